@@ -1,0 +1,165 @@
+using System.Collections.Concurrent;
+
+namespace Engine.Loop;
+
+/// <summary>
+/// The main thread of one run. A host calls <see cref="Tick"/>; a frame is input, posted work, timers, update, late update
+/// and end of frame, in that order. Every <c>await</c> in game code resumes here.
+/// </summary>
+public sealed partial class FrameLoop : SynchronizationContext
+{
+    // A stall (a dragged window, a debugger) must not skip whole animations.
+    private static readonly TimeSpan LongestStep = TimeSpan.FromSeconds(0.25);
+
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
+    private readonly Subject<bool> pauseChanged = new();
+    private readonly Subject<Unit> quitting = new();
+    private bool hasQuit;
+
+    public FrameLoop(WallClock wallClock, Log log)
+    {
+        WallClock = wallClock;
+        Log = log;
+        Input = new FramePhase(this);
+        Update = new FramePhase(this);
+        LateUpdate = new FramePhase(this);
+        EndOfFrame = new FramePhase(this);
+        GameTime = new LoopClock(this);
+        UnscaledTime = new LoopClock(this);
+        RealTime = new LoopClock(this);
+    }
+
+    public Log Log { get; }
+
+    public WallClock WallClock { get; }
+
+    public FramePhase Input { get; }
+
+    public FramePhase Update { get; }
+
+    public FramePhase LateUpdate { get; }
+
+    public FramePhase EndOfFrame { get; }
+
+    /// <summary>Follows <see cref="TimeScale"/> and stands still while paused. R3's operators use it unless given another.</summary>
+    public LoopClock GameTime { get; }
+
+    /// <summary>Ignores <see cref="TimeScale"/> and stands still while paused.</summary>
+    public LoopClock UnscaledTime { get; }
+
+    /// <summary>Never stops: its timers fire while the game is paused too.</summary>
+    public LoopClock RealTime { get; }
+
+    public long FrameCount { get; private set; }
+
+    public float TimeScale { get; set; } = 1;
+
+    public float DeltaTime => UnscaledDeltaTime * TimeScale;
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>True when the game goes to the background, false when it comes back.</summary>
+    public Observable<bool> PauseChanged => pauseChanged;
+
+    /// <summary>The last call before the run ends. No frame follows, so whatever must be saved is saved inside it.</summary>
+    public Observable<Unit> Quitting => quitting;
+
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Runs one frame; while paused, only posted work and real-time timers.</summary>
+    public void Tick(TimeSpan elapsed)
+    {
+        using var scope = Enter();
+        RealTime.Advance(elapsed);
+        if (IsPaused)
+        {
+            RunPosted();
+            RealTime.FireTimers();
+            return;
+        }
+
+        var step = elapsed < LongestStep ? elapsed : LongestStep;
+        FrameCount++;
+        UnscaledDeltaTime = (float)step.TotalSeconds;
+        UnscaledTime.Advance(step);
+        GameTime.Advance(step * TimeScale);
+
+        Input.Run();
+        RunPosted();
+        RealTime.FireTimers();
+        UnscaledTime.FireTimers();
+        GameTime.FireTimers();
+        Update.Run();
+        LateUpdate.Run();
+        EndOfFrame.Run();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused != paused)
+        {
+            IsPaused = paused;
+            AnnouncePause(paused);
+        }
+    }
+
+    /// <summary>Raises the pause or resume signal but keeps the frames running, for a sheet that covers the game inside its window.</summary>
+    public void AnnouncePause(bool paused)
+    {
+        using var scope = Enter();
+        pauseChanged.OnNext(paused);
+    }
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Called by the host as the run ends.</summary>
+    public void Quit()
+    {
+        if (!hasQuit)
+        {
+            hasQuit = IsQuitRequested = true;
+            using var scope = Enter();
+            quitting.OnNext(Unit.Default);
+        }
+    }
+
+    /// <summary>Queues work for the main thread from any thread. It always runs on a later turn.</summary>
+    public void Post(Action action) => Post(static state => ((Action)state!)(), action);
+
+    public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>Runs a callback of the game; what it throws is logged and the frame goes on.</summary>
+    internal void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Log.Unhandled(exception);
+        }
+    }
+
+    private void RunPosted()
+    {
+        for (var left = posted.Count; left > 0 && posted.TryDequeue(out var work); left--)
+        {
+            try
+            {
+                work.Callback(work.State);
+            }
+            catch (Exception exception)
+            {
+                Log.Unhandled(exception);
+            }
+        }
+    }
+}

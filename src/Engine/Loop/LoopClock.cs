@@ -1,0 +1,123 @@
+namespace Engine.Loop;
+
+/// <summary>A clock that the frame loop advances. Its timers fire on the main thread, never inside the call that sets them.</summary>
+public sealed class LoopClock(FrameLoop loop) : TimeProvider
+{
+    private readonly List<LoopTimer> timers = [];
+    private readonly List<LoopTimer> due = [];
+    private long timersSet;
+
+    /// <summary>Time counted by this clock since the run began.</summary>
+    public TimeSpan Elapsed { get; private set; }
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override TimeZoneInfo LocalTimeZone => loop.WallClock.TimeZone;
+
+    public override long GetTimestamp() => Elapsed.Ticks;
+
+    public override DateTimeOffset GetUtcNow() => loop.WallClock.UtcNow;
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var timer = new LoopTimer(this, () => callback(state));
+        timer.Change(dueTime, period);
+        return timer;
+    }
+
+    public async Task Delay(TimeSpan duration, CancellationToken cancellationToken = default)
+    {
+        var rung = new TaskCompletionSource();
+        using var timer = CreateTimer(_ => rung.TrySetResult(), null, duration < TimeSpan.Zero ? TimeSpan.Zero : duration, Timeout.InfiniteTimeSpan);
+        using var cancellation = cancellationToken.Register(() => loop.Post(() => rung.TrySetCanceled(cancellationToken)));
+        await rung.Task;
+        cancellationToken.ThrowIfCancellationRequested();
+    }
+
+    internal void Advance(TimeSpan step) => Elapsed += step;
+
+    internal void FireTimers()
+    {
+        lock (timers)
+        {
+            foreach (var timer in timers)
+            {
+                if (timer.DueAt <= Elapsed)
+                {
+                    due.Add(timer);
+                }
+            }
+        }
+
+        due.Sort(static (a, b) => (a.DueAt, a.Order).CompareTo((b.DueAt, b.Order)));
+        var lastSetBefore = timersSet;
+        foreach (var timer in due)
+        {
+            // An earlier callback may have stopped or moved it.
+            if (timer.IsSet && timer.Order <= lastSetBefore)
+            {
+                timer.Rearm();
+                loop.Guard(timer.Callback);
+            }
+        }
+
+        due.Clear();
+    }
+
+    private sealed class LoopTimer(LoopClock clock, Action callback) : ITimer
+    {
+        private TimeSpan period;
+        private bool disposed;
+
+        public Action Callback => callback;
+
+        public bool IsSet { get; private set; }
+
+        public TimeSpan DueAt { get; private set; }
+
+        public long Order { get; private set; }
+
+        public bool Change(TimeSpan dueTime, TimeSpan period)
+        {
+            lock (clock.timers)
+            {
+                clock.timers.Remove(this);
+                IsSet = !disposed && dueTime != Timeout.InfiniteTimeSpan;
+                if (IsSet)
+                {
+                    this.period = period;
+                    DueAt = clock.Elapsed + dueTime;
+                    Order = ++clock.timersSet;
+                    clock.timers.Add(this);
+                }
+
+                return !disposed;
+            }
+        }
+
+        /// <summary>A repeating timer keeps its beat, but skips the beats that a long frame missed.</summary>
+        public void Rearm()
+        {
+            if (period <= TimeSpan.Zero)
+            {
+                Change(Timeout.InfiniteTimeSpan, period);
+            }
+            else
+            {
+                DueAt = DueAt + period > clock.Elapsed ? DueAt + period : clock.Elapsed + period;
+            }
+        }
+
+        public void Dispose()
+        {
+            disposed = true;
+            Change(Timeout.InfiniteTimeSpan, period);
+        }
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
+        }
+    }
+}
