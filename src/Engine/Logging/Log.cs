@@ -17,6 +17,9 @@ public sealed class Log
     /// <summary>Raised on the writing thread, one line at a time.</summary>
     public event Action<LogLine>? Written;
 
+    /// <summary>On in a development run, where streams log their traffic too.</summary>
+    public bool IsVerbose { get; set; }
+
     public int ErrorCount { get; private set; }
 
     /// <summary>How many of the errors were exceptions that no game code caught.</summary>

@@ -1,0 +1,87 @@
+using System.Threading.Channels;
+using Autofac;
+using Autofac.Builder;
+
+namespace Foundation;
+
+/// <summary>
+/// What an installer fills a context with. Every binding is one instance, which the context disposes when it ends. A later binding
+/// of a contract replaces an earlier one; <c>IEnumerable&lt;T&gt;</c> gives them all and <c>Lazy&lt;T&gt;</c> breaks a cycle.
+/// </summary>
+public sealed class Binder
+{
+    private readonly ContainerBuilder builder;
+    private readonly Context context;
+
+    internal Binder(ContainerBuilder builder, Context context)
+    {
+        this.builder = builder;
+        this.context = context;
+    }
+
+    /// <summary>The enclosing context, which is already running.</summary>
+    public Context Parent => context.Parent ?? throw new InvalidOperationException("The outermost context has no parent.");
+
+    public void Install<TInstaller>() where TInstaller : IInstaller, new() => new TInstaller().Install(this);
+
+    /// <summary>Binds a controller under its type and all its interfaces, created when the context starts.</summary>
+    public void BindController<T>() where T : class => Bind(typeof(T), lazy: false, typeof(T).GetInterfaces());
+
+    /// <summary>Binds a stream under its type and all its interfaces, created when the context starts.</summary>
+    public void BindStream<T>() where T : class => BindController<T>();
+
+    public void Bind<T>() where T : class => Bind(typeof(T), lazy: false);
+
+    public void Bind<TContract, T>() where T : class, TContract => Bind(typeof(T), lazy: false, typeof(TContract));
+
+    public void Bind<TFirst, TSecond, T>() where T : class, TFirst, TSecond =>
+        Bind(typeof(T), lazy: false, typeof(TFirst), typeof(TSecond));
+
+    public void Bind<TFirst, TSecond, TThird, T>() where T : class, TFirst, TSecond, TThird =>
+        Bind(typeof(T), lazy: false, typeof(TFirst), typeof(TSecond), typeof(TThird));
+
+    public void BindLazy<T>() where T : class => Bind(typeof(T), lazy: true);
+
+    public void BindLazy<TContract, T>() where T : class, TContract => Bind(typeof(T), lazy: true, typeof(TContract));
+
+    /// <summary>Binds a type under itself and the contracts. One that is <see cref="IInitializable"/> is never lazy.</summary>
+    public void Bind(Type type, bool lazy, params Type[] contracts) =>
+        Complete(builder.RegisterType(type), type, lazy && !type.IsAssignableTo(typeof(IInitializable)), contracts);
+
+    /// <summary>Binds what <paramref name="create"/> makes. It is initialised only when it is not lazy.</summary>
+    public void BindFactory<T>(Func<Context, T> create, bool lazy = true, params Type[] contracts) where T : class =>
+        Complete(builder.Register(_ => create(context)), typeof(T), lazy, contracts);
+
+    /// <summary>Gives another name to a service, or to a part of one, without owning it.</summary>
+    public void BindAlias<T>(Func<Context, T> find) where T : class => builder.Register(_ => find(context)).ExternallyOwned();
+
+    /// <summary>Binds an object that exists already. The context neither initialises nor disposes it.</summary>
+    public void BindInstance<T>(T instance) where T : class => builder.RegisterInstance(instance).ExternallyOwned();
+
+    /// <summary>Binds an object under an identifier, for <see cref="Context.Resolve{T}(string)"/>.</summary>
+    public void BindInstance<T>(T instance, string id) where T : class => builder.RegisterInstance(instance).Named<T>(id).ExternallyOwned();
+
+    /// <summary>Binds the writer and the reader of an unbounded channel with a single consumer.</summary>
+    public void BindChannel<T>()
+    {
+        // Synchronous continuations keep the hand-over off the thread pool, which a virtual clock would outrun.
+        var channel = Channel.CreateUnbounded<T>(new() { SingleReader = true, AllowSynchronousContinuations = true });
+        BindInstance(channel.Writer);
+        BindInstance(channel.Reader);
+    }
+
+    private void Complete<TLimit, TActivator>(
+        IRegistrationBuilder<TLimit, TActivator, SingleRegistrationStyle> registration, Type type, bool lazy, Type[] contracts)
+    {
+        registration.As([type, .. contracts.Where(contract => contract != type)]).SingleInstance().ExternallyOwned();
+        if (!type.IsSealed || type.IsAssignableTo(typeof(IDisposable)))
+        {
+            registration.OnActivating(created => context.Own(created.Instance as IDisposable));
+        }
+
+        if (!lazy)
+        {
+            context.CreateAtStart(type);
+        }
+    }
+}
