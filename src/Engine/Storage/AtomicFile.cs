@@ -1,0 +1,45 @@
+using System.Text;
+
+namespace Engine.Storage;
+
+/// <summary>Saves a file so that a crash at any moment leaves the old content or the new, never a mixture.</summary>
+public static class AtomicFile
+{
+    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, string?)"/>
+    public static void Write(string path, string text, string? keepPreviousAs = null) =>
+        Write(path, Encoding.UTF8.GetBytes(text), keepPreviousAs);
+
+    /// <summary>Creates the folder if need be. What the file held until now moves to <paramref name="keepPreviousAs"/>.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content, string? keepPreviousAs = null)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = path + ".tmp";
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            file.Write(content);
+            file.Flush(flushToDisk: true);
+        }
+
+        if (keepPreviousAs != null && File.Exists(path))
+        {
+            File.Replace(temporary, path, keepPreviousAs);
+        }
+        else
+        {
+            File.Move(temporary, path, overwrite: true);
+        }
+    }
+
+    /// <summary>Renames a file that cannot be read, so that no later save overwrites it. Answers its new path.</summary>
+    public static string SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var number = 2; Path.Exists(aside); number++)
+        {
+            aside = $"{path}.damaged-{number}";
+        }
+
+        File.Move(path, aside);
+        return aside;
+    }
+}
