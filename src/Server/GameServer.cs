@@ -1,0 +1,87 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Server.Http;
+using Server.Storage;
+using Server.Users;
+
+namespace Server;
+
+/// <summary>The game's web services. It works on the thread pool, whoever starts it.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly WebApplication host;
+    private int disposed;
+
+    private GameServer(ServerOptions options)
+    {
+        Database = Database.Open(options.DataDirectory, options.LogError);
+        Users = new UserStore(Database);
+        Api = new Api(options, Database, Users);
+        host = BuildHost(options.Urls);
+
+        new LoginEndpoints(Users, options).Map(Api);
+        new ProfileEndpoints(Users).Map(Api);
+    }
+
+    /// <summary>The base address, without a trailing slash.</summary>
+    public string Url => host.Urls.First();
+
+    public Api Api { get; }
+
+    public Database Database { get; }
+
+    public UserStore Users { get; }
+
+    public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
+    {
+        var server = new GameServer(options);
+        try
+        {
+            await server.host.StartAsync();
+            return server;
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
+    });
+
+    public static GameServer Start(ServerOptions options) => StartAsync(options).GetAwaiter().GetResult();
+
+    /// <summary>Drops open connections and closes the database.</summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref disposed, 1) == 0)
+        {
+            Task.Run(StopAsync).GetAwaiter().GetResult();
+        }
+    }
+
+    private async Task StopAsync()
+    {
+        await host.StopAsync(new CancellationToken(canceled: true));
+        await host.DisposeAsync();
+        Database.Dispose();
+    }
+
+    private WebApplication BuildHost(string urls)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
+        var application = builder.Build();
+        application.Run(Api.HandleAsync);
+        return application;
+    }
+
+    /// <summary>The default lifetime would take over the signals of the process, which belong to whoever embeds the server.</summary>
+    private sealed class OwnerLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Server.Http;
+
+/// <summary>A request, read whole. Header names ignore case.</summary>
+public sealed record Request(string Path, IReadOnlyDictionary<string, string> Query, IReadOnlyDictionary<string, string> Headers, byte[] Body)
+{
+    public string Text => Encoding.UTF8.GetString(Body);
+}
+
+public sealed record Reply(int StatusCode, byte[] Body, string ContentType = "application/json")
+{
+    /// <summary>No answer: the connection is cut.</summary>
+    public static Reply Dropped { get; } = Status(-1);
+
+    /// <summary>No answer until the caller gives up.</summary>
+    public static Reply Never { get; } = Status(-2);
+
+    public static Reply Status(int statusCode) => new(statusCode, []);
+
+    public static Reply Text(string text, string contentType = "application/json") => new(200, Encoding.UTF8.GetBytes(text), contentType);
+
+    public static Reply Envelope(EnvelopeStatus status, object? result = null) =>
+        new(200, JsonSerializer.SerializeToUtf8Bytes(new { s = status, r = result }, Api.Json));
+}
+
+public enum EnvelopeStatus
+{
+    Ok = 1,
+    GameIdNotFound = 2,
+    UserNotFound = 3,
+    Error = 4,
+    ResourceNotFound = 5,
+    InvalidParameter = 6,
+    UnknownError = 99,
+}
+
+/// <summary>Ends a call with an error in its envelope and undoes what it wrote.</summary>
+public sealed class RefusedException(EnvelopeStatus status) : Exception(status.ToString())
+{
+    public EnvelopeStatus Status => status;
+}
+
+/// <summary>Checks on the fields of a request; one that fails answers <see cref="EnvelopeStatus.InvalidParameter"/>.</summary>
+public static class Require
+{
+    public static void That(bool condition)
+    {
+        if (!condition)
+        {
+            throw new RefusedException(EnvelopeStatus.InvalidParameter);
+        }
+    }
+
+    public static string Text(string? text, int maxLength = 256, int minLength = 1)
+    {
+        That(text != null && text.Length >= minLength && text.Length <= maxLength);
+        return text!;
+    }
+}

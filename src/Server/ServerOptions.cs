@@ -1,0 +1,21 @@
+namespace Server;
+
+public sealed record ServerOptions
+{
+    /// <summary>The folder of the database. Without one, the world lives in memory and ends with the server.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Addresses to listen on, separated by semicolons. Port 0 takes a free one.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Fills groups and the team list with computer players.</summary>
+    public bool Rivals { get; init; }
+
+    /// <summary>Names the account behind a provider's sign-in token. No provider can be asked from here, so by default none passes.</summary>
+    public Func<Users.Provider, string, string?> VerifyProviderToken { get; init; } = (_, _) => null;
+
+    /// <summary>Takes the server's error lines, on any thread.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+}

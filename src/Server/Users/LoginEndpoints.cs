@@ -1,0 +1,64 @@
+using System.Text.Json.Serialization;
+using Server.Http;
+
+namespace Server.Users;
+
+/// <summary>An external account's provider; the values are the bits of a login's link types.</summary>
+public enum Provider
+{
+    Google = 1,
+    Apple = 2,
+    Facebook = 4,
+}
+
+public sealed class LoginEndpoints(UserStore users, ServerOptions options)
+{
+    private const int Accepted = 1;
+    private const int TokenRefused = 2;
+    private const int LongestProviderToken = 8192;
+
+    public void Map(Api api)
+    {
+        api.Post<LoginBody>("/User/Login", GuestLogin);
+        api.Post<LoginBody>("/Login/QuickLogin", QuickLogin);
+        api.Post<LoginBody>("/Login/GoogleLogin", body => ProviderLogin(body, Provider.Google, body.GoogleToken));
+        api.Post<LoginBody>("/Login/AppleLogin", body => ProviderLogin(body, Provider.Apple, body.AppleToken));
+        api.Post<LoginBody>("/Login/FacebookLogin", body => ProviderLogin(body, Provider.Facebook, body.FacebookToken));
+        api.Post<LoginBody>("/User/InitSession", InitSession);
+    }
+
+    private static string GameId(LoginBody body) =>
+        body.GameId is { Length: > 0 and <= 256 } id ? id : throw new RefusedException(EnvelopeStatus.GameIdNotFound);
+
+    private object InitSession(User caller, LoginBody body) =>
+        caller.GameId == GameId(body) ? new { ham = false } : throw new RefusedException(EnvelopeStatus.GameIdNotFound);
+
+    private object GuestLogin(LoginBody body)
+    {
+        var user = users.GetOrCreate(GameId(body), "Guest", Require.Text(body.UserGameId));
+        return new { uid = user.Id, ut = users.IssueToken(user) };
+    }
+
+    private object QuickLogin(LoginBody body) => users.FindByToken(body.UserToken) is { } user && user.GameId == GameId(body)
+        ? new { s = Accepted, uid = user.Id }
+        : new { s = TokenRefused, uid = "" };
+
+    private object ProviderLogin(LoginBody body, Provider provider, string? token)
+    {
+        if (options.VerifyProviderToken(provider, Require.Text(token, LongestProviderToken, minLength: 0)) is not { } account)
+        {
+            return new { uid = "", ut = "", s = TokenRefused, lt = 0 };
+        }
+
+        var user = users.GetOrCreate(GameId(body), provider.ToString(), account);
+        return new { uid = user.Id, ut = users.IssueToken(user), s = Accepted, lt = provider };
+    }
+
+    private sealed record LoginBody(
+        [property: JsonPropertyName("gid")] string? GameId,
+        [property: JsonPropertyName("ugid")] string? UserGameId,
+        [property: JsonPropertyName("ut")] string? UserToken,
+        [property: JsonPropertyName("gt")] string? GoogleToken,
+        [property: JsonPropertyName("at")] string? AppleToken,
+        [property: JsonPropertyName("ft")] string? FacebookToken);
+}

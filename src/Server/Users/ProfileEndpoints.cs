@@ -1,0 +1,76 @@
+using System.Text.Json.Serialization;
+using Server.Http;
+
+namespace Server.Users;
+
+public sealed class ProfileEndpoints(UserStore users)
+{
+    private const int ShortestName = 3;
+    private const int LongestName = 15;
+    private const int LongestPicture = 64;
+    private const int MostUsersAsked = 500;
+
+    [Flags]
+    private enum Verdict
+    {
+        None = 0,
+        Success = 1,
+        Error = 2,
+        NameIsOffensive = 4,
+        NameIsTooLong = 8,
+        PictureIsTooLong = 16,
+        NameIsTooShort = 32,
+    }
+
+    public void Map(Api api)
+    {
+        api.Post<ProfileBody>("/UserProfile/GetUserInfo", body => new { u = Describe(body.UserId) });
+        api.Post<ProfileBody>("/UserProfile/GetUsersInfo", GetUsers);
+        api.Post<ProfileBody>("/UserProfile/SetUserName", SetName);
+        api.Post<ProfileBody>("/UserProfile/SetUserPicture", SetPicture);
+    }
+
+    private object? Describe(string? id) => users.Find(Require.Text(id, minLength: 0)) is { } user
+        ? new { uid = user.Id, n = user.Name, p = user.Picture, bb = user.IsBadBehaviour }
+        : null;
+
+    private object GetUsers(ProfileBody body)
+    {
+        Require.That(body.UserIds is { Length: <= MostUsersAsked });
+        return new { u = body.UserIds!.Distinct().Select(Describe).OfType<object>().ToList() };
+    }
+
+    private object SetName(User caller, ProfileBody body)
+    {
+        var name = Require.Text(body.Name, int.MaxValue, minLength: 0).Trim();
+        var length = NameRules.Length(name);
+        var faults = (length < ShortestName ? Verdict.NameIsTooShort : 0)
+            | (length > LongestName ? Verdict.NameIsTooLong : 0)
+            | (NameRules.IsOffensive(name) ? Verdict.NameIsOffensive : 0)
+            | (name.Any(char.IsControl) ? Verdict.Error : 0);
+        return SaveUnless(faults, caller with { Name = name });
+    }
+
+    private object SetPicture(User caller, ProfileBody body)
+    {
+        var picture = Require.Text(body.Picture, int.MaxValue, minLength: 0);
+        return SaveUnless(picture.Length > LongestPicture ? Verdict.PictureIsTooLong : Verdict.None, caller with { Picture = picture });
+    }
+
+    private object SaveUnless(Verdict faults, User changed)
+    {
+        if (faults != Verdict.None)
+        {
+            return new { s = Verdict.Error | faults };
+        }
+
+        users.Save(changed);
+        return new { s = Verdict.Success };
+    }
+
+    private sealed record ProfileBody(
+        [property: JsonPropertyName("uid")] string? UserId,
+        [property: JsonPropertyName("uids")] string?[]? UserIds,
+        [property: JsonPropertyName("n")] string? Name,
+        [property: JsonPropertyName("p")] string? Picture);
+}
