@@ -1,0 +1,44 @@
+using Engine.Storage;
+
+namespace Gameplay.Entities;
+
+/// <summary>The levels of one language. They are kept as lines of text, and parsed only when played.</summary>
+public sealed class LevelCatalogue(Language language, IReadOnlyList<string> mainLevels, IReadOnlyList<string> dailyLevels)
+{
+    /// <summary>Expert mode goes round this many levels from the end of the main path.</summary>
+    private const int ExpertCycle = 500;
+
+    private const int LeapYear = 2024;
+
+    public LevelDesignData LevelDesign { get; } = new(mainLevels.Count);
+
+    /// <summary>Reads files: call it off the main thread.</summary>
+    /// <exception cref="IOException">A catalogue is missing or empty.</exception>
+    public static LevelCatalogue Load(Language language) =>
+        new(language, ReadLevels(Words.LevelDesign.MainFilePath(language)), ReadLevels(Words.LevelDesign.DailyFilePath(language)));
+
+    /// <summary>An index past the last main level is an expert level.</summary>
+    public PuzzleData GetPuzzle(long levelIndex)
+    {
+        var count = mainLevels.Count;
+        var cycle = Math.Min(ExpertCycle, count);
+        return Parse(mainLevels[(int)(levelIndex < count ? levelIndex : count - cycle + ((levelIndex - count) % cycle))]);
+    }
+
+    /// <summary>A date has the same puzzle every year, and for everyone who plays in the language.</summary>
+    public PuzzleData GetDailyPuzzle(DateTime day) =>
+        Parse(dailyLevels[(new DateOnly(LeapYear, day.Month, day.Day).DayOfYear - 1) % dailyLevels.Count]);
+
+    private static string[] ReadLevels(string name)
+    {
+        var lines = File.ReadAllLines(ContentFolder.PathOf(name)).Where(line => line.Length > 0).ToArray();
+        return lines.Length > 0 ? lines : throw new IOException($"There is no level in {name}.");
+    }
+
+    private PuzzleData Parse(string line)
+    {
+        var design = Words.LevelDesign.Parse(line);
+        return new PuzzleData(design.Id, design.Letters, design.Crossword, [.. design.Words.Select(word =>
+            new PuzzleData.Word(word.X, word.Y, word.Horizontal, word.Bounty, CodedWord.From(word.Word, language), word.Word))]);
+    }
+}

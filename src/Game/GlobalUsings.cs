@@ -1,0 +1,2 @@
+global using Gameplay.Entities;
+global using Gameplay.Streams;
