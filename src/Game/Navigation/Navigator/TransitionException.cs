@@ -1,0 +1,3 @@
+namespace Navigation.Exceptions;
+
+public sealed class TransitionException(string message) : Exception(message);
