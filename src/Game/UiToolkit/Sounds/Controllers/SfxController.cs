@@ -1,0 +1,87 @@
+using Engine.Assets;
+using Engine.Audio;
+using Sounds.Enums;
+using Sounds.Scriptables;
+
+namespace Sounds.Controllers;
+
+/// <summary>Plays every short sound: those asked for by name, and those that follow words and flying rewards.</summary>
+public sealed class SfxController(
+    AudioMixer audioMixer,
+    MusicController musicController,
+    SfxList sfxList,
+    AssetCatalog assets,
+    FrameLoop loop) : AbstractController
+{
+    public const string SfxMixerGroupName = "Sfx-User";
+
+    private readonly AudioSource source = new(audioMixer.Group(SfxMixerGroupName));
+    private AudioClip? jingleWin;
+
+    /// <summary>Answers in how many seconds the sound will have ended.</summary>
+    public float PlaySfx(Sfx sfx, float delay = 0)
+    {
+        var clip = GetSfx(sfx);
+        Play(clip, delay);
+        return (clip?.Length ?? 0) + delay;
+    }
+
+    public void PlayClick() => Play(sfxList.Click);
+
+    public void PlayLetterSound(int usedLettersCount = 1) =>
+        Play(sfxList.LetterSounds[Math.Clamp(usedLettersCount, 1, sfxList.LetterSounds.Count) - 1]);
+
+    public void ToggleMute(bool muted) => audioMixer.Group(SfxMixerGroupName).Decibels = muted ? MixerGroup.Silence : 0;
+
+    /// <summary>Null for the jingle until it has loaded.</summary>
+    public AudioClip? GetSfx(Sfx sfx) => sfx switch
+    {
+        Sfx.LetterDeselect => sfxList.LetterDeselect,
+        Sfx.GaugeFill => sfxList.GaugeFill,
+        Sfx.JingleWin => jingleWin,
+        Sfx.BadgeUnlock => sfxList.BadgeUnlock,
+        Sfx.PiggyBankUnlock => sfxList.PiggyBankUnlock,
+        Sfx.WordHint => sfxList.WordHint,
+        Sfx.Shuffle => sfxList.Shuffle,
+        Sfx.Click => sfxList.Click,
+        Sfx.AddStar => sfxList.AddStar,
+        Sfx.ChestOpening => sfxList.ChestOpening,
+        Sfx.TournamentEnd => sfxList.TournamentEnd,
+        _ => throw new ArgumentOutOfRangeException(nameof(sfx), $"Missing sfx for case {sfx}"),
+    };
+
+    protected override void InitializeController()
+    {
+        source.AddTo(Disposable);
+        LoadJingleAsync().Forget();
+    }
+
+    private async Task LoadJingleAsync()
+    {
+        jingleWin = await assets.LoadAsync<AudioClip>(SfxList.JingleWinAddress, Lifetime);
+        Lifetime.Register(() => assets.Release(jingleWin));
+    }
+
+    private void Play(AudioClip? clip, float delay = 0)
+    {
+        if (clip != null)
+        {
+            PlayAsync(clip, delay).Forget();
+        }
+    }
+
+    private async Task PlayAsync(AudioClip clip, float delay)
+    {
+        if (delay > 0)
+        {
+            await loop.Delay(delay, Lifetime);
+        }
+
+        if (clip == jingleWin)
+        {
+            musicController.FadeMusicToLow(clip.Length, removeFadeHighDuration: true);
+        }
+
+        source.PlayOneShot(clip);
+    }
+}
