@@ -1,0 +1,2 @@
+global using Tavrel.GameServices.User;
+global using Tavrel.GameServices.User.Models.Response.Base;

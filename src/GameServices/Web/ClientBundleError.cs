@@ -1,0 +1,17 @@
+namespace Tavrel.GameServices;
+
+/// <summary>The errors of an operation that has none of its own.</summary>
+public enum GenericError
+{
+    UserNotEligible = 997,
+    ServiceUnavailable = 998,
+    InnerException = 999,
+}
+
+/// <summary>How a web-service operation failed, with the exception behind it when there is one.</summary>
+public readonly record struct ClientBundleError<TError>(TError Error, Exception? InnerException) where TError : struct, Enum
+{
+    public static ClientBundleError<TError> Create(TError error, Exception? innerException = null) => new(error, innerException);
+
+    public override string ToString() => $"{nameof(Error)}: {Error} ({Error:D}), {nameof(InnerException)}: {InnerException}";
+}
