@@ -54,21 +54,23 @@ public sealed class AuthenticationNetworkService(
         userTokenInfoCache.Get().TryGetValue(out var stored) && clock.Source.GetUtcNow().ToUnixTimeMilliseconds() < stored.ExpirationTimestamp;
 
     public Task<LoginResponse> LoginAsync(string gameId, string userGameId, CancellationToken cancellationToken) =>
-        LogInAsync<LoginResponse>("/User/Login", gameId, new { gid = gameId, ugid = userGameId, did = DeviceId }, cancellationToken);
+        LogInAsync<LoginResponse>("/User/Login", gameId, new LoginRequest(gameId, userGameId, DeviceId), cancellationToken);
 
     public Task<GoogleLoginResponse> GoogleLoginAsync(string gameId, string googleToken, CancellationToken cancellationToken) =>
-        LogInAsync<GoogleLoginResponse>("/Login/GoogleLogin", gameId, new { gid = gameId, gt = googleToken, did = DeviceId }, cancellationToken);
+        LogInAsync<GoogleLoginResponse>(
+            "/Login/GoogleLogin", gameId, new GoogleLoginRequest(gameId, googleToken, DeviceId), cancellationToken);
 
     public Task<AppleLoginResponse> AppleLoginAsync(string gameId, string appleToken, CancellationToken cancellationToken) =>
-        LogInAsync<AppleLoginResponse>("/Login/AppleLogin", gameId, new { gid = gameId, at = appleToken, did = DeviceId }, cancellationToken);
+        LogInAsync<AppleLoginResponse>(
+            "/Login/AppleLogin", gameId, new AppleLoginRequest(gameId, appleToken, DeviceId), cancellationToken);
 
     public Task<FacebookLoginResponse> FacebookLoginAsync(string gameId, string facebookToken, CancellationToken cancellationToken) =>
         LogInAsync<FacebookLoginResponse>(
-            "/Login/FacebookLogin", gameId, new { gid = gameId, ft = facebookToken, did = DeviceId }, cancellationToken);
+            "/Login/FacebookLogin", gameId, new FacebookLoginRequest(gameId, facebookToken, DeviceId), cancellationToken);
 
     public async Task<QuickLoginResponse> QuickLoginAsync(string gameId, LoginType loginType, CancellationToken cancellationToken)
     {
-        var body = new { gid = gameId, ut = GetUserToken(), lt = loginType, did = DeviceId };
+        var body = new QuickLoginRequest(gameId, GetUserToken(), loginType, DeviceId);
         var response = await PostAsync<QuickLoginResponse>("/Login/QuickLogin", gameId, body, cancellationToken);
         if (response.Status == QuickLoginStatus.Ok)
         {

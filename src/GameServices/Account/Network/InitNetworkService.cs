@@ -13,7 +13,7 @@ public sealed class InitNetworkService(ServiceClient client, IAuthenticationNetw
     public async Task<InitSessionResponse> InitSessionAsync(string gameId, CancellationToken cancellationToken) =>
         initSessionResponse ??= await client.PostAsync<InitSessionResponse>(
             "/User/InitSession",
-            new { gid = gameId },
+            new InitSessionRequest(gameId),
             QueryStringTagHelper.GetGameIdTag(gameId),
             authentication.GetUserToken(),
             cancellationToken);

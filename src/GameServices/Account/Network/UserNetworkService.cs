@@ -25,7 +25,7 @@ public sealed class UserNetworkService(ServiceClient client, ICache<UserInfo> ca
             return new GetUserInfoResponse(cached);
         }
 
-        var response = await PostAsync<GetUserInfoResponse>("GetUserInfo", gameId, new { uid = userId }, null, cancellationToken);
+        var response = await PostAsync<GetUserInfoResponse>("GetUserInfo", gameId, new GetUserInfoRequest(userId), null, cancellationToken);
         if (response.User.TryGetValue(out var user))
         {
             cache.Set(user);
@@ -45,16 +45,17 @@ public sealed class UserNetworkService(ServiceClient client, ICache<UserInfo> ca
             return new GetUsersInfoResponse(cached);
         }
 
-        var response = await PostAsync<GetUsersInfoResponse>("GetUsersInfo", gameId, new { uids = missing }, null, cancellationToken);
+        var request = new GetUsersInfoRequest(missing);
+        var response = await PostAsync<GetUsersInfoResponse>("GetUsersInfo", gameId, request, null, cancellationToken);
         cache.SetRange(response.Users);
         return new GetUsersInfoResponse([.. cached, .. response.Users]);
     }
 
     public Task<SetUserInfoResponse> SetUserNameAsync(string gameId, string name, CancellationToken cancellationToken) =>
-        ChangeAsync("SetUserName", gameId, new { n = name }, cancellationToken);
+        ChangeAsync("SetUserName", gameId, new SetUserNameRequest(name), cancellationToken);
 
     public Task<SetUserInfoResponse> SetUserPictureAsync(string gameId, string picture, CancellationToken cancellationToken) =>
-        ChangeAsync("SetUserPicture", gameId, new { p = picture }, cancellationToken);
+        ChangeAsync("SetUserPicture", gameId, new SetUserPictureRequest(picture), cancellationToken);
 
     private async Task<SetUserInfoResponse> ChangeAsync(string call, string gameId, object body, CancellationToken cancellationToken)
     {

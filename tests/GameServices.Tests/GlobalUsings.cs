@@ -1,0 +1,2 @@
+global using Tavrel.GameServices;
+global using Tavrel.GameServices.User;
