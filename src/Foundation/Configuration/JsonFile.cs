@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Foundation;
 
 /// <summary>Reads configuration files that people write by hand.</summary>
-internal static class JsonFile
+public static class JsonFile
 {
     private static readonly JsonDocumentOptions Options = new()
     {

@@ -52,6 +52,9 @@ public sealed class Binder
     public void BindFactory<T>(Func<Context, T> create, bool lazy = true, params Type[] contracts) where T : class =>
         Complete(builder.Register(_ => create(context)), typeof(T), lazy, contracts);
 
+    /// <summary>Binds a section of the settings, read into a record.</summary>
+    public void BindSettings<T>(string section) where T : class => BindFactory(owner => owner.Resolve<Settings>().Get<T>(section));
+
     /// <summary>Gives another name to a service, or to a part of one, without owning it.</summary>
     public void BindAlias<T>(Func<Context, T> find) where T : class => builder.Register(_ => find(context)).ExternallyOwned();
 

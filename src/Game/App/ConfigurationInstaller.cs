@@ -1,0 +1,28 @@
+using Common.IO;
+using Engine.Storage;
+
+namespace App;
+
+public sealed record LocalConfigurationScriptable(int BonusWordsForReward)
+{
+    /// <summary>How many bonus words fill the gauge.</summary>
+    public int BonusWordsForReward { get; } = Math.Max(BonusWordsForReward, 1);
+}
+
+public sealed class ConfigurationInstaller : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.BindLazy<Settings>();
+        container.BindSettings<ApplicationSettings>("application");
+        container.BindSettings<Cipher>("cipher");
+        container.BindSettings<LocalConfigurationScriptable>("localConfiguration");
+        container.BindFactory(_ => ReadRemoteDefaults());
+        container.BindStream<RemoteConfigStream>();
+    }
+
+    /// <summary>The defaults common to every product, under those of this one.</summary>
+    private static RemoteConfig ReadRemoteDefaults() =>
+        new RemoteConfig(JsonFile.Read(ContentFolder.PathOf("remote-config/common.json")))
+            .With(JsonFile.Read(ContentFolder.PathOf("remote-config/quillmoor.json")));
+}

@@ -1,0 +1,26 @@
+namespace App;
+
+/// <summary>One run of the game. A host makes it under its frame loop, starts it, and disposes it when the run ends.</summary>
+public sealed class GameApplication : IDisposable
+{
+    private readonly Context project;
+
+    /// <param name="bindPlatform">Binds the engine's services and an answer to each platform contract.</param>
+    public GameApplication(Action<Binder> bindPlatform) => project = new Context(container =>
+    {
+        bindPlatform(container);
+        container.Install<ProjectInstaller>();
+    });
+
+    /// <summary>The context of the scene that is loaded, or the project's before there is one.</summary>
+    public Context Context => Scenes.Context ?? project;
+
+    /// <summary>The build index of the scene that is loaded.</summary>
+    public int? SceneIndex => Scenes.SceneIndex;
+
+    private SceneLoader Scenes => field ??= project.Resolve<SceneLoader>();
+
+    public void Start() => project.Start().Resolve<ISceneLoaderStream>().LoadScene(new SceneData(SceneData.StartUpScene));
+
+    public void Dispose() => project.Dispose();
+}

@@ -1,0 +1,11 @@
+namespace GameFlow;
+
+public sealed class GameFlowInstaller : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.BindStream<LanguageChangedStream>();
+        container.BindController<LanguageChangedController>();
+        container.Bind<CommonInjectables>();
+    }
+}

@@ -1,0 +1,14 @@
+using Sounds.Installers;
+
+namespace App;
+
+/// <summary>The game scene: one line for each feature, in the order in which they start.</summary>
+public sealed class GameSceneInstaller : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.Install<PlayerDataInstaller>();
+        container.Install<GameFlowInstaller>();
+        container.Install<SoundsInstaller>();
+    }
+}

@@ -1,0 +1,24 @@
+using Common.IO;
+using Sounds.Installers;
+using Tavrel.Common.Net.Http;
+
+namespace App;
+
+/// <summary>The services that last for the whole run, in the order in which they start.</summary>
+public sealed class ProjectInstaller : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.Install<ConfigurationInstaller>();
+        container.BindLazy<IIoService, IoService>();
+        container.BindLazy<IHttpService, HttpService>();
+        container.Bind<UserDataStore>();
+        container.BindStream<UserChangedStream>();
+        container.BindStream<NativeBackStream>();
+        container.BindStream<NavigationActiveView>();
+        container.BindStream<StartupCompletedStream>();
+        container.BindStream<SceneLoaderStream>();
+        container.BindController<SceneLoader>();
+        container.Install<MusicInstaller>();
+    }
+}

@@ -1,0 +1,41 @@
+namespace App;
+
+/// <summary>Keeps one scene loaded at a time. Of requests that overlap, the last wins.</summary>
+public sealed class SceneLoader(Context project, ISceneLoaderStream requests, FrameLoop loop) : AbstractController<SceneLoader>
+{
+    private CancellationTokenSource? loading;
+
+    public Context? Context { get; private set; }
+
+    public int? SceneIndex { get; private set; }
+
+    protected override void InitializeController() =>
+        requests.Subscribe(scene => LoadAsync(scene, TokenHelper.ResetTokenSourceAsLinked(ref loading, Lifetime)).Forget()).AddTo(Disposable);
+
+    private static IInstaller InstallerOf(int index) => index switch
+    {
+        SceneData.StartUpScene => new StartupInstaller(),
+        SceneData.GameScene => new GameSceneInstaller(),
+        _ => throw new ArgumentOutOfRangeException(nameof(index), index, "There is no such scene."),
+    };
+
+    private async Task LoadAsync(SceneData scene, CancellationToken cancellationToken)
+    {
+        var installer = InstallerOf(scene.Index);
+        scene.Progress?.Report(1);
+
+        // The scene that asked is still in the middle of its call, and gets one more frame on screen.
+        await loop.NextFrame(cancellationToken);
+
+        Context?.Dispose();
+        (Context, SceneIndex) = (null, null);
+        Context = project.CreateChild(container =>
+        {
+            container.BindFactory(_ => new CompositeDisposable(), lazy: false);
+            scene.Bindings?.Install(container);
+            installer.Install(container);
+        });
+        SceneIndex = scene.Index;
+        Context.Start();
+    }
+}

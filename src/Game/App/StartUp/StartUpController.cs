@@ -1,0 +1,57 @@
+using Gameplay.Helpers;
+
+namespace App;
+
+/// <summary>Loads the player's profile and the content of their language, and then the game scene.</summary>
+public sealed class StartUpController(
+    StartupProfileLoader profileLoader,
+    IRemoteConfigStream remoteConfigStream,
+    UserChangedStream userChangedStream,
+    StartupCompletedStream startupCompletedStream,
+    ISceneLoaderStream sceneLoaderStream,
+    Settings settings,
+    Localizer localizer,
+    Random random,
+    FrameLoop loop) : AbstractController<StartUpController>, IProgress<float>
+{
+    private const int TargetFrameRate = 60;
+    private const float ProgressBeforeScene = 0.5f;
+
+    public float Progress { get; private set; }
+
+    void IProgress<float>.Report(float sceneProgress) => Progress = float.Lerp(ProgressBeforeScene, 1, sceneProgress);
+
+    protected override void InitializeController()
+    {
+        loop.TargetFrameRate = TargetFrameRate;
+        StartUpAsync(Lifetime).Forget();
+    }
+
+    private async Task StartUpAsync(CancellationToken cancellationToken)
+    {
+        await remoteConfigStream.NextAsync(cancellationToken);
+        Progress = 0.15f;
+
+        var player = await profileLoader.LoadAsync(cancellationToken);
+        var userData = player.UserData;
+        var language = userData.Language;
+        localizer.Locale = language.ToString();
+        Progress = 0.2f;
+
+        var loadingLevels = loop.RunInBackground(() => LevelCatalogue.Load(language));
+        var corpus = await loop.RunInBackground(() => CorpusLoader.Load(language));
+        cancellationToken.ThrowIfCancellationRequested();
+        Progress = 0.3f;
+
+        Experiments.Assign(userData, settings.Get<Dictionary<AvailableTestValues, ExperimentShares>>("experimentShares"), random);
+        userChangedStream.OnNext(userData);
+        Progress = 0.4f;
+
+        var levels = await loadingLevels;
+        cancellationToken.ThrowIfCancellationRequested();
+        Progress = ProgressBeforeScene;
+
+        startupCompletedStream.OnNext(player);
+        sceneLoaderStream.LoadScene(new SceneData(SceneData.GameScene, this) { Bindings = new LoadedGame(userData, corpus, levels) });
+    }
+}

@@ -1,0 +1,11 @@
+namespace App;
+
+/// <summary>The start-up scene.</summary>
+public sealed class StartupInstaller : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.Bind<StartupProfileLoader>();
+        container.BindController<StartUpController>();
+    }
+}

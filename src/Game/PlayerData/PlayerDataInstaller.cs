@@ -1,0 +1,14 @@
+namespace PlayerData;
+
+public sealed class PlayerDataInstaller : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.BindController<UserSaveController>();
+        container.Bind<CurrencyBalances>();
+        container.BindStream<CurrencyUpdateStream>();
+        container.BindStream<AnimateAddCurrencyStream>();
+        container.BindStream<BankruptcyStream>();
+        container.Bind<CurrenciesCurrentValueController>();
+    }
+}

@@ -1,0 +1,149 @@
+namespace PlayerData;
+
+/// <summary>
+/// The player's profile: one dictionary of typed keys, saved as JSON. A key that is absent or holds the wrong type reads as its
+/// default. Each start-up makes a new object, so whatever outlives a scene follows <c>IUserChangedStream</c>.
+/// </summary>
+public sealed partial class UserData
+{
+    public const string SaveCountKey = "save_count";
+
+    private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
+
+    private readonly UserDataStore store;
+    private readonly Dictionary<string, object> dataDictionary;
+    private TimeSpan? lastFailedWrite;
+
+    internal UserData(UserDataStore store, Dictionary<string, object> fields, bool connected, bool isChanged = false)
+    {
+        this.store = store;
+        dataDictionary = fields;
+        Connected = connected;
+        IsChanged = isChanged;
+        CompleteMinimalData();
+        CountConsecutiveDays();
+    }
+
+    /// <summary>True for the profile of a signed-in player.</summary>
+    public bool Connected { get; }
+
+    /// <summary>True while something has not reached the file.</summary>
+    public bool IsChanged { get; private set; }
+
+    /// <summary>True once the files are deleted: this profile must be neither written nor sent to the cloud again.</summary>
+    public bool IsDeleted { get; private set; }
+
+    public bool WelcomePackJustGiven { get; private set; }
+
+    public long SaveCount => Math.Clamp(Get(SaveCountKey, 0L), 0, long.MaxValue - 1);
+
+    /// <summary>A copy of the values as they are now, for the cloud document.</summary>
+    public Dictionary<string, object> Fields => dataDictionary.Where(pair => ProfileJson.IsTyped(pair.Value)).ToDictionary();
+
+    /// <summary>True for about a second after a failed write, so that the save of every frame does not hammer a full disk.</summary>
+    internal bool IsWaitingToRetry => store.Loop.RealTime.Elapsed - lastFailedWrite < RetryInterval;
+
+    /// <summary>Writes the file if anything has changed, and says whether it did. After a failure the profile stays changed.</summary>
+    public bool Write()
+    {
+        if (!IsChanged || IsDeleted)
+        {
+            return false;
+        }
+
+        var saveCount = SaveCount;
+        dataDictionary[SaveCountKey] = saveCount + 1;
+        if (store.Write(this, Connected).TryGetErr(out var error))
+        {
+            if (lastFailedWrite == null)
+            {
+                Debug.LogError($"Cannot save the profile; trying again every second. {error.Message}");
+            }
+
+            dataDictionary[SaveCountKey] = saveCount;
+            lastFailedWrite = store.Loop.RealTime.Elapsed;
+            return false;
+        }
+
+        IsChanged = false;
+        lastFailedWrite = null;
+        return true;
+    }
+
+    /// <summary>Writes this profile as the signed-in player's, whatever its own kind.</summary>
+    public bool OverwriteConnected()
+    {
+        var written = store.Write(this, connected: true);
+        if (written.TryGetErr(out var error))
+        {
+            Debug.LogError($"Cannot save the signed-in profile: {error.Message}");
+        }
+
+        return written.IsOk;
+    }
+
+    /// <summary>Deletes the files of both the signed-in and the anonymous player.</summary>
+    public void DeleteFiles()
+    {
+        IsDeleted = true;
+        store.DeleteFiles();
+    }
+
+    public string GetPath(bool connected) => store.GetPath(connected);
+
+    public string GetJsonData() => ProfileJson.Write(dataDictionary);
+
+    public void DeleteSaveKey(string key) => IsChanged |= dataDictionary.Remove(key);
+
+    private T Get<T>(string key, T fallback) => dataDictionary.GetValueOrDefault(key) is T value ? value : fallback;
+
+    private bool GetBool(string key) => Get(key, false);
+
+    private long GetLong(string key) => Get(key, 0L);
+
+    private int GetInt(string key) => int.CreateSaturating(GetLong(key));
+
+    private string GetString(string key) => Get(key, "");
+
+    private void Set(string key, bool value) => Store(key, value);
+
+    private void Set(string key, long value) => Store(key, value);
+
+    private void Set(string key, string value) => Store(key, value);
+
+    private void Store(string key, object value)
+    {
+        IsChanged |= !value.Equals(dataDictionary.GetValueOrDefault(key));
+        dataDictionary[key] = value;
+    }
+
+    private CustomReactiveProperty<bool> ReactiveFlag(string key) => new(GetBool(key), value => Set(key, value));
+
+    /// <summary>Levels, steps and amounts: a stored number that none of them can be reads as 0.</summary>
+    private CustomReactiveProperty<long> ReactiveCount(string key) =>
+        new(GetLong(key) is >= 0 and < int.MaxValue and var count ? count : 0, value => Set(key, value));
+
+    private void CompleteMinimalData()
+    {
+        if (UserId.Length == 0)
+        {
+            UserId = store.NewUserId();
+        }
+
+        if (dataDictionary.GetValueOrDefault(CoinsKey) is not long)
+        {
+            AccountBalance = GetWelcomePack();
+            WelcomePackJustGiven = true;
+        }
+    }
+
+    private void CountConsecutiveDays()
+    {
+        var today = store.Loop.WallClock.UtcNow.Date;
+        if (LastDayPlayed != today)
+        {
+            ConsecutiveDaysPlayed = LastDayPlayed == today.AddDays(-1) ? ConsecutiveDaysPlayed + 1 : 1;
+            LastDayPlayed = today;
+        }
+    }
+}

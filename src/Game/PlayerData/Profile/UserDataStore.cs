@@ -1,0 +1,100 @@
+using Common.IO;
+using Engine.Storage;
+
+namespace PlayerData;
+
+/// <summary>
+/// The two profile files, of the anonymous and of the signed-in player. Each save keeps the one before it, which takes over when the
+/// newer file is damaged.
+/// </summary>
+public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop loop, Random random, Localizer localizer)
+{
+    public const string AnonymousFileName = "user-defaults.json";
+    public const string ConnectedFileName = "user-connected.json";
+
+    private UserData? unsaved;
+
+    /// <summary>Stops the automatic saves, for the debug panel.</summary>
+    public bool DontSave { get; set; }
+
+    /// <summary>The language in use when the game was launched, which rules until the player picks one.</summary>
+    internal Language SystemLanguage { get; } = UserData.ParseLanguage(localizer.Locale) ?? Language.en;
+
+    internal FrameLoop Loop => loop;
+
+    public static string PreviousOf(string path) => path + ".previous";
+
+    public string GetPath(bool connected) => folder.PathOf(connected ? ConnectedFileName : AnonymousFileName);
+
+    /// <summary>The stored profile of that kind, or a new one.</summary>
+    public UserData Load(bool connected) => TryLoad(connected) ?? new UserData(this, [], connected);
+
+    /// <summary>The stored profile of that kind, or null when there is none that can be read.</summary>
+    public UserData? TryLoad(bool connected)
+    {
+        // Progress that the disk has refused so far is newer than the file.
+        if (unsaved?.Connected == connected)
+        {
+            return FromFields(unsaved.Fields, connected);
+        }
+
+        var path = GetPath(connected);
+        if (Read(path) is { } fields)
+        {
+            return new UserData(this, fields, connected);
+        }
+
+        return Read(PreviousOf(path)) is { } previous ? new UserData(this, previous, connected, isChanged: true) : null;
+    }
+
+    /// <summary>A profile from the fields of a cloud document. It reaches its file at its first write.</summary>
+    public UserData FromFields(IEnumerable<KeyValuePair<string, object>> fields, bool connected) =>
+        new(this, fields.Where(field => ProfileJson.IsTyped(field.Value)).ToDictionary(), connected, isChanged: true);
+
+    internal string NewUserId()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        random.NextBytes(bytes);
+        return new Guid(bytes).ToString();
+    }
+
+    internal Result<Exception> Write(UserData profile, bool connected)
+    {
+        var path = GetPath(connected);
+        var written = io.SafeWriteFile(path, profile.GetJsonData(), keepPreviousAs: PreviousOf(path));
+        if (connected == profile.Connected)
+        {
+            unsaved = written.IsOk ? null : profile;
+        }
+
+        return written;
+    }
+
+    internal void DeleteFiles()
+    {
+        unsaved = null;
+        foreach (var path in new[] { GetPath(true), GetPath(false) }.SelectMany(path => new[] { PreviousOf(path), path }))
+        {
+            if (io.SafeDeleteFile(path).TryGetErr(out var error))
+            {
+                Debug.LogError($"Cannot delete {path}: {error.Message}");
+            }
+        }
+    }
+
+    private Dictionary<string, object>? Read(string path)
+    {
+        if (io.SafeReadFileAndConvert(path, ProfileJson.Read).TryUnwrap(out var fields, out var error))
+        {
+            return fields;
+        }
+
+        if (error is not FileNotFoundException)
+        {
+            var outcome = io.SafeSetFileAside(path).TryUnwrap(out var aside) ? $"was set aside as {aside}" : "could not be set aside";
+            Debug.LogWarning($"The profile {path} cannot be read and {outcome}: {error.Message}");
+        }
+
+        return null;
+    }
+}
