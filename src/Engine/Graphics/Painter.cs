@@ -1,0 +1,177 @@
+using Engine.Nodes;
+using SkiaSharp;
+
+namespace Engine.Graphics;
+
+/// <summary>
+/// Walks a canvas and hands each node what it needs to draw itself. <see cref="Canvas"/> is set to the node's own space,
+/// except that y points down as Skia has it; <see cref="Flip"/> converts.
+/// </summary>
+public sealed class Painter : IDisposable
+{
+    private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+
+    private readonly SKPaint paint = new();
+    private readonly Stage stage;
+    private SKCanvas target = null!;
+    private Matrix3x2 toPixels;
+    private bool matrixIsSet;
+
+    internal Painter(Stage stage) => this.stage = stage;
+
+    public SKCanvas Canvas
+    {
+        get
+        {
+            // Most nodes only group others, and never pay for this call into Skia.
+            if (!matrixIsSet)
+            {
+                matrixIsSet = true;
+                target.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1));
+            }
+
+            return target;
+        }
+    }
+
+    /// <summary>The node's rectangle.</summary>
+    public SKRect Bounds { get; private set; }
+
+    /// <summary>The opacity that the node has inherited. <see cref="Fill"/> and <see cref="Stroke"/> apply it.</summary>
+    public float Alpha { get; private set; }
+
+    public static SKPoint Flip(Vector2 local) => new(local.X, -local.Y);
+
+    /// <summary>The one shared paint, reset to fill with a colour. It is good until the next call.</summary>
+    public SKPaint Fill(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.WithAlpha(color.A * Alpha);
+        return paint;
+    }
+
+    /// <summary>The one shared paint, reset to draw a line with round ends and joins.</summary>
+    public SKPaint Stroke(Color color, float width)
+    {
+        Fill(color);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
+
+    /// <summary>Draws a picture from the cache of rasterised ones, multiplied by <paramref name="tint"/>.</summary>
+    public void DrawPicture(Picture picture, SKRect area, Color tint, ImageFit fit = ImageFit.Contain, bool grey = false)
+    {
+        if (area.Width <= 0 || area.Height <= 0 || Canvas.QuickReject(area))
+        {
+            return;
+        }
+
+        var matrix = target.TotalMatrix;
+        var zoom = MathF.Sqrt((matrix.ScaleY * matrix.ScaleY) + (matrix.SkewX * matrix.SkewX)) / stage.PixelsPerUnit;
+
+        // Two sizes serve all zooms, so that a pop or a pulse rasterises nothing new.
+        var isSmall = Math.Max(area.Width, area.Height) < Stage.DesignSize.X;
+        var density = stage.PixelsPerUnit * (zoom > 1.2f && isSmall ? 2 : 1);
+        if (stage.Pictures.Raster(picture, area.Size, density, fit) is not { } image)
+        {
+            return;
+        }
+
+        SetPictureColors(tint, grey);
+        var pixels = matrix.MapRect(area);
+        var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
+        if (isUpright && Math.Abs(pixels.Width - image.Width) <= 0.51f && Math.Abs(pixels.Height - image.Height) <= 0.51f)
+        {
+            // Pixel for pixel is both the sharpest and the fastest.
+            target.ResetMatrix();
+            target.DrawImage(image, MathF.Round(pixels.Left), MathF.Round(pixels.Top), SKSamplingOptions.Default, paint);
+            target.SetMatrix(matrix);
+        }
+        else
+        {
+            target.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, zoom < 0.6f ? SKMipmapMode.Linear : SKMipmapMode.None), paint);
+        }
+    }
+
+    /// <summary>Draws a picture whose borders keep their size while its middle stretches.</summary>
+    public void DrawSlicedPicture(Picture picture, SKRect area, Insets borders, Color tint)
+    {
+        var density = stage.PixelsPerUnit;
+        if (stage.Pictures.Raster(picture, stage.Pictures.NaturalSize(picture), density, ImageFit.Stretch) is not { } image)
+        {
+            return;
+        }
+
+        var middle = SKRectI.Round(new SKRect(
+            borders.Left * density, borders.Top * density, image.Width - (borders.Right * density), image.Height - (borders.Bottom * density)));
+        SetPictureColors(tint, grey: false);
+        using var restore = new SKAutoCanvasRestore(Canvas);
+        target.Scale(1 / density);
+        target.DrawImageNinePatch(image, middle, SKMatrix.CreateScale(density, density).MapRect(area), SKFilterMode.Linear, paint);
+    }
+
+    public void Dispose() => paint.Dispose();
+
+    internal void DrawLayer(SKCanvas surface, Canvas layer)
+    {
+        target = surface;
+        var stageToPixels = Matrix3x2.CreateScale(stage.PixelsPerUnit, -stage.PixelsPerUnit);
+        stageToPixels.Translation = stage.ToPixel(Vector2.Zero);
+        var alpha = 1f;
+        for (var above = layer.Parent; above != null; above = above.Parent)
+        {
+            alpha *= above.Alpha;
+        }
+
+        using var restore = new SKAutoCanvasRestore(surface);
+        DrawTree(layer, (layer.Parent?.WorldMatrix ?? Matrix3x2.Identity) * stageToPixels, alpha);
+    }
+
+    private void DrawTree(Node node, in Matrix3x2 parentToPixels, float parentAlpha)
+    {
+        var matrix = node.LocalMatrix * parentToPixels;
+        if (matrix.GetDeterminant() == 0)
+        {
+            return;
+        }
+
+        var (rect, alpha) = (node.LocalRect, parentAlpha * node.Alpha);
+        (toPixels, matrixIsSet, Alpha) = (FlipY * matrix, false, alpha);
+        Bounds = new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+        node.DrawSelf(this);
+
+        var clips = node.ClipsChildren;
+        if (clips)
+        {
+            matrixIsSet = false;
+            Canvas.Save();
+            target.ClipRect(Bounds);
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsShown: true } child and not Nodes.Canvas { IsLayer: true })
+            {
+                DrawTree(child, matrix, alpha);
+            }
+        }
+
+        if (clips)
+        {
+            target.Restore();
+        }
+    }
+
+    private void SetPictureColors(Color tint, bool grey)
+    {
+        Fill(Color.White.WithAlpha(tint.A));
+        if (grey || tint.WithAlpha(1) != Color.White)
+        {
+            paint.ColorFilter = stage.Pictures.Filter(tint.WithAlpha(1), grey);
+        }
+    }
+}

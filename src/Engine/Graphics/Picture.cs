@@ -1,0 +1,58 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Engine.Graphics;
+
+/// <summary>Names a picture and says how to make it. Nothing is read or drawn until it is first shown; equal keys share the result.</summary>
+public sealed class Picture : IEquatable<Picture>
+{
+    private Picture(string key) => Key = key;
+
+    public string Key { get; }
+
+    /// <summary>Makes the drawing, given the content folder.</summary>
+    internal Func<string, SKPicture>? Load { get; private init; }
+
+    internal Action<SKCanvas, SKSize>? Paint { get; private init; }
+
+    /// <summary>An SVG or bitmap file below the content folder.</summary>
+    public static Picture File(string path) => new(path)
+    {
+        Load = folder => path.EndsWith(".svg", StringComparison.Ordinal)
+            ? FromSvg(System.IO.File.ReadAllText(Path.Combine(folder, path)))
+            : FromBitmap(System.IO.File.ReadAllBytes(Path.Combine(folder, path))),
+    };
+
+    public static Picture Svg(string key, Func<string> markup) => new(key) { Load = _ => FromSvg(markup()) };
+
+    /// <summary>A picture drawn by code to fill whatever size it is shown at: in stage units, from the top-left corner, y down.</summary>
+    public static Picture Painted(string key, Action<SKCanvas, SKSize> paint) => new(key) { Paint = paint };
+
+    public bool Equals(Picture? other) => Key == other?.Key;
+
+    public override bool Equals(object? obj) => Equals(obj as Picture);
+
+    public override int GetHashCode() => Key.GetHashCode();
+
+    public override string ToString() => Key;
+
+    private static SKPicture FromSvg(string markup)
+    {
+        using var svg = new SKSvg();
+        var drawing = svg.FromSvg(markup) ?? throw new InvalidDataException("Not an SVG picture.");
+        return Record(drawing.CullRect, canvas => canvas.DrawPicture(drawing));
+    }
+
+    private static SKPicture FromBitmap(byte[] encoded)
+    {
+        using var image = SKImage.FromEncodedData(encoded) ?? throw new InvalidDataException("Not a bitmap.");
+        return Record(image.Info.Rect, canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell)));
+    }
+
+    private static SKPicture Record(SKRect bounds, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(bounds));
+        return recorder.EndRecording();
+    }
+}

@@ -1,0 +1,139 @@
+using SkiaSharp;
+
+namespace Engine.Graphics;
+
+/// <summary>Rasterises each picture once for each size that it is shown at, and forgets the longest unused when memory runs short.</summary>
+public sealed class PictureCache(string contentFolder, Log log) : IDisposable
+{
+    private const long BudgetBytes = 24 << 20;
+    private const int LargestSide = 8192;
+    private const int MostFilters = 256;
+
+    private readonly Dictionary<Picture, SKPicture?> drawings = [];
+    private readonly Dictionary<(Picture Picture, int Width, int Height, ImageFit Fit), Entry> rasters = [];
+    private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> filters = [];
+    private long frame;
+    private long bytes;
+
+    /// <summary>The size that the picture's file gives it; empty for a painted or unreadable one.</summary>
+    public SKSize NaturalSize(Picture picture) => Drawing(picture)?.CullRect.Size ?? SKSize.Empty;
+
+    /// <summary>The picture fitted into an area of <paramref name="size"/> units; none when it cannot be read.</summary>
+    public SKImage? Raster(Picture picture, SKSize size, float pixelsPerUnit, ImageFit fit)
+    {
+        var key = (picture, Width: Pixels(size.Width * pixelsPerUnit), Height: Pixels(size.Height * pixelsPerUnit), fit);
+        if (!rasters.TryGetValue(key, out var entry))
+        {
+            if (picture.Paint == null && Drawing(picture) == null)
+            {
+                return null;
+            }
+
+            rasters[key] = entry = new Entry(Rasterise(picture, size, new SKImageInfo(key.Width, key.Height), fit));
+            bytes += entry.Image.Info.BytesSize;
+        }
+
+        entry.LastUsed = frame;
+        return entry.Image;
+    }
+
+    public void Dispose()
+    {
+        foreach (var resource in rasters.Values.Select(entry => entry.Image).Concat<IDisposable?>(drawings.Values).Concat(filters.Values))
+        {
+            resource?.Dispose();
+        }
+
+        rasters.Clear();
+        drawings.Clear();
+        filters.Clear();
+    }
+
+    internal SKColorFilter Filter(Color tint, bool grey)
+    {
+        if (!filters.TryGetValue((tint, grey), out var filter))
+        {
+            filters[(tint, grey)] = filter = !grey ? SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate) : SKColorFilter.CreateColorMatrix(
+                [.. Luma(tint.R), .. Luma(tint.G), .. Luma(tint.B), 0, 0, 0, 1, 0]);
+        }
+
+        return filter;
+
+        static float[] Luma(float share) => [0.3f * share, 0.59f * share, 0.11f * share, 0, 0];
+    }
+
+    /// <summary>Ends a frame. What that frame drew is always kept.</summary>
+    internal void Trim()
+    {
+        if (bytes > BudgetBytes)
+        {
+            foreach (var (key, entry) in rasters.Where(pair => pair.Value.LastUsed < frame).OrderBy(pair => pair.Value.LastUsed).TakeWhile(_ => bytes > BudgetBytes))
+            {
+                bytes -= entry.Image.Info.BytesSize;
+                entry.Image.Dispose();
+                rasters.Remove(key);
+            }
+        }
+
+        if (filters.Count > MostFilters)
+        {
+            filters.Values.ToList().ForEach(filter => filter.Dispose());
+            filters.Clear();
+        }
+
+        frame++;
+    }
+
+    private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestSide);
+
+    private SKImage Rasterise(Picture picture, SKSize size, SKImageInfo info, ImageFit fit)
+    {
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear();
+        if (picture.Paint is { } paint)
+        {
+            canvas.Scale(info.Width / size.Width, info.Height / size.Height);
+            paint(canvas, size);
+            return surface.Snapshot();
+        }
+
+        var drawing = Drawing(picture)!;
+        var scale = new Vector2(info.Width / drawing.CullRect.Width, info.Height / drawing.CullRect.Height);
+        scale = fit switch
+        {
+            ImageFit.Contain => new Vector2(Math.Min(scale.X, scale.Y)),
+            ImageFit.Cover => new Vector2(Math.Max(scale.X, scale.Y)),
+            _ => scale,
+        };
+        canvas.Translate(info.Width / 2f, info.Height / 2f);
+        canvas.Scale(scale.X, scale.Y);
+        canvas.Translate(-drawing.CullRect.MidX, -drawing.CullRect.MidY);
+        canvas.DrawPicture(drawing);
+        return surface.Snapshot();
+    }
+
+    private SKPicture? Drawing(Picture picture)
+    {
+        if (!drawings.TryGetValue(picture, out var drawing))
+        {
+            try
+            {
+                drawing = picture.Load?.Invoke(contentFolder);
+            }
+            catch (Exception exception)
+            {
+                log.Error($"Cannot read the picture {picture}: {exception.Message}");
+            }
+
+            drawings[picture] = drawing;
+        }
+
+        return drawing;
+    }
+
+    private sealed record Entry(SKImage Image)
+    {
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,169 @@
+using Engine.Graphics;
+using Engine.Input;
+using SkiaSharp;
+
+namespace Engine.Nodes;
+
+/// <summary>
+/// The window's content. Its space has the origin in the middle and y pointing up, and is scaled so that
+/// <see cref="DesignSize"/> always fits; a window of another shape has more room on one axis.
+/// </summary>
+public sealed class Stage : IDisposable
+{
+    public static readonly Vector2 DesignSize = new(540, 960);
+
+    private readonly Subject<Unit> resized = new();
+    private readonly List<(int Camera, int SortingOrder, int Age, Canvas Canvas)> ranking = [];
+    private readonly List<Canvas> layers = [];
+    private readonly Painter painter;
+
+    /// <param name="contentFolder">Where the paths of pictures and fonts start.</param>
+    public Stage(FrameLoop loop, Localizer localizer, string contentFolder)
+    {
+        Loop = loop;
+        Localizer = localizer;
+        Pictures = new PictureCache(contentFolder, loop.Log);
+        Fonts = new FontCache(contentFolder, loop.Log);
+        BaseCamera = new BaseCamera(this);
+        painter = new Painter(this);
+        Root.BecomeRootOf(this);
+        Input = new InputSystem(this);
+        Resize((int)DesignSize.X, (int)DesignSize.Y);
+    }
+
+    public FrameLoop Loop { get; }
+
+    public Localizer Localizer { get; }
+
+    public InputSystem Input { get; }
+
+    public PictureCache Pictures { get; }
+
+    public FontCache Fonts { get; }
+
+    public BaseCamera BaseCamera { get; }
+
+    /// <summary>Scenes hang from here, and so does whatever outlives them.</summary>
+    public Node Root { get; } = new() { Name = "Root" };
+
+    /// <summary>Chance for the eye only, so that a sparkle more or less never changes what the game draws by lot.</summary>
+    public Random Sparkle { get; } = new(1);
+
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public Vector2 Size => Root.Size;
+
+    public SKSizeI PixelSize { get; private set; }
+
+    public float PixelsPerUnit { get; private set; }
+
+    /// <summary>Edges that something else covers, such as a banner. A <see cref="Layout.PortraitColumn"/> keeps clear of them.</summary>
+    public Insets SafeInsets
+    {
+        get;
+        set
+        {
+            field = value;
+            resized.OnNext(Unit.Default);
+        }
+    }
+
+    /// <summary>The size or the safe insets have changed.</summary>
+    public Observable<Unit> Resized => resized;
+
+    /// <summary>Something visible has changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsDraw { get; set; } = true;
+
+    public long FramesDrawn { get; private set; }
+
+    internal List<Canvas> Canvases { get; } = [];
+
+    public void Resize(int pixelWidth, int pixelHeight)
+    {
+        PixelSize = new SKSizeI(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
+        PixelsPerUnit = Math.Min(PixelSize.Width / DesignSize.X, PixelSize.Height / DesignSize.Y);
+        Root.Size = new Vector2(PixelSize.Width, PixelSize.Height) / PixelsPerUnit;
+        NeedsDraw = true;
+        using var scope = Loop.Enter();
+        resized.OnNext(Unit.Default);
+    }
+
+    /// <summary>From a pixel of the window, counted from its top-left corner.</summary>
+    public Vector2 FromPixel(Vector2 pixel) => new Vector2(pixel.X - (PixelSize.Width / 2f), (PixelSize.Height / 2f) - pixel.Y) / PixelsPerUnit;
+
+    public Vector2 ToPixel(Vector2 point) =>
+        new((PixelSize.Width / 2f) + (point.X * PixelsPerUnit), (PixelSize.Height / 2f) - (point.Y * PixelsPerUnit));
+
+    /// <summary>Draws a whole frame onto a surface of <see cref="PixelSize"/>.</summary>
+    public void Draw(SKCanvas target)
+    {
+        Paint(target, Layers(), ClearColor);
+        NeedsDraw = false;
+        FramesDrawn++;
+    }
+
+    /// <summary>A picture of the whole stage, or of one canvas alone on a clear ground.</summary>
+    public SKImage Snapshot(Canvas? only = null)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(PixelSize.Width, PixelSize.Height));
+        Paint(surface.Canvas, only == null ? Layers() : [only], only == null ? ClearColor : Color.Clear);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Whether a node is visible and on a canvas that gets drawn.</summary>
+    public bool Shows(Node node) => node.IsVisible && node.Closest<Canvas>() is { } canvas && CameraRank(canvas.WorldCamera) != null;
+
+    public void Dispose()
+    {
+        using var scope = Loop.Enter();
+        Root.DestroyChildren();
+        Input.Dispose();
+        painter.Dispose();
+        Pictures.Dispose();
+        Fonts.Dispose();
+    }
+
+    /// <summary>The canvases that stand by themselves, laid out and from back to front.</summary>
+    internal List<Canvas> Layers()
+    {
+        using var scope = Loop.Enter();
+        Root.EnsureLayout();
+        foreach (var canvas in Canvases)
+        {
+            if (canvas.IsLayer && canvas.IsVisible && CameraRank(canvas.WorldCamera) is { } rank)
+            {
+                ranking.Add((rank, canvas.SortingOrder, ranking.Count, canvas));
+            }
+        }
+
+        ranking.Sort(static (a, b) => (a.Camera, a.SortingOrder, a.Age).CompareTo((b.Camera, b.SortingOrder, b.Age)));
+        layers.Clear();
+        foreach (var entry in ranking)
+        {
+            layers.Add(entry.Canvas);
+        }
+
+        ranking.Clear();
+        return layers;
+    }
+
+    private int? CameraRank(Camera? camera) => camera switch
+    {
+        null => int.MaxValue,
+        { Enabled: false } => null,
+        Nodes.BaseCamera => -1,
+        _ => BaseCamera.IndexOf(camera) is >= 0 and var index ? index : null,
+    };
+
+    private void Paint(SKCanvas target, List<Canvas> canvases, Color ground)
+    {
+        using var scope = Loop.Enter();
+        target.Clear(ground);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            painter.DrawLayer(target, canvases[i]);
+        }
+
+        Pictures.Trim();
+    }
+}
