@@ -1,0 +1,82 @@
+namespace Gameplay.Helpers;
+
+/// <summary>
+/// The letters that a pointer picks on a ring of places. It follows the pointer's whole path, not only the points that were
+/// reported, so a fast drag skips nothing.
+/// </summary>
+public sealed class RackSelection
+{
+    private readonly List<int> picked = [];
+    private readonly float pressRadius;
+    private readonly float dragRadius;
+
+    public RackSelection(int count, float ringRadius)
+    {
+        var angle = MathF.Tau / count;
+        Places = [.. Enumerable.Range(0, count).Select(index => new Vector2(MathF.Sin(angle * index), MathF.Cos(angle * index)) * ringRadius)];
+
+        // A press may be sloppy. A drag must be able to cut straight past a letter to the one beyond it.
+        pressRadius = ringRadius * Math.Min(0.6f, MathF.Sin(angle / 2));
+        dragRadius = ringRadius * Math.Min(0.4f, 0.8f * (1 - MathF.Cos(angle)));
+    }
+
+    /// <summary>Clockwise from the top, around the origin.</summary>
+    public IReadOnlyList<Vector2> Places { get; }
+
+    /// <summary>Indexes into <see cref="Places"/>, in the order picked.</summary>
+    public IReadOnlyList<int> Picked => picked;
+
+    public Vector2 Pointer { get; private set; }
+
+    /// <summary>The place that a press there would pick, or -1.</summary>
+    public int PlaceAt(Vector2 point) => Places.ToList().FindIndex(place => Vector2.Distance(place, point) <= pressRadius);
+
+    /// <summary>Starts a word, unless the press is on no letter.</summary>
+    public bool Press(Vector2 point)
+    {
+        picked.Clear();
+        Pointer = point;
+        if (PlaceAt(point) is >= 0 and var place)
+        {
+            picked.Add(place);
+        }
+
+        return picked.Count > 0;
+    }
+
+    /// <summary>Calls <paramref name="changed"/> after each letter added (true) or taken off (false) on the way.</summary>
+    public void DragTo(Vector2 point, Action<bool> changed)
+    {
+        var from = Pointer;
+        Pointer = point;
+        var crossed = Places.Index().Select(place => (place.Index, Along: Entry(from, point, place.Item))).Where(entry => entry.Along != null);
+        foreach (var (place, _) in crossed.OrderBy(entry => entry.Along))
+        {
+            if (picked is [.., var previous, _] && previous == place)
+            {
+                picked.RemoveAt(picked.Count - 1);
+                changed(false);
+            }
+            else if (!picked.Contains(place))
+            {
+                picked.Add(place);
+                changed(true);
+            }
+        }
+    }
+
+    public void Clear() => picked.Clear();
+
+    /// <summary>How far along a stroke, from 0 to 1, it comes nearest to a place that it enters; null when it enters none.</summary>
+    private float? Entry(Vector2 from, Vector2 to, Vector2 place)
+    {
+        var stroke = to - from;
+        if (stroke == Vector2.Zero || Vector2.Distance(from, place) <= dragRadius)
+        {
+            return null;
+        }
+
+        var along = Math.Clamp(Vector2.Dot(place - from, stroke) / stroke.LengthSquared(), 0, 1);
+        return Vector2.Distance(from + (stroke * along), place) <= dragRadius ? along : null;
+    }
+}
