@@ -1,3 +1,4 @@
+using Gameplay.Installers;
 using Sounds.Installers;
 
 namespace App;
@@ -9,6 +10,7 @@ public sealed class GameSceneInstaller : IInstaller
     {
         container.Install<PlayerDataInstaller>();
         container.Install<GameFlowInstaller>();
+        container.Install<GameplayInstaller>();
         container.Install<SoundsInstaller>();
     }
 }

@@ -16,6 +16,7 @@ public sealed class ProjectInstaller : IInstaller
         container.BindStream<UserChangedStream>();
         container.BindStream<NativeBackStream>();
         container.BindStream<NavigationActiveView>();
+        container.Bind<BoardLayoutSettings>();
         container.BindStream<StartupCompletedStream>();
         container.BindStream<SceneLoaderStream>();
         container.BindController<SceneLoader>();
