@@ -1,6 +1,26 @@
-namespace ContentBuilder;
+using ContentBuilder;
 
-internal static class Program
+if (args is not [var dataFolder, var contentFolder])
 {
-    private static int Main() => 0;
+    Console.Error.WriteLine("Usage: dotnet run -c Release --project tools/ContentBuilder -- tools/ContentBuilder/data content");
+    return 2;
+}
+
+try
+{
+    var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+    await Parallel.ForEachAsync(Enum.GetValues<Language>(), options, (language, _) =>
+    {
+        var content = LanguageContent.Build(dataFolder, language);
+        content.WriteTo(contentFolder);
+        Console.WriteLine($"{language}: {content.Files.Values.Sum(bytes => bytes.Length) / 1024} KB");
+        return ValueTask.CompletedTask;
+    });
+
+    return 0;
+}
+catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
 }

@@ -1,0 +1,103 @@
+using ContentBuilder.Sources;
+
+namespace ContentBuilder.Levels;
+
+/// <summary>Deals a language's racks to its levels: each level takes the unused rack whose words suit it best.</summary>
+public sealed class CatalogueBuilder(Vocabulary vocabulary, Random random)
+{
+    private const int SpareWords = 3;
+    private const int Shuffles = 24;
+
+    private readonly BoardLayout layout = new(random);
+    private readonly List<Rack> racks = [.. vocabulary.Racks];
+    private readonly Dictionary<Track, WordHistory> histories = new() { [Track.Main] = new(), [Track.Daily] = new() };
+
+    private Language Language => vocabulary.Lexicon.Language;
+
+    private LanguageProfile Profile => vocabulary.Lexicon.Profile;
+
+    public (List<LevelDesign> Main, List<LevelDesign> Daily) Build()
+    {
+        // The first levels have the pick of the racks. The dailies, which cannot settle for few words, run ahead of the rest.
+        var levels = Enumerable.Range(1, Curve.MainLevels).Select(Curve.MainLevel)
+            .Concat(Enumerable.Range(1, Curve.DailyLevels).Select(Curve.DailyLevel))
+            .OrderBy(plan => plan.MaxRank)
+            .ThenBy(plan => plan.Track == Track.Daily ? plan.Progress / 4 : plan.Progress)
+            .ToLookup(plan => plan.Track, Build);
+        return ([.. levels[Track.Main]], [.. levels[Track.Daily]]);
+    }
+
+    private LevelDesign Build(LevelPlan plan)
+    {
+        var board = Tutorial(plan) ?? plan.Fallbacks(Profile.WordShare).SelectMany(Boards).FirstOrDefault()
+            ?? throw new InvalidDataException($"No rack is left in {Language} for {plan}.");
+
+        var letters = Vocabulary.Sorted(board.MaxBy(placed => placed.Word.Length)!.Word);
+        racks.RemoveAll(rack => rack.Letters == letters);
+        foreach (var placed in board)
+        {
+            histories[plan.Track].Record(vocabulary[placed.Word], plan.Number);
+        }
+
+        return new($"{Language}-{plan.Track}-{plan.Number:0000}".ToLowerInvariant(), Scramble(letters, board), plan.Crossword, board);
+    }
+
+    private List<PlacedWord>? Tutorial(LevelPlan plan) =>
+        plan.Track == Track.Main && Profile.Tutorial.ElementAtOrDefault(plan.Number - 1) is { } words
+            ? layout.Arrange(plan with { Words = words.Length }, [.. words])
+            : null;
+
+    /// <summary>The boards that the unused racks offer, best first; each is laid out only when asked for.</summary>
+    private IEnumerable<List<PlacedWord>> Boards(LevelPlan plan) => racks
+        .Where(rack => rack.Letters.Length == plan.Letters && rack.Words.Length >= plan.Words)
+        .Select(rack => (Rack: rack, Words: ChooseWords(rack, plan)))
+        .Where(offer => offer.Words.Count >= plan.Words)
+        .OrderBy(offer => Cost(offer.Rack, offer.Words, plan))
+        .Select(offer => layout.Arrange(plan, [.. offer.Words.Select(word => word.Tiles)]))
+        .OfType<List<PlacedWord>>();
+
+    /// <summary>The rack's best words for the level, no two of one family, led by one that uses every letter.</summary>
+    private List<GridWord> ChooseWords(Rack rack, LevelPlan plan)
+    {
+        var usable = rack.Words
+            .Where(word => word.Rank <= plan.MaxRank && histories[plan.Track].IsRested(word, plan.Number))
+            .OrderBy(word => Cost(word, plan))
+            .ToList();
+        if (usable.Find(word => word.Tiles.Length == plan.Letters) is not { } longest)
+        {
+            return [];
+        }
+
+        List<GridWord> chosen = [longest];
+        foreach (var word in usable.TakeWhile(_ => chosen.Count < plan.Words + SpareWords))
+        {
+            if (!chosen.Exists(word.IsRelatedTo))
+            {
+                chosen.Add(word);
+            }
+        }
+
+        return chosen;
+    }
+
+    private double Cost(GridWord word, LevelPlan plan) => word.Dullness + histories[plan.Track].Staleness(word, plan.Number);
+
+    /// <summary>
+    /// The longest word is the one a player remembers, so it counts most. A rack much richer than the level needs is kept for
+    /// a larger one, and a little chance spreads the best racks along the catalogue.
+    /// </summary>
+    private double Cost(Rack rack, List<GridWord> words, LevelPlan plan) =>
+        words.Take(plan.Words).Average(word => Cost(word, plan))
+        + (0.5 * Cost(words[0], plan))
+        + (0.08 * rack.Words.Length / plan.Words)
+        + (0.6 * plan.Progress * (1 - plan.Progress) * random.NextDouble());
+
+    /// <summary>An order that spells no answer, nor, where the letters allow it, one around the ring in either direction.</summary>
+    private string Scramble(string letters, List<PlacedWord> board) => Enumerable.Range(0, Shuffles)
+        .Select(_ => string.Concat(letters.OrderBy(_ => random.Next())))
+        .OrderBy(vocabulary.Lexicon.Accepted.Contains)
+        .ThenBy(order => board.Sum(placed => RunsAroundRing(placed.Word, order) ? placed.Word.Length * placed.Word.Length : 0))
+        .First();
+
+    private static bool RunsAroundRing(string word, string ring) => (ring + ring).Contains(word) || (ring + ring).Contains(string.Concat(word.Reverse()));
+}

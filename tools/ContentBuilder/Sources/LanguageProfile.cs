@@ -1,0 +1,21 @@
+namespace ContentBuilder.Sources;
+
+/// <summary>What the builder must be told about a language.</summary>
+/// <param name="PluralEndings">Catch the plurals that the table of base words misses.</param>
+/// <param name="Tutorial">The words of the first three levels, chosen by hand; the first of each uses the whole rack.</param>
+/// <param name="WordShare">The share of the curve's word counts to aim for. A large alphabet leaves fewer words in a rack.</param>
+public sealed record LanguageProfile(string SynonymsLabel, string[] PluralEndings, string[][] Tutorial, double WordShare = 1)
+{
+    public static LanguageProfile Of(Language language) => language switch
+    {
+        Language.fr => new("Synonymes :", ["S", "X"], [["AMI", "MAI"], ["SOIR", "ROI"], ["PARC", "ARC", "PAR"]]),
+        Language.en => new("Synonyms:", ["S", "ES"], [["CAT", "ACT"], ["SNOW", "NOW", "OWN"], ["TEAM", "TEA", "EAT"]]),
+        Language.de => new("Synonyme:", ["E", "N", "EN", "ER", "S"], [["ROT", "TOR"], ["HAUS", "AUS"], ["EINS", "EIS", "SIE"]]),
+        Language.es => new("Sinónimos:", ["S", "ES"], [["DIA", "IDA"], ["LUNA", "UNA"], ["ALAS", "SAL", "SALA"]]),
+        Language.nl => new("Synoniemen:", ["S", "N", "EN"], [["KAT", "TAK"], ["BOEK", "KOE", "BEK"], ["GLAS", "GAS", "LAG"]]),
+        Language.pt => new("Sinônimos:", ["S", "ES"], [["DIA", "IDA"], ["AZUL", "LUZ", "LUA"], ["AMOR", "MAR", "MAO"]]),
+        Language.it => new("Sinonimi:", [], [["MIA", "MAI"], ["LUNA", "UNA"], ["MARE", "ERA", "RAME"]]),
+        Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]], WordShare: 0.75),
+        _ => throw new ArgumentOutOfRangeException(nameof(language)),
+    };
+}
