@@ -38,6 +38,8 @@ public sealed class VirtualTime : TimeProvider, IDisposable
 
     public void Step(int frames = 1)
     {
+        // A test runner installs its own context between a fixture's constructor and the test.
+        SynchronizationContext.SetSynchronizationContext(Loop);
         for (var i = 0; i < frames; i++)
         {
             if (WaitsForBackgroundWork && Loop.HasBackgroundWork)

@@ -88,6 +88,9 @@ public static class NodeExtensions
             return node;
         }
 
+        // A node is a sequence of its children, so without this overload one argument would hand those over instead.
+        public T With(Node child) => node.With(new[] { child });
+
         public T With(params IEnumerable<Node> children)
         {
             foreach (var child in children)

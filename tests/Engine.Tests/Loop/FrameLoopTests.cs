@@ -1,0 +1,90 @@
+namespace Engine.Tests.Loop;
+
+public sealed class FrameLoopTests : TestStage
+{
+    [Fact]
+    public void A_frame_runs_its_passes_in_order_and_nothing_runs_inline()
+    {
+        using var scope = Loop.Enter();
+        var order = new List<string>();
+        Loop.EndOfFrame.Subscribe(() => order.Add("end"));
+        Loop.LateUpdate.Subscribe(() => order.Add("late"));
+        Note(Loop.DelayFrames(0), "update");
+        Note(Loop.Delay(0), "timer");
+        Loop.Post(() =>
+        {
+            order.Add("posted");
+            Loop.Post(() => order.Add("posted again"));
+        });
+        Loop.Input.Subscribe(() => order.Add("input"));
+        Assert.Empty(order);
+
+        Time.Step(2);
+
+        Assert.Equal(["input", "posted", "timer", "update", "late", "end", "input", "posted again", "late", "end"], order);
+
+        async void Note(Task task, string name)
+        {
+            await task;
+            order.Add(name);
+        }
+    }
+
+    [Fact]
+    public void Only_real_time_passes_while_paused_and_only_game_time_is_scaled()
+    {
+        var second = TimeSpan.FromSeconds(1);
+        Task[] delays = [Loop.RealTime.Delay(second), Loop.UnscaledTime.Delay(second), Loop.GameTime.Delay(second)];
+        Loop.TimeScale = 0.5f;
+
+        Loop.SetPaused(true);
+        Time.Run(5);
+        Assert.Equal([true, false, false], delays.Select(delay => delay.IsCompleted));
+
+        Loop.SetPaused(false);
+        Time.Run(1.5);
+        Assert.Equal([true, true, false], delays.Select(delay => delay.IsCompleted));
+    }
+
+    [Fact]
+    public void Stream_timers_follow_the_loop_and_a_throwing_subscriber_is_logged_and_kept()
+    {
+        var ticks = 0;
+        using var ticking = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => throw new InvalidOperationException($"tick {++ticks}"));
+
+        Time.Run(3.1);
+
+        Assert.Equal(3, ticks);
+        Assert.Equal(3, Loop.Log.UnhandledCount);
+    }
+
+    [Fact]
+    public void A_cancelled_wait_ends_without_an_error()
+    {
+        using var scope = Loop.Enter();
+        using var cancellation = new CancellationTokenSource();
+        Task[] waits = [Loop.Delay(60, cancellation.Token), Loop.WaitUntil(() => false, cancellation.Token), Observable.Never<int>().NextAsync(cancellation.Token)];
+        Array.ForEach(waits, wait => wait.Forget());
+
+        cancellation.Cancel();
+        Time.Step();
+
+        Assert.All(waits, wait => Assert.True(wait.IsCanceled));
+        Assert.Empty(Logged);
+    }
+
+    [Fact]
+    public void Background_work_comes_back_to_the_main_thread_within_a_frame_of_virtual_time()
+    {
+        using var scope = Loop.Enter();
+        var mainThread = Environment.CurrentManagedThreadId;
+
+        var (worker, resumed) = Time.Await(Work());
+
+        Assert.NotEqual(mainThread, worker);
+        Assert.Equal(mainThread, resumed);
+        Assert.Equal(1, Loop.FrameCount);
+
+        async Task<(int, int)> Work() => (await Loop.RunInBackground(() => Environment.CurrentManagedThreadId), Environment.CurrentManagedThreadId);
+    }
+}

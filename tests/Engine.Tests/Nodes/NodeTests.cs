@@ -1,0 +1,110 @@
+namespace Engine.Tests.Nodes;
+
+public sealed class NodeTests : TestStage
+{
+    [Fact]
+    public void A_behaviour_lives_with_its_node_and_its_own_flag()
+    {
+        var node = new Node();
+        var recorder = node.Attach(new Recorder());
+        Time.Step();
+        Assert.Empty(recorder.Calls);
+
+        Canvas.Add(node);
+        Time.Step();
+        recorder.Enabled = false;
+        Time.Step();
+        recorder.Enabled = true;
+        Canvas.Destroy();
+        Time.Step();
+
+        Assert.Equal("created enabled started update late disabled enabled disabled destroyed", string.Join(' ', recorder.Calls));
+        Assert.True(node.DestroyToken.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void Anchors_follow_the_window_while_the_portrait_column_keeps_clear_of_a_banner()
+    {
+        var corner = new Node().Sized(40).At(Anchor.TopRight, -10, -20).AddTo(Canvas);
+        var bar = new Node().Sized(0, 50).At(Anchor.Bottom).FillWidth(20).AddTo(new PortraitColumn().AddTo(Canvas));
+
+        Stage.Resize(1000, 480);
+        Assert.Equal(new Rect(950, 420, 40, 40), corner.WorldRect);
+        Assert.Equal(new Rect(-250, -480, 500, 50), bar.WorldRect);
+
+        Stage.SafeInsets = new Insets(Bottom: 96);
+        Assert.Equal(-384, bar.WorldRect.Bottom, 0.01);
+    }
+
+    [Fact]
+    public void Rows_and_columns_fit_their_active_children_and_share_out_the_rest()
+    {
+        Node icon = new Node().Sized(40), rest = new Node().Sized(0, 20).Flexible(), extra = new Node().Sized(100, 30);
+        var column = new Column(10) { new Row(10) { icon, rest }.FillWidth(), extra }.Sized(300, 0).Padded(20).AddTo(Canvas);
+
+        Assert.Equal(new Vector2(300, 120), column.ActualSize);
+        Assert.Equal(new Rect(-130, 0, 40, 40), icon.WorldRect);
+        Assert.Equal(new Rect(-80, 10, 210, 20), rest.WorldRect);
+
+        extra.Active = icon.Active = false;
+        Assert.Equal(new Rect(-130, -10, 260, 20), rest.WorldRect);
+    }
+
+    [Fact]
+    public void A_grid_fills_in_reading_order()
+    {
+        var grid = new Grid(2, new Vector2(100, 50), spacing: 10) { new Node(), new Node(), new Node() }.AddTo(Canvas);
+
+        Assert.Equal([new(-55, 30), new(55, 30), new Vector2(-55, -30)], grid.Select(cell => cell.WorldCenter));
+    }
+
+    [Fact]
+    public void Reparenting_can_keep_a_node_where_it_is_seen()
+    {
+        var node = new Node().Sized(20).At(Anchor.TopLeft, 5, -5);
+        new Node { Scale = 2, Position = new Vector2(30, 40) }.Sized(100).With(node).AddTo(Canvas);
+        var before = node.WorldRect;
+
+        node.SetParent(new Node { Scale = 0.5f, Position = new Vector2(-100, 0) }.AddTo(Canvas), keepWorldPosition: true);
+
+        Assert.Equal(before, node.WorldRect);
+    }
+
+    [Fact]
+    public void Only_a_change_that_can_be_seen_asks_for_a_frame()
+    {
+        var shown = new Box(Color.White).Sized(100).AddTo(Canvas);
+        var hidden = new Box(Color.White).Sized(100).AddTo(new Node { Alpha = 0 }.AddTo(Canvas));
+        shown.Play(new Timeline().Scale(shown, 0, 1, 0.1f), WrapMode.Hold);
+        hidden.Play(new Timeline().Rotate(hidden, 0, 360, 1), WrapMode.Loop);
+        Time.Run(0.2);
+        Assert.Equal(Color.White, DrawnAt(0, 0));
+
+        shown.Color = Color.White;
+        Time.Run(1);
+        Assert.False(Stage.NeedsDraw);
+
+        shown.Alpha = 0;
+        Assert.True(Stage.NeedsDraw);
+        Assert.Equal(Color.Black, DrawnAt(0, 0));
+    }
+
+    private sealed class Recorder : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        protected override void OnCreated() => Calls.Add("created");
+
+        protected override void OnEnabled() => Calls.Add("enabled");
+
+        protected override void OnStarted() => Calls.Add("started");
+
+        protected override void Update(float deltaTime) => Calls.Add("update");
+
+        protected override void LateUpdate() => Calls.Add("late");
+
+        protected override void OnDisabled() => Calls.Add("disabled");
+
+        protected override void OnDestroyed() => Calls.Add("destroyed");
+    }
+}
