@@ -1,0 +1,73 @@
+using Tavrel.Common.Cache.LocalCache;
+
+namespace Foundation.Tests.Cache;
+
+public sealed class CacheTests : Bench
+{
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+    private static readonly CacheConfig<Item> Config = new(Size: 2, Hour, "cache/items", PersistenceEnabled: true, TimeSpan.FromSeconds(30));
+
+    [Fact]
+    public void AFullCacheDropsItsOldestAlsoAfterARestart()
+    {
+        var cache = CacheBuilder<Item>.Build(Config, Io);
+        cache.SetRange([new("a"), new("b"), new("a", 2)]);
+        Time.Run(31);
+
+        var reloaded = CacheBuilder<Item>.Build(Config, Io);
+        reloaded.Set(new Item("c"));
+
+        Assert.Equal([new Item("a", 2), new Item("c")], reloaded.GetRange(["a", "b", "c"]));
+    }
+
+    [Fact]
+    public void AnExpiredItemIsHeldUntilAskedForAndIsNotLoaded()
+    {
+        var cache = CacheBuilder<Item>.Build(Config, Io);
+        cache.Set(new Item("a"));
+        Time.Loop.Quit();
+        Assert.Single(CacheBuilder<Item>.Build(Config, Io).GetRawItemsDeepCopy());
+
+        Time.Now += Hour + TimeSpan.FromSeconds(1);
+
+        Assert.Empty(CacheBuilder<Item>.Build(Config, Io).GetRawItemsDeepCopy());
+        Assert.Single(cache.GetRawItemsDeepCopy());
+        Assert.False(cache.Get("a").HasValue);
+        Assert.Empty(cache.GetRawItemsDeepCopy());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("""{"d":[null]}""")]
+    [InlineData("""{"d":[{"v":{},"i":0,"t":9999999999999}]}""")]
+    public void ADamagedFileIsLoggedAndDeleted(string text)
+    {
+        Io.SafeWriteFile("cache/items", text);
+
+        Assert.Empty(CacheBuilder<Item>.Build(Config, Io).GetRawItemsDeepCopy());
+        Assert.StartsWith("[COMMON_CACHE]  [Item] ", Assert.Single(Logged));
+        Assert.False(File.Exists(Folder.PathOf("cache/items")));
+    }
+
+    [Fact]
+    public void ASingleItemIsWrittenOnlyOnSaveAndExpires()
+    {
+        var config = new SingleItemCacheConfig<string>(Hour, "token", PersistenceEnabled: true, EncryptionEnabled: true);
+        var cache = SingleItemCacheBuilder<string>.Build(config, Io);
+        cache.Set("abc");
+        Assert.False(SingleItemCacheBuilder<string>.Build(config, Io).Get().HasValue);
+
+        cache.Save();
+        Assert.Equal($$$"""{"d":{"v":"abc","i":0,"t":{{{Time.Now.ToUnixTimeMilliseconds()}}}}}""", Io.SafeReadFile("token", true).Unwrap());
+        Assert.Equal("abc", SingleItemCacheBuilder<string>.Build(config, Io).Get().Value);
+
+        Time.Now += 2 * Hour;
+        Assert.False(cache.Get().HasValue);
+    }
+
+    private sealed record Item(string Key, int Version = 1) : ICacheable
+    {
+        public string GetCacheKey() => Key;
+    }
+}

@@ -1,0 +1,145 @@
+namespace Game.Tests.Profile;
+
+public sealed class ProfileFileTests : ProfileBench
+{
+    private string TemporaryPath => FilePath + ".tmp";
+
+    private string PreviousPath => UserDataStore.PreviousOf(FilePath);
+
+    [Theory]
+    [InlineData("create")]
+    [InlineData("write")]
+    [InlineData("keep the previous")]
+    public void AFailedSaveLeavesTheOldProfileAndIsRetriedQuietlyUntilItWorks(string failingOperation)
+    {
+        var profile = Saved(coins: 1);
+        using var saver = new UserSaveController(profile, Store, Time.Loop);
+        saver.Initialize();
+        var mend = Break(failingOperation);
+
+        profile.AccountBalance = 2;
+        Assert.False(profile.Write());
+        Time.Run(5);
+
+        Assert.Equal(1, Time.Loop.Log.ErrorCount);
+        Assert.Equal(1, Relaunch().AccountBalance);
+        Assert.Equal(2, Store.Load(connected: false).AccountBalance);
+
+        mend();
+        Time.Run(1.1);
+
+        Assert.Equal((2, 2), (Relaunch().AccountBalance, Relaunch().SaveCount));
+    }
+
+    [Fact]
+    public void APowerCutAfterAnyStepOfASaveLeavesTheOldProfileOrTheNew()
+    {
+        Saved(coins: [1, 2]);
+        (Action Step, long Coins)[] steps =
+        [
+            (() => File.WriteAllText(TemporaryPath, $$"""{"{{UserData.CoinsKey}}":"""), 2),
+            (() => File.AppendAllText(TemporaryPath, "3}"), 2),
+            (() => File.Delete(PreviousPath), 2),
+            (() => File.Move(FilePath, PreviousPath), 2),
+            (() => File.Move(TemporaryPath, FilePath), 3),
+        ];
+
+        foreach (var (step, coins) in steps)
+        {
+            step();
+            Assert.Equal(coins, Relaunch().AccountBalance);
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"save_count": 2, "tavrel.core.acc""")]
+    [InlineData("[1]")]
+    [InlineData("null")]
+    [InlineData("""{"a": "\ud800"}""")]
+    public void ADamagedProfileIsSetAsideAndThePreviousOneTakesOver(string damaged)
+    {
+        Saved(coins: [1, 2]);
+        File.WriteAllText(FilePath, damaged);
+
+        var profile = Relaunch();
+
+        Assert.Equal(1, profile.AccountBalance);
+        Assert.True(profile.Write());
+        Assert.Equal(damaged, File.ReadAllText(FilePath + ".damaged"));
+    }
+
+    [Fact]
+    public void WrongTypesReadAsDefaultsAndUnknownKeysSurviveASave()
+    {
+        const string Unknown = """ "later":{"a":[1.5,null]} """;
+        File.WriteAllText(FilePath, $$"""
+            {{{Unknown}}, "letter_hint_is_locked": 0, "{{UserData.HighestLevelKey}}": -3, "daily_calendar_scores": [1, "2"],
+             "tavrel.core.preferred_locale": "3", "ldp": 9223372036854775807, "daily_puzzle_unlocked": true}
+            """);
+
+        var profile = Relaunch();
+        profile.Write();
+
+        Assert.True(profile is { LetterHintIsLocked: true, HighestUnlockedLevel: 0, DailyPuzzleCalendarScores: [], DailyPuzzleUnlocked: true });
+        Assert.Equal(Words.Language.de, profile.Language);
+        Assert.Contains(Unknown.Trim(), File.ReadAllText(FilePath));
+        Assert.DoesNotContain("later", profile.Fields.Keys);
+    }
+
+    [Fact]
+    public void AFrameOfChangesIsOneWriteAndQuittingFlushes()
+    {
+        var profile = Saved(coins: 1);
+        using var saver = new UserSaveController(profile, Store, Time.Loop);
+        saver.Initialize();
+
+        profile.UnlockMainLevel(4);
+        profile.DailyPuzzleCalendarScores = [3, long.MaxValue];
+        Time.Step(10);
+        profile.AccountBalance = 1;
+        Time.Step();
+        Assert.Equal(2, profile.SaveCount);
+
+        profile.MusicMuted = true;
+        Time.Loop.Quit();
+        Assert.True(Relaunch() is { MusicMuted: true, HighestUnlockedLevel: 4, DailyPuzzleCalendarScores: [3, long.MaxValue] });
+    }
+
+    [Fact]
+    public void ADeletedProfileStaysDeleted()
+    {
+        var profile = Saved(coins: [1, 2]);
+        profile.OverwriteConnected();
+
+        profile.DeleteFiles();
+        profile.AccountBalance = 3;
+
+        Assert.False(profile.Write());
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(FilePath)!));
+    }
+
+    private UserData Saved(params long[] coins)
+    {
+        var profile = Store.Load(connected: false);
+        foreach (var balance in coins)
+        {
+            profile.AccountBalance = balance;
+            Assert.True(profile.Write());
+        }
+
+        return profile;
+    }
+
+    /// <summary>Puts something in the way of one operation of a save, and answers what removes it.</summary>
+    private Action Break(string operation)
+    {
+        const string FullDisk = "/dev/full";
+        if (operation == "write" && File.Exists(FullDisk))
+        {
+            return File.CreateSymbolicLink(TemporaryPath, FullDisk).Delete;
+        }
+
+        return Directory.CreateDirectory(operation == "keep the previous" ? PreviousPath : TemporaryPath).Delete;
+    }
+}
