@@ -3,20 +3,7 @@ namespace Engine.Loop;
 public static class TaskExtensions
 {
     /// <summary>Lets a task run on by itself. A failure is logged; a cancellation is not.</summary>
-    public static async void Forget(this Task task)
-    {
-        try
-        {
-            await task;
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (Exception exception)
-        {
-            FrameLoop.CurrentOrNull?.Log.Unhandled(exception);
-        }
-    }
+    public static void Forget(this Task task) => _ = LogFailureAsync(task);
 
     /// <summary>
     /// The stream's next value. The waiting code resumes inside the call that published it, where R3's <c>FirstAsync</c> may
@@ -32,5 +19,21 @@ public static class TaskExtensions
             error => next.TrySetException(error),
             end => _ = end.IsFailure ? next.TrySetException(end.Exception) : next.TrySetCanceled());
         return await next.Task;
+    }
+
+    // Not async void, which a test runner would wait for even when the task never ends.
+    private static async Task LogFailureAsync(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception exception)
+        {
+            FrameLoop.CurrentOrNull?.Log.Unhandled(exception);
+        }
     }
 }

@@ -52,6 +52,9 @@ public sealed class Binder
     public void BindFactory<T>(Func<Context, T> create, bool lazy = true, params Type[] contracts) where T : class =>
         Complete(builder.Register(_ => create(context)), typeof(T), lazy, contracts);
 
+    /// <summary>Runs <paramref name="begin"/> as the context starts, among its non-lazy services, and disposes the result as it ends.</summary>
+    public void BindAction(Func<Context, IDisposable> begin) => context.CreateAtStart(() => context.Own(begin(context)));
+
     /// <summary>Binds a section of the settings, read into a record.</summary>
     public void BindSettings<T>(string section) where T : class => BindFactory(owner => owner.Resolve<Settings>().Get<T>(section));
 
@@ -84,7 +87,7 @@ public sealed class Binder
 
         if (!lazy)
         {
-            context.CreateAtStart(type);
+            context.CreateAtStart(() => context.Resolve(type));
         }
     }
 }

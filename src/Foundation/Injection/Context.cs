@@ -9,7 +9,7 @@ namespace Foundation;
 public sealed class Context : IDisposable
 {
     private readonly ILifetimeScope scope;
-    private readonly List<Type> createdAtStart = [];
+    private readonly List<Func<object?>> createdAtStart = [];
     private readonly List<IDisposable> owned = [];
     private readonly List<Context> children = [];
     private readonly CancellationTokenSource lifetime = new();
@@ -53,14 +53,14 @@ public sealed class Context : IDisposable
     /// <summary>Creates the non-lazy services, then initialises them in binding order. One that fails is logged; the rest go on.</summary>
     public Context Start()
     {
-        List<object> services = [];
-        foreach (var type in createdAtStart.Distinct())
+        List<object?> services = [];
+        foreach (var create in createdAtStart)
         {
-            Guard(() => services.Add(Resolve(type)));
+            Guard(() => services.Add(create()));
         }
 
         createdAtStart.Clear();
-        foreach (var service in services.OfType<IInitializable>())
+        foreach (var service in services.OfType<IInitializable>().Distinct())
         {
             Guard(service.Initialize);
         }
@@ -102,14 +102,16 @@ public sealed class Context : IDisposable
         scope.Dispose();
     }
 
-    internal void CreateAtStart(Type type) => createdAtStart.Add(type);
+    internal void CreateAtStart(Func<object?> create) => createdAtStart.Add(create);
 
-    internal void Own(IDisposable? service)
+    internal IDisposable? Own(IDisposable? service)
     {
         if (service != null)
         {
             owned.Add(service);
         }
+
+        return service;
     }
 
     private static void Guard(Action action)

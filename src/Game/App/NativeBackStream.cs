@@ -6,11 +6,12 @@ public interface INativeBackStream : IStream<Unit>
     void Enable(bool enabled);
 }
 
-public sealed class NativeBackStream : SubjectStream<Unit>, INativeBackStream
+public sealed class NativeBackStream(Stage stage, FrameLoop loop) : AbstractHotStream<Unit>, INativeBackStream
 {
     private bool isEnabled = true;
 
-    public override Observable<Unit> Values => base.Values.Where(_ => isEnabled);
-
     public void Enable(bool enabled) => isEnabled = enabled;
+
+    protected override Observable<Unit> Describe() =>
+        stage.Input.BackPressed.Where(_ => isEnabled).DistinctUntilChangedBy(_ => loop.FrameCount);
 }

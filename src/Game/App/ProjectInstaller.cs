@@ -12,6 +12,7 @@ public sealed class ProjectInstaller : IInstaller
         container.Install<ConfigurationInstaller>();
         container.BindLazy<IIoService, IoService>();
         container.BindLazy<IHttpService, HttpService>();
+        container.BindLazy<CameraStackManager>();
         container.Bind<UserDataStore>();
         container.BindStream<UserChangedStream>();
         container.BindStream<NativeBackStream>();

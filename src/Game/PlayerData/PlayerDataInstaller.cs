@@ -10,5 +10,6 @@ public sealed class PlayerDataInstaller : IInstaller
         container.BindStream<AnimateAddCurrencyStream>();
         container.BindStream<BankruptcyStream>();
         container.Bind<CurrenciesCurrentValueController>();
+        container.BindView<FrontExposer>();
     }
 }

@@ -43,7 +43,7 @@ public sealed class ConfigurationTests : Bench
         using var stream = new RemoteConfigStream(defaults, Folder, Time.Loop);
         stream.Initialize();
         using var costs = stream.Values.Select(config => config.GetInt("cost")).ToLiveList();
-        Time.Step();
+        Time.Run(0.1);
 
         Assert.Equal([80, cost], costs);
         Assert.Equal(enabled, Time.Await(stream.NextAsync()).GetBool("enabled"));

@@ -38,6 +38,10 @@ public sealed class CommonInjectables(Context container)
 
     public IAnimateAddCurrencyStream AnimateAddCurrencyStream => field ??= container.Resolve<IAnimateAddCurrencyStream>();
 
+    public FrontExposer FrontExposer => field ??= container.Resolve<FrontExposer>();
+
+    public AddressablesHelper Addressables => field ??= container.Resolve<AddressablesHelper>();
+
     public INativeBackStream NativeBackStream => field ??= container.Resolve<INativeBackStream>();
 
     public INavigationBlockedStream NavigationBlockedStream => field ??= container.Resolve<INavigationBlockedStream>();

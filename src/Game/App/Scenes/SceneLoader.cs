@@ -31,6 +31,8 @@ public sealed class SceneLoader(Context project, ISceneLoaderStream requests, Fr
         (Context, SceneIndex) = (null, null);
         Context = project.CreateChild(container =>
         {
+            container.Bind<SceneRoot>();
+            container.BindLazy<AddressablesHelper>();
             container.BindFactory(_ => new CompositeDisposable(), lazy: false);
             scene.Bindings?.Install(container);
             installer.Install(container);
