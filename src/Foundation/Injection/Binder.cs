@@ -46,11 +46,11 @@ public sealed class Binder
 
     /// <summary>Binds a type under itself and the contracts. One that is <see cref="IInitializable"/> is never lazy.</summary>
     public void Bind(Type type, bool lazy, params Type[] contracts) =>
-        Complete(builder.RegisterType(type), type, lazy && !type.IsAssignableTo(typeof(IInitializable)), contracts);
+        Bind(type, services => ServiceActivator.Create(type, services), lazy && !type.IsAssignableTo(typeof(IInitializable)), contracts);
 
     /// <summary>Binds what <paramref name="create"/> makes. It is initialised only when it is not lazy.</summary>
     public void BindFactory<T>(Func<Context, T> create, bool lazy = true, params Type[] contracts) where T : class =>
-        Complete(builder.Register(_ => create(context)), typeof(T), lazy, contracts);
+        Bind(typeof(T), _ => create(context), lazy, contracts);
 
     /// <summary>Runs <paramref name="begin"/> as the context starts, among its non-lazy services, and disposes the result as it ends.</summary>
     public void BindAction(Func<Context, IDisposable> begin) => context.CreateAtStart(() => context.Own(begin(context)));
@@ -76,15 +76,13 @@ public sealed class Binder
         BindInstance(channel.Reader);
     }
 
-    private void Complete<TLimit, TActivator>(
-        IRegistrationBuilder<TLimit, TActivator, SingleRegistrationStyle> registration, Type type, bool lazy, Type[] contracts)
+    private void Bind(Type type, Func<IComponentContext, object> create, bool lazy, Type[] contracts)
     {
-        registration.As([type, .. contracts.Where(contract => contract != type)]).SingleInstance().ExternallyOwned();
-        if (!type.IsSealed || type.IsAssignableTo(typeof(IDisposable)))
-        {
-            registration.OnActivating(created => context.Own(created.Instance as IDisposable));
-        }
-
+        var registration = RegistrationBuilder.ForDelegate(type, (services, _) => context.Own(create(services)))
+            .As([type, .. contracts.Where(contract => contract != type)])
+            .SingleInstance()
+            .ExternallyOwned();
+        builder.RegisterComponent(registration.CreateRegistration());
         if (!lazy)
         {
             context.CreateAtStart(() => context.Resolve(type));

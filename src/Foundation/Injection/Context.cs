@@ -104,11 +104,11 @@ public sealed class Context : IDisposable
 
     internal void CreateAtStart(Func<object?> create) => createdAtStart.Add(create);
 
-    internal IDisposable? Own(IDisposable? service)
+    internal object Own(object service)
     {
-        if (service != null)
+        if (service is IDisposable disposable)
         {
-            owned.Add(service);
+            owned.Add(disposable);
         }
 
         return service;
