@@ -1,6 +1,44 @@
-namespace Desktop;
+using System.Globalization;
+using Desktop;
+using Engine.Storage;
+using StandIns;
 
-internal static class Program
+GameHost? host = null;
+AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash((Exception)crash.ExceptionObject);
+
+try
 {
-    private static int Main() => 0;
+    var options = Options.Parse(args);
+    if (options.Help)
+    {
+        Console.WriteLine(Options.Usage);
+        return 0;
+    }
+
+    var loop = new FrameLoop(new WallClock(TimeProvider.System), new Log { IsVerbose = Options.IsDevelopmentBuild });
+    using var scope = loop.Enter();
+    host = new GameHost(loop, new HostOptions(options.DataDirectory)
+    {
+        Locale = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+        Seed = Random.Shared.Next(),
+    });
+    using var window = new GameWindow(host, options);
+    window.Run();
+    return 0;
+}
+catch (Exception exception) when (exception is UsageException or DataFolderException or DisplayException)
+{
+    Console.Error.WriteLine($"Quillmoor: {exception.Message}");
+    return exception is UsageException ? 2 : 1;
+}
+catch (Exception exception)
+{
+    ReportCrash(exception);
+    return 1;
+}
+
+void ReportCrash(Exception exception)
+{
+    host?.Loop.Log.Unhandled(exception);
+    Console.Error.WriteLine($"Quillmoor has crashed: {exception.Message}{(host == null ? "" : $" The log is in {host.LogFile.Path}")}");
 }

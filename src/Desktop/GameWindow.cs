@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Drawing;
+using System.Runtime.InteropServices;
+using Desktop.Screens;
+using Engine.Nodes;
+using Engine.Storage;
+using SDL;
+using SkiaSharp;
+using StandIns;
+using Svg.Skia;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>Runs a game in a native window, on the real clock.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float ShareOfDisplay = 0.88f;
+    private const int IconSide = 128;
+    private const int FrameRateWhilePaused = 5;
+    private const int HighestFrameRate = 250;
+
+    private readonly GameHost host;
+    private readonly Screen screen;
+    private readonly WindowInput input;
+
+    public GameWindow(GameHost host, Options options)
+    {
+        this.host = host;
+        ConnectToDisplay();
+        screen = Screen.Open(options.Size ?? PortraitSize(), options.Software);
+        input = new WindowInput(screen.Window, host.Stage);
+        SDL_SetWindowMinimumSize(screen.Window, CommandLine.SmallestSide, CommandLine.SmallestSide);
+        SetIcon();
+        SDL_ShowWindow(screen.Window);
+        FollowSize();
+        Loop.Log.Info($"Window {screen.PixelSize.Width}x{screen.PixelSize.Height} on {SDL_GetCurrentVideoDriver()}, drawn by {screen.Renderer}");
+    }
+
+    private FrameLoop Loop => host.Loop;
+
+    /// <summary>Starts the game and ends it when the window is closed, or the process is asked to stop.</summary>
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var audio = new AudioDevice(host.Mixer, Loop.Log);
+        host.Start();
+
+        var clock = Stopwatch.StartNew();
+        var frameStart = TimeSpan.Zero;
+        while (!Loop.IsQuitRequested)
+        {
+            var elapsed = clock.Elapsed - frameStart;
+            frameStart += elapsed;
+            Loop.Tick(elapsed);
+            input.FollowGame();
+            audio.IsPaused = Loop.IsPaused;
+            var pacedByDisplay = DrawIfChanged() && screen.WaitsForDisplay;
+            var frameRate = Loop.IsPaused ? FrameRateWhilePaused : pacedByDisplay ? HighestFrameRate : Loop.TargetFrameRate;
+            HandleEventsUntil(clock, frameStart + TimeSpan.FromSeconds(1.0 / frameRate));
+        }
+
+        Loop.Log.Info($"Quit after {Loop.FrameCount} frames, {host.Stage.FramesDrawn} of them drawn");
+        host.Dispose();
+    }
+
+    public void Dispose()
+    {
+        input.Dispose();
+        screen.Dispose();
+        SDL_Quit();
+    }
+
+    private static void ConnectToDisplay()
+    {
+        SDL_SetAppMetadata("Quillmoor", typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "quillmoor");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        DisplayException.ThrowIf(!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "find a display");
+
+        // Finding no display, SDL falls back on a driver that shows nothing.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            throw new DisplayException("Cannot find a display to open the window on.");
+        }
+    }
+
+    private static Size PortraitSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var size = Stage.DesignSize * Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+        {
+            size *= Math.Min(1, ShareOfDisplay * Math.Min(room.w / size.X, room.h / size.Y));
+        }
+
+        return new Size((int)size.X, (int)size.Y);
+    }
+
+    private void SetIcon()
+    {
+        using var svg = new SKSvg();
+        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        var drawing = svg.Load(ContentFolder.PathOf("icon.svg"))!;
+        canvas.Clear();
+        canvas.Scale(IconSide / drawing.CullRect.Width);
+        canvas.DrawPicture(drawing);
+        var icon = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(screen.Window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    private bool DrawIfChanged()
+    {
+        var draws = host.Stage.NeedsDraw && !Loop.IsPaused;
+        if (draws)
+        {
+            screen.Show(host.Stage.Draw);
+        }
+
+        return draws;
+    }
+
+    // Sleeps between events, so that a still game costs next to nothing.
+    private void HandleEventsUntil(Stopwatch clock, TimeSpan deadline)
+    {
+        SDL_Event happened;
+        while (SDL_WaitEventTimeout(&happened, Math.Max(0, (int)Math.Round((deadline - clock.Elapsed).TotalMilliseconds))))
+        {
+            Handle(happened);
+        }
+    }
+
+    private void Handle(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                Loop.RequestQuit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                host.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                host.SetPaused(false);
+                FollowSize();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                FollowSize();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                host.Stage.NeedsDraw = true;
+                break;
+            default:
+                input.Report(happened);
+                break;
+        }
+    }
+
+    private void FollowSize() => host.Stage.Resize(screen.PixelSize.Width, screen.PixelSize.Height);
+
+    private void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Loop.IsQuitRequested;
+        Loop.RequestQuit();
+    }
+}

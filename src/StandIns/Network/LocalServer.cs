@@ -1,0 +1,58 @@
+using Engine.Storage;
+using Platform.Network;
+using Server;
+
+namespace StandIns.Network;
+
+/// <summary>The web services inside the game's own process. They start off the main thread, when first asked for.</summary>
+public sealed class LocalServer(HostOptions options, DataFolder folder, FrameLoop loop) : ILocalServer, IDisposable
+{
+    private readonly Lock gate = new();
+    private GameServer? server;
+    private bool disposed;
+
+    /// <summary>The running server, for staging an outage or looking at what it holds. Waits for it to start.</summary>
+    public GameServer Server
+    {
+        get
+        {
+            lock (gate)
+            {
+                ObjectDisposedException.ThrowIf(disposed, this);
+                return server ??= GameServer.Start(options.ConfigureServer(new ServerOptions
+                {
+                    DataDirectory = folder.PathOf("server"),
+                    Clock = loop.WallClock.Source,
+                    Rivals = true,
+                    LogError = loop.Log.Error,
+                }));
+            }
+        }
+    }
+
+    // Off the main thread the caller is background work already, and must not wait for a frame that waits for it.
+    public Task<Uri> Address => server == null && SynchronizationContext.Current == loop
+        ? loop.RunInBackground(FindAsync)
+        : FindAsync();
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            server?.Dispose();
+        }
+    }
+
+    private Task<Uri> FindAsync()
+    {
+        try
+        {
+            return Task.FromResult(new Uri(Server.Url));
+        }
+        catch (Exception exception)
+        {
+            return Task.FromException<Uri>(new HttpRequestException($"The local server is down: {exception.Message}", exception));
+        }
+    }
+}

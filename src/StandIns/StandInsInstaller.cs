@@ -1,0 +1,17 @@
+using Platform.Device;
+using Platform.Network;
+using StandIns.Device;
+using StandIns.Network;
+
+namespace StandIns;
+
+/// <summary>This computer's answer to each platform contract. Each is bound under its own type too, for tests to script it.</summary>
+public sealed class StandInsInstaller : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.Bind<ILocalServer, LocalServer>();
+        container.Bind<INetwork, NetworkStandIn>();
+        container.Bind<IDeviceIdentity, DeviceIdentity>();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Drawing;
+using PlayerData;
+using Server;
+using Words;
+
+namespace Playtest;
+
+public sealed record DriverOptions
+{
+    /// <summary>Without one, the game gets an empty folder that is deleted with the driver.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The system's language.</summary>
+    public Language Language { get; init; } = Language.en;
+
+    public Size Size { get; init; } = new(540, 960);
+
+    /// <summary>When the game starts; the offset is its time zone. Noon UTC on 10 June 2026 unless set.</summary>
+    public DateTimeOffset? Now { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>No network, and so no server to start: the quicker way for whatever needs none.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Edits the saved profile before the first start.</summary>
+    public Action<UserData>? Profile { get; init; }
+
+    /// <summary>The text of a settings file to put in the data folder.</summary>
+    public string? Settings { get; init; }
+
+    /// <summary>Called before every start, when the stand-ins exist and can be scripted.</summary>
+    public Action<GameDriver>? BeforeStart { get; init; }
+
+    /// <summary>Replaces stand-ins.</summary>
+    public Action<Binder>? Bind { get; init; }
+
+    public Func<ServerOptions, ServerOptions> ConfigureServer { get; init; } = options => options;
+}
+
+/// <summary>Something that a player could not have done, or a wait that did not end.</summary>
+public sealed class DriverException(string message) : Exception(message);

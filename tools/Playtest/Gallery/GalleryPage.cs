@@ -1,0 +1,115 @@
+using System.Text.RegularExpressions;
+using Engine.Graphics;
+using Engine.Nodes;
+
+namespace Playtest.Gallery;
+
+/// <summary>
+/// The views of one feature with sample data. A page starts a game, opens each view and captures it; every subclass is found by itself.
+/// </summary>
+public abstract partial class GalleryPage
+{
+    private const double MotionSeconds = 1;
+
+    private readonly List<string> faults = [];
+    private DriverOptions given = new();
+    private string? folder;
+    private GameDriver? game;
+
+    public static IReadOnlyList<Type> All { get; } =
+        [.. typeof(GalleryPage).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(GalleryPage)) && !type.IsAbstract).OrderBy(type => type.Name)];
+
+    /// <summary>The game of the latest <see cref="Start"/>, or a new player's if there was none.</summary>
+    protected GameDriver Game => game ?? Start(new DriverOptions());
+
+    /// <summary>Writes one picture for each view of the pages whose name holds <paramref name="filter"/>.</summary>
+    /// <exception cref="DriverException">Text is cut, a string is missing, or a view cannot be opened.</exception>
+    public static void ShowAll(DriverOptions options, string folder, string filter = "")
+    {
+        var pages = All.Where(page => page.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+        List<string> faults = pages is [] ? [$"No page is named like \"{filter}\"."] : [.. pages.SelectMany(page => Show(page, options, folder))];
+        if (faults.Count > 0)
+        {
+            throw new DriverException(string.Join('\n', faults));
+        }
+    }
+
+    /// <summary>Goes through a page in the language and size of <paramref name="options"/>, and answers what is wrong with it.</summary>
+    public static List<string> Show(Type pageType, DriverOptions options, string? folder = null)
+    {
+        var page = (GalleryPage)Activator.CreateInstance(pageType)!;
+        (page.given, page.folder) = (options, folder);
+        try
+        {
+            page.Show();
+        }
+        catch (DriverException failure)
+        {
+            page.faults.Add(failure.Message);
+        }
+        finally
+        {
+            page.EndGame();
+        }
+
+        return [.. page.faults.Distinct().Select(fault => $"{pageType.Name}, {options.Language}: {fault}")];
+    }
+
+    protected abstract void Show();
+
+    /// <summary>Ends the page's previous game and starts another, in the gallery's language and size.</summary>
+    protected GameDriver Start(DriverOptions options, bool settle = true)
+    {
+        EndGame();
+        options = options with { Language = given.Language, Size = given.Size };
+        return game = settle ? GameDriver.Start(options) : new GameDriver(options);
+    }
+
+    /// <summary>Lets the motion end, checks the texts on the stage and saves it as <paramref name="name"/>.png.</summary>
+    protected void Capture(string name, double after = MotionSeconds)
+    {
+        foreach (var label in Game.Wait(after).Labels)
+        {
+            if (FaultOf(label) is { } fault)
+            {
+                faults.Add($"in {name}, \"{label.DisplayedText}\" {fault}");
+            }
+        }
+
+        if (folder != null)
+        {
+            Game.Shot(Path.Combine(folder, name + ".png"));
+        }
+    }
+
+    /// <summary>Captures a view by itself, in front of the game, and destroys it.</summary>
+    protected void Capture(string name, Func<Node> build)
+    {
+        var canvas = new Canvas(sortingOrder: int.MaxValue) { new Box(Color.Hex(0x66708A)).Fill() }.AddTo(Game.Stage.Root);
+        canvas.Add(build());
+        Capture(name);
+        canvas.Destroy();
+    }
+
+    private static string? FaultOf(Label label) => label switch
+    {
+        { IsCut: true } => "is cut",
+        { LacksGlyphs: true } => "has letters that its font lacks",
+        { Text.Localized: not null } when Placeholder().IsMatch(label.DisplayedText) => "has a placeholder left",
+        _ => null,
+    };
+
+    [GeneratedRegex(@"\{\w+(:[^{}]*)?\}")]
+    private static partial Regex Placeholder();
+
+    // A page may stage a failure on purpose, so not every error is a fault.
+    [GeneratedRegex("^(Unhandled|Missing string|No sprite|Cannot (read|load) the (string table|picture|font))")]
+    private static partial Regex FaultInLog();
+
+    private void EndGame()
+    {
+        faults.AddRange(game?.Errors.Where(error => FaultInLog().IsMatch(error)) ?? []);
+        game?.Dispose();
+        game = null;
+    }
+}

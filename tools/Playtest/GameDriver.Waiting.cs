@@ -1,0 +1,48 @@
+using System.Runtime.CompilerServices;
+using App;
+using Navigation;
+
+namespace Playtest;
+
+public sealed partial class GameDriver
+{
+    public const double Patience = 30;
+
+    // One popup may be about to follow another, and a screen that is still checking what to show may take longer to say so.
+    private const int CalmFrames = 12;
+    private const int CalmFramesWhileValidating = 60;
+
+    public GameDriver Wait(double seconds)
+    {
+        Time.Run(seconds);
+        return this;
+    }
+
+    public GameDriver WaitUntil(Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Time.TryRunUntil(condition, seconds) ? this : throw Failure($"Waited {seconds} s for {what}");
+
+    /// <summary>Runs until a screen or a popup takes input.</summary>
+    public GameDriver Settle()
+    {
+        var calm = 0;
+        return WaitUntil(() => (calm = IsCalm() ? calm + 1 : 0) > CalmFramesNeeded(), what: "the game to take input");
+    }
+
+    public GameDriver Minimise(double seconds)
+    {
+        Host.SetPaused(true);
+        Time.Run(seconds);
+        Host.SetPaused(false);
+        Time.Step();
+        return this;
+    }
+
+    private bool IsCalm() => Host.Application.SceneIndex == SceneData.GameScene;
+
+    private int CalmFramesNeeded() => CalmFrames;
+
+    /// <summary>Says how things stand, since that is the first thing to ask when a step fails.</summary>
+    private DriverException Failure(string message) => new(
+        $"{message}. Screen: {Screen}; popups: [{string.Join(", ", Popups)}]; buttons: [{string.Join(", ", Buttons)}]"
+        + string.Concat(Errors.TakeLast(3).Select(error => $"\nLogged: {error}")));
+}

@@ -1,0 +1,27 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Playtest;
+
+/// <summary>What the <c>state</c> command prints.</summary>
+public static class GameState
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public static string Describe(GameDriver game) => JsonSerializer.Serialize(
+        new
+        {
+            screen = game.Screen,
+            popups = game.Popups,
+            buttons = game.Buttons,
+            texts = game.VisibleTexts,
+            coins = game.Profile.AccountBalance,
+            errors = game.Errors,
+        },
+        Format);
+}

@@ -1,0 +1,58 @@
+using Engine.Input;
+
+namespace Playtest;
+
+/// <summary>Gives random input. The same seed on the same data gives the same run.</summary>
+public sealed class Monkey(GameDriver game, int seed)
+{
+    private static readonly string[] Typed = ["Ann", " ", "Żółć ß", "<sprite=0>{0}", "'; --", "😀", new('W', 40)];
+
+    private readonly Random random = new(seed);
+
+    /// <exception cref="DriverException">An exception went unhandled, or no input was possible for a long time.</exception>
+    public void Run(int inputs)
+    {
+        var unhandledBefore = game.Host.Loop.Log.UnhandledCount;
+        for (var done = 1; done <= inputs; done++)
+        {
+            game.WaitUntil(() => Controls.Pressable(game.Stage).Any(), what: $"any input to be possible after {done - 1} inputs");
+            Act();
+            game.Time.Step(random.Next(3) == 0 ? 0 : random.Next(40));
+            if (game.Host.Loop.IsQuitRequested)
+            {
+                game.Restart();
+            }
+
+            if (game.Host.Loop.Log.UnhandledCount > unhandledBefore)
+            {
+                throw new DriverException($"After {done} inputs: {game.Errors.Last(error => error.StartsWith("Unhandled", StringComparison.Ordinal))}");
+            }
+        }
+    }
+
+    private void Act() => _ = random.Next(100) switch
+    {
+        < 50 when game.Stage.Input.Focused != null => game.Type(Pick(Typed)).PressKey(Pick(Enum.GetValues<Key>())),
+        < 55 => game.Tap(Pick([.. Controls.Pressable(game.Stage)])),
+        < 62 => game.TapAt(Anywhere()),
+        < 78 => DragOverAControl(),
+        < 86 => game.Back(),
+        < 91 => game.Wheel(Anywhere(), random.Next(-8, 5)),
+        < 98 => game.Wait(random.NextDouble() * 3),
+        _ => game.Minimise(random.NextDouble() * 5),
+    };
+
+    // On the letter rack this spells something.
+    private GameDriver DragOverAControl()
+    {
+        var control = Pick([.. Controls.Pressable(game.Stage)]);
+        var area = (random.Next(2) == 0 ? control : control.Parent!).WorldRect;
+        return game.Drag([control.PointToPress()!.Value, .. Enumerable.Range(0, random.Next(2, 9)).Select(_ => area.PointAt(Spot()))]);
+    }
+
+    private Vector2 Anywhere() => game.Stage.Root.WorldRect.PointAt(Spot());
+
+    private Vector2 Spot() => new(random.NextSingle(), random.NextSingle());
+
+    private T Pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
+}

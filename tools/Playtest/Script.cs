@@ -1,0 +1,77 @@
+using System.Globalization;
+using Playtest.Gallery;
+
+namespace Playtest;
+
+/// <summary>Plays commands, one a line. Empty lines and lines that start with # are skipped.</summary>
+public sealed class Script(DriverOptions options, TextWriter output) : IDisposable
+{
+    public const string Commands = """
+          wait S | settle | minimise S     let S seconds pass | run until the game takes input | be minimised for S seconds
+          tap NAME | back | type TEXT      press one of the buttons that "state" lists | the back key | type into a field
+          monkey N                         N random inputs
+          shot FILE.png                    save a picture
+          gallery DIR [PAGE]               a picture of every view, or of the pages whose name holds PAGE
+          state                            print one line of JSON
+        """;
+
+    private GameDriver? game;
+
+    // Started on first use, since a gallery brings its own games.
+    private GameDriver Game => game ??= GameDriver.Start(options);
+
+    /// <exception cref="DriverException">A command failed; the rest is not played.</exception>
+    public void Play(TextReader input)
+    {
+        for (var number = 1; input.ReadLine()?.Trim() is { } line; number++)
+        {
+            try
+            {
+                if (line is not ("" or ['#', ..]))
+                {
+                    var (command, argument) = Split(line);
+                    Run(command, argument);
+                }
+            }
+            catch (Exception exception) when (exception is DriverException or IOException or UnauthorizedAccessException)
+            {
+                throw new DriverException($"Line {number}, \"{line}\": {exception.Message}");
+            }
+        }
+    }
+
+    public void Dispose() => game?.Dispose();
+
+    private static (string First, string Others) Split(string text) =>
+        text.Split(' ', 2, StringSplitOptions.TrimEntries) is [var first, var others] ? (first, others) : (text, "");
+
+    private static double Seconds(string text) => double.TryParse(text, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= 1e7
+        ? seconds
+        : throw new DriverException("It takes a number of seconds.");
+
+    private static int Count(string text) => int.TryParse(text, out var count) && count >= 0 ? count : throw new DriverException("It takes a count.");
+
+    private void Run(string command, string argument)
+    {
+        if (game is { Host.Loop.IsQuitRequested: true })
+        {
+            throw new DriverException("The game has quit.");
+        }
+
+        Action run = (command, argument) switch
+        {
+            ("wait", _) => () => Game.Wait(Seconds(argument)),
+            ("settle", "") => () => Game.Settle(),
+            ("minimise", _) => () => Game.Minimise(Seconds(argument)),
+            ("tap", not "") => () => Game.Tap(argument),
+            ("back", "") => () => Game.Back(),
+            ("type", not "") => () => Game.Type(argument),
+            ("monkey", _) => () => new Monkey(Game, options.Seed).Run(Count(argument)),
+            ("shot", not "") => () => Game.Shot(argument),
+            ("gallery", not "") => () => GalleryPage.ShowAll(options, folder: Split(argument).First, filter: Split(argument).Others),
+            ("state", "") => () => output.WriteLine(GameState.Describe(Game)),
+            _ => throw new DriverException("There is no such command; --help lists them."),
+        };
+        run();
+    }
+}
