@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Drawing;
 using System.Runtime.InteropServices;
 using Desktop.Screens;
-using Engine.Nodes;
 using Engine.Storage;
 using SDL;
 using SkiaSharp;

@@ -1,6 +1,3 @@
-using Engine.Controls;
-using Engine.Input;
-using Engine.Nodes;
 using SDL;
 using static SDL.SDL3;
 

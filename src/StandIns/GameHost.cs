@@ -1,7 +1,6 @@
 using App;
 using Engine.Assets;
 using Engine.Audio;
-using Engine.Nodes;
 using Engine.Storage;
 using Words;
 

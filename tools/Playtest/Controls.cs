@@ -1,10 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
-using Engine.Controls;
-using Engine.Graphics;
-using Engine.Input;
-using Engine.Nodes;
 
 namespace Playtest;
 

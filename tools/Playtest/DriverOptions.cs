@@ -1,5 +1,4 @@
 using System.Drawing;
-using PlayerData;
 using Server;
 using Words;
 

@@ -1,7 +1,3 @@
-using Engine.Controls;
-using Engine.Input;
-using Engine.Nodes;
-
 namespace Playtest;
 
 // Everything here goes through the stage's input, as the window's mouse and keys do.

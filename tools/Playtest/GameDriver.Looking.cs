@@ -1,7 +1,4 @@
 using Engine.Audio;
-using Engine.Graphics;
-using Engine.Nodes;
-using Navigation;
 using SkiaSharp;
 
 namespace Playtest;
@@ -11,7 +8,7 @@ public sealed partial class GameDriver
     public ViewEntityId Screen => Get<INavigationActiveView>().Value;
 
     /// <summary>The popups that are open or waiting, the front one first.</summary>
-    public IReadOnlyList<PopupFlowEntityId> Popups => [];
+    public IReadOnlyList<string> Popups => [];
 
     /// <summary>What a player could press right now.</summary>
     public IReadOnlyList<string> Buttons => [.. Controls.Named(Stage).Select(control => control.Name)];

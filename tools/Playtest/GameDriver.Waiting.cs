@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using App;
-using Navigation;
 
 namespace Playtest;
 

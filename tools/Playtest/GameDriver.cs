@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
-using Engine.Nodes;
 using Engine.Storage;
-using PlayerData;
 using StandIns;
 
 namespace Playtest;

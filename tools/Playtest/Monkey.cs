@@ -1,5 +1,3 @@
-using Engine.Input;
-
 namespace Playtest;
 
 /// <summary>Gives random input. The same seed on the same data gives the same run.</summary>

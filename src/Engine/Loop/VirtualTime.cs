@@ -93,7 +93,7 @@ public sealed class VirtualTime : TimeProvider, IDisposable
 
     public void Dispose() => scope.Dispose();
 
-    private void WaitForBackgroundWork()
+    public void WaitForBackgroundWork()
     {
         if (!SpinWait.SpinUntil(() => !Loop.HasBackgroundWork, LongestRealWait))
         {

@@ -45,6 +45,8 @@ public partial class Node
     /// <summary>The pointer's events on this node. Asking for them makes the node a target.</summary>
     public PointerEvents Pointer => PointerOrNull ??= new PointerEvents();
 
+    public bool IsPointerTarget => PointerOrNull != null;
+
     public bool InteractableInHierarchy => Interactable && (Parent?.InteractableInHierarchy ?? true);
 
     /// <summary>Active, not faded out, and on enabled canvases.</summary>

@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using Engine.Graphics;
-using Engine.Nodes;
 
 namespace Playtest.Gallery;
 
@@ -85,7 +83,7 @@ public abstract partial class GalleryPage
     /// <summary>Captures a view by itself, in front of the game, and destroys it.</summary>
     protected void Capture(string name, Func<Node> build)
     {
-        var canvas = new Canvas(sortingOrder: int.MaxValue) { new Box(Color.Hex(0x66708A)).Fill() }.AddTo(Game.Stage.Root);
+        var canvas = new Canvas(sortingOrder: int.MaxValue) { new Box(Color.Rgb(0x66708A)).Fill() }.AddTo(Game.Stage.Root);
         canvas.Add(build());
         Capture(name);
         canvas.Destroy();
@@ -103,7 +101,7 @@ public abstract partial class GalleryPage
     private static partial Regex Placeholder();
 
     // A page may stage a failure on purpose, so not every error is a fault.
-    [GeneratedRegex("^(Unhandled|Missing string|No sprite|Cannot (read|load) the (string table|picture|font))")]
+    [GeneratedRegex("^(Unhandled|Missing string|No sprite|Cannot read the (string table|picture|font))")]
     private static partial Regex FaultInLog();
 
     private void EndGame()

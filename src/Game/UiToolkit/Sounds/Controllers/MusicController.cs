@@ -6,6 +6,8 @@ namespace Sounds.Controllers;
 /// <summary>Plays the menu music or the game music, by the active screen, and lowers it on request. It lasts for the whole run.</summary>
 public sealed class MusicController(
     AudioMixer audioMixer,
+    IUserChangedStream userChangedStream,
+    INavigationActiveView navigationActiveView,
     AssetCatalog assets,
     FrameLoop loop) : AbstractController
 {
@@ -61,7 +63,9 @@ public sealed class MusicController(
 
         // Silent until a profile says whether the player wants music.
         group.Decibels = MixerGroup.Silence;
-        muteRequests
+        userChangedStream.Values
+            .Select(userData => userData.MusicMuted)
+            .Merge(muteRequests)
             .DistinctUntilChanged()
             .Select(muted => muted ? Observable.Return(MixerGroup.Silence) : UnmutedLevels())
             .Switch()
@@ -71,13 +75,21 @@ public sealed class MusicController(
         FollowScreensAsync().Forget();
     }
 
+    private static State StateOf(ViewEntityId screen) => screen switch
+    {
+        ViewEntityId.Home or ViewEntityId.DailyPuzzleCalendar => State.Home,
+        ViewEntityId.Game => State.Game,
+        _ => State.None,
+    };
+
     private async Task FollowScreensAsync()
     {
         var clips = await Task.WhenAll(
             assets.LoadAsync<AudioClip>(MenuMusicAddress, Lifetime),
             assets.LoadAsync<AudioClip>(GameMusicAddress, Lifetime));
 
-        Observable.Never<State>()
+        navigationActiveView.Values
+            .Select(StateOf)
             .Where(state => state != State.None)
             .Prepend(State.Home)
             .DistinctUntilChanged()

@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Audio;
+using EventManager.WordGame;
 using Sounds.Enums;
 using Sounds.Scriptables;
 
@@ -10,7 +11,12 @@ public sealed class SfxController(
     AudioMixer audioMixer,
     MusicController musicController,
     SfxList sfxList,
+    IFoundWordStream foundWordStream,
+    IAnimateAddCurrencyStream animateAddCurrencyStream,
+    UserData userData,
+    WordGameEventManager eventManager,
     AssetCatalog assets,
+    Stage stage,
     FrameLoop loop) : AbstractController
 {
     public const string SfxMixerGroupName = "Sfx-User";
@@ -53,7 +59,36 @@ public sealed class SfxController(
     protected override void InitializeController()
     {
         source.AddTo(Disposable);
+        ToggleMute(userData.EffectsMuted);
         LoadJingleAsync().Forget();
+        foundWordStream.Subscribe(word => Play(SoundOf(word.ValidationStatus))).AddTo(Disposable);
+        animateAddCurrencyStream.Values.Where(flight => flight is { StartPoint: not null, EndPoint: not null }).Subscribe(SoundEachLanding).AddTo(Disposable);
+    }
+
+    private AudioClip? SoundOf(ValidationStatus status) => status switch
+    {
+        ValidationStatus.Valid => sfxList.WordValid[stage.Sparkle.Next(sfxList.WordValid.Count)],
+        ValidationStatus.Invalid => sfxList.WordRefused,
+        ValidationStatus.Bonus => sfxList.WordBonus,
+        ValidationStatus.DuplicateValid => sfxList.WordAlreadyValid,
+        ValidationStatus.DuplicateBonus => sfxList.WordAlreadyBonus,
+        _ => null,
+    };
+
+    private void SoundEachLanding(AddCurrencyData flight)
+    {
+        var clip = (flight.Currency, eventManager.CurrentType) switch
+        {
+            (CurrencyType.Coins, _) => sfxList.CoinInWallet,
+            (CurrencyType.Event, WordGameEventType.Leaderboard) => sfxList.AddDiamond,
+            (CurrencyType.Event, _) => sfxList.CloverInWallet,
+            (CurrencyType.EventAlt, WordGameEventType.Leaderboard) => sfxList.AddCup,
+            _ => null,
+        };
+        for (var i = 0; i < flight.NbItems; i++)
+        {
+            Play(clip, flight.DurationForOneItem + flight.Delta * i);
+        }
     }
 
     private async Task LoadJingleAsync()
