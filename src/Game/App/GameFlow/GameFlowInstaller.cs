@@ -1,3 +1,5 @@
+using EventManager.WordGame;
+
 namespace GameFlow;
 
 public sealed class GameFlowInstaller : IInstaller
@@ -6,6 +8,7 @@ public sealed class GameFlowInstaller : IInstaller
     {
         container.BindStream<LanguageChangedStream>();
         container.BindController<LanguageChangedController>();
+        container.Bind<WordGameEventManager>();
         container.Bind<CommonInjectables>();
     }
 }

@@ -1,0 +1,135 @@
+using Engine.Audio;
+using Navigation;
+using PlayerData;
+using Sounds.Behaviours;
+using Sounds.Controllers;
+using Sounds.Enums;
+
+namespace Game.Tests.UiToolkit;
+
+public sealed class SoundTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Start(new() { Offline = true }).Wait(1.1);
+
+    private SfxController Effects => game.Get<SfxController>();
+
+    private MusicController Music => game.Get<MusicController>();
+
+    private float MusicLevel => game.Host.Mixer.Group(MusicController.MusicMixerGroupName).Decibels;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void LettersClimbAScaleAndStayOnItsTopNote()
+    {
+        Music.ToggleMute(true);
+        game.Record(() => game.Wait(0.1));
+
+        var pitches = Enumerable.Range(1, 11).Select(count => PitchOf(game.Record(() =>
+        {
+            Effects.PlayLetterSound(count);
+            game.Wait(0.8);
+        }))).ToList();
+
+        Assert.All(pitches.Zip(pitches[1..10]), pair => Assert.InRange(pair.Second / pair.First, 1.08, 1.25));
+        Assert.Equal(pitches[9], pitches[10]);
+    }
+
+    [Fact]
+    public void EachFlyingCoinSoundsAsItLandsAndAFlightWithoutPointsIsSilent()
+    {
+        var flights = game.Get<IAnimateAddCurrencyStream>();
+        var flight = new AddCurrencyData(CurrencyType.Coins, 5) { DurationForOneItem = 1, Delta = 0.1f };
+        game.Sounds.Clear();
+
+        flights.AnimateCurrency(flight);
+        flights.AnimateCurrency(flight with { StartPoint = game.Stage.Root, EndPoint = game.Stage.Root });
+
+        Assert.Empty(game.Wait(0.95).Sounds);
+        Assert.Equal(3, game.Wait(0.3).Sounds.Count);
+        Assert.Equal(Enumerable.Repeat("coin-in-wallet", 5), game.Wait(2).Sounds);
+    }
+
+    [Fact]
+    public void TheJingleLowersTheMusicUntilItsLastSecond()
+    {
+        var length = Effects.PlaySfx(Sfx.JingleWin);
+
+        Assert.Equal(MusicController.FadeLowValue, LevelAfter(length - 1.1));
+        Assert.InRange(LevelAfter(0.6), -25, -15);
+        Assert.Equal(0, LevelAfter(0.6));
+    }
+
+    [Fact]
+    public void ALaterDuckRestartsTheReturnAndMutingOverrulesIt()
+    {
+        Music.FadeMusicToLow(-1);
+        Assert.Equal(0, LevelAfter(0.6));
+
+        Music.FadeMusicToLow(2);
+        game.Wait(1.5);
+        Music.FadeMusicToLow(2);
+        Assert.Equal(MusicController.FadeLowValue, LevelAfter(1.9));
+
+        Music.FadeMusicToLow();
+        Music.ToggleMute(true);
+        Assert.Equal(MixerGroup.Silence, MusicLevel);
+        Music.ToggleMute(false);
+        Assert.Equal(0, LevelAfter(1.1));
+    }
+
+    [Fact]
+    public void AViewCanLowerTheMusicBeforeItsEffect()
+    {
+        var behaviour = new PlaySfxBehaviour();
+        behaviour.Inject(game.Host.Application.Context);
+
+        behaviour.PlaySfxWithMusicFade_1001_FadePlayEndFade(Sfx.ChestOpening);
+
+        Assert.DoesNotContain("chest-opening", game.Wait(0.45).Sounds);
+        Assert.Equal(MusicController.FadeLowValue, LevelAfter(Effects.GetSfx(Sfx.ChestOpening)!.Length));
+        Assert.Contains("chest-opening", game.Sounds);
+    }
+
+    [Fact]
+    public void OnlyTheLevelAndTheMenusChangeTheTrack()
+    {
+        var screens = game.Get<INavigationActiveViewReport>();
+        screens.SetActiveView(ViewEntityId.Home);
+        game.Sounds.Clear();
+
+        foreach (var screen in new[] { ViewEntityId.Shop, ViewEntityId.Game, ViewEntityId.EndOfGame, ViewEntityId.Game, ViewEntityId.DailyPuzzleCalendar })
+        {
+            screens.SetActiveView(screen);
+        }
+
+        Assert.Equal(["music-game", "music-menu"], game.Sounds);
+    }
+
+    [Fact]
+    public void AMutedProfileStartsInSilence()
+    {
+        Assert.True(Loudest() > 0.1);
+
+        (game.Profile.MusicMuted, game.Profile.EffectsMuted) = (true, true);
+        game.Restart().Record(() => game.Wait(0.1));
+
+        Assert.Equal(0, Loudest());
+
+        float Loudest() => game.Record(() =>
+        {
+            Effects.PlaySfx(Sfx.BadgeUnlock);
+            game.Wait(1);
+        }).Max(Math.Abs);
+    }
+
+    /// <summary>In hertz, from how often the left channel rises through zero in the first fifth of a second.</summary>
+    private static double PitchOf(float[] samples) => 5.0 * Enumerable.Range(1, AudioMixer.SampleRate / 5)
+        .Count(frame => samples[(frame - 1) * AudioMixer.Channels] < 0 && samples[frame * AudioMixer.Channels] >= 0);
+
+    private float LevelAfter(double seconds)
+    {
+        game.Wait(seconds);
+        return MusicLevel;
+    }
+}
