@@ -15,6 +15,9 @@ public sealed class HttpService(FrameLoop loop, INetwork network) : IHttpService
 
     public TimeSpan ServerTimeOffset { get; private set; }
 
+    /// <summary>Off for a caller that retries often and reports failures in its own way.</summary>
+    public bool LogsFailures { get; init; } = true;
+
     public async Task<HttpResponseContext> SendAsync(HttpRequestContext request, CancellationToken cancellationToken = default)
     {
         try
@@ -27,7 +30,7 @@ public sealed class HttpService(FrameLoop loop, INetwork network) : IHttpService
 
             return response;
         }
-        catch (Exception exception)
+        catch (Exception exception) when (LogsFailures)
         {
             // Being offline is no fault of the game's, so it is no error line.
             loop.Log.Warning($"{Tag}{request}: {exception.GetType().Name}: {exception.Message}");

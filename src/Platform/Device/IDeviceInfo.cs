@@ -1,0 +1,15 @@
+namespace Platform.Device;
+
+public interface IDeviceInfo
+{
+    string Model { get; }
+
+    string OperatingSystem { get; }
+
+    string PlatformName { get; }
+
+    int MemoryMegabytes { get; }
+
+    /// <summary>Negative when the device cannot tell. May throw.</summary>
+    long AvailableBytesInDataFolder();
+}

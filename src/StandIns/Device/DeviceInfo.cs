@@ -1,0 +1,19 @@
+using System.Runtime.InteropServices;
+using Engine.Storage;
+using Platform.Device;
+
+namespace StandIns.Device;
+
+/// <summary>This computer, in terms that do not single it out.</summary>
+public sealed class DeviceInfo(DataFolder dataFolder) : IDeviceInfo
+{
+    public string Model { get; set; } = $"Desktop {RuntimeInformation.OSArchitecture}";
+
+    public string OperatingSystem { get; set; } = RuntimeInformation.OSDescription;
+
+    public string PlatformName => "Android";
+
+    public int MemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    public long AvailableBytesInDataFolder() => new DriveInfo(dataFolder.Path).AvailableFreeSpace;
+}
