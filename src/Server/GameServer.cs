@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Server.Analytics;
 using Server.Http;
 using Server.Storage;
 using Server.Users;
@@ -19,8 +20,10 @@ public sealed class GameServer : IDisposable
         Database = Database.Open(options.DataDirectory, options.LogError);
         Users = new UserStore(Database);
         Api = new Api(options, Database, Users);
+        Events = new EventEndpoint(Database, options.AnalyticsApiKey);
         host = BuildHost(options.Urls);
 
+        Events.Map(Api);
         new LoginEndpoints(Users, options).Map(Api);
         new ProfileEndpoints(Users).Map(Api);
     }
@@ -31,6 +34,8 @@ public sealed class GameServer : IDisposable
     public Api Api { get; }
 
     public Database Database { get; }
+
+    public EventEndpoint Events { get; }
 
     public UserStore Users { get; }
 

@@ -6,7 +6,7 @@ namespace Server;
 /// <summary>Runs the server alone, so that several games share one world.</summary>
 internal static class Program
 {
-    private const string Usage = "Usage: Quillmoor.Server [--urls http://127.0.0.1:5080] [--data-dir FOLDER] [--rivals]";
+    private const string Usage = "Usage: Quillmoor.Server [--urls http://127.0.0.1:5080] [--data-dir FOLDER] [--analytics-key KEY] [--rivals]";
 
     private static async Task<int> Main(string[] args)
     {
@@ -40,6 +40,7 @@ internal static class Program
             {
                 "--urls" when args.TryDequeue(out var urls) => options with { Urls = urls },
                 "--data-dir" when args.TryDequeue(out var folder) && folder != "" => options with { DataDirectory = folder },
+                "--analytics-key" when args.TryDequeue(out var key) => options with { AnalyticsApiKey = key },
                 "--rivals" => options with { Rivals = true },
                 _ => null,
             };

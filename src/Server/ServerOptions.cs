@@ -10,6 +10,9 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The key that analytics uploads must carry. Without one, none is taken.</summary>
+    public string? AnalyticsApiKey { get; init; }
+
     /// <summary>Fills groups and the team list with computer players.</summary>
     public bool Rivals { get; init; }
 

@@ -13,5 +13,7 @@ public sealed class StandInsInstaller : IInstaller
         container.Bind<ILocalServer, LocalServer>();
         container.Bind<INetwork, NetworkStandIn>();
         container.Bind<IDeviceIdentity, DeviceIdentity>();
+        container.Bind<IDeviceIdentifiers, DeviceIdentifiers>();
+        container.Bind<IDeviceInfo, DeviceInfo>();
     }
 }

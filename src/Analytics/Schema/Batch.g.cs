@@ -5,24 +5,6 @@
 namespace Tavrel.Analytics.Data
 {
 
-using global::System;
-using global::System.Collections.Generic;
-using global::Google.FlatBuffers;
-
-public enum NetworkReachability : sbyte
-{
-  NotReachable = 0,
-  ReachableViaCarrierDataNetwork = 1,
-  ReachableViaLocalAreaNetwork = 2,
-};
-
-public enum GdprAcceptedType : sbyte
-{
-  Yes = 0,
-  No = 1,
-  Close = 2,
-};
-
 public enum AttResponseType : sbyte
 {
   authorized = 0,
@@ -32,4184 +14,18 @@ public enum AttResponseType : sbyte
   unavailable = 4,
 };
 
-public enum ValueType : sbyte
-{
-  StringType = 0,
-  DoubleType = 1,
-  LongType = 2,
-  ByteValue = 3,
-};
-
-public enum UserPropertyType : sbyte
-{
-  Custom = 0,
-  UserId = 1,
-  AdId = 2,
-  GameLanguage = 3,
-  Experiment = 4,
-  DifficultyMax = 5,
-  TrackingStatus = 6,
-  LoginService = 7,
-  StockCoins = 8,
-  StopPub = 9,
-  Gdpr = 10,
-  Idfa = 11,
-  Idfv = 12,
-  Gaid = 13,
-  Asid = 14,
-  Aid = 15,
-  Amid = 16,
-  LocalId = 17,
-};
-
-public enum StopPubType : sbyte
-{
-  None = 0,
-  Permanent = 1,
-  Temporary = 2,
-  Buy = 3,
-  Gift = 4,
-};
-
-public enum AdType : sbyte
-{
-  interstitial = 0,
-  rewardedvideo = 1,
-  native_ads = 2,
-  banner = 3,
-};
-
-public struct UserIdProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static UserIdProperty GetRootAsUserIdProperty(ByteBuffer _bb) { return GetRootAsUserIdProperty(_bb, new UserIdProperty()); }
-  public static UserIdProperty GetRootAsUserIdProperty(ByteBuffer _bb, UserIdProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public UserIdProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty> CreateUserIdProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    UserIdProperty.AddValue(builder, valueOffset);
-    return UserIdProperty.EndUserIdProperty(builder);
-  }
-
-  public static void StartUserIdProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty> EndUserIdProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty>(o);
-  }
-  public UserIdPropertyT UnPack() {
-    var _o = new UserIdPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(UserIdPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty> Pack(FlatBufferBuilder builder, UserIdPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateUserIdProperty(
-      builder,
-      _value);
-  }
-}
-
-public class UserIdPropertyT
-{
-  public string Value { get; set; }
-
-  public UserIdPropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct AdidProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static AdidProperty GetRootAsAdidProperty(ByteBuffer _bb) { return GetRootAsAdidProperty(_bb, new AdidProperty()); }
-  public static AdidProperty GetRootAsAdidProperty(ByteBuffer _bb, AdidProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public AdidProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty> CreateAdidProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    AdidProperty.AddValue(builder, valueOffset);
-    return AdidProperty.EndAdidProperty(builder);
-  }
-
-  public static void StartAdidProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty> EndAdidProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty>(o);
-  }
-  public AdidPropertyT UnPack() {
-    var _o = new AdidPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(AdidPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty> Pack(FlatBufferBuilder builder, AdidPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateAdidProperty(
-      builder,
-      _value);
-  }
-}
-
-public class AdidPropertyT
-{
-  public string Value { get; set; }
-
-  public AdidPropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct GameLanguageProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static GameLanguageProperty GetRootAsGameLanguageProperty(ByteBuffer _bb) { return GetRootAsGameLanguageProperty(_bb, new GameLanguageProperty()); }
-  public static GameLanguageProperty GetRootAsGameLanguageProperty(ByteBuffer _bb, GameLanguageProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public GameLanguageProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty> CreateGameLanguageProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    GameLanguageProperty.AddValue(builder, valueOffset);
-    return GameLanguageProperty.EndGameLanguageProperty(builder);
-  }
-
-  public static void StartGameLanguageProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty> EndGameLanguageProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty>(o);
-  }
-  public GameLanguagePropertyT UnPack() {
-    var _o = new GameLanguagePropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(GameLanguagePropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty> Pack(FlatBufferBuilder builder, GameLanguagePropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateGameLanguageProperty(
-      builder,
-      _value);
-  }
-}
-
-public class GameLanguagePropertyT
-{
-  public string Value { get; set; }
-
-  public GameLanguagePropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct ExperimentProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static ExperimentProperty GetRootAsExperimentProperty(ByteBuffer _bb) { return GetRootAsExperimentProperty(_bb, new ExperimentProperty()); }
-  public static ExperimentProperty GetRootAsExperimentProperty(ByteBuffer _bb, ExperimentProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public ExperimentProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty> CreateExperimentProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    ExperimentProperty.AddValue(builder, valueOffset);
-    return ExperimentProperty.EndExperimentProperty(builder);
-  }
-
-  public static void StartExperimentProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty> EndExperimentProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty>(o);
-  }
-  public ExperimentPropertyT UnPack() {
-    var _o = new ExperimentPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(ExperimentPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty> Pack(FlatBufferBuilder builder, ExperimentPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateExperimentProperty(
-      builder,
-      _value);
-  }
-}
-
-public class ExperimentPropertyT
-{
-  public string Value { get; set; }
-
-  public ExperimentPropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct DifficultyMaxProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static DifficultyMaxProperty GetRootAsDifficultyMaxProperty(ByteBuffer _bb) { return GetRootAsDifficultyMaxProperty(_bb, new DifficultyMaxProperty()); }
-  public static DifficultyMaxProperty GetRootAsDifficultyMaxProperty(ByteBuffer _bb, DifficultyMaxProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public DifficultyMaxProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public int Value { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty> CreateDifficultyMaxProperty(FlatBufferBuilder builder,
-      int value = 0) {
-    builder.StartTable(1);
-    DifficultyMaxProperty.AddValue(builder, value);
-    return DifficultyMaxProperty.EndDifficultyMaxProperty(builder);
-  }
-
-  public static void StartDifficultyMaxProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, int value) { builder.AddInt(0, value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty> EndDifficultyMaxProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty>(o);
-  }
-  public DifficultyMaxPropertyT UnPack() {
-    var _o = new DifficultyMaxPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(DifficultyMaxPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty> Pack(FlatBufferBuilder builder, DifficultyMaxPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty>);
-    return CreateDifficultyMaxProperty(
-      builder,
-      _o.Value);
-  }
-}
-
-public class DifficultyMaxPropertyT
-{
-  public int Value { get; set; }
-
-  public DifficultyMaxPropertyT() {
-    this.Value = 0;
-  }
-}
-
-public struct TrackingStatusProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static TrackingStatusProperty GetRootAsTrackingStatusProperty(ByteBuffer _bb) { return GetRootAsTrackingStatusProperty(_bb, new TrackingStatusProperty()); }
-  public static TrackingStatusProperty GetRootAsTrackingStatusProperty(ByteBuffer _bb, TrackingStatusProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public TrackingStatusProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public Tavrel.Analytics.Data.AttResponseType Value { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.AttResponseType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.AttResponseType.authorized; } }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty> CreateTrackingStatusProperty(FlatBufferBuilder builder,
-      Tavrel.Analytics.Data.AttResponseType value = Tavrel.Analytics.Data.AttResponseType.authorized) {
-    builder.StartTable(1);
-    TrackingStatusProperty.AddValue(builder, value);
-    return TrackingStatusProperty.EndTrackingStatusProperty(builder);
-  }
-
-  public static void StartTrackingStatusProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, Tavrel.Analytics.Data.AttResponseType value) { builder.AddSbyte(0, (sbyte)value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty> EndTrackingStatusProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty>(o);
-  }
-  public TrackingStatusPropertyT UnPack() {
-    var _o = new TrackingStatusPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(TrackingStatusPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty> Pack(FlatBufferBuilder builder, TrackingStatusPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty>);
-    return CreateTrackingStatusProperty(
-      builder,
-      _o.Value);
-  }
-}
-
-public class TrackingStatusPropertyT
-{
-  public Tavrel.Analytics.Data.AttResponseType Value { get; set; }
-
-  public TrackingStatusPropertyT() {
-    this.Value = Tavrel.Analytics.Data.AttResponseType.authorized;
-  }
-}
-
-public struct LoginServiceProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static LoginServiceProperty GetRootAsLoginServiceProperty(ByteBuffer _bb) { return GetRootAsLoginServiceProperty(_bb, new LoginServiceProperty()); }
-  public static LoginServiceProperty GetRootAsLoginServiceProperty(ByteBuffer _bb, LoginServiceProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public LoginServiceProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty> CreateLoginServiceProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    LoginServiceProperty.AddValue(builder, valueOffset);
-    return LoginServiceProperty.EndLoginServiceProperty(builder);
-  }
-
-  public static void StartLoginServiceProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty> EndLoginServiceProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty>(o);
-  }
-  public LoginServicePropertyT UnPack() {
-    var _o = new LoginServicePropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(LoginServicePropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty> Pack(FlatBufferBuilder builder, LoginServicePropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateLoginServiceProperty(
-      builder,
-      _value);
-  }
-}
-
-public class LoginServicePropertyT
-{
-  public string Value { get; set; }
-
-  public LoginServicePropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct StockCoinsProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static StockCoinsProperty GetRootAsStockCoinsProperty(ByteBuffer _bb) { return GetRootAsStockCoinsProperty(_bb, new StockCoinsProperty()); }
-  public static StockCoinsProperty GetRootAsStockCoinsProperty(ByteBuffer _bb, StockCoinsProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public StockCoinsProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public long Value { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty> CreateStockCoinsProperty(FlatBufferBuilder builder,
-      long value = 0) {
-    builder.StartTable(1);
-    StockCoinsProperty.AddValue(builder, value);
-    return StockCoinsProperty.EndStockCoinsProperty(builder);
-  }
-
-  public static void StartStockCoinsProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, long value) { builder.AddLong(0, value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty> EndStockCoinsProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty>(o);
-  }
-  public StockCoinsPropertyT UnPack() {
-    var _o = new StockCoinsPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(StockCoinsPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty> Pack(FlatBufferBuilder builder, StockCoinsPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty>);
-    return CreateStockCoinsProperty(
-      builder,
-      _o.Value);
-  }
-}
-
-public class StockCoinsPropertyT
-{
-  public long Value { get; set; }
-
-  public StockCoinsPropertyT() {
-    this.Value = 0;
-  }
-}
-
-public struct StopPubProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static StopPubProperty GetRootAsStopPubProperty(ByteBuffer _bb) { return GetRootAsStopPubProperty(_bb, new StopPubProperty()); }
-  public static StopPubProperty GetRootAsStopPubProperty(ByteBuffer _bb, StopPubProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public StopPubProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public Tavrel.Analytics.Data.UserProperties.StopPubType Value { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.StopPubType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.UserProperties.StopPubType.None; } }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty> CreateStopPubProperty(FlatBufferBuilder builder,
-      Tavrel.Analytics.Data.UserProperties.StopPubType value = Tavrel.Analytics.Data.UserProperties.StopPubType.None) {
-    builder.StartTable(1);
-    StopPubProperty.AddValue(builder, value);
-    return StopPubProperty.EndStopPubProperty(builder);
-  }
-
-  public static void StartStopPubProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, Tavrel.Analytics.Data.UserProperties.StopPubType value) { builder.AddSbyte(0, (sbyte)value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty> EndStopPubProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty>(o);
-  }
-  public StopPubPropertyT UnPack() {
-    var _o = new StopPubPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(StopPubPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty> Pack(FlatBufferBuilder builder, StopPubPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty>);
-    return CreateStopPubProperty(
-      builder,
-      _o.Value);
-  }
-}
-
-public class StopPubPropertyT
-{
-  public Tavrel.Analytics.Data.UserProperties.StopPubType Value { get; set; }
-
-  public StopPubPropertyT() {
-    this.Value = Tavrel.Analytics.Data.UserProperties.StopPubType.None;
-  }
-}
-
-public struct GdprProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static GdprProperty GetRootAsGdprProperty(ByteBuffer _bb) { return GetRootAsGdprProperty(_bb, new GdprProperty()); }
-  public static GdprProperty GetRootAsGdprProperty(ByteBuffer _bb, GdprProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public GdprProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public Tavrel.Analytics.Data.GdprAcceptedType Value { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.GdprAcceptedType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.GdprAcceptedType.Yes; } }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty> CreateGdprProperty(FlatBufferBuilder builder,
-      Tavrel.Analytics.Data.GdprAcceptedType value = Tavrel.Analytics.Data.GdprAcceptedType.Yes) {
-    builder.StartTable(1);
-    GdprProperty.AddValue(builder, value);
-    return GdprProperty.EndGdprProperty(builder);
-  }
-
-  public static void StartGdprProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, Tavrel.Analytics.Data.GdprAcceptedType value) { builder.AddSbyte(0, (sbyte)value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty> EndGdprProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty>(o);
-  }
-  public GdprPropertyT UnPack() {
-    var _o = new GdprPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(GdprPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty> Pack(FlatBufferBuilder builder, GdprPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty>);
-    return CreateGdprProperty(
-      builder,
-      _o.Value);
-  }
-}
-
-public class GdprPropertyT
-{
-  public Tavrel.Analytics.Data.GdprAcceptedType Value { get; set; }
-
-  public GdprPropertyT() {
-    this.Value = Tavrel.Analytics.Data.GdprAcceptedType.Yes;
-  }
-}
-
-public struct IdfaProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static IdfaProperty GetRootAsIdfaProperty(ByteBuffer _bb) { return GetRootAsIdfaProperty(_bb, new IdfaProperty()); }
-  public static IdfaProperty GetRootAsIdfaProperty(ByteBuffer _bb, IdfaProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public IdfaProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty> CreateIdfaProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    IdfaProperty.AddValue(builder, valueOffset);
-    return IdfaProperty.EndIdfaProperty(builder);
-  }
-
-  public static void StartIdfaProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty> EndIdfaProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty>(o);
-  }
-  public IdfaPropertyT UnPack() {
-    var _o = new IdfaPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(IdfaPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty> Pack(FlatBufferBuilder builder, IdfaPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateIdfaProperty(
-      builder,
-      _value);
-  }
-}
-
-public class IdfaPropertyT
-{
-  public string Value { get; set; }
-
-  public IdfaPropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct IdfvProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static IdfvProperty GetRootAsIdfvProperty(ByteBuffer _bb) { return GetRootAsIdfvProperty(_bb, new IdfvProperty()); }
-  public static IdfvProperty GetRootAsIdfvProperty(ByteBuffer _bb, IdfvProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public IdfvProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty> CreateIdfvProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    IdfvProperty.AddValue(builder, valueOffset);
-    return IdfvProperty.EndIdfvProperty(builder);
-  }
-
-  public static void StartIdfvProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty> EndIdfvProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty>(o);
-  }
-  public IdfvPropertyT UnPack() {
-    var _o = new IdfvPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(IdfvPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty> Pack(FlatBufferBuilder builder, IdfvPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateIdfvProperty(
-      builder,
-      _value);
-  }
-}
-
-public class IdfvPropertyT
-{
-  public string Value { get; set; }
-
-  public IdfvPropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct GaidProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static GaidProperty GetRootAsGaidProperty(ByteBuffer _bb) { return GetRootAsGaidProperty(_bb, new GaidProperty()); }
-  public static GaidProperty GetRootAsGaidProperty(ByteBuffer _bb, GaidProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public GaidProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty> CreateGaidProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    GaidProperty.AddValue(builder, valueOffset);
-    return GaidProperty.EndGaidProperty(builder);
-  }
-
-  public static void StartGaidProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty> EndGaidProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty>(o);
-  }
-  public GaidPropertyT UnPack() {
-    var _o = new GaidPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(GaidPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty> Pack(FlatBufferBuilder builder, GaidPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateGaidProperty(
-      builder,
-      _value);
-  }
-}
-
-public class GaidPropertyT
-{
-  public string Value { get; set; }
-
-  public GaidPropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct AsidProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static AsidProperty GetRootAsAsidProperty(ByteBuffer _bb) { return GetRootAsAsidProperty(_bb, new AsidProperty()); }
-  public static AsidProperty GetRootAsAsidProperty(ByteBuffer _bb, AsidProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public AsidProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty> CreateAsidProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    AsidProperty.AddValue(builder, valueOffset);
-    return AsidProperty.EndAsidProperty(builder);
-  }
-
-  public static void StartAsidProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty> EndAsidProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty>(o);
-  }
-  public AsidPropertyT UnPack() {
-    var _o = new AsidPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(AsidPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty> Pack(FlatBufferBuilder builder, AsidPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateAsidProperty(
-      builder,
-      _value);
-  }
-}
-
-public class AsidPropertyT
-{
-  public string Value { get; set; }
-
-  public AsidPropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct AidProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static AidProperty GetRootAsAidProperty(ByteBuffer _bb) { return GetRootAsAidProperty(_bb, new AidProperty()); }
-  public static AidProperty GetRootAsAidProperty(ByteBuffer _bb, AidProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public AidProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AidProperty> CreateAidProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    AidProperty.AddValue(builder, valueOffset);
-    return AidProperty.EndAidProperty(builder);
-  }
-
-  public static void StartAidProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AidProperty> EndAidProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.AidProperty>(o);
-  }
-  public AidPropertyT UnPack() {
-    var _o = new AidPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(AidPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AidProperty> Pack(FlatBufferBuilder builder, AidPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.AidProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateAidProperty(
-      builder,
-      _value);
-  }
-}
-
-public class AidPropertyT
-{
-  public string Value { get; set; }
-
-  public AidPropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct AmidProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static AmidProperty GetRootAsAmidProperty(ByteBuffer _bb) { return GetRootAsAmidProperty(_bb, new AmidProperty()); }
-  public static AmidProperty GetRootAsAmidProperty(ByteBuffer _bb, AmidProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public AmidProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty> CreateAmidProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    AmidProperty.AddValue(builder, valueOffset);
-    return AmidProperty.EndAmidProperty(builder);
-  }
-
-  public static void StartAmidProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty> EndAmidProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty>(o);
-  }
-  public AmidPropertyT UnPack() {
-    var _o = new AmidPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(AmidPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty> Pack(FlatBufferBuilder builder, AmidPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateAmidProperty(
-      builder,
-      _value);
-  }
-}
-
-public class AmidPropertyT
-{
-  public string Value { get; set; }
-
-  public AmidPropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct LocalIdProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static LocalIdProperty GetRootAsLocalIdProperty(ByteBuffer _bb) { return GetRootAsLocalIdProperty(_bb, new LocalIdProperty()); }
-  public static LocalIdProperty GetRootAsLocalIdProperty(ByteBuffer _bb, LocalIdProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public LocalIdProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty> CreateLocalIdProperty(FlatBufferBuilder builder,
-      StringOffset valueOffset = default(StringOffset)) {
-    builder.StartTable(1);
-    LocalIdProperty.AddValue(builder, valueOffset);
-    return LocalIdProperty.EndLocalIdProperty(builder);
-  }
-
-  public static void StartLocalIdProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
-  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty> EndLocalIdProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty>(o);
-  }
-  public LocalIdPropertyT UnPack() {
-    var _o = new LocalIdPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(LocalIdPropertyT _o) {
-    _o.Value = this.Value;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty> Pack(FlatBufferBuilder builder, LocalIdPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty>);
-    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
-    return CreateLocalIdProperty(
-      builder,
-      _value);
-  }
-}
-
-public class LocalIdPropertyT
-{
-  public string Value { get; set; }
-
-  public LocalIdPropertyT() {
-    this.Value = null;
-  }
-}
-
-public struct CustomUserProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static CustomUserProperty GetRootAsCustomUserProperty(ByteBuffer _bb) { return GetRootAsCustomUserProperty(_bb, new CustomUserProperty()); }
-  public static CustomUserProperty GetRootAsCustomUserProperty(ByteBuffer _bb, CustomUserProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public CustomUserProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Key { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetKeyBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetKeyBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetKeyArray() { return __p.__vector_as_array<byte>(4); }
-  public Tavrel.Analytics.Data.ValueType Type { get { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.ValueType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.ValueType.StringType; } }
-  public string ValueString { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueStringBytes() { return __p.__vector_as_span<byte>(8, 1); }
-#else
-  public ArraySegment<byte>? GetValueStringBytes() { return __p.__vector_as_arraysegment(8); }
-#endif
-  public byte[] GetValueStringArray() { return __p.__vector_as_array<byte>(8); }
-  public double ValueDouble { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetDouble(o + __p.bb_pos) : (double)0.0; } }
-  public long ValueLong { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-  public byte ValueByte { get { int o = __p.__offset(14); return o != 0 ? __p.bb.Get(o + __p.bb_pos) : (byte)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty> CreateCustomUserProperty(FlatBufferBuilder builder,
-      StringOffset keyOffset = default(StringOffset),
-      Tavrel.Analytics.Data.ValueType type = Tavrel.Analytics.Data.ValueType.StringType,
-      StringOffset value_stringOffset = default(StringOffset),
-      double value_double = 0.0,
-      long value_long = 0,
-      byte value_byte = 0) {
-    builder.StartTable(6);
-    CustomUserProperty.AddValueLong(builder, value_long);
-    CustomUserProperty.AddValueDouble(builder, value_double);
-    CustomUserProperty.AddValueString(builder, value_stringOffset);
-    CustomUserProperty.AddKey(builder, keyOffset);
-    CustomUserProperty.AddValueByte(builder, value_byte);
-    CustomUserProperty.AddType(builder, type);
-    return CustomUserProperty.EndCustomUserProperty(builder);
-  }
-
-  public static void StartCustomUserProperty(FlatBufferBuilder builder) { builder.StartTable(6); }
-  public static void AddKey(FlatBufferBuilder builder, StringOffset keyOffset) { builder.AddOffset(0, keyOffset.Value, 0); }
-  public static void AddType(FlatBufferBuilder builder, Tavrel.Analytics.Data.ValueType type) { builder.AddSbyte(1, (sbyte)type, 0); }
-  public static void AddValueString(FlatBufferBuilder builder, StringOffset valueStringOffset) { builder.AddOffset(2, valueStringOffset.Value, 0); }
-  public static void AddValueDouble(FlatBufferBuilder builder, double valueDouble) { builder.AddDouble(3, valueDouble, 0.0); }
-  public static void AddValueLong(FlatBufferBuilder builder, long valueLong) { builder.AddLong(4, valueLong, 0); }
-  public static void AddValueByte(FlatBufferBuilder builder, byte valueByte) { builder.AddByte(5, valueByte, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty> EndCustomUserProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty>(o);
-  }
-  public CustomUserPropertyT UnPack() {
-    var _o = new CustomUserPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(CustomUserPropertyT _o) {
-    _o.Key = this.Key;
-    _o.Type = this.Type;
-    _o.ValueString = this.ValueString;
-    _o.ValueDouble = this.ValueDouble;
-    _o.ValueLong = this.ValueLong;
-    _o.ValueByte = this.ValueByte;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty> Pack(FlatBufferBuilder builder, CustomUserPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty>);
-    var _key = _o.Key == null ? default(StringOffset) : builder.CreateString(_o.Key);
-    var _value_string = _o.ValueString == null ? default(StringOffset) : builder.CreateString(_o.ValueString);
-    return CreateCustomUserProperty(
-      builder,
-      _key,
-      _o.Type,
-      _value_string,
-      _o.ValueDouble,
-      _o.ValueLong,
-      _o.ValueByte);
-  }
-}
-
-public class CustomUserPropertyT
-{
-  public string Key { get; set; }
-  public Tavrel.Analytics.Data.ValueType Type { get; set; }
-  public string ValueString { get; set; }
-  public double ValueDouble { get; set; }
-  public long ValueLong { get; set; }
-  public byte ValueByte { get; set; }
-
-  public CustomUserPropertyT() {
-    this.Key = null;
-    this.Type = Tavrel.Analytics.Data.ValueType.StringType;
-    this.ValueString = null;
-    this.ValueDouble = 0.0;
-    this.ValueLong = 0;
-    this.ValueByte = 0;
-  }
-}
-
-public struct UserProperty : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static UserProperty GetRootAsUserProperty(ByteBuffer _bb) { return GetRootAsUserProperty(_bb, new UserProperty()); }
-  public static UserProperty GetRootAsUserProperty(ByteBuffer _bb, UserProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public UserProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public Tavrel.Analytics.Data.UserProperties.UserPropertyType Type { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.UserPropertyType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.UserProperties.UserPropertyType.Custom; } }
-  public Tavrel.Analytics.Data.UserProperties.CustomUserProperty? CustomUserProperty { get { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.CustomUserProperty?)(new Tavrel.Analytics.Data.UserProperties.CustomUserProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.UserIdProperty? UserIdUserProperty { get { int o = __p.__offset(8); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.UserIdProperty?)(new Tavrel.Analytics.Data.UserProperties.UserIdProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.AdidProperty? AdidUserProperty { get { int o = __p.__offset(10); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.AdidProperty?)(new Tavrel.Analytics.Data.UserProperties.AdidProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.GameLanguageProperty? GameLanguage { get { int o = __p.__offset(12); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.GameLanguageProperty?)(new Tavrel.Analytics.Data.UserProperties.GameLanguageProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.ExperimentProperty? Experiment { get { int o = __p.__offset(14); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.ExperimentProperty?)(new Tavrel.Analytics.Data.UserProperties.ExperimentProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty? DifficultyMax { get { int o = __p.__offset(16); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty?)(new Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty? TrackingStatus { get { int o = __p.__offset(18); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty?)(new Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.LoginServiceProperty? LoginService { get { int o = __p.__offset(20); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.LoginServiceProperty?)(new Tavrel.Analytics.Data.UserProperties.LoginServiceProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.StockCoinsProperty? StockCoins { get { int o = __p.__offset(22); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.StockCoinsProperty?)(new Tavrel.Analytics.Data.UserProperties.StockCoinsProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.StopPubProperty? StopPub { get { int o = __p.__offset(24); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.StopPubProperty?)(new Tavrel.Analytics.Data.UserProperties.StopPubProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.GdprProperty? Gdpr { get { int o = __p.__offset(26); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.GdprProperty?)(new Tavrel.Analytics.Data.UserProperties.GdprProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.IdfaProperty? Idfa { get { int o = __p.__offset(28); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.IdfaProperty?)(new Tavrel.Analytics.Data.UserProperties.IdfaProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.IdfvProperty? Idfv { get { int o = __p.__offset(30); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.IdfvProperty?)(new Tavrel.Analytics.Data.UserProperties.IdfvProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.GaidProperty? Gaid { get { int o = __p.__offset(32); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.GaidProperty?)(new Tavrel.Analytics.Data.UserProperties.GaidProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.AsidProperty? Asid { get { int o = __p.__offset(34); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.AsidProperty?)(new Tavrel.Analytics.Data.UserProperties.AsidProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.AidProperty? Aid { get { int o = __p.__offset(36); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.AidProperty?)(new Tavrel.Analytics.Data.UserProperties.AidProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.AmidProperty? Amid { get { int o = __p.__offset(38); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.AmidProperty?)(new Tavrel.Analytics.Data.UserProperties.AmidProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public Tavrel.Analytics.Data.UserProperties.LocalIdProperty? LocalId { get { int o = __p.__offset(40); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.LocalIdProperty?)(new Tavrel.Analytics.Data.UserProperties.LocalIdProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.UserProperty> CreateUserProperty(FlatBufferBuilder builder,
-      Tavrel.Analytics.Data.UserProperties.UserPropertyType type = Tavrel.Analytics.Data.UserProperties.UserPropertyType.Custom,
-      Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty> custom_user_propertyOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty> user_id_user_propertyOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty> adid_user_propertyOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty> game_languageOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty> experimentOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty> difficulty_maxOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty> tracking_statusOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty> login_serviceOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty> stock_coinsOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty> stop_pubOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty> gdprOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty> idfaOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty> idfvOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty> gaidOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty> asidOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.AidProperty> aidOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.AidProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty> amidOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty>),
-      Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty> local_idOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty>)) {
-    builder.StartTable(19);
-    UserProperty.AddLocalId(builder, local_idOffset);
-    UserProperty.AddAmid(builder, amidOffset);
-    UserProperty.AddAid(builder, aidOffset);
-    UserProperty.AddAsid(builder, asidOffset);
-    UserProperty.AddGaid(builder, gaidOffset);
-    UserProperty.AddIdfv(builder, idfvOffset);
-    UserProperty.AddIdfa(builder, idfaOffset);
-    UserProperty.AddGdpr(builder, gdprOffset);
-    UserProperty.AddStopPub(builder, stop_pubOffset);
-    UserProperty.AddStockCoins(builder, stock_coinsOffset);
-    UserProperty.AddLoginService(builder, login_serviceOffset);
-    UserProperty.AddTrackingStatus(builder, tracking_statusOffset);
-    UserProperty.AddDifficultyMax(builder, difficulty_maxOffset);
-    UserProperty.AddExperiment(builder, experimentOffset);
-    UserProperty.AddGameLanguage(builder, game_languageOffset);
-    UserProperty.AddAdidUserProperty(builder, adid_user_propertyOffset);
-    UserProperty.AddUserIdUserProperty(builder, user_id_user_propertyOffset);
-    UserProperty.AddCustomUserProperty(builder, custom_user_propertyOffset);
-    UserProperty.AddType(builder, type);
-    return UserProperty.EndUserProperty(builder);
-  }
-
-  public static void StartUserProperty(FlatBufferBuilder builder) { builder.StartTable(19); }
-  public static void AddType(FlatBufferBuilder builder, Tavrel.Analytics.Data.UserProperties.UserPropertyType type) { builder.AddSbyte(0, (sbyte)type, 0); }
-  public static void AddCustomUserProperty(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty> customUserPropertyOffset) { builder.AddOffset(1, customUserPropertyOffset.Value, 0); }
-  public static void AddUserIdUserProperty(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty> userIdUserPropertyOffset) { builder.AddOffset(2, userIdUserPropertyOffset.Value, 0); }
-  public static void AddAdidUserProperty(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty> adidUserPropertyOffset) { builder.AddOffset(3, adidUserPropertyOffset.Value, 0); }
-  public static void AddGameLanguage(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty> gameLanguageOffset) { builder.AddOffset(4, gameLanguageOffset.Value, 0); }
-  public static void AddExperiment(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty> experimentOffset) { builder.AddOffset(5, experimentOffset.Value, 0); }
-  public static void AddDifficultyMax(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty> difficultyMaxOffset) { builder.AddOffset(6, difficultyMaxOffset.Value, 0); }
-  public static void AddTrackingStatus(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty> trackingStatusOffset) { builder.AddOffset(7, trackingStatusOffset.Value, 0); }
-  public static void AddLoginService(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty> loginServiceOffset) { builder.AddOffset(8, loginServiceOffset.Value, 0); }
-  public static void AddStockCoins(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty> stockCoinsOffset) { builder.AddOffset(9, stockCoinsOffset.Value, 0); }
-  public static void AddStopPub(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty> stopPubOffset) { builder.AddOffset(10, stopPubOffset.Value, 0); }
-  public static void AddGdpr(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty> gdprOffset) { builder.AddOffset(11, gdprOffset.Value, 0); }
-  public static void AddIdfa(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty> idfaOffset) { builder.AddOffset(12, idfaOffset.Value, 0); }
-  public static void AddIdfv(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty> idfvOffset) { builder.AddOffset(13, idfvOffset.Value, 0); }
-  public static void AddGaid(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty> gaidOffset) { builder.AddOffset(14, gaidOffset.Value, 0); }
-  public static void AddAsid(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty> asidOffset) { builder.AddOffset(15, asidOffset.Value, 0); }
-  public static void AddAid(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.AidProperty> aidOffset) { builder.AddOffset(16, aidOffset.Value, 0); }
-  public static void AddAmid(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty> amidOffset) { builder.AddOffset(17, amidOffset.Value, 0); }
-  public static void AddLocalId(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty> localIdOffset) { builder.AddOffset(18, localIdOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.UserProperty> EndUserProperty(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.UserProperty>(o);
-  }
-  public UserPropertyT UnPack() {
-    var _o = new UserPropertyT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(UserPropertyT _o) {
-    _o.Type = this.Type;
-    _o.CustomUserProperty = this.CustomUserProperty.HasValue ? this.CustomUserProperty.Value.UnPack() : null;
-    _o.UserIdUserProperty = this.UserIdUserProperty.HasValue ? this.UserIdUserProperty.Value.UnPack() : null;
-    _o.AdidUserProperty = this.AdidUserProperty.HasValue ? this.AdidUserProperty.Value.UnPack() : null;
-    _o.GameLanguage = this.GameLanguage.HasValue ? this.GameLanguage.Value.UnPack() : null;
-    _o.Experiment = this.Experiment.HasValue ? this.Experiment.Value.UnPack() : null;
-    _o.DifficultyMax = this.DifficultyMax.HasValue ? this.DifficultyMax.Value.UnPack() : null;
-    _o.TrackingStatus = this.TrackingStatus.HasValue ? this.TrackingStatus.Value.UnPack() : null;
-    _o.LoginService = this.LoginService.HasValue ? this.LoginService.Value.UnPack() : null;
-    _o.StockCoins = this.StockCoins.HasValue ? this.StockCoins.Value.UnPack() : null;
-    _o.StopPub = this.StopPub.HasValue ? this.StopPub.Value.UnPack() : null;
-    _o.Gdpr = this.Gdpr.HasValue ? this.Gdpr.Value.UnPack() : null;
-    _o.Idfa = this.Idfa.HasValue ? this.Idfa.Value.UnPack() : null;
-    _o.Idfv = this.Idfv.HasValue ? this.Idfv.Value.UnPack() : null;
-    _o.Gaid = this.Gaid.HasValue ? this.Gaid.Value.UnPack() : null;
-    _o.Asid = this.Asid.HasValue ? this.Asid.Value.UnPack() : null;
-    _o.Aid = this.Aid.HasValue ? this.Aid.Value.UnPack() : null;
-    _o.Amid = this.Amid.HasValue ? this.Amid.Value.UnPack() : null;
-    _o.LocalId = this.LocalId.HasValue ? this.LocalId.Value.UnPack() : null;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.UserProperty> Pack(FlatBufferBuilder builder, UserPropertyT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.UserProperty>);
-    var _custom_user_property = _o.CustomUserProperty == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty>) : Tavrel.Analytics.Data.UserProperties.CustomUserProperty.Pack(builder, _o.CustomUserProperty);
-    var _user_id_user_property = _o.UserIdUserProperty == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty>) : Tavrel.Analytics.Data.UserProperties.UserIdProperty.Pack(builder, _o.UserIdUserProperty);
-    var _adid_user_property = _o.AdidUserProperty == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty>) : Tavrel.Analytics.Data.UserProperties.AdidProperty.Pack(builder, _o.AdidUserProperty);
-    var _game_language = _o.GameLanguage == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty>) : Tavrel.Analytics.Data.UserProperties.GameLanguageProperty.Pack(builder, _o.GameLanguage);
-    var _experiment = _o.Experiment == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty>) : Tavrel.Analytics.Data.UserProperties.ExperimentProperty.Pack(builder, _o.Experiment);
-    var _difficulty_max = _o.DifficultyMax == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty>) : Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty.Pack(builder, _o.DifficultyMax);
-    var _tracking_status = _o.TrackingStatus == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty>) : Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty.Pack(builder, _o.TrackingStatus);
-    var _login_service = _o.LoginService == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty>) : Tavrel.Analytics.Data.UserProperties.LoginServiceProperty.Pack(builder, _o.LoginService);
-    var _stock_coins = _o.StockCoins == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty>) : Tavrel.Analytics.Data.UserProperties.StockCoinsProperty.Pack(builder, _o.StockCoins);
-    var _stop_pub = _o.StopPub == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty>) : Tavrel.Analytics.Data.UserProperties.StopPubProperty.Pack(builder, _o.StopPub);
-    var _gdpr = _o.Gdpr == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty>) : Tavrel.Analytics.Data.UserProperties.GdprProperty.Pack(builder, _o.Gdpr);
-    var _idfa = _o.Idfa == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty>) : Tavrel.Analytics.Data.UserProperties.IdfaProperty.Pack(builder, _o.Idfa);
-    var _idfv = _o.Idfv == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty>) : Tavrel.Analytics.Data.UserProperties.IdfvProperty.Pack(builder, _o.Idfv);
-    var _gaid = _o.Gaid == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty>) : Tavrel.Analytics.Data.UserProperties.GaidProperty.Pack(builder, _o.Gaid);
-    var _asid = _o.Asid == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty>) : Tavrel.Analytics.Data.UserProperties.AsidProperty.Pack(builder, _o.Asid);
-    var _aid = _o.Aid == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.AidProperty>) : Tavrel.Analytics.Data.UserProperties.AidProperty.Pack(builder, _o.Aid);
-    var _amid = _o.Amid == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty>) : Tavrel.Analytics.Data.UserProperties.AmidProperty.Pack(builder, _o.Amid);
-    var _local_id = _o.LocalId == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty>) : Tavrel.Analytics.Data.UserProperties.LocalIdProperty.Pack(builder, _o.LocalId);
-    return CreateUserProperty(
-      builder,
-      _o.Type,
-      _custom_user_property,
-      _user_id_user_property,
-      _adid_user_property,
-      _game_language,
-      _experiment,
-      _difficulty_max,
-      _tracking_status,
-      _login_service,
-      _stock_coins,
-      _stop_pub,
-      _gdpr,
-      _idfa,
-      _idfv,
-      _gaid,
-      _asid,
-      _aid,
-      _amid,
-      _local_id);
-  }
-}
-
-public class UserPropertyT
-{
-  public Tavrel.Analytics.Data.UserProperties.UserPropertyType Type { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.CustomUserPropertyT CustomUserProperty { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.UserIdPropertyT UserIdUserProperty { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.AdidPropertyT AdidUserProperty { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.GameLanguagePropertyT GameLanguage { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.ExperimentPropertyT Experiment { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.DifficultyMaxPropertyT DifficultyMax { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.TrackingStatusPropertyT TrackingStatus { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.LoginServicePropertyT LoginService { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.StockCoinsPropertyT StockCoins { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.StopPubPropertyT StopPub { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.GdprPropertyT Gdpr { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.IdfaPropertyT Idfa { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.IdfvPropertyT Idfv { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.GaidPropertyT Gaid { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.AsidPropertyT Asid { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.AidPropertyT Aid { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.AmidPropertyT Amid { get; set; }
-  public Tavrel.Analytics.Data.UserProperties.LocalIdPropertyT LocalId { get; set; }
-
-  public UserPropertyT() {
-    this.Type = Tavrel.Analytics.Data.UserProperties.UserPropertyType.Custom;
-    this.CustomUserProperty = null;
-    this.UserIdUserProperty = null;
-    this.AdidUserProperty = null;
-    this.GameLanguage = null;
-    this.Experiment = null;
-    this.DifficultyMax = null;
-    this.TrackingStatus = null;
-    this.LoginService = null;
-    this.StockCoins = null;
-    this.StopPub = null;
-    this.Gdpr = null;
-    this.Idfa = null;
-    this.Idfv = null;
-    this.Gaid = null;
-    this.Asid = null;
-    this.Aid = null;
-    this.Amid = null;
-    this.LocalId = null;
-  }
-}
-
-public struct UserPropertyChange : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static UserPropertyChange GetRootAsUserPropertyChange(ByteBuffer _bb) { return GetRootAsUserPropertyChange(_bb, new UserPropertyChange()); }
-  public static UserPropertyChange GetRootAsUserPropertyChange(ByteBuffer _bb, UserPropertyChange obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public UserPropertyChange __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public Tavrel.Analytics.Data.UserProperties.UserProperty? UserProperty { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.UserProperty?)(new Tavrel.Analytics.Data.UserProperties.UserProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
-  public long Ts { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.UserProperties.UserPropertyChange> CreateUserPropertyChange(FlatBufferBuilder builder,
-      Offset<Tavrel.Analytics.Data.UserProperties.UserProperty> user_propertyOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.UserProperty>),
-      long ts = 0) {
-    builder.StartTable(2);
-    UserPropertyChange.AddTs(builder, ts);
-    UserPropertyChange.AddUserProperty(builder, user_propertyOffset);
-    return UserPropertyChange.EndUserPropertyChange(builder);
-  }
-
-  public static void StartUserPropertyChange(FlatBufferBuilder builder) { builder.StartTable(2); }
-  public static void AddUserProperty(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.UserProperty> userPropertyOffset) { builder.AddOffset(0, userPropertyOffset.Value, 0); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(1, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.UserPropertyChange> EndUserPropertyChange(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.UserProperties.UserPropertyChange>(o);
-  }
-  public UserPropertyChangeT UnPack() {
-    var _o = new UserPropertyChangeT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(UserPropertyChangeT _o) {
-    _o.UserProperty = this.UserProperty.HasValue ? this.UserProperty.Value.UnPack() : null;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.UserProperties.UserPropertyChange> Pack(FlatBufferBuilder builder, UserPropertyChangeT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.UserPropertyChange>);
-    var _user_property = _o.UserProperty == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.UserProperty>) : Tavrel.Analytics.Data.UserProperties.UserProperty.Pack(builder, _o.UserProperty);
-    return CreateUserPropertyChange(
-      builder,
-      _user_property,
-      _o.Ts);
-  }
-}
-
-public class UserPropertyChangeT
-{
-  public Tavrel.Analytics.Data.UserProperties.UserPropertyT UserProperty { get; set; }
-  public long Ts { get; set; }
-
-  public UserPropertyChangeT() {
-    this.UserProperty = null;
-    this.Ts = 0;
-  }
-}
-
-public struct EventParameter : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static EventParameter GetRootAsEventParameter(ByteBuffer _bb) { return GetRootAsEventParameter(_bb, new EventParameter()); }
-  public static EventParameter GetRootAsEventParameter(ByteBuffer _bb, EventParameter obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public EventParameter __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Name { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetNameBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetNameBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetNameArray() { return __p.__vector_as_array<byte>(4); }
-  public Tavrel.Analytics.Data.ValueType Type { get { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.ValueType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.ValueType.StringType; } }
-  public string ValueString { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetValueStringBytes() { return __p.__vector_as_span<byte>(8, 1); }
-#else
-  public ArraySegment<byte>? GetValueStringBytes() { return __p.__vector_as_arraysegment(8); }
-#endif
-  public byte[] GetValueStringArray() { return __p.__vector_as_array<byte>(8); }
-  public double ValueDouble { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetDouble(o + __p.bb_pos) : (double)0.0; } }
-  public long ValueLong { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-  public byte ValueByte { get { int o = __p.__offset(14); return o != 0 ? __p.bb.Get(o + __p.bb_pos) : (byte)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.EventParameter> CreateEventParameter(FlatBufferBuilder builder,
-      StringOffset nameOffset = default(StringOffset),
-      Tavrel.Analytics.Data.ValueType type = Tavrel.Analytics.Data.ValueType.StringType,
-      StringOffset value_stringOffset = default(StringOffset),
-      double value_double = 0.0,
-      long value_long = 0,
-      byte value_byte = 0) {
-    builder.StartTable(6);
-    EventParameter.AddValueLong(builder, value_long);
-    EventParameter.AddValueDouble(builder, value_double);
-    EventParameter.AddValueString(builder, value_stringOffset);
-    EventParameter.AddName(builder, nameOffset);
-    EventParameter.AddValueByte(builder, value_byte);
-    EventParameter.AddType(builder, type);
-    return EventParameter.EndEventParameter(builder);
-  }
-
-  public static void StartEventParameter(FlatBufferBuilder builder) { builder.StartTable(6); }
-  public static void AddName(FlatBufferBuilder builder, StringOffset nameOffset) { builder.AddOffset(0, nameOffset.Value, 0); }
-  public static void AddType(FlatBufferBuilder builder, Tavrel.Analytics.Data.ValueType type) { builder.AddSbyte(1, (sbyte)type, 0); }
-  public static void AddValueString(FlatBufferBuilder builder, StringOffset valueStringOffset) { builder.AddOffset(2, valueStringOffset.Value, 0); }
-  public static void AddValueDouble(FlatBufferBuilder builder, double valueDouble) { builder.AddDouble(3, valueDouble, 0.0); }
-  public static void AddValueLong(FlatBufferBuilder builder, long valueLong) { builder.AddLong(4, valueLong, 0); }
-  public static void AddValueByte(FlatBufferBuilder builder, byte valueByte) { builder.AddByte(5, valueByte, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.EventParameter> EndEventParameter(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.EventParameter>(o);
-  }
-  public EventParameterT UnPack() {
-    var _o = new EventParameterT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(EventParameterT _o) {
-    _o.Name = this.Name;
-    _o.Type = this.Type;
-    _o.ValueString = this.ValueString;
-    _o.ValueDouble = this.ValueDouble;
-    _o.ValueLong = this.ValueLong;
-    _o.ValueByte = this.ValueByte;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.EventParameter> Pack(FlatBufferBuilder builder, EventParameterT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.EventParameter>);
-    var _name = _o.Name == null ? default(StringOffset) : builder.CreateString(_o.Name);
-    var _value_string = _o.ValueString == null ? default(StringOffset) : builder.CreateString(_o.ValueString);
-    return CreateEventParameter(
-      builder,
-      _name,
-      _o.Type,
-      _value_string,
-      _o.ValueDouble,
-      _o.ValueLong,
-      _o.ValueByte);
-  }
-}
-
-public class EventParameterT
-{
-  public string Name { get; set; }
-  public Tavrel.Analytics.Data.ValueType Type { get; set; }
-  public string ValueString { get; set; }
-  public double ValueDouble { get; set; }
-  public long ValueLong { get; set; }
-  public byte ValueByte { get; set; }
-
-  public EventParameterT() {
-    this.Name = null;
-    this.Type = Tavrel.Analytics.Data.ValueType.StringType;
-    this.ValueString = null;
-    this.ValueDouble = 0.0;
-    this.ValueLong = 0;
-    this.ValueByte = 0;
-  }
-}
-
-public struct AchievementUnlockEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static AchievementUnlockEvent GetRootAsAchievementUnlockEvent(ByteBuffer _bb) { return GetRootAsAchievementUnlockEvent(_bb, new AchievementUnlockEvent()); }
-  public static AchievementUnlockEvent GetRootAsAchievementUnlockEvent(ByteBuffer _bb, AchievementUnlockEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public AchievementUnlockEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string LevelId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLevelIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetLevelIdBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetLevelIdArray() { return __p.__vector_as_array<byte>(4); }
-  public int LevelIndex { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public string LatticeType { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(8, 1); }
-#else
-  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(8); }
-#endif
-  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(8); }
-  public string GradeName { get { int o = __p.__offset(10); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetGradeNameBytes() { return __p.__vector_as_span<byte>(10, 1); }
-#else
-  public ArraySegment<byte>? GetGradeNameBytes() { return __p.__vector_as_arraysegment(10); }
-#endif
-  public byte[] GetGradeNameArray() { return __p.__vector_as_array<byte>(10); }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(12); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(12); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(14); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
-  public long Ts { get { int o = __p.__offset(16); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.AchievementUnlockEvent> CreateAchievementUnlockEvent(FlatBufferBuilder builder,
-      StringOffset level_idOffset = default(StringOffset),
-      int level_index = 0,
-      StringOffset lattice_typeOffset = default(StringOffset),
-      StringOffset grade_nameOffset = default(StringOffset),
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = true,
-      long ts = 0) {
-    builder.StartTable(7);
-    AchievementUnlockEvent.AddTs(builder, ts);
-    AchievementUnlockEvent.AddParameters(builder, parametersOffset);
-    AchievementUnlockEvent.AddGradeName(builder, grade_nameOffset);
-    AchievementUnlockEvent.AddLatticeType(builder, lattice_typeOffset);
-    AchievementUnlockEvent.AddLevelIndex(builder, level_index);
-    AchievementUnlockEvent.AddLevelId(builder, level_idOffset);
-    AchievementUnlockEvent.AddRealActivity(builder, real_activity);
-    return AchievementUnlockEvent.EndAchievementUnlockEvent(builder);
-  }
 
-  public static void StartAchievementUnlockEvent(FlatBufferBuilder builder) { builder.StartTable(7); }
-  public static void AddLevelId(FlatBufferBuilder builder, StringOffset levelIdOffset) { builder.AddOffset(0, levelIdOffset.Value, 0); }
-  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(1, levelIndex, 0); }
-  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(2, latticeTypeOffset.Value, 0); }
-  public static void AddGradeName(FlatBufferBuilder builder, StringOffset gradeNameOffset) { builder.AddOffset(3, gradeNameOffset.Value, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(4, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(5, realActivity, true); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(6, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.AchievementUnlockEvent> EndAchievementUnlockEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.AchievementUnlockEvent>(o);
-  }
-  public AchievementUnlockEventT UnPack() {
-    var _o = new AchievementUnlockEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(AchievementUnlockEventT _o) {
-    _o.LevelId = this.LevelId;
-    _o.LevelIndex = this.LevelIndex;
-    _o.LatticeType = this.LatticeType;
-    _o.GradeName = this.GradeName;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.AchievementUnlockEvent> Pack(FlatBufferBuilder builder, AchievementUnlockEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.AchievementUnlockEvent>);
-    var _level_id = _o.LevelId == null ? default(StringOffset) : builder.CreateString(_o.LevelId);
-    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
-    var _grade_name = _o.GradeName == null ? default(StringOffset) : builder.CreateString(_o.GradeName);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateAchievementUnlockEvent(
-      builder,
-      _level_id,
-      _o.LevelIndex,
-      _lattice_type,
-      _grade_name,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
 }
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
 
-public class AchievementUnlockEventT
+namespace Tavrel.Analytics.Data
 {
-  public string LevelId { get; set; }
-  public int LevelIndex { get; set; }
-  public string LatticeType { get; set; }
-  public string GradeName { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
 
-  public AchievementUnlockEventT() {
-    this.LevelId = null;
-    this.LevelIndex = 0;
-    this.LatticeType = null;
-    this.GradeName = null;
-    this.Parameters = null;
-    this.RealActivity = true;
-    this.Ts = 0;
-  }
-}
-
-public struct AdvertisementDisplayEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static AdvertisementDisplayEvent GetRootAsAdvertisementDisplayEvent(ByteBuffer _bb) { return GetRootAsAdvertisementDisplayEvent(_bb, new AdvertisementDisplayEvent()); }
-  public static AdvertisementDisplayEvent GetRootAsAdvertisementDisplayEvent(ByteBuffer _bb, AdvertisementDisplayEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public AdvertisementDisplayEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public Tavrel.Analytics.Data.Events.AdType AdType { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.Events.AdType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.Events.AdType.interstitial; } }
-  public string Location { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLocationBytes() { return __p.__vector_as_span<byte>(6, 1); }
-#else
-  public ArraySegment<byte>? GetLocationBytes() { return __p.__vector_as_arraysegment(6); }
-#endif
-  public byte[] GetLocationArray() { return __p.__vector_as_array<byte>(6); }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(8); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(8); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(10); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementDisplayEvent> CreateAdvertisementDisplayEvent(FlatBufferBuilder builder,
-      Tavrel.Analytics.Data.Events.AdType ad_type = Tavrel.Analytics.Data.Events.AdType.interstitial,
-      StringOffset locationOffset = default(StringOffset),
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(5);
-    AdvertisementDisplayEvent.AddTs(builder, ts);
-    AdvertisementDisplayEvent.AddParameters(builder, parametersOffset);
-    AdvertisementDisplayEvent.AddLocation(builder, locationOffset);
-    AdvertisementDisplayEvent.AddRealActivity(builder, real_activity);
-    AdvertisementDisplayEvent.AddAdType(builder, ad_type);
-    return AdvertisementDisplayEvent.EndAdvertisementDisplayEvent(builder);
-  }
-
-  public static void StartAdvertisementDisplayEvent(FlatBufferBuilder builder) { builder.StartTable(5); }
-  public static void AddAdType(FlatBufferBuilder builder, Tavrel.Analytics.Data.Events.AdType adType) { builder.AddSbyte(0, (sbyte)adType, 0); }
-  public static void AddLocation(FlatBufferBuilder builder, StringOffset locationOffset) { builder.AddOffset(1, locationOffset.Value, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(2, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(3, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(4, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementDisplayEvent> EndAdvertisementDisplayEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.AdvertisementDisplayEvent>(o);
-  }
-  public AdvertisementDisplayEventT UnPack() {
-    var _o = new AdvertisementDisplayEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(AdvertisementDisplayEventT _o) {
-    _o.AdType = this.AdType;
-    _o.Location = this.Location;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementDisplayEvent> Pack(FlatBufferBuilder builder, AdvertisementDisplayEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.AdvertisementDisplayEvent>);
-    var _location = _o.Location == null ? default(StringOffset) : builder.CreateString(_o.Location);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateAdvertisementDisplayEvent(
-      builder,
-      _o.AdType,
-      _location,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class AdvertisementDisplayEventT
-{
-  public Tavrel.Analytics.Data.Events.AdType AdType { get; set; }
-  public string Location { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public AdvertisementDisplayEventT() {
-    this.AdType = Tavrel.Analytics.Data.Events.AdType.interstitial;
-    this.Location = null;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct AdvertisementOpportunityMissedEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static AdvertisementOpportunityMissedEvent GetRootAsAdvertisementOpportunityMissedEvent(ByteBuffer _bb) { return GetRootAsAdvertisementOpportunityMissedEvent(_bb, new AdvertisementOpportunityMissedEvent()); }
-  public static AdvertisementOpportunityMissedEvent GetRootAsAdvertisementOpportunityMissedEvent(ByteBuffer _bb, AdvertisementOpportunityMissedEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public AdvertisementOpportunityMissedEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public Tavrel.Analytics.Data.Events.AdType AdType { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.Events.AdType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.Events.AdType.interstitial; } }
-  public string Location { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLocationBytes() { return __p.__vector_as_span<byte>(6, 1); }
-#else
-  public ArraySegment<byte>? GetLocationBytes() { return __p.__vector_as_arraysegment(6); }
-#endif
-  public byte[] GetLocationArray() { return __p.__vector_as_array<byte>(6); }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(8); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(8); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(10); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementOpportunityMissedEvent> CreateAdvertisementOpportunityMissedEvent(FlatBufferBuilder builder,
-      Tavrel.Analytics.Data.Events.AdType ad_type = Tavrel.Analytics.Data.Events.AdType.interstitial,
-      StringOffset locationOffset = default(StringOffset),
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(5);
-    AdvertisementOpportunityMissedEvent.AddTs(builder, ts);
-    AdvertisementOpportunityMissedEvent.AddParameters(builder, parametersOffset);
-    AdvertisementOpportunityMissedEvent.AddLocation(builder, locationOffset);
-    AdvertisementOpportunityMissedEvent.AddRealActivity(builder, real_activity);
-    AdvertisementOpportunityMissedEvent.AddAdType(builder, ad_type);
-    return AdvertisementOpportunityMissedEvent.EndAdvertisementOpportunityMissedEvent(builder);
-  }
-
-  public static void StartAdvertisementOpportunityMissedEvent(FlatBufferBuilder builder) { builder.StartTable(5); }
-  public static void AddAdType(FlatBufferBuilder builder, Tavrel.Analytics.Data.Events.AdType adType) { builder.AddSbyte(0, (sbyte)adType, 0); }
-  public static void AddLocation(FlatBufferBuilder builder, StringOffset locationOffset) { builder.AddOffset(1, locationOffset.Value, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(2, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(3, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(4, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementOpportunityMissedEvent> EndAdvertisementOpportunityMissedEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.AdvertisementOpportunityMissedEvent>(o);
-  }
-  public AdvertisementOpportunityMissedEventT UnPack() {
-    var _o = new AdvertisementOpportunityMissedEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(AdvertisementOpportunityMissedEventT _o) {
-    _o.AdType = this.AdType;
-    _o.Location = this.Location;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementOpportunityMissedEvent> Pack(FlatBufferBuilder builder, AdvertisementOpportunityMissedEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.AdvertisementOpportunityMissedEvent>);
-    var _location = _o.Location == null ? default(StringOffset) : builder.CreateString(_o.Location);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateAdvertisementOpportunityMissedEvent(
-      builder,
-      _o.AdType,
-      _location,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class AdvertisementOpportunityMissedEventT
-{
-  public Tavrel.Analytics.Data.Events.AdType AdType { get; set; }
-  public string Location { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public AdvertisementOpportunityMissedEventT() {
-    this.AdType = Tavrel.Analytics.Data.Events.AdType.interstitial;
-    this.Location = null;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct AdvertisementRevenueEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static AdvertisementRevenueEvent GetRootAsAdvertisementRevenueEvent(ByteBuffer _bb) { return GetRootAsAdvertisementRevenueEvent(_bb, new AdvertisementRevenueEvent()); }
-  public static AdvertisementRevenueEvent GetRootAsAdvertisementRevenueEvent(ByteBuffer _bb, AdvertisementRevenueEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public AdvertisementRevenueEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string AdunitId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetAdunitIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetAdunitIdBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetAdunitIdArray() { return __p.__vector_as_array<byte>(4); }
-  public string AdunitFormat { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetAdunitFormatBytes() { return __p.__vector_as_span<byte>(6, 1); }
-#else
-  public ArraySegment<byte>? GetAdunitFormatBytes() { return __p.__vector_as_arraysegment(6); }
-#endif
-  public byte[] GetAdunitFormatArray() { return __p.__vector_as_array<byte>(6); }
-  public string CreativeId { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetCreativeIdBytes() { return __p.__vector_as_span<byte>(8, 1); }
-#else
-  public ArraySegment<byte>? GetCreativeIdBytes() { return __p.__vector_as_arraysegment(8); }
-#endif
-  public byte[] GetCreativeIdArray() { return __p.__vector_as_array<byte>(8); }
-  public string NetworkName { get { int o = __p.__offset(10); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetNetworkNameBytes() { return __p.__vector_as_span<byte>(10, 1); }
-#else
-  public ArraySegment<byte>? GetNetworkNameBytes() { return __p.__vector_as_arraysegment(10); }
-#endif
-  public byte[] GetNetworkNameArray() { return __p.__vector_as_array<byte>(10); }
-  public string NetworkPlacement { get { int o = __p.__offset(12); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetNetworkPlacementBytes() { return __p.__vector_as_span<byte>(12, 1); }
-#else
-  public ArraySegment<byte>? GetNetworkPlacementBytes() { return __p.__vector_as_arraysegment(12); }
-#endif
-  public byte[] GetNetworkPlacementArray() { return __p.__vector_as_array<byte>(12); }
-  public string Placement { get { int o = __p.__offset(14); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetPlacementBytes() { return __p.__vector_as_span<byte>(14, 1); }
-#else
-  public ArraySegment<byte>? GetPlacementBytes() { return __p.__vector_as_arraysegment(14); }
-#endif
-  public byte[] GetPlacementArray() { return __p.__vector_as_array<byte>(14); }
-  public double PublisherRevenue { get { int o = __p.__offset(16); return o != 0 ? __p.bb.GetDouble(o + __p.bb_pos) : (double)0.0; } }
-  public string Precision { get { int o = __p.__offset(18); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetPrecisionBytes() { return __p.__vector_as_span<byte>(18, 1); }
-#else
-  public ArraySegment<byte>? GetPrecisionBytes() { return __p.__vector_as_arraysegment(18); }
-#endif
-  public byte[] GetPrecisionArray() { return __p.__vector_as_array<byte>(18); }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(20); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(20); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(22); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(24); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementRevenueEvent> CreateAdvertisementRevenueEvent(FlatBufferBuilder builder,
-      StringOffset adunit_idOffset = default(StringOffset),
-      StringOffset adunit_formatOffset = default(StringOffset),
-      StringOffset creative_idOffset = default(StringOffset),
-      StringOffset network_nameOffset = default(StringOffset),
-      StringOffset network_placementOffset = default(StringOffset),
-      StringOffset placementOffset = default(StringOffset),
-      double publisher_revenue = 0.0,
-      StringOffset precisionOffset = default(StringOffset),
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(11);
-    AdvertisementRevenueEvent.AddTs(builder, ts);
-    AdvertisementRevenueEvent.AddPublisherRevenue(builder, publisher_revenue);
-    AdvertisementRevenueEvent.AddParameters(builder, parametersOffset);
-    AdvertisementRevenueEvent.AddPrecision(builder, precisionOffset);
-    AdvertisementRevenueEvent.AddPlacement(builder, placementOffset);
-    AdvertisementRevenueEvent.AddNetworkPlacement(builder, network_placementOffset);
-    AdvertisementRevenueEvent.AddNetworkName(builder, network_nameOffset);
-    AdvertisementRevenueEvent.AddCreativeId(builder, creative_idOffset);
-    AdvertisementRevenueEvent.AddAdunitFormat(builder, adunit_formatOffset);
-    AdvertisementRevenueEvent.AddAdunitId(builder, adunit_idOffset);
-    AdvertisementRevenueEvent.AddRealActivity(builder, real_activity);
-    return AdvertisementRevenueEvent.EndAdvertisementRevenueEvent(builder);
-  }
-
-  public static void StartAdvertisementRevenueEvent(FlatBufferBuilder builder) { builder.StartTable(11); }
-  public static void AddAdunitId(FlatBufferBuilder builder, StringOffset adunitIdOffset) { builder.AddOffset(0, adunitIdOffset.Value, 0); }
-  public static void AddAdunitFormat(FlatBufferBuilder builder, StringOffset adunitFormatOffset) { builder.AddOffset(1, adunitFormatOffset.Value, 0); }
-  public static void AddCreativeId(FlatBufferBuilder builder, StringOffset creativeIdOffset) { builder.AddOffset(2, creativeIdOffset.Value, 0); }
-  public static void AddNetworkName(FlatBufferBuilder builder, StringOffset networkNameOffset) { builder.AddOffset(3, networkNameOffset.Value, 0); }
-  public static void AddNetworkPlacement(FlatBufferBuilder builder, StringOffset networkPlacementOffset) { builder.AddOffset(4, networkPlacementOffset.Value, 0); }
-  public static void AddPlacement(FlatBufferBuilder builder, StringOffset placementOffset) { builder.AddOffset(5, placementOffset.Value, 0); }
-  public static void AddPublisherRevenue(FlatBufferBuilder builder, double publisherRevenue) { builder.AddDouble(6, publisherRevenue, 0.0); }
-  public static void AddPrecision(FlatBufferBuilder builder, StringOffset precisionOffset) { builder.AddOffset(7, precisionOffset.Value, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(8, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(9, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(10, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementRevenueEvent> EndAdvertisementRevenueEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.AdvertisementRevenueEvent>(o);
-  }
-  public AdvertisementRevenueEventT UnPack() {
-    var _o = new AdvertisementRevenueEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(AdvertisementRevenueEventT _o) {
-    _o.AdunitId = this.AdunitId;
-    _o.AdunitFormat = this.AdunitFormat;
-    _o.CreativeId = this.CreativeId;
-    _o.NetworkName = this.NetworkName;
-    _o.NetworkPlacement = this.NetworkPlacement;
-    _o.Placement = this.Placement;
-    _o.PublisherRevenue = this.PublisherRevenue;
-    _o.Precision = this.Precision;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementRevenueEvent> Pack(FlatBufferBuilder builder, AdvertisementRevenueEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.AdvertisementRevenueEvent>);
-    var _adunit_id = _o.AdunitId == null ? default(StringOffset) : builder.CreateString(_o.AdunitId);
-    var _adunit_format = _o.AdunitFormat == null ? default(StringOffset) : builder.CreateString(_o.AdunitFormat);
-    var _creative_id = _o.CreativeId == null ? default(StringOffset) : builder.CreateString(_o.CreativeId);
-    var _network_name = _o.NetworkName == null ? default(StringOffset) : builder.CreateString(_o.NetworkName);
-    var _network_placement = _o.NetworkPlacement == null ? default(StringOffset) : builder.CreateString(_o.NetworkPlacement);
-    var _placement = _o.Placement == null ? default(StringOffset) : builder.CreateString(_o.Placement);
-    var _precision = _o.Precision == null ? default(StringOffset) : builder.CreateString(_o.Precision);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateAdvertisementRevenueEvent(
-      builder,
-      _adunit_id,
-      _adunit_format,
-      _creative_id,
-      _network_name,
-      _network_placement,
-      _placement,
-      _o.PublisherRevenue,
-      _precision,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class AdvertisementRevenueEventT
-{
-  public string AdunitId { get; set; }
-  public string AdunitFormat { get; set; }
-  public string CreativeId { get; set; }
-  public string NetworkName { get; set; }
-  public string NetworkPlacement { get; set; }
-  public string Placement { get; set; }
-  public double PublisherRevenue { get; set; }
-  public string Precision { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public AdvertisementRevenueEventT() {
-    this.AdunitId = null;
-    this.AdunitFormat = null;
-    this.CreativeId = null;
-    this.NetworkName = null;
-    this.NetworkPlacement = null;
-    this.Placement = null;
-    this.PublisherRevenue = 0.0;
-    this.Precision = null;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct AttResponseEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static AttResponseEvent GetRootAsAttResponseEvent(ByteBuffer _bb) { return GetRootAsAttResponseEvent(_bb, new AttResponseEvent()); }
-  public static AttResponseEvent GetRootAsAttResponseEvent(ByteBuffer _bb, AttResponseEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public AttResponseEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public Tavrel.Analytics.Data.AttResponseType Response { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.AttResponseType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.AttResponseType.authorized; } }
-  public bool RealActivity { get { int o = __p.__offset(6); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
-  public long Ts { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.AttResponseEvent> CreateAttResponseEvent(FlatBufferBuilder builder,
-      Tavrel.Analytics.Data.AttResponseType response = Tavrel.Analytics.Data.AttResponseType.authorized,
-      bool real_activity = true,
-      long ts = 0) {
-    builder.StartTable(3);
-    AttResponseEvent.AddTs(builder, ts);
-    AttResponseEvent.AddRealActivity(builder, real_activity);
-    AttResponseEvent.AddResponse(builder, response);
-    return AttResponseEvent.EndAttResponseEvent(builder);
-  }
-
-  public static void StartAttResponseEvent(FlatBufferBuilder builder) { builder.StartTable(3); }
-  public static void AddResponse(FlatBufferBuilder builder, Tavrel.Analytics.Data.AttResponseType response) { builder.AddSbyte(0, (sbyte)response, 0); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(1, realActivity, true); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(2, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.AttResponseEvent> EndAttResponseEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.AttResponseEvent>(o);
-  }
-  public AttResponseEventT UnPack() {
-    var _o = new AttResponseEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(AttResponseEventT _o) {
-    _o.Response = this.Response;
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.AttResponseEvent> Pack(FlatBufferBuilder builder, AttResponseEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.AttResponseEvent>);
-    return CreateAttResponseEvent(
-      builder,
-      _o.Response,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class AttResponseEventT
-{
-  public Tavrel.Analytics.Data.AttResponseType Response { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public AttResponseEventT() {
-    this.Response = Tavrel.Analytics.Data.AttResponseType.authorized;
-    this.RealActivity = true;
-    this.Ts = 0;
-  }
-}
-
-public struct CollectionTransitionEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static CollectionTransitionEvent GetRootAsCollectionTransitionEvent(ByteBuffer _bb) { return GetRootAsCollectionTransitionEvent(_bb, new CollectionTransitionEvent()); }
-  public static CollectionTransitionEvent GetRootAsCollectionTransitionEvent(ByteBuffer _bb, CollectionTransitionEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public CollectionTransitionEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string ObjectId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetObjectIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetObjectIdBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetObjectIdArray() { return __p.__vector_as_array<byte>(4); }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(6); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(8); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.CollectionTransitionEvent> CreateCollectionTransitionEvent(FlatBufferBuilder builder,
-      StringOffset object_idOffset = default(StringOffset),
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(4);
-    CollectionTransitionEvent.AddTs(builder, ts);
-    CollectionTransitionEvent.AddParameters(builder, parametersOffset);
-    CollectionTransitionEvent.AddObjectId(builder, object_idOffset);
-    CollectionTransitionEvent.AddRealActivity(builder, real_activity);
-    return CollectionTransitionEvent.EndCollectionTransitionEvent(builder);
-  }
-
-  public static void StartCollectionTransitionEvent(FlatBufferBuilder builder) { builder.StartTable(4); }
-  public static void AddObjectId(FlatBufferBuilder builder, StringOffset objectIdOffset) { builder.AddOffset(0, objectIdOffset.Value, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(1, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(2, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(3, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.CollectionTransitionEvent> EndCollectionTransitionEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.CollectionTransitionEvent>(o);
-  }
-  public CollectionTransitionEventT UnPack() {
-    var _o = new CollectionTransitionEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(CollectionTransitionEventT _o) {
-    _o.ObjectId = this.ObjectId;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.CollectionTransitionEvent> Pack(FlatBufferBuilder builder, CollectionTransitionEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.CollectionTransitionEvent>);
-    var _object_id = _o.ObjectId == null ? default(StringOffset) : builder.CreateString(_o.ObjectId);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateCollectionTransitionEvent(
-      builder,
-      _object_id,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class CollectionTransitionEventT
-{
-  public string ObjectId { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public CollectionTransitionEventT() {
-    this.ObjectId = null;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct CollectionUnitEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static CollectionUnitEvent GetRootAsCollectionUnitEvent(ByteBuffer _bb) { return GetRootAsCollectionUnitEvent(_bb, new CollectionUnitEvent()); }
-  public static CollectionUnitEvent GetRootAsCollectionUnitEvent(ByteBuffer _bb, CollectionUnitEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public CollectionUnitEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Type { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetTypeBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetTypeBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetTypeArray() { return __p.__vector_as_array<byte>(4); }
-  public int Amount { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public string Reason { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetReasonBytes() { return __p.__vector_as_span<byte>(8, 1); }
-#else
-  public ArraySegment<byte>? GetReasonBytes() { return __p.__vector_as_arraysegment(8); }
-#endif
-  public byte[] GetReasonArray() { return __p.__vector_as_array<byte>(8); }
-  public int ReasonAmount { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public string Rarity { get { int o = __p.__offset(12); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetRarityBytes() { return __p.__vector_as_span<byte>(12, 1); }
-#else
-  public ArraySegment<byte>? GetRarityBytes() { return __p.__vector_as_arraysegment(12); }
-#endif
-  public byte[] GetRarityArray() { return __p.__vector_as_array<byte>(12); }
-  public string Theme { get { int o = __p.__offset(14); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetThemeBytes() { return __p.__vector_as_span<byte>(14, 1); }
-#else
-  public ArraySegment<byte>? GetThemeBytes() { return __p.__vector_as_arraysegment(14); }
-#endif
-  public byte[] GetThemeArray() { return __p.__vector_as_array<byte>(14); }
-  public string ObjectId { get { int o = __p.__offset(16); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetObjectIdBytes() { return __p.__vector_as_span<byte>(16, 1); }
-#else
-  public ArraySegment<byte>? GetObjectIdBytes() { return __p.__vector_as_arraysegment(16); }
-#endif
-  public byte[] GetObjectIdArray() { return __p.__vector_as_array<byte>(16); }
-  public int ThemeCount { get { int o = __p.__offset(18); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public int TotalItems { get { int o = __p.__offset(20); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public int UnlockedItems { get { int o = __p.__offset(22); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(24); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(24); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(26); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(28); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.CollectionUnitEvent> CreateCollectionUnitEvent(FlatBufferBuilder builder,
-      StringOffset typeOffset = default(StringOffset),
-      int amount = 0,
-      StringOffset reasonOffset = default(StringOffset),
-      int reason_amount = 0,
-      StringOffset rarityOffset = default(StringOffset),
-      StringOffset themeOffset = default(StringOffset),
-      StringOffset object_idOffset = default(StringOffset),
-      int theme_count = 0,
-      int total_items = 0,
-      int unlocked_items = 0,
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(13);
-    CollectionUnitEvent.AddTs(builder, ts);
-    CollectionUnitEvent.AddParameters(builder, parametersOffset);
-    CollectionUnitEvent.AddUnlockedItems(builder, unlocked_items);
-    CollectionUnitEvent.AddTotalItems(builder, total_items);
-    CollectionUnitEvent.AddThemeCount(builder, theme_count);
-    CollectionUnitEvent.AddObjectId(builder, object_idOffset);
-    CollectionUnitEvent.AddTheme(builder, themeOffset);
-    CollectionUnitEvent.AddRarity(builder, rarityOffset);
-    CollectionUnitEvent.AddReasonAmount(builder, reason_amount);
-    CollectionUnitEvent.AddReason(builder, reasonOffset);
-    CollectionUnitEvent.AddAmount(builder, amount);
-    CollectionUnitEvent.AddType(builder, typeOffset);
-    CollectionUnitEvent.AddRealActivity(builder, real_activity);
-    return CollectionUnitEvent.EndCollectionUnitEvent(builder);
-  }
-
-  public static void StartCollectionUnitEvent(FlatBufferBuilder builder) { builder.StartTable(13); }
-  public static void AddType(FlatBufferBuilder builder, StringOffset typeOffset) { builder.AddOffset(0, typeOffset.Value, 0); }
-  public static void AddAmount(FlatBufferBuilder builder, int amount) { builder.AddInt(1, amount, 0); }
-  public static void AddReason(FlatBufferBuilder builder, StringOffset reasonOffset) { builder.AddOffset(2, reasonOffset.Value, 0); }
-  public static void AddReasonAmount(FlatBufferBuilder builder, int reasonAmount) { builder.AddInt(3, reasonAmount, 0); }
-  public static void AddRarity(FlatBufferBuilder builder, StringOffset rarityOffset) { builder.AddOffset(4, rarityOffset.Value, 0); }
-  public static void AddTheme(FlatBufferBuilder builder, StringOffset themeOffset) { builder.AddOffset(5, themeOffset.Value, 0); }
-  public static void AddObjectId(FlatBufferBuilder builder, StringOffset objectIdOffset) { builder.AddOffset(6, objectIdOffset.Value, 0); }
-  public static void AddThemeCount(FlatBufferBuilder builder, int themeCount) { builder.AddInt(7, themeCount, 0); }
-  public static void AddTotalItems(FlatBufferBuilder builder, int totalItems) { builder.AddInt(8, totalItems, 0); }
-  public static void AddUnlockedItems(FlatBufferBuilder builder, int unlockedItems) { builder.AddInt(9, unlockedItems, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(10, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(11, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(12, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.CollectionUnitEvent> EndCollectionUnitEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.CollectionUnitEvent>(o);
-  }
-  public CollectionUnitEventT UnPack() {
-    var _o = new CollectionUnitEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(CollectionUnitEventT _o) {
-    _o.Type = this.Type;
-    _o.Amount = this.Amount;
-    _o.Reason = this.Reason;
-    _o.ReasonAmount = this.ReasonAmount;
-    _o.Rarity = this.Rarity;
-    _o.Theme = this.Theme;
-    _o.ObjectId = this.ObjectId;
-    _o.ThemeCount = this.ThemeCount;
-    _o.TotalItems = this.TotalItems;
-    _o.UnlockedItems = this.UnlockedItems;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.CollectionUnitEvent> Pack(FlatBufferBuilder builder, CollectionUnitEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.CollectionUnitEvent>);
-    var _type = _o.Type == null ? default(StringOffset) : builder.CreateString(_o.Type);
-    var _reason = _o.Reason == null ? default(StringOffset) : builder.CreateString(_o.Reason);
-    var _rarity = _o.Rarity == null ? default(StringOffset) : builder.CreateString(_o.Rarity);
-    var _theme = _o.Theme == null ? default(StringOffset) : builder.CreateString(_o.Theme);
-    var _object_id = _o.ObjectId == null ? default(StringOffset) : builder.CreateString(_o.ObjectId);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateCollectionUnitEvent(
-      builder,
-      _type,
-      _o.Amount,
-      _reason,
-      _o.ReasonAmount,
-      _rarity,
-      _theme,
-      _object_id,
-      _o.ThemeCount,
-      _o.TotalItems,
-      _o.UnlockedItems,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class CollectionUnitEventT
-{
-  public string Type { get; set; }
-  public int Amount { get; set; }
-  public string Reason { get; set; }
-  public int ReasonAmount { get; set; }
-  public string Rarity { get; set; }
-  public string Theme { get; set; }
-  public string ObjectId { get; set; }
-  public int ThemeCount { get; set; }
-  public int TotalItems { get; set; }
-  public int UnlockedItems { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public CollectionUnitEventT() {
-    this.Type = null;
-    this.Amount = 0;
-    this.Reason = null;
-    this.ReasonAmount = 0;
-    this.Rarity = null;
-    this.Theme = null;
-    this.ObjectId = null;
-    this.ThemeCount = 0;
-    this.TotalItems = 0;
-    this.UnlockedItems = 0;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct CustomEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static CustomEvent GetRootAsCustomEvent(ByteBuffer _bb) { return GetRootAsCustomEvent(_bb, new CustomEvent()); }
-  public static CustomEvent GetRootAsCustomEvent(ByteBuffer _bb, CustomEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public CustomEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Name { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetNameBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetNameBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetNameArray() { return __p.__vector_as_array<byte>(4); }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(6); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(8); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.CustomEvent> CreateCustomEvent(FlatBufferBuilder builder,
-      StringOffset nameOffset = default(StringOffset),
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(4);
-    CustomEvent.AddTs(builder, ts);
-    CustomEvent.AddParameters(builder, parametersOffset);
-    CustomEvent.AddName(builder, nameOffset);
-    CustomEvent.AddRealActivity(builder, real_activity);
-    return CustomEvent.EndCustomEvent(builder);
-  }
-
-  public static void StartCustomEvent(FlatBufferBuilder builder) { builder.StartTable(4); }
-  public static void AddName(FlatBufferBuilder builder, StringOffset nameOffset) { builder.AddOffset(0, nameOffset.Value, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(1, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(2, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(3, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.CustomEvent> EndCustomEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.CustomEvent>(o);
-  }
-  public CustomEventT UnPack() {
-    var _o = new CustomEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(CustomEventT _o) {
-    _o.Name = this.Name;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.CustomEvent> Pack(FlatBufferBuilder builder, CustomEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.CustomEvent>);
-    var _name = _o.Name == null ? default(StringOffset) : builder.CreateString(_o.Name);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateCustomEvent(
-      builder,
-      _name,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class CustomEventT
-{
-  public string Name { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public CustomEventT() {
-    this.Name = null;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct FramePaceEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static FramePaceEvent GetRootAsFramePaceEvent(ByteBuffer _bb) { return GetRootAsFramePaceEvent(_bb, new FramePaceEvent()); }
-  public static FramePaceEvent GetRootAsFramePaceEvent(ByteBuffer _bb, FramePaceEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public FramePaceEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public int Bin1 { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public int Bin2 { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public int Bin3 { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public int Bin4 { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public int Bin5 { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public float Max { get { int o = __p.__offset(14); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(16); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(16); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(18); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(20); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.FramePaceEvent> CreateFramePaceEvent(FlatBufferBuilder builder,
-      int bin1 = 0,
-      int bin2 = 0,
-      int bin3 = 0,
-      int bin4 = 0,
-      int bin5 = 0,
-      float max = 0.0f,
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(9);
-    FramePaceEvent.AddTs(builder, ts);
-    FramePaceEvent.AddParameters(builder, parametersOffset);
-    FramePaceEvent.AddMax(builder, max);
-    FramePaceEvent.AddBin5(builder, bin5);
-    FramePaceEvent.AddBin4(builder, bin4);
-    FramePaceEvent.AddBin3(builder, bin3);
-    FramePaceEvent.AddBin2(builder, bin2);
-    FramePaceEvent.AddBin1(builder, bin1);
-    FramePaceEvent.AddRealActivity(builder, real_activity);
-    return FramePaceEvent.EndFramePaceEvent(builder);
-  }
-
-  public static void StartFramePaceEvent(FlatBufferBuilder builder) { builder.StartTable(9); }
-  public static void AddBin1(FlatBufferBuilder builder, int bin1) { builder.AddInt(0, bin1, 0); }
-  public static void AddBin2(FlatBufferBuilder builder, int bin2) { builder.AddInt(1, bin2, 0); }
-  public static void AddBin3(FlatBufferBuilder builder, int bin3) { builder.AddInt(2, bin3, 0); }
-  public static void AddBin4(FlatBufferBuilder builder, int bin4) { builder.AddInt(3, bin4, 0); }
-  public static void AddBin5(FlatBufferBuilder builder, int bin5) { builder.AddInt(4, bin5, 0); }
-  public static void AddMax(FlatBufferBuilder builder, float max) { builder.AddFloat(5, max, 0.0f); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(6, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(7, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(8, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.FramePaceEvent> EndFramePaceEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.FramePaceEvent>(o);
-  }
-  public FramePaceEventT UnPack() {
-    var _o = new FramePaceEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(FramePaceEventT _o) {
-    _o.Bin1 = this.Bin1;
-    _o.Bin2 = this.Bin2;
-    _o.Bin3 = this.Bin3;
-    _o.Bin4 = this.Bin4;
-    _o.Bin5 = this.Bin5;
-    _o.Max = this.Max;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.FramePaceEvent> Pack(FlatBufferBuilder builder, FramePaceEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.FramePaceEvent>);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateFramePaceEvent(
-      builder,
-      _o.Bin1,
-      _o.Bin2,
-      _o.Bin3,
-      _o.Bin4,
-      _o.Bin5,
-      _o.Max,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class FramePaceEventT
-{
-  public int Bin1 { get; set; }
-  public int Bin2 { get; set; }
-  public int Bin3 { get; set; }
-  public int Bin4 { get; set; }
-  public int Bin5 { get; set; }
-  public float Max { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public FramePaceEventT() {
-    this.Bin1 = 0;
-    this.Bin2 = 0;
-    this.Bin3 = 0;
-    this.Bin4 = 0;
-    this.Bin5 = 0;
-    this.Max = 0.0f;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct GameEndedEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static GameEndedEvent GetRootAsGameEndedEvent(ByteBuffer _bb) { return GetRootAsGameEndedEvent(_bb, new GameEndedEvent()); }
-  public static GameEndedEvent GetRootAsGameEndedEvent(ByteBuffer _bb, GameEndedEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public GameEndedEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string LevelId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLevelIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetLevelIdBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetLevelIdArray() { return __p.__vector_as_array<byte>(4); }
-  public int LevelIndex { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public long Score { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-  public string LatticeType { get { int o = __p.__offset(10); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(10, 1); }
-#else
-  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(10); }
-#endif
-  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(10); }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(12); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(12); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(14); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
-  public long Ts { get { int o = __p.__offset(16); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.GameEndedEvent> CreateGameEndedEvent(FlatBufferBuilder builder,
-      StringOffset level_idOffset = default(StringOffset),
-      int level_index = 0,
-      long score = 0,
-      StringOffset lattice_typeOffset = default(StringOffset),
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = true,
-      long ts = 0) {
-    builder.StartTable(7);
-    GameEndedEvent.AddTs(builder, ts);
-    GameEndedEvent.AddScore(builder, score);
-    GameEndedEvent.AddParameters(builder, parametersOffset);
-    GameEndedEvent.AddLatticeType(builder, lattice_typeOffset);
-    GameEndedEvent.AddLevelIndex(builder, level_index);
-    GameEndedEvent.AddLevelId(builder, level_idOffset);
-    GameEndedEvent.AddRealActivity(builder, real_activity);
-    return GameEndedEvent.EndGameEndedEvent(builder);
-  }
-
-  public static void StartGameEndedEvent(FlatBufferBuilder builder) { builder.StartTable(7); }
-  public static void AddLevelId(FlatBufferBuilder builder, StringOffset levelIdOffset) { builder.AddOffset(0, levelIdOffset.Value, 0); }
-  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(1, levelIndex, 0); }
-  public static void AddScore(FlatBufferBuilder builder, long score) { builder.AddLong(2, score, 0); }
-  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(3, latticeTypeOffset.Value, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(4, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(5, realActivity, true); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(6, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.GameEndedEvent> EndGameEndedEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.GameEndedEvent>(o);
-  }
-  public GameEndedEventT UnPack() {
-    var _o = new GameEndedEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(GameEndedEventT _o) {
-    _o.LevelId = this.LevelId;
-    _o.LevelIndex = this.LevelIndex;
-    _o.Score = this.Score;
-    _o.LatticeType = this.LatticeType;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.GameEndedEvent> Pack(FlatBufferBuilder builder, GameEndedEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.GameEndedEvent>);
-    var _level_id = _o.LevelId == null ? default(StringOffset) : builder.CreateString(_o.LevelId);
-    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateGameEndedEvent(
-      builder,
-      _level_id,
-      _o.LevelIndex,
-      _o.Score,
-      _lattice_type,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class GameEndedEventT
-{
-  public string LevelId { get; set; }
-  public int LevelIndex { get; set; }
-  public long Score { get; set; }
-  public string LatticeType { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public GameEndedEventT() {
-    this.LevelId = null;
-    this.LevelIndex = 0;
-    this.Score = 0;
-    this.LatticeType = null;
-    this.Parameters = null;
-    this.RealActivity = true;
-    this.Ts = 0;
-  }
-}
-
-public struct GameStartedEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static GameStartedEvent GetRootAsGameStartedEvent(ByteBuffer _bb) { return GetRootAsGameStartedEvent(_bb, new GameStartedEvent()); }
-  public static GameStartedEvent GetRootAsGameStartedEvent(ByteBuffer _bb, GameStartedEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public GameStartedEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string LevelId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLevelIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetLevelIdBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetLevelIdArray() { return __p.__vector_as_array<byte>(4); }
-  public int LevelIndex { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public string LatticeType { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(8, 1); }
-#else
-  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(8); }
-#endif
-  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(8); }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(10); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(10); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(12); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
-  public long Ts { get { int o = __p.__offset(14); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.GameStartedEvent> CreateGameStartedEvent(FlatBufferBuilder builder,
-      StringOffset level_idOffset = default(StringOffset),
-      int level_index = 0,
-      StringOffset lattice_typeOffset = default(StringOffset),
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = true,
-      long ts = 0) {
-    builder.StartTable(6);
-    GameStartedEvent.AddTs(builder, ts);
-    GameStartedEvent.AddParameters(builder, parametersOffset);
-    GameStartedEvent.AddLatticeType(builder, lattice_typeOffset);
-    GameStartedEvent.AddLevelIndex(builder, level_index);
-    GameStartedEvent.AddLevelId(builder, level_idOffset);
-    GameStartedEvent.AddRealActivity(builder, real_activity);
-    return GameStartedEvent.EndGameStartedEvent(builder);
-  }
-
-  public static void StartGameStartedEvent(FlatBufferBuilder builder) { builder.StartTable(6); }
-  public static void AddLevelId(FlatBufferBuilder builder, StringOffset levelIdOffset) { builder.AddOffset(0, levelIdOffset.Value, 0); }
-  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(1, levelIndex, 0); }
-  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(2, latticeTypeOffset.Value, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(3, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(4, realActivity, true); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(5, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.GameStartedEvent> EndGameStartedEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.GameStartedEvent>(o);
-  }
-  public GameStartedEventT UnPack() {
-    var _o = new GameStartedEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(GameStartedEventT _o) {
-    _o.LevelId = this.LevelId;
-    _o.LevelIndex = this.LevelIndex;
-    _o.LatticeType = this.LatticeType;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.GameStartedEvent> Pack(FlatBufferBuilder builder, GameStartedEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.GameStartedEvent>);
-    var _level_id = _o.LevelId == null ? default(StringOffset) : builder.CreateString(_o.LevelId);
-    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateGameStartedEvent(
-      builder,
-      _level_id,
-      _o.LevelIndex,
-      _lattice_type,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class GameStartedEventT
-{
-  public string LevelId { get; set; }
-  public int LevelIndex { get; set; }
-  public string LatticeType { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public GameStartedEventT() {
-    this.LevelId = null;
-    this.LevelIndex = 0;
-    this.LatticeType = null;
-    this.Parameters = null;
-    this.RealActivity = true;
-    this.Ts = 0;
-  }
-}
-
-public struct GridGeneratedEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static GridGeneratedEvent GetRootAsGridGeneratedEvent(ByteBuffer _bb) { return GetRootAsGridGeneratedEvent(_bb, new GridGeneratedEvent()); }
-  public static GridGeneratedEvent GetRootAsGridGeneratedEvent(ByteBuffer _bb, GridGeneratedEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public GridGeneratedEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string LevelId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLevelIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetLevelIdBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetLevelIdArray() { return __p.__vector_as_array<byte>(4); }
-  public int LevelIndex { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public string LatticeType { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(8, 1); }
-#else
-  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(8); }
-#endif
-  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(8); }
-  public bool Shuffled { get { int o = __p.__offset(10); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public bool LoadedFromSave { get { int o = __p.__offset(12); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public ushort GridWidth { get { int o = __p.__offset(14); return o != 0 ? __p.bb.GetUshort(o + __p.bb_pos) : (ushort)0; } }
-  public ushort GridHeight { get { int o = __p.__offset(16); return o != 0 ? __p.bb.GetUshort(o + __p.bb_pos) : (ushort)0; } }
-  public float ColumnStd { get { int o = __p.__offset(18); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
-  public float LetterCountStd { get { int o = __p.__offset(20); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
-  public float ColumnMean { get { int o = __p.__offset(22); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
-  public float LetterCountMean { get { int o = __p.__offset(24); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
-  public float GameZoneRatio { get { int o = __p.__offset(26); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
-  public int CoinBalanceAtGeneration { get { int o = __p.__offset(28); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public int Seed { get { int o = __p.__offset(30); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(32); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(32); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(34); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(36); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.GridGeneratedEvent> CreateGridGeneratedEvent(FlatBufferBuilder builder,
-      StringOffset level_idOffset = default(StringOffset),
-      int level_index = 0,
-      StringOffset lattice_typeOffset = default(StringOffset),
-      bool shuffled = false,
-      bool loaded_from_save = false,
-      ushort grid_width = 0,
-      ushort grid_height = 0,
-      float column_std = 0.0f,
-      float letter_count_std = 0.0f,
-      float column_mean = 0.0f,
-      float letter_count_mean = 0.0f,
-      float game_zone_ratio = 0.0f,
-      int coin_balance_at_generation = 0,
-      int seed = 0,
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(17);
-    GridGeneratedEvent.AddTs(builder, ts);
-    GridGeneratedEvent.AddParameters(builder, parametersOffset);
-    GridGeneratedEvent.AddSeed(builder, seed);
-    GridGeneratedEvent.AddCoinBalanceAtGeneration(builder, coin_balance_at_generation);
-    GridGeneratedEvent.AddGameZoneRatio(builder, game_zone_ratio);
-    GridGeneratedEvent.AddLetterCountMean(builder, letter_count_mean);
-    GridGeneratedEvent.AddColumnMean(builder, column_mean);
-    GridGeneratedEvent.AddLetterCountStd(builder, letter_count_std);
-    GridGeneratedEvent.AddColumnStd(builder, column_std);
-    GridGeneratedEvent.AddLatticeType(builder, lattice_typeOffset);
-    GridGeneratedEvent.AddLevelIndex(builder, level_index);
-    GridGeneratedEvent.AddLevelId(builder, level_idOffset);
-    GridGeneratedEvent.AddGridHeight(builder, grid_height);
-    GridGeneratedEvent.AddGridWidth(builder, grid_width);
-    GridGeneratedEvent.AddRealActivity(builder, real_activity);
-    GridGeneratedEvent.AddLoadedFromSave(builder, loaded_from_save);
-    GridGeneratedEvent.AddShuffled(builder, shuffled);
-    return GridGeneratedEvent.EndGridGeneratedEvent(builder);
-  }
-
-  public static void StartGridGeneratedEvent(FlatBufferBuilder builder) { builder.StartTable(17); }
-  public static void AddLevelId(FlatBufferBuilder builder, StringOffset levelIdOffset) { builder.AddOffset(0, levelIdOffset.Value, 0); }
-  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(1, levelIndex, 0); }
-  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(2, latticeTypeOffset.Value, 0); }
-  public static void AddShuffled(FlatBufferBuilder builder, bool shuffled) { builder.AddBool(3, shuffled, false); }
-  public static void AddLoadedFromSave(FlatBufferBuilder builder, bool loadedFromSave) { builder.AddBool(4, loadedFromSave, false); }
-  public static void AddGridWidth(FlatBufferBuilder builder, ushort gridWidth) { builder.AddUshort(5, gridWidth, 0); }
-  public static void AddGridHeight(FlatBufferBuilder builder, ushort gridHeight) { builder.AddUshort(6, gridHeight, 0); }
-  public static void AddColumnStd(FlatBufferBuilder builder, float columnStd) { builder.AddFloat(7, columnStd, 0.0f); }
-  public static void AddLetterCountStd(FlatBufferBuilder builder, float letterCountStd) { builder.AddFloat(8, letterCountStd, 0.0f); }
-  public static void AddColumnMean(FlatBufferBuilder builder, float columnMean) { builder.AddFloat(9, columnMean, 0.0f); }
-  public static void AddLetterCountMean(FlatBufferBuilder builder, float letterCountMean) { builder.AddFloat(10, letterCountMean, 0.0f); }
-  public static void AddGameZoneRatio(FlatBufferBuilder builder, float gameZoneRatio) { builder.AddFloat(11, gameZoneRatio, 0.0f); }
-  public static void AddCoinBalanceAtGeneration(FlatBufferBuilder builder, int coinBalanceAtGeneration) { builder.AddInt(12, coinBalanceAtGeneration, 0); }
-  public static void AddSeed(FlatBufferBuilder builder, int seed) { builder.AddInt(13, seed, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(14, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(15, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(16, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.GridGeneratedEvent> EndGridGeneratedEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.GridGeneratedEvent>(o);
-  }
-  public GridGeneratedEventT UnPack() {
-    var _o = new GridGeneratedEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(GridGeneratedEventT _o) {
-    _o.LevelId = this.LevelId;
-    _o.LevelIndex = this.LevelIndex;
-    _o.LatticeType = this.LatticeType;
-    _o.Shuffled = this.Shuffled;
-    _o.LoadedFromSave = this.LoadedFromSave;
-    _o.GridWidth = this.GridWidth;
-    _o.GridHeight = this.GridHeight;
-    _o.ColumnStd = this.ColumnStd;
-    _o.LetterCountStd = this.LetterCountStd;
-    _o.ColumnMean = this.ColumnMean;
-    _o.LetterCountMean = this.LetterCountMean;
-    _o.GameZoneRatio = this.GameZoneRatio;
-    _o.CoinBalanceAtGeneration = this.CoinBalanceAtGeneration;
-    _o.Seed = this.Seed;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.GridGeneratedEvent> Pack(FlatBufferBuilder builder, GridGeneratedEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.GridGeneratedEvent>);
-    var _level_id = _o.LevelId == null ? default(StringOffset) : builder.CreateString(_o.LevelId);
-    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateGridGeneratedEvent(
-      builder,
-      _level_id,
-      _o.LevelIndex,
-      _lattice_type,
-      _o.Shuffled,
-      _o.LoadedFromSave,
-      _o.GridWidth,
-      _o.GridHeight,
-      _o.ColumnStd,
-      _o.LetterCountStd,
-      _o.ColumnMean,
-      _o.LetterCountMean,
-      _o.GameZoneRatio,
-      _o.CoinBalanceAtGeneration,
-      _o.Seed,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class GridGeneratedEventT
-{
-  public string LevelId { get; set; }
-  public int LevelIndex { get; set; }
-  public string LatticeType { get; set; }
-  public bool Shuffled { get; set; }
-  public bool LoadedFromSave { get; set; }
-  public ushort GridWidth { get; set; }
-  public ushort GridHeight { get; set; }
-  public float ColumnStd { get; set; }
-  public float LetterCountStd { get; set; }
-  public float ColumnMean { get; set; }
-  public float LetterCountMean { get; set; }
-  public float GameZoneRatio { get; set; }
-  public int CoinBalanceAtGeneration { get; set; }
-  public int Seed { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public GridGeneratedEventT() {
-    this.LevelId = null;
-    this.LevelIndex = 0;
-    this.LatticeType = null;
-    this.Shuffled = false;
-    this.LoadedFromSave = false;
-    this.GridWidth = 0;
-    this.GridHeight = 0;
-    this.ColumnStd = 0.0f;
-    this.LetterCountStd = 0.0f;
-    this.ColumnMean = 0.0f;
-    this.LetterCountMean = 0.0f;
-    this.GameZoneRatio = 0.0f;
-    this.CoinBalanceAtGeneration = 0;
-    this.Seed = 0;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct InAppEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static InAppEvent GetRootAsInAppEvent(ByteBuffer _bb) { return GetRootAsInAppEvent(_bb, new InAppEvent()); }
-  public static InAppEvent GetRootAsInAppEvent(ByteBuffer _bb, InAppEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public InAppEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public long LocalizedPriceAmountMicros { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-  public string IsoCurrencyCode { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetIsoCurrencyCodeBytes() { return __p.__vector_as_span<byte>(6, 1); }
-#else
-  public ArraySegment<byte>? GetIsoCurrencyCodeBytes() { return __p.__vector_as_arraysegment(6); }
-#endif
-  public byte[] GetIsoCurrencyCodeArray() { return __p.__vector_as_array<byte>(6); }
-  public string TransactionId { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetTransactionIdBytes() { return __p.__vector_as_span<byte>(8, 1); }
-#else
-  public ArraySegment<byte>? GetTransactionIdBytes() { return __p.__vector_as_arraysegment(8); }
-#endif
-  public byte[] GetTransactionIdArray() { return __p.__vector_as_array<byte>(8); }
-  public ushort Quantity { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetUshort(o + __p.bb_pos) : (ushort)0; } }
-  public string ProductId { get { int o = __p.__offset(12); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetProductIdBytes() { return __p.__vector_as_span<byte>(12, 1); }
-#else
-  public ArraySegment<byte>? GetProductIdBytes() { return __p.__vector_as_arraysegment(12); }
-#endif
-  public byte[] GetProductIdArray() { return __p.__vector_as_array<byte>(12); }
-  public bool Validated { get { int o = __p.__offset(14); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public bool RealActivity { get { int o = __p.__offset(16); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(18); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.InAppEvent> CreateInAppEvent(FlatBufferBuilder builder,
-      long localized_price_amount_micros = 0,
-      StringOffset iso_currency_codeOffset = default(StringOffset),
-      StringOffset transaction_idOffset = default(StringOffset),
-      ushort quantity = 0,
-      StringOffset product_idOffset = default(StringOffset),
-      bool validated = false,
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(8);
-    InAppEvent.AddTs(builder, ts);
-    InAppEvent.AddLocalizedPriceAmountMicros(builder, localized_price_amount_micros);
-    InAppEvent.AddProductId(builder, product_idOffset);
-    InAppEvent.AddTransactionId(builder, transaction_idOffset);
-    InAppEvent.AddIsoCurrencyCode(builder, iso_currency_codeOffset);
-    InAppEvent.AddQuantity(builder, quantity);
-    InAppEvent.AddRealActivity(builder, real_activity);
-    InAppEvent.AddValidated(builder, validated);
-    return InAppEvent.EndInAppEvent(builder);
-  }
-
-  public static void StartInAppEvent(FlatBufferBuilder builder) { builder.StartTable(8); }
-  public static void AddLocalizedPriceAmountMicros(FlatBufferBuilder builder, long localizedPriceAmountMicros) { builder.AddLong(0, localizedPriceAmountMicros, 0); }
-  public static void AddIsoCurrencyCode(FlatBufferBuilder builder, StringOffset isoCurrencyCodeOffset) { builder.AddOffset(1, isoCurrencyCodeOffset.Value, 0); }
-  public static void AddTransactionId(FlatBufferBuilder builder, StringOffset transactionIdOffset) { builder.AddOffset(2, transactionIdOffset.Value, 0); }
-  public static void AddQuantity(FlatBufferBuilder builder, ushort quantity) { builder.AddUshort(3, quantity, 0); }
-  public static void AddProductId(FlatBufferBuilder builder, StringOffset productIdOffset) { builder.AddOffset(4, productIdOffset.Value, 0); }
-  public static void AddValidated(FlatBufferBuilder builder, bool validated) { builder.AddBool(5, validated, false); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(6, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(7, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.InAppEvent> EndInAppEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.InAppEvent>(o);
-  }
-  public InAppEventT UnPack() {
-    var _o = new InAppEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(InAppEventT _o) {
-    _o.LocalizedPriceAmountMicros = this.LocalizedPriceAmountMicros;
-    _o.IsoCurrencyCode = this.IsoCurrencyCode;
-    _o.TransactionId = this.TransactionId;
-    _o.Quantity = this.Quantity;
-    _o.ProductId = this.ProductId;
-    _o.Validated = this.Validated;
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.InAppEvent> Pack(FlatBufferBuilder builder, InAppEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.InAppEvent>);
-    var _iso_currency_code = _o.IsoCurrencyCode == null ? default(StringOffset) : builder.CreateString(_o.IsoCurrencyCode);
-    var _transaction_id = _o.TransactionId == null ? default(StringOffset) : builder.CreateString(_o.TransactionId);
-    var _product_id = _o.ProductId == null ? default(StringOffset) : builder.CreateString(_o.ProductId);
-    return CreateInAppEvent(
-      builder,
-      _o.LocalizedPriceAmountMicros,
-      _iso_currency_code,
-      _transaction_id,
-      _o.Quantity,
-      _product_id,
-      _o.Validated,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class InAppEventT
-{
-  public long LocalizedPriceAmountMicros { get; set; }
-  public string IsoCurrencyCode { get; set; }
-  public string TransactionId { get; set; }
-  public ushort Quantity { get; set; }
-  public string ProductId { get; set; }
-  public bool Validated { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public InAppEventT() {
-    this.LocalizedPriceAmountMicros = 0;
-    this.IsoCurrencyCode = null;
-    this.TransactionId = null;
-    this.Quantity = 0;
-    this.ProductId = null;
-    this.Validated = false;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct LoadGameEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static LoadGameEvent GetRootAsLoadGameEvent(ByteBuffer _bb) { return GetRootAsLoadGameEvent(_bb, new LoadGameEvent()); }
-  public static LoadGameEvent GetRootAsLoadGameEvent(ByteBuffer _bb, LoadGameEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public LoadGameEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public long Duration { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(6); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(8); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.LoadGameEvent> CreateLoadGameEvent(FlatBufferBuilder builder,
-      long duration = 0,
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(4);
-    LoadGameEvent.AddTs(builder, ts);
-    LoadGameEvent.AddDuration(builder, duration);
-    LoadGameEvent.AddParameters(builder, parametersOffset);
-    LoadGameEvent.AddRealActivity(builder, real_activity);
-    return LoadGameEvent.EndLoadGameEvent(builder);
-  }
-
-  public static void StartLoadGameEvent(FlatBufferBuilder builder) { builder.StartTable(4); }
-  public static void AddDuration(FlatBufferBuilder builder, long duration) { builder.AddLong(0, duration, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(1, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(2, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(3, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.LoadGameEvent> EndLoadGameEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.LoadGameEvent>(o);
-  }
-  public LoadGameEventT UnPack() {
-    var _o = new LoadGameEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(LoadGameEventT _o) {
-    _o.Duration = this.Duration;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.LoadGameEvent> Pack(FlatBufferBuilder builder, LoadGameEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.LoadGameEvent>);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateLoadGameEvent(
-      builder,
-      _o.Duration,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class LoadGameEventT
-{
-  public long Duration { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public LoadGameEventT() {
-    this.Duration = 0;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct LoginEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static LoginEvent GetRootAsLoginEvent(ByteBuffer _bb) { return GetRootAsLoginEvent(_bb, new LoginEvent()); }
-  public static LoginEvent GetRootAsLoginEvent(ByteBuffer _bb, LoginEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public LoginEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Service { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetServiceBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetServiceBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetServiceArray() { return __p.__vector_as_array<byte>(4); }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(6); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(8); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
-  public long Ts { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.LoginEvent> CreateLoginEvent(FlatBufferBuilder builder,
-      StringOffset serviceOffset = default(StringOffset),
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = true,
-      long ts = 0) {
-    builder.StartTable(4);
-    LoginEvent.AddTs(builder, ts);
-    LoginEvent.AddParameters(builder, parametersOffset);
-    LoginEvent.AddService(builder, serviceOffset);
-    LoginEvent.AddRealActivity(builder, real_activity);
-    return LoginEvent.EndLoginEvent(builder);
-  }
-
-  public static void StartLoginEvent(FlatBufferBuilder builder) { builder.StartTable(4); }
-  public static void AddService(FlatBufferBuilder builder, StringOffset serviceOffset) { builder.AddOffset(0, serviceOffset.Value, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(1, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(2, realActivity, true); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(3, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.LoginEvent> EndLoginEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.LoginEvent>(o);
-  }
-  public LoginEventT UnPack() {
-    var _o = new LoginEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(LoginEventT _o) {
-    _o.Service = this.Service;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.LoginEvent> Pack(FlatBufferBuilder builder, LoginEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.LoginEvent>);
-    var _service = _o.Service == null ? default(StringOffset) : builder.CreateString(_o.Service);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateLoginEvent(
-      builder,
-      _service,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class LoginEventT
-{
-  public string Service { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public LoginEventT() {
-    this.Service = null;
-    this.Parameters = null;
-    this.RealActivity = true;
-    this.Ts = 0;
-  }
-}
-
-public struct LowMemoryWarningEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static LowMemoryWarningEvent GetRootAsLowMemoryWarningEvent(ByteBuffer _bb) { return GetRootAsLowMemoryWarningEvent(_bb, new LowMemoryWarningEvent()); }
-  public static LowMemoryWarningEvent GetRootAsLowMemoryWarningEvent(ByteBuffer _bb, LowMemoryWarningEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public LowMemoryWarningEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(4); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(6); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.LowMemoryWarningEvent> CreateLowMemoryWarningEvent(FlatBufferBuilder builder,
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(3);
-    LowMemoryWarningEvent.AddTs(builder, ts);
-    LowMemoryWarningEvent.AddParameters(builder, parametersOffset);
-    LowMemoryWarningEvent.AddRealActivity(builder, real_activity);
-    return LowMemoryWarningEvent.EndLowMemoryWarningEvent(builder);
-  }
-
-  public static void StartLowMemoryWarningEvent(FlatBufferBuilder builder) { builder.StartTable(3); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(0, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(1, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(2, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.LowMemoryWarningEvent> EndLowMemoryWarningEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.LowMemoryWarningEvent>(o);
-  }
-  public LowMemoryWarningEventT UnPack() {
-    var _o = new LowMemoryWarningEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(LowMemoryWarningEventT _o) {
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.LowMemoryWarningEvent> Pack(FlatBufferBuilder builder, LowMemoryWarningEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.LowMemoryWarningEvent>);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateLowMemoryWarningEvent(
-      builder,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class LowMemoryWarningEventT
-{
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public LowMemoryWarningEventT() {
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct SoftCurrencyEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static SoftCurrencyEvent GetRootAsSoftCurrencyEvent(ByteBuffer _bb) { return GetRootAsSoftCurrencyEvent(_bb, new SoftCurrencyEvent()); }
-  public static SoftCurrencyEvent GetRootAsSoftCurrencyEvent(ByteBuffer _bb, SoftCurrencyEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public SoftCurrencyEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public int Amount { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public string Currency { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetCurrencyBytes() { return __p.__vector_as_span<byte>(6, 1); }
-#else
-  public ArraySegment<byte>? GetCurrencyBytes() { return __p.__vector_as_arraysegment(6); }
-#endif
-  public byte[] GetCurrencyArray() { return __p.__vector_as_array<byte>(6); }
-  public int MaxGauge { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(10); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(10); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(12); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(14); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.SoftCurrencyEvent> CreateSoftCurrencyEvent(FlatBufferBuilder builder,
-      int amount = 0,
-      StringOffset currencyOffset = default(StringOffset),
-      int max_gauge = 0,
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(6);
-    SoftCurrencyEvent.AddTs(builder, ts);
-    SoftCurrencyEvent.AddParameters(builder, parametersOffset);
-    SoftCurrencyEvent.AddMaxGauge(builder, max_gauge);
-    SoftCurrencyEvent.AddCurrency(builder, currencyOffset);
-    SoftCurrencyEvent.AddAmount(builder, amount);
-    SoftCurrencyEvent.AddRealActivity(builder, real_activity);
-    return SoftCurrencyEvent.EndSoftCurrencyEvent(builder);
-  }
-
-  public static void StartSoftCurrencyEvent(FlatBufferBuilder builder) { builder.StartTable(6); }
-  public static void AddAmount(FlatBufferBuilder builder, int amount) { builder.AddInt(0, amount, 0); }
-  public static void AddCurrency(FlatBufferBuilder builder, StringOffset currencyOffset) { builder.AddOffset(1, currencyOffset.Value, 0); }
-  public static void AddMaxGauge(FlatBufferBuilder builder, int maxGauge) { builder.AddInt(2, maxGauge, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(3, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(4, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(5, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.SoftCurrencyEvent> EndSoftCurrencyEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.SoftCurrencyEvent>(o);
-  }
-  public SoftCurrencyEventT UnPack() {
-    var _o = new SoftCurrencyEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(SoftCurrencyEventT _o) {
-    _o.Amount = this.Amount;
-    _o.Currency = this.Currency;
-    _o.MaxGauge = this.MaxGauge;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.SoftCurrencyEvent> Pack(FlatBufferBuilder builder, SoftCurrencyEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.SoftCurrencyEvent>);
-    var _currency = _o.Currency == null ? default(StringOffset) : builder.CreateString(_o.Currency);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateSoftCurrencyEvent(
-      builder,
-      _o.Amount,
-      _currency,
-      _o.MaxGauge,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class SoftCurrencyEventT
-{
-  public int Amount { get; set; }
-  public string Currency { get; set; }
-  public int MaxGauge { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public SoftCurrencyEventT() {
-    this.Amount = 0;
-    this.Currency = null;
-    this.MaxGauge = 0;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct UserActivityEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static UserActivityEvent GetRootAsUserActivityEvent(ByteBuffer _bb) { return GetRootAsUserActivityEvent(_bb, new UserActivityEvent()); }
-  public static UserActivityEvent GetRootAsUserActivityEvent(ByteBuffer _bb, UserActivityEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public UserActivityEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public bool RealActivity { get { int o = __p.__offset(4); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
-  public long Ts { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.UserActivityEvent> CreateUserActivityEvent(FlatBufferBuilder builder,
-      bool real_activity = true,
-      long ts = 0) {
-    builder.StartTable(2);
-    UserActivityEvent.AddTs(builder, ts);
-    UserActivityEvent.AddRealActivity(builder, real_activity);
-    return UserActivityEvent.EndUserActivityEvent(builder);
-  }
-
-  public static void StartUserActivityEvent(FlatBufferBuilder builder) { builder.StartTable(2); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(0, realActivity, true); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(1, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.UserActivityEvent> EndUserActivityEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.UserActivityEvent>(o);
-  }
-  public UserActivityEventT UnPack() {
-    var _o = new UserActivityEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(UserActivityEventT _o) {
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.UserActivityEvent> Pack(FlatBufferBuilder builder, UserActivityEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.UserActivityEvent>);
-    return CreateUserActivityEvent(
-      builder,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class UserActivityEventT
-{
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public UserActivityEventT() {
-    this.RealActivity = true;
-    this.Ts = 0;
-  }
-}
-
-public struct UserPlayEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static UserPlayEvent GetRootAsUserPlayEvent(ByteBuffer _bb) { return GetRootAsUserPlayEvent(_bb, new UserPlayEvent()); }
-  public static UserPlayEvent GetRootAsUserPlayEvent(ByteBuffer _bb, UserPlayEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public UserPlayEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string LevelId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLevelIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetLevelIdBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetLevelIdArray() { return __p.__vector_as_array<byte>(4); }
-  public int LevelIndex { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public string LatticeType { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(8, 1); }
-#else
-  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(8); }
-#endif
-  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(8); }
-  public string MoveStatus { get { int o = __p.__offset(10); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetMoveStatusBytes() { return __p.__vector_as_span<byte>(10, 1); }
-#else
-  public ArraySegment<byte>? GetMoveStatusBytes() { return __p.__vector_as_arraysegment(10); }
-#endif
-  public byte[] GetMoveStatusArray() { return __p.__vector_as_array<byte>(10); }
-  public string ActionData { get { int o = __p.__offset(12); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetActionDataBytes() { return __p.__vector_as_span<byte>(12, 1); }
-#else
-  public ArraySegment<byte>? GetActionDataBytes() { return __p.__vector_as_arraysegment(12); }
-#endif
-  public byte[] GetActionDataArray() { return __p.__vector_as_array<byte>(12); }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(14); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(14); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(16); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
-  public long Ts { get { int o = __p.__offset(18); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.UserPlayEvent> CreateUserPlayEvent(FlatBufferBuilder builder,
-      StringOffset level_idOffset = default(StringOffset),
-      int level_index = 0,
-      StringOffset lattice_typeOffset = default(StringOffset),
-      StringOffset move_statusOffset = default(StringOffset),
-      StringOffset action_dataOffset = default(StringOffset),
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = true,
-      long ts = 0) {
-    builder.StartTable(8);
-    UserPlayEvent.AddTs(builder, ts);
-    UserPlayEvent.AddParameters(builder, parametersOffset);
-    UserPlayEvent.AddActionData(builder, action_dataOffset);
-    UserPlayEvent.AddMoveStatus(builder, move_statusOffset);
-    UserPlayEvent.AddLatticeType(builder, lattice_typeOffset);
-    UserPlayEvent.AddLevelIndex(builder, level_index);
-    UserPlayEvent.AddLevelId(builder, level_idOffset);
-    UserPlayEvent.AddRealActivity(builder, real_activity);
-    return UserPlayEvent.EndUserPlayEvent(builder);
-  }
-
-  public static void StartUserPlayEvent(FlatBufferBuilder builder) { builder.StartTable(8); }
-  public static void AddLevelId(FlatBufferBuilder builder, StringOffset levelIdOffset) { builder.AddOffset(0, levelIdOffset.Value, 0); }
-  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(1, levelIndex, 0); }
-  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(2, latticeTypeOffset.Value, 0); }
-  public static void AddMoveStatus(FlatBufferBuilder builder, StringOffset moveStatusOffset) { builder.AddOffset(3, moveStatusOffset.Value, 0); }
-  public static void AddActionData(FlatBufferBuilder builder, StringOffset actionDataOffset) { builder.AddOffset(4, actionDataOffset.Value, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(5, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(6, realActivity, true); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(7, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.UserPlayEvent> EndUserPlayEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.UserPlayEvent>(o);
-  }
-  public UserPlayEventT UnPack() {
-    var _o = new UserPlayEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(UserPlayEventT _o) {
-    _o.LevelId = this.LevelId;
-    _o.LevelIndex = this.LevelIndex;
-    _o.LatticeType = this.LatticeType;
-    _o.MoveStatus = this.MoveStatus;
-    _o.ActionData = this.ActionData;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.UserPlayEvent> Pack(FlatBufferBuilder builder, UserPlayEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.UserPlayEvent>);
-    var _level_id = _o.LevelId == null ? default(StringOffset) : builder.CreateString(_o.LevelId);
-    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
-    var _move_status = _o.MoveStatus == null ? default(StringOffset) : builder.CreateString(_o.MoveStatus);
-    var _action_data = _o.ActionData == null ? default(StringOffset) : builder.CreateString(_o.ActionData);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateUserPlayEvent(
-      builder,
-      _level_id,
-      _o.LevelIndex,
-      _lattice_type,
-      _move_status,
-      _action_data,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class UserPlayEventT
-{
-  public string LevelId { get; set; }
-  public int LevelIndex { get; set; }
-  public string LatticeType { get; set; }
-  public string MoveStatus { get; set; }
-  public string ActionData { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public UserPlayEventT() {
-    this.LevelId = null;
-    this.LevelIndex = 0;
-    this.LatticeType = null;
-    this.MoveStatus = null;
-    this.ActionData = null;
-    this.Parameters = null;
-    this.RealActivity = true;
-    this.Ts = 0;
-  }
-}
-
-public struct VirtualCurrencyEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static VirtualCurrencyEvent GetRootAsVirtualCurrencyEvent(ByteBuffer _bb) { return GetRootAsVirtualCurrencyEvent(_bb, new VirtualCurrencyEvent()); }
-  public static VirtualCurrencyEvent GetRootAsVirtualCurrencyEvent(ByteBuffer _bb, VirtualCurrencyEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public VirtualCurrencyEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string Reason { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetReasonBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetReasonBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetReasonArray() { return __p.__vector_as_array<byte>(4); }
-  public string Currency { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetCurrencyBytes() { return __p.__vector_as_span<byte>(6, 1); }
-#else
-  public ArraySegment<byte>? GetCurrencyBytes() { return __p.__vector_as_arraysegment(6); }
-#endif
-  public byte[] GetCurrencyArray() { return __p.__vector_as_array<byte>(6); }
-  public string ObjectId { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetObjectIdBytes() { return __p.__vector_as_span<byte>(8, 1); }
-#else
-  public ArraySegment<byte>? GetObjectIdBytes() { return __p.__vector_as_arraysegment(8); }
-#endif
-  public byte[] GetObjectIdArray() { return __p.__vector_as_array<byte>(8); }
-  public int Amount { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public int TotalAmount { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public string LatticeType { get { int o = __p.__offset(14); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(14, 1); }
-#else
-  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(14); }
-#endif
-  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(14); }
-  public int LevelIndex { get { int o = __p.__offset(16); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(18); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(18); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(20); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(22); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.VirtualCurrencyEvent> CreateVirtualCurrencyEvent(FlatBufferBuilder builder,
-      StringOffset reasonOffset = default(StringOffset),
-      StringOffset currencyOffset = default(StringOffset),
-      StringOffset object_idOffset = default(StringOffset),
-      int amount = 0,
-      int total_amount = 0,
-      StringOffset lattice_typeOffset = default(StringOffset),
-      int level_index = 0,
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(10);
-    VirtualCurrencyEvent.AddTs(builder, ts);
-    VirtualCurrencyEvent.AddParameters(builder, parametersOffset);
-    VirtualCurrencyEvent.AddLevelIndex(builder, level_index);
-    VirtualCurrencyEvent.AddLatticeType(builder, lattice_typeOffset);
-    VirtualCurrencyEvent.AddTotalAmount(builder, total_amount);
-    VirtualCurrencyEvent.AddAmount(builder, amount);
-    VirtualCurrencyEvent.AddObjectId(builder, object_idOffset);
-    VirtualCurrencyEvent.AddCurrency(builder, currencyOffset);
-    VirtualCurrencyEvent.AddReason(builder, reasonOffset);
-    VirtualCurrencyEvent.AddRealActivity(builder, real_activity);
-    return VirtualCurrencyEvent.EndVirtualCurrencyEvent(builder);
-  }
-
-  public static void StartVirtualCurrencyEvent(FlatBufferBuilder builder) { builder.StartTable(10); }
-  public static void AddReason(FlatBufferBuilder builder, StringOffset reasonOffset) { builder.AddOffset(0, reasonOffset.Value, 0); }
-  public static void AddCurrency(FlatBufferBuilder builder, StringOffset currencyOffset) { builder.AddOffset(1, currencyOffset.Value, 0); }
-  public static void AddObjectId(FlatBufferBuilder builder, StringOffset objectIdOffset) { builder.AddOffset(2, objectIdOffset.Value, 0); }
-  public static void AddAmount(FlatBufferBuilder builder, int amount) { builder.AddInt(3, amount, 0); }
-  public static void AddTotalAmount(FlatBufferBuilder builder, int totalAmount) { builder.AddInt(4, totalAmount, 0); }
-  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(5, latticeTypeOffset.Value, 0); }
-  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(6, levelIndex, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(7, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(8, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(9, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.VirtualCurrencyEvent> EndVirtualCurrencyEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.VirtualCurrencyEvent>(o);
-  }
-  public VirtualCurrencyEventT UnPack() {
-    var _o = new VirtualCurrencyEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(VirtualCurrencyEventT _o) {
-    _o.Reason = this.Reason;
-    _o.Currency = this.Currency;
-    _o.ObjectId = this.ObjectId;
-    _o.Amount = this.Amount;
-    _o.TotalAmount = this.TotalAmount;
-    _o.LatticeType = this.LatticeType;
-    _o.LevelIndex = this.LevelIndex;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.VirtualCurrencyEvent> Pack(FlatBufferBuilder builder, VirtualCurrencyEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.VirtualCurrencyEvent>);
-    var _reason = _o.Reason == null ? default(StringOffset) : builder.CreateString(_o.Reason);
-    var _currency = _o.Currency == null ? default(StringOffset) : builder.CreateString(_o.Currency);
-    var _object_id = _o.ObjectId == null ? default(StringOffset) : builder.CreateString(_o.ObjectId);
-    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateVirtualCurrencyEvent(
-      builder,
-      _reason,
-      _currency,
-      _object_id,
-      _o.Amount,
-      _o.TotalAmount,
-      _lattice_type,
-      _o.LevelIndex,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class VirtualCurrencyEventT
-{
-  public string Reason { get; set; }
-  public string Currency { get; set; }
-  public string ObjectId { get; set; }
-  public int Amount { get; set; }
-  public int TotalAmount { get; set; }
-  public string LatticeType { get; set; }
-  public int LevelIndex { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public VirtualCurrencyEventT() {
-    this.Reason = null;
-    this.Currency = null;
-    this.ObjectId = null;
-    this.Amount = 0;
-    this.TotalAmount = 0;
-    this.LatticeType = null;
-    this.LevelIndex = 0;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct WaterfallInfoEvent : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static WaterfallInfoEvent GetRootAsWaterfallInfoEvent(ByteBuffer _bb) { return GetRootAsWaterfallInfoEvent(_bb, new WaterfallInfoEvent()); }
-  public static WaterfallInfoEvent GetRootAsWaterfallInfoEvent(ByteBuffer _bb, WaterfallInfoEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public WaterfallInfoEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string AdunitId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetAdunitIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetAdunitIdBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetAdunitIdArray() { return __p.__vector_as_array<byte>(4); }
-  public Tavrel.Analytics.Data.Events.AdType AdType { get { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.Events.AdType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.Events.AdType.interstitial; } }
-  public long Latency { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-  public int Len { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
-  public string Name { get { int o = __p.__offset(12); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetNameBytes() { return __p.__vector_as_span<byte>(12, 1); }
-#else
-  public ArraySegment<byte>? GetNameBytes() { return __p.__vector_as_arraysegment(12); }
-#endif
-  public byte[] GetNameArray() { return __p.__vector_as_array<byte>(12); }
-  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(14); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
-  public int ParametersLength { get { int o = __p.__offset(14); return o != 0 ? __p.__vector_len(o) : 0; } }
-  public bool RealActivity { get { int o = __p.__offset(16); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public long Ts { get { int o = __p.__offset(18); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.Events.WaterfallInfoEvent> CreateWaterfallInfoEvent(FlatBufferBuilder builder,
-      StringOffset adunit_idOffset = default(StringOffset),
-      Tavrel.Analytics.Data.Events.AdType ad_type = Tavrel.Analytics.Data.Events.AdType.interstitial,
-      long latency = 0,
-      int len = 0,
-      StringOffset nameOffset = default(StringOffset),
-      VectorOffset parametersOffset = default(VectorOffset),
-      bool real_activity = false,
-      long ts = 0) {
-    builder.StartTable(8);
-    WaterfallInfoEvent.AddTs(builder, ts);
-    WaterfallInfoEvent.AddLatency(builder, latency);
-    WaterfallInfoEvent.AddParameters(builder, parametersOffset);
-    WaterfallInfoEvent.AddName(builder, nameOffset);
-    WaterfallInfoEvent.AddLen(builder, len);
-    WaterfallInfoEvent.AddAdunitId(builder, adunit_idOffset);
-    WaterfallInfoEvent.AddRealActivity(builder, real_activity);
-    WaterfallInfoEvent.AddAdType(builder, ad_type);
-    return WaterfallInfoEvent.EndWaterfallInfoEvent(builder);
-  }
-
-  public static void StartWaterfallInfoEvent(FlatBufferBuilder builder) { builder.StartTable(8); }
-  public static void AddAdunitId(FlatBufferBuilder builder, StringOffset adunitIdOffset) { builder.AddOffset(0, adunitIdOffset.Value, 0); }
-  public static void AddAdType(FlatBufferBuilder builder, Tavrel.Analytics.Data.Events.AdType adType) { builder.AddSbyte(1, (sbyte)adType, 0); }
-  public static void AddLatency(FlatBufferBuilder builder, long latency) { builder.AddLong(2, latency, 0); }
-  public static void AddLen(FlatBufferBuilder builder, int len) { builder.AddInt(3, len, 0); }
-  public static void AddName(FlatBufferBuilder builder, StringOffset nameOffset) { builder.AddOffset(4, nameOffset.Value, 0); }
-  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(5, parametersOffset.Value, 0); }
-  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
-  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
-  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
-  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(6, realActivity, false); }
-  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(7, ts, 0); }
-  public static Offset<Tavrel.Analytics.Data.Events.WaterfallInfoEvent> EndWaterfallInfoEvent(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.Events.WaterfallInfoEvent>(o);
-  }
-  public WaterfallInfoEventT UnPack() {
-    var _o = new WaterfallInfoEventT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(WaterfallInfoEventT _o) {
-    _o.AdunitId = this.AdunitId;
-    _o.AdType = this.AdType;
-    _o.Latency = this.Latency;
-    _o.Len = this.Len;
-    _o.Name = this.Name;
-    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
-    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
-    _o.RealActivity = this.RealActivity;
-    _o.Ts = this.Ts;
-  }
-  public static Offset<Tavrel.Analytics.Data.Events.WaterfallInfoEvent> Pack(FlatBufferBuilder builder, WaterfallInfoEventT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.WaterfallInfoEvent>);
-    var _adunit_id = _o.AdunitId == null ? default(StringOffset) : builder.CreateString(_o.AdunitId);
-    var _name = _o.Name == null ? default(StringOffset) : builder.CreateString(_o.Name);
-    var _parameters = default(VectorOffset);
-    if (_o.Parameters != null) {
-      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
-      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
-      _parameters = CreateParametersVector(builder, __parameters);
-    }
-    return CreateWaterfallInfoEvent(
-      builder,
-      _adunit_id,
-      _o.AdType,
-      _o.Latency,
-      _o.Len,
-      _name,
-      _parameters,
-      _o.RealActivity,
-      _o.Ts);
-  }
-}
-
-public class WaterfallInfoEventT
-{
-  public string AdunitId { get; set; }
-  public Tavrel.Analytics.Data.Events.AdType AdType { get; set; }
-  public long Latency { get; set; }
-  public int Len { get; set; }
-  public string Name { get; set; }
-  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
-  public bool RealActivity { get; set; }
-  public long Ts { get; set; }
-
-  public WaterfallInfoEventT() {
-    this.AdunitId = null;
-    this.AdType = Tavrel.Analytics.Data.Events.AdType.interstitial;
-    this.Latency = 0;
-    this.Len = 0;
-    this.Name = null;
-    this.Parameters = null;
-    this.RealActivity = false;
-    this.Ts = 0;
-  }
-}
-
-public struct DeviceInfo : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static DeviceInfo GetRootAsDeviceInfo(ByteBuffer _bb) { return GetRootAsDeviceInfo(_bb, new DeviceInfo()); }
-  public static DeviceInfo GetRootAsDeviceInfo(ByteBuffer _bb, DeviceInfo obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public DeviceInfo __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public string DeviceCode { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetDeviceCodeBytes() { return __p.__vector_as_span<byte>(4, 1); }
-#else
-  public ArraySegment<byte>? GetDeviceCodeBytes() { return __p.__vector_as_arraysegment(4); }
-#endif
-  public byte[] GetDeviceCodeArray() { return __p.__vector_as_array<byte>(4); }
-  public string Os { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetOsBytes() { return __p.__vector_as_span<byte>(6, 1); }
-#else
-  public ArraySegment<byte>? GetOsBytes() { return __p.__vector_as_arraysegment(6); }
-#endif
-  public byte[] GetOsArray() { return __p.__vector_as_array<byte>(6); }
-  public string Platform { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetPlatformBytes() { return __p.__vector_as_span<byte>(8, 1); }
-#else
-  public ArraySegment<byte>? GetPlatformBytes() { return __p.__vector_as_arraysegment(8); }
-#endif
-  public byte[] GetPlatformArray() { return __p.__vector_as_array<byte>(8); }
-  public string Store { get { int o = __p.__offset(10); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetStoreBytes() { return __p.__vector_as_span<byte>(10, 1); }
-#else
-  public ArraySegment<byte>? GetStoreBytes() { return __p.__vector_as_arraysegment(10); }
-#endif
-  public byte[] GetStoreArray() { return __p.__vector_as_array<byte>(10); }
-  public long MemorySize { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
-  public string EmbraceId { get { int o = __p.__offset(14); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
-#if ENABLE_SPAN_T
-  public Span<byte> GetEmbraceIdBytes() { return __p.__vector_as_span<byte>(14, 1); }
-#else
-  public ArraySegment<byte>? GetEmbraceIdBytes() { return __p.__vector_as_arraysegment(14); }
-#endif
-  public byte[] GetEmbraceIdArray() { return __p.__vector_as_array<byte>(14); }
-
-  public static Offset<Tavrel.Analytics.Data.DeviceInfo> CreateDeviceInfo(FlatBufferBuilder builder,
-      StringOffset device_codeOffset = default(StringOffset),
-      StringOffset osOffset = default(StringOffset),
-      StringOffset platformOffset = default(StringOffset),
-      StringOffset storeOffset = default(StringOffset),
-      long memory_size = 0,
-      StringOffset embrace_idOffset = default(StringOffset)) {
-    builder.StartTable(6);
-    DeviceInfo.AddMemorySize(builder, memory_size);
-    DeviceInfo.AddEmbraceId(builder, embrace_idOffset);
-    DeviceInfo.AddStore(builder, storeOffset);
-    DeviceInfo.AddPlatform(builder, platformOffset);
-    DeviceInfo.AddOs(builder, osOffset);
-    DeviceInfo.AddDeviceCode(builder, device_codeOffset);
-    return DeviceInfo.EndDeviceInfo(builder);
-  }
-
-  public static void StartDeviceInfo(FlatBufferBuilder builder) { builder.StartTable(6); }
-  public static void AddDeviceCode(FlatBufferBuilder builder, StringOffset deviceCodeOffset) { builder.AddOffset(0, deviceCodeOffset.Value, 0); }
-  public static void AddOs(FlatBufferBuilder builder, StringOffset osOffset) { builder.AddOffset(1, osOffset.Value, 0); }
-  public static void AddPlatform(FlatBufferBuilder builder, StringOffset platformOffset) { builder.AddOffset(2, platformOffset.Value, 0); }
-  public static void AddStore(FlatBufferBuilder builder, StringOffset storeOffset) { builder.AddOffset(3, storeOffset.Value, 0); }
-  public static void AddMemorySize(FlatBufferBuilder builder, long memorySize) { builder.AddLong(4, memorySize, 0); }
-  public static void AddEmbraceId(FlatBufferBuilder builder, StringOffset embraceIdOffset) { builder.AddOffset(5, embraceIdOffset.Value, 0); }
-  public static Offset<Tavrel.Analytics.Data.DeviceInfo> EndDeviceInfo(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.DeviceInfo>(o);
-  }
-  public DeviceInfoT UnPack() {
-    var _o = new DeviceInfoT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(DeviceInfoT _o) {
-    _o.DeviceCode = this.DeviceCode;
-    _o.Os = this.Os;
-    _o.Platform = this.Platform;
-    _o.Store = this.Store;
-    _o.MemorySize = this.MemorySize;
-    _o.EmbraceId = this.EmbraceId;
-  }
-  public static Offset<Tavrel.Analytics.Data.DeviceInfo> Pack(FlatBufferBuilder builder, DeviceInfoT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.DeviceInfo>);
-    var _device_code = _o.DeviceCode == null ? default(StringOffset) : builder.CreateString(_o.DeviceCode);
-    var _os = _o.Os == null ? default(StringOffset) : builder.CreateString(_o.Os);
-    var _platform = _o.Platform == null ? default(StringOffset) : builder.CreateString(_o.Platform);
-    var _store = _o.Store == null ? default(StringOffset) : builder.CreateString(_o.Store);
-    var _embrace_id = _o.EmbraceId == null ? default(StringOffset) : builder.CreateString(_o.EmbraceId);
-    return CreateDeviceInfo(
-      builder,
-      _device_code,
-      _os,
-      _platform,
-      _store,
-      _o.MemorySize,
-      _embrace_id);
-  }
-}
-
-public class DeviceInfoT
-{
-  public string DeviceCode { get; set; }
-  public string Os { get; set; }
-  public string Platform { get; set; }
-  public string Store { get; set; }
-  public long MemorySize { get; set; }
-  public string EmbraceId { get; set; }
-
-  public DeviceInfoT() {
-    this.DeviceCode = null;
-    this.Os = null;
-    this.Platform = null;
-    this.Store = null;
-    this.MemorySize = 0;
-    this.EmbraceId = null;
-  }
-}
-
-public struct DeviceStatus : IFlatbufferObject
-{
-  private Table __p;
-  public ByteBuffer ByteBuffer { get { return __p.bb; } }
-  public static DeviceStatus GetRootAsDeviceStatus(ByteBuffer _bb) { return GetRootAsDeviceStatus(_bb, new DeviceStatus()); }
-  public static DeviceStatus GetRootAsDeviceStatus(ByteBuffer _bb, DeviceStatus obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
-  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
-  public DeviceStatus __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
-
-  public ulong DeviceAvailableBytes { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetUlong(o + __p.bb_pos) : (ulong)0; } }
-  public bool DeviceAvailableBytesKnown { get { int o = __p.__offset(6); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public bool DiskErrorReported { get { int o = __p.__offset(8); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
-  public Tavrel.Analytics.Data.NetworkReachability NetworkReachability { get { int o = __p.__offset(10); return o != 0 ? (Tavrel.Analytics.Data.NetworkReachability)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.NetworkReachability.NotReachable; } }
-  public ulong LastUnsentBatchIndex { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetUlong(o + __p.bb_pos) : (ulong)0; } }
-  public ulong CurrentBatchIndex { get { int o = __p.__offset(14); return o != 0 ? __p.bb.GetUlong(o + __p.bb_pos) : (ulong)0; } }
-
-  public static Offset<Tavrel.Analytics.Data.DeviceStatus> CreateDeviceStatus(FlatBufferBuilder builder,
-      ulong device_available_bytes = 0,
-      bool device_available_bytes_known = false,
-      bool disk_error_reported = false,
-      Tavrel.Analytics.Data.NetworkReachability network_reachability = Tavrel.Analytics.Data.NetworkReachability.NotReachable,
-      ulong last_unsent_batch_index = 0,
-      ulong current_batch_index = 0) {
-    builder.StartTable(6);
-    DeviceStatus.AddCurrentBatchIndex(builder, current_batch_index);
-    DeviceStatus.AddLastUnsentBatchIndex(builder, last_unsent_batch_index);
-    DeviceStatus.AddDeviceAvailableBytes(builder, device_available_bytes);
-    DeviceStatus.AddNetworkReachability(builder, network_reachability);
-    DeviceStatus.AddDiskErrorReported(builder, disk_error_reported);
-    DeviceStatus.AddDeviceAvailableBytesKnown(builder, device_available_bytes_known);
-    return DeviceStatus.EndDeviceStatus(builder);
-  }
-
-  public static void StartDeviceStatus(FlatBufferBuilder builder) { builder.StartTable(6); }
-  public static void AddDeviceAvailableBytes(FlatBufferBuilder builder, ulong deviceAvailableBytes) { builder.AddUlong(0, deviceAvailableBytes, 0); }
-  public static void AddDeviceAvailableBytesKnown(FlatBufferBuilder builder, bool deviceAvailableBytesKnown) { builder.AddBool(1, deviceAvailableBytesKnown, false); }
-  public static void AddDiskErrorReported(FlatBufferBuilder builder, bool diskErrorReported) { builder.AddBool(2, diskErrorReported, false); }
-  public static void AddNetworkReachability(FlatBufferBuilder builder, Tavrel.Analytics.Data.NetworkReachability networkReachability) { builder.AddSbyte(3, (sbyte)networkReachability, 0); }
-  public static void AddLastUnsentBatchIndex(FlatBufferBuilder builder, ulong lastUnsentBatchIndex) { builder.AddUlong(4, lastUnsentBatchIndex, 0); }
-  public static void AddCurrentBatchIndex(FlatBufferBuilder builder, ulong currentBatchIndex) { builder.AddUlong(5, currentBatchIndex, 0); }
-  public static Offset<Tavrel.Analytics.Data.DeviceStatus> EndDeviceStatus(FlatBufferBuilder builder) {
-    int o = builder.EndTable();
-    return new Offset<Tavrel.Analytics.Data.DeviceStatus>(o);
-  }
-  public DeviceStatusT UnPack() {
-    var _o = new DeviceStatusT();
-    this.UnPackTo(_o);
-    return _o;
-  }
-  public void UnPackTo(DeviceStatusT _o) {
-    _o.DeviceAvailableBytes = this.DeviceAvailableBytes;
-    _o.DeviceAvailableBytesKnown = this.DeviceAvailableBytesKnown;
-    _o.DiskErrorReported = this.DiskErrorReported;
-    _o.NetworkReachability = this.NetworkReachability;
-    _o.LastUnsentBatchIndex = this.LastUnsentBatchIndex;
-    _o.CurrentBatchIndex = this.CurrentBatchIndex;
-  }
-  public static Offset<Tavrel.Analytics.Data.DeviceStatus> Pack(FlatBufferBuilder builder, DeviceStatusT _o) {
-    if (_o == null) return default(Offset<Tavrel.Analytics.Data.DeviceStatus>);
-    return CreateDeviceStatus(
-      builder,
-      _o.DeviceAvailableBytes,
-      _o.DeviceAvailableBytesKnown,
-      _o.DiskErrorReported,
-      _o.NetworkReachability,
-      _o.LastUnsentBatchIndex,
-      _o.CurrentBatchIndex);
-  }
-}
-
-public class DeviceStatusT
-{
-  public ulong DeviceAvailableBytes { get; set; }
-  public bool DeviceAvailableBytesKnown { get; set; }
-  public bool DiskErrorReported { get; set; }
-  public Tavrel.Analytics.Data.NetworkReachability NetworkReachability { get; set; }
-  public ulong LastUnsentBatchIndex { get; set; }
-  public ulong CurrentBatchIndex { get; set; }
-
-  public DeviceStatusT() {
-    this.DeviceAvailableBytes = 0;
-    this.DeviceAvailableBytesKnown = false;
-    this.DiskErrorReported = false;
-    this.NetworkReachability = Tavrel.Analytics.Data.NetworkReachability.NotReachable;
-    this.LastUnsentBatchIndex = 0;
-    this.CurrentBatchIndex = 0;
-  }
-}
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
 
 public struct Batch : IFlatbufferObject
 {
@@ -4831,6 +647,4825 @@ public class BatchT
     return fbb.DataBuffer.ToSizedArray();
   }
 }
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct DeviceInfo : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static DeviceInfo GetRootAsDeviceInfo(ByteBuffer _bb) { return GetRootAsDeviceInfo(_bb, new DeviceInfo()); }
+  public static DeviceInfo GetRootAsDeviceInfo(ByteBuffer _bb, DeviceInfo obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public DeviceInfo __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string DeviceCode { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetDeviceCodeBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetDeviceCodeBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetDeviceCodeArray() { return __p.__vector_as_array<byte>(4); }
+  public string Os { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetOsBytes() { return __p.__vector_as_span<byte>(6, 1); }
+#else
+  public ArraySegment<byte>? GetOsBytes() { return __p.__vector_as_arraysegment(6); }
+#endif
+  public byte[] GetOsArray() { return __p.__vector_as_array<byte>(6); }
+  public string Platform { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetPlatformBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetPlatformBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetPlatformArray() { return __p.__vector_as_array<byte>(8); }
+  public string Store { get { int o = __p.__offset(10); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetStoreBytes() { return __p.__vector_as_span<byte>(10, 1); }
+#else
+  public ArraySegment<byte>? GetStoreBytes() { return __p.__vector_as_arraysegment(10); }
+#endif
+  public byte[] GetStoreArray() { return __p.__vector_as_array<byte>(10); }
+  public long MemorySize { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+  public string EmbraceId { get { int o = __p.__offset(14); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetEmbraceIdBytes() { return __p.__vector_as_span<byte>(14, 1); }
+#else
+  public ArraySegment<byte>? GetEmbraceIdBytes() { return __p.__vector_as_arraysegment(14); }
+#endif
+  public byte[] GetEmbraceIdArray() { return __p.__vector_as_array<byte>(14); }
+
+  public static Offset<Tavrel.Analytics.Data.DeviceInfo> CreateDeviceInfo(FlatBufferBuilder builder,
+      StringOffset device_codeOffset = default(StringOffset),
+      StringOffset osOffset = default(StringOffset),
+      StringOffset platformOffset = default(StringOffset),
+      StringOffset storeOffset = default(StringOffset),
+      long memory_size = 0,
+      StringOffset embrace_idOffset = default(StringOffset)) {
+    builder.StartTable(6);
+    DeviceInfo.AddMemorySize(builder, memory_size);
+    DeviceInfo.AddEmbraceId(builder, embrace_idOffset);
+    DeviceInfo.AddStore(builder, storeOffset);
+    DeviceInfo.AddPlatform(builder, platformOffset);
+    DeviceInfo.AddOs(builder, osOffset);
+    DeviceInfo.AddDeviceCode(builder, device_codeOffset);
+    return DeviceInfo.EndDeviceInfo(builder);
+  }
+
+  public static void StartDeviceInfo(FlatBufferBuilder builder) { builder.StartTable(6); }
+  public static void AddDeviceCode(FlatBufferBuilder builder, StringOffset deviceCodeOffset) { builder.AddOffset(0, deviceCodeOffset.Value, 0); }
+  public static void AddOs(FlatBufferBuilder builder, StringOffset osOffset) { builder.AddOffset(1, osOffset.Value, 0); }
+  public static void AddPlatform(FlatBufferBuilder builder, StringOffset platformOffset) { builder.AddOffset(2, platformOffset.Value, 0); }
+  public static void AddStore(FlatBufferBuilder builder, StringOffset storeOffset) { builder.AddOffset(3, storeOffset.Value, 0); }
+  public static void AddMemorySize(FlatBufferBuilder builder, long memorySize) { builder.AddLong(4, memorySize, 0); }
+  public static void AddEmbraceId(FlatBufferBuilder builder, StringOffset embraceIdOffset) { builder.AddOffset(5, embraceIdOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.DeviceInfo> EndDeviceInfo(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.DeviceInfo>(o);
+  }
+  public DeviceInfoT UnPack() {
+    var _o = new DeviceInfoT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(DeviceInfoT _o) {
+    _o.DeviceCode = this.DeviceCode;
+    _o.Os = this.Os;
+    _o.Platform = this.Platform;
+    _o.Store = this.Store;
+    _o.MemorySize = this.MemorySize;
+    _o.EmbraceId = this.EmbraceId;
+  }
+  public static Offset<Tavrel.Analytics.Data.DeviceInfo> Pack(FlatBufferBuilder builder, DeviceInfoT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.DeviceInfo>);
+    var _device_code = _o.DeviceCode == null ? default(StringOffset) : builder.CreateString(_o.DeviceCode);
+    var _os = _o.Os == null ? default(StringOffset) : builder.CreateString(_o.Os);
+    var _platform = _o.Platform == null ? default(StringOffset) : builder.CreateString(_o.Platform);
+    var _store = _o.Store == null ? default(StringOffset) : builder.CreateString(_o.Store);
+    var _embrace_id = _o.EmbraceId == null ? default(StringOffset) : builder.CreateString(_o.EmbraceId);
+    return CreateDeviceInfo(
+      builder,
+      _device_code,
+      _os,
+      _platform,
+      _store,
+      _o.MemorySize,
+      _embrace_id);
+  }
+}
+
+public class DeviceInfoT
+{
+  public string DeviceCode { get; set; }
+  public string Os { get; set; }
+  public string Platform { get; set; }
+  public string Store { get; set; }
+  public long MemorySize { get; set; }
+  public string EmbraceId { get; set; }
+
+  public DeviceInfoT() {
+    this.DeviceCode = null;
+    this.Os = null;
+    this.Platform = null;
+    this.Store = null;
+    this.MemorySize = 0;
+    this.EmbraceId = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct DeviceStatus : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static DeviceStatus GetRootAsDeviceStatus(ByteBuffer _bb) { return GetRootAsDeviceStatus(_bb, new DeviceStatus()); }
+  public static DeviceStatus GetRootAsDeviceStatus(ByteBuffer _bb, DeviceStatus obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public DeviceStatus __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public ulong DeviceAvailableBytes { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetUlong(o + __p.bb_pos) : (ulong)0; } }
+  public bool DeviceAvailableBytesKnown { get { int o = __p.__offset(6); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public bool DiskErrorReported { get { int o = __p.__offset(8); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public Tavrel.Analytics.Data.NetworkReachability NetworkReachability { get { int o = __p.__offset(10); return o != 0 ? (Tavrel.Analytics.Data.NetworkReachability)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.NetworkReachability.NotReachable; } }
+  public ulong LastUnsentBatchIndex { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetUlong(o + __p.bb_pos) : (ulong)0; } }
+  public ulong CurrentBatchIndex { get { int o = __p.__offset(14); return o != 0 ? __p.bb.GetUlong(o + __p.bb_pos) : (ulong)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.DeviceStatus> CreateDeviceStatus(FlatBufferBuilder builder,
+      ulong device_available_bytes = 0,
+      bool device_available_bytes_known = false,
+      bool disk_error_reported = false,
+      Tavrel.Analytics.Data.NetworkReachability network_reachability = Tavrel.Analytics.Data.NetworkReachability.NotReachable,
+      ulong last_unsent_batch_index = 0,
+      ulong current_batch_index = 0) {
+    builder.StartTable(6);
+    DeviceStatus.AddCurrentBatchIndex(builder, current_batch_index);
+    DeviceStatus.AddLastUnsentBatchIndex(builder, last_unsent_batch_index);
+    DeviceStatus.AddDeviceAvailableBytes(builder, device_available_bytes);
+    DeviceStatus.AddNetworkReachability(builder, network_reachability);
+    DeviceStatus.AddDiskErrorReported(builder, disk_error_reported);
+    DeviceStatus.AddDeviceAvailableBytesKnown(builder, device_available_bytes_known);
+    return DeviceStatus.EndDeviceStatus(builder);
+  }
+
+  public static void StartDeviceStatus(FlatBufferBuilder builder) { builder.StartTable(6); }
+  public static void AddDeviceAvailableBytes(FlatBufferBuilder builder, ulong deviceAvailableBytes) { builder.AddUlong(0, deviceAvailableBytes, 0); }
+  public static void AddDeviceAvailableBytesKnown(FlatBufferBuilder builder, bool deviceAvailableBytesKnown) { builder.AddBool(1, deviceAvailableBytesKnown, false); }
+  public static void AddDiskErrorReported(FlatBufferBuilder builder, bool diskErrorReported) { builder.AddBool(2, diskErrorReported, false); }
+  public static void AddNetworkReachability(FlatBufferBuilder builder, Tavrel.Analytics.Data.NetworkReachability networkReachability) { builder.AddSbyte(3, (sbyte)networkReachability, 0); }
+  public static void AddLastUnsentBatchIndex(FlatBufferBuilder builder, ulong lastUnsentBatchIndex) { builder.AddUlong(4, lastUnsentBatchIndex, 0); }
+  public static void AddCurrentBatchIndex(FlatBufferBuilder builder, ulong currentBatchIndex) { builder.AddUlong(5, currentBatchIndex, 0); }
+  public static Offset<Tavrel.Analytics.Data.DeviceStatus> EndDeviceStatus(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.DeviceStatus>(o);
+  }
+  public DeviceStatusT UnPack() {
+    var _o = new DeviceStatusT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(DeviceStatusT _o) {
+    _o.DeviceAvailableBytes = this.DeviceAvailableBytes;
+    _o.DeviceAvailableBytesKnown = this.DeviceAvailableBytesKnown;
+    _o.DiskErrorReported = this.DiskErrorReported;
+    _o.NetworkReachability = this.NetworkReachability;
+    _o.LastUnsentBatchIndex = this.LastUnsentBatchIndex;
+    _o.CurrentBatchIndex = this.CurrentBatchIndex;
+  }
+  public static Offset<Tavrel.Analytics.Data.DeviceStatus> Pack(FlatBufferBuilder builder, DeviceStatusT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.DeviceStatus>);
+    return CreateDeviceStatus(
+      builder,
+      _o.DeviceAvailableBytes,
+      _o.DeviceAvailableBytesKnown,
+      _o.DiskErrorReported,
+      _o.NetworkReachability,
+      _o.LastUnsentBatchIndex,
+      _o.CurrentBatchIndex);
+  }
+}
+
+public class DeviceStatusT
+{
+  public ulong DeviceAvailableBytes { get; set; }
+  public bool DeviceAvailableBytesKnown { get; set; }
+  public bool DiskErrorReported { get; set; }
+  public Tavrel.Analytics.Data.NetworkReachability NetworkReachability { get; set; }
+  public ulong LastUnsentBatchIndex { get; set; }
+  public ulong CurrentBatchIndex { get; set; }
+
+  public DeviceStatusT() {
+    this.DeviceAvailableBytes = 0;
+    this.DeviceAvailableBytesKnown = false;
+    this.DiskErrorReported = false;
+    this.NetworkReachability = Tavrel.Analytics.Data.NetworkReachability.NotReachable;
+    this.LastUnsentBatchIndex = 0;
+    this.CurrentBatchIndex = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct AchievementUnlockEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static AchievementUnlockEvent GetRootAsAchievementUnlockEvent(ByteBuffer _bb) { return GetRootAsAchievementUnlockEvent(_bb, new AchievementUnlockEvent()); }
+  public static AchievementUnlockEvent GetRootAsAchievementUnlockEvent(ByteBuffer _bb, AchievementUnlockEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AchievementUnlockEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string LevelId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLevelIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetLevelIdBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetLevelIdArray() { return __p.__vector_as_array<byte>(4); }
+  public int LevelIndex { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public string LatticeType { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(8); }
+  public string GradeName { get { int o = __p.__offset(10); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetGradeNameBytes() { return __p.__vector_as_span<byte>(10, 1); }
+#else
+  public ArraySegment<byte>? GetGradeNameBytes() { return __p.__vector_as_arraysegment(10); }
+#endif
+  public byte[] GetGradeNameArray() { return __p.__vector_as_array<byte>(10); }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(12); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(12); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(14); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
+  public long Ts { get { int o = __p.__offset(16); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.AchievementUnlockEvent> CreateAchievementUnlockEvent(FlatBufferBuilder builder,
+      StringOffset level_idOffset = default(StringOffset),
+      int level_index = 0,
+      StringOffset lattice_typeOffset = default(StringOffset),
+      StringOffset grade_nameOffset = default(StringOffset),
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = true,
+      long ts = 0) {
+    builder.StartTable(7);
+    AchievementUnlockEvent.AddTs(builder, ts);
+    AchievementUnlockEvent.AddParameters(builder, parametersOffset);
+    AchievementUnlockEvent.AddGradeName(builder, grade_nameOffset);
+    AchievementUnlockEvent.AddLatticeType(builder, lattice_typeOffset);
+    AchievementUnlockEvent.AddLevelIndex(builder, level_index);
+    AchievementUnlockEvent.AddLevelId(builder, level_idOffset);
+    AchievementUnlockEvent.AddRealActivity(builder, real_activity);
+    return AchievementUnlockEvent.EndAchievementUnlockEvent(builder);
+  }
+
+  public static void StartAchievementUnlockEvent(FlatBufferBuilder builder) { builder.StartTable(7); }
+  public static void AddLevelId(FlatBufferBuilder builder, StringOffset levelIdOffset) { builder.AddOffset(0, levelIdOffset.Value, 0); }
+  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(1, levelIndex, 0); }
+  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(2, latticeTypeOffset.Value, 0); }
+  public static void AddGradeName(FlatBufferBuilder builder, StringOffset gradeNameOffset) { builder.AddOffset(3, gradeNameOffset.Value, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(4, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(5, realActivity, true); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(6, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.AchievementUnlockEvent> EndAchievementUnlockEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.AchievementUnlockEvent>(o);
+  }
+  public AchievementUnlockEventT UnPack() {
+    var _o = new AchievementUnlockEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AchievementUnlockEventT _o) {
+    _o.LevelId = this.LevelId;
+    _o.LevelIndex = this.LevelIndex;
+    _o.LatticeType = this.LatticeType;
+    _o.GradeName = this.GradeName;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.AchievementUnlockEvent> Pack(FlatBufferBuilder builder, AchievementUnlockEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.AchievementUnlockEvent>);
+    var _level_id = _o.LevelId == null ? default(StringOffset) : builder.CreateString(_o.LevelId);
+    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
+    var _grade_name = _o.GradeName == null ? default(StringOffset) : builder.CreateString(_o.GradeName);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateAchievementUnlockEvent(
+      builder,
+      _level_id,
+      _o.LevelIndex,
+      _lattice_type,
+      _grade_name,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class AchievementUnlockEventT
+{
+  public string LevelId { get; set; }
+  public int LevelIndex { get; set; }
+  public string LatticeType { get; set; }
+  public string GradeName { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public AchievementUnlockEventT() {
+    this.LevelId = null;
+    this.LevelIndex = 0;
+    this.LatticeType = null;
+    this.GradeName = null;
+    this.Parameters = null;
+    this.RealActivity = true;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+public enum AdType : sbyte
+{
+  interstitial = 0,
+  rewardedvideo = 1,
+  native_ads = 2,
+  banner = 3,
+};
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct AdvertisementDisplayEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static AdvertisementDisplayEvent GetRootAsAdvertisementDisplayEvent(ByteBuffer _bb) { return GetRootAsAdvertisementDisplayEvent(_bb, new AdvertisementDisplayEvent()); }
+  public static AdvertisementDisplayEvent GetRootAsAdvertisementDisplayEvent(ByteBuffer _bb, AdvertisementDisplayEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AdvertisementDisplayEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public Tavrel.Analytics.Data.Events.AdType AdType { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.Events.AdType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.Events.AdType.interstitial; } }
+  public string Location { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLocationBytes() { return __p.__vector_as_span<byte>(6, 1); }
+#else
+  public ArraySegment<byte>? GetLocationBytes() { return __p.__vector_as_arraysegment(6); }
+#endif
+  public byte[] GetLocationArray() { return __p.__vector_as_array<byte>(6); }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(8); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(8); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(10); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementDisplayEvent> CreateAdvertisementDisplayEvent(FlatBufferBuilder builder,
+      Tavrel.Analytics.Data.Events.AdType ad_type = Tavrel.Analytics.Data.Events.AdType.interstitial,
+      StringOffset locationOffset = default(StringOffset),
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(5);
+    AdvertisementDisplayEvent.AddTs(builder, ts);
+    AdvertisementDisplayEvent.AddParameters(builder, parametersOffset);
+    AdvertisementDisplayEvent.AddLocation(builder, locationOffset);
+    AdvertisementDisplayEvent.AddRealActivity(builder, real_activity);
+    AdvertisementDisplayEvent.AddAdType(builder, ad_type);
+    return AdvertisementDisplayEvent.EndAdvertisementDisplayEvent(builder);
+  }
+
+  public static void StartAdvertisementDisplayEvent(FlatBufferBuilder builder) { builder.StartTable(5); }
+  public static void AddAdType(FlatBufferBuilder builder, Tavrel.Analytics.Data.Events.AdType adType) { builder.AddSbyte(0, (sbyte)adType, 0); }
+  public static void AddLocation(FlatBufferBuilder builder, StringOffset locationOffset) { builder.AddOffset(1, locationOffset.Value, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(2, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(3, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(4, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementDisplayEvent> EndAdvertisementDisplayEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.AdvertisementDisplayEvent>(o);
+  }
+  public AdvertisementDisplayEventT UnPack() {
+    var _o = new AdvertisementDisplayEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AdvertisementDisplayEventT _o) {
+    _o.AdType = this.AdType;
+    _o.Location = this.Location;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementDisplayEvent> Pack(FlatBufferBuilder builder, AdvertisementDisplayEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.AdvertisementDisplayEvent>);
+    var _location = _o.Location == null ? default(StringOffset) : builder.CreateString(_o.Location);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateAdvertisementDisplayEvent(
+      builder,
+      _o.AdType,
+      _location,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class AdvertisementDisplayEventT
+{
+  public Tavrel.Analytics.Data.Events.AdType AdType { get; set; }
+  public string Location { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public AdvertisementDisplayEventT() {
+    this.AdType = Tavrel.Analytics.Data.Events.AdType.interstitial;
+    this.Location = null;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct AdvertisementOpportunityMissedEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static AdvertisementOpportunityMissedEvent GetRootAsAdvertisementOpportunityMissedEvent(ByteBuffer _bb) { return GetRootAsAdvertisementOpportunityMissedEvent(_bb, new AdvertisementOpportunityMissedEvent()); }
+  public static AdvertisementOpportunityMissedEvent GetRootAsAdvertisementOpportunityMissedEvent(ByteBuffer _bb, AdvertisementOpportunityMissedEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AdvertisementOpportunityMissedEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public Tavrel.Analytics.Data.Events.AdType AdType { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.Events.AdType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.Events.AdType.interstitial; } }
+  public string Location { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLocationBytes() { return __p.__vector_as_span<byte>(6, 1); }
+#else
+  public ArraySegment<byte>? GetLocationBytes() { return __p.__vector_as_arraysegment(6); }
+#endif
+  public byte[] GetLocationArray() { return __p.__vector_as_array<byte>(6); }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(8); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(8); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(10); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementOpportunityMissedEvent> CreateAdvertisementOpportunityMissedEvent(FlatBufferBuilder builder,
+      Tavrel.Analytics.Data.Events.AdType ad_type = Tavrel.Analytics.Data.Events.AdType.interstitial,
+      StringOffset locationOffset = default(StringOffset),
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(5);
+    AdvertisementOpportunityMissedEvent.AddTs(builder, ts);
+    AdvertisementOpportunityMissedEvent.AddParameters(builder, parametersOffset);
+    AdvertisementOpportunityMissedEvent.AddLocation(builder, locationOffset);
+    AdvertisementOpportunityMissedEvent.AddRealActivity(builder, real_activity);
+    AdvertisementOpportunityMissedEvent.AddAdType(builder, ad_type);
+    return AdvertisementOpportunityMissedEvent.EndAdvertisementOpportunityMissedEvent(builder);
+  }
+
+  public static void StartAdvertisementOpportunityMissedEvent(FlatBufferBuilder builder) { builder.StartTable(5); }
+  public static void AddAdType(FlatBufferBuilder builder, Tavrel.Analytics.Data.Events.AdType adType) { builder.AddSbyte(0, (sbyte)adType, 0); }
+  public static void AddLocation(FlatBufferBuilder builder, StringOffset locationOffset) { builder.AddOffset(1, locationOffset.Value, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(2, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(3, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(4, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementOpportunityMissedEvent> EndAdvertisementOpportunityMissedEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.AdvertisementOpportunityMissedEvent>(o);
+  }
+  public AdvertisementOpportunityMissedEventT UnPack() {
+    var _o = new AdvertisementOpportunityMissedEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AdvertisementOpportunityMissedEventT _o) {
+    _o.AdType = this.AdType;
+    _o.Location = this.Location;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementOpportunityMissedEvent> Pack(FlatBufferBuilder builder, AdvertisementOpportunityMissedEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.AdvertisementOpportunityMissedEvent>);
+    var _location = _o.Location == null ? default(StringOffset) : builder.CreateString(_o.Location);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateAdvertisementOpportunityMissedEvent(
+      builder,
+      _o.AdType,
+      _location,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class AdvertisementOpportunityMissedEventT
+{
+  public Tavrel.Analytics.Data.Events.AdType AdType { get; set; }
+  public string Location { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public AdvertisementOpportunityMissedEventT() {
+    this.AdType = Tavrel.Analytics.Data.Events.AdType.interstitial;
+    this.Location = null;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct AdvertisementRevenueEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static AdvertisementRevenueEvent GetRootAsAdvertisementRevenueEvent(ByteBuffer _bb) { return GetRootAsAdvertisementRevenueEvent(_bb, new AdvertisementRevenueEvent()); }
+  public static AdvertisementRevenueEvent GetRootAsAdvertisementRevenueEvent(ByteBuffer _bb, AdvertisementRevenueEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AdvertisementRevenueEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string AdunitId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetAdunitIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetAdunitIdBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetAdunitIdArray() { return __p.__vector_as_array<byte>(4); }
+  public string AdunitFormat { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetAdunitFormatBytes() { return __p.__vector_as_span<byte>(6, 1); }
+#else
+  public ArraySegment<byte>? GetAdunitFormatBytes() { return __p.__vector_as_arraysegment(6); }
+#endif
+  public byte[] GetAdunitFormatArray() { return __p.__vector_as_array<byte>(6); }
+  public string CreativeId { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetCreativeIdBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetCreativeIdBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetCreativeIdArray() { return __p.__vector_as_array<byte>(8); }
+  public string NetworkName { get { int o = __p.__offset(10); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetNetworkNameBytes() { return __p.__vector_as_span<byte>(10, 1); }
+#else
+  public ArraySegment<byte>? GetNetworkNameBytes() { return __p.__vector_as_arraysegment(10); }
+#endif
+  public byte[] GetNetworkNameArray() { return __p.__vector_as_array<byte>(10); }
+  public string NetworkPlacement { get { int o = __p.__offset(12); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetNetworkPlacementBytes() { return __p.__vector_as_span<byte>(12, 1); }
+#else
+  public ArraySegment<byte>? GetNetworkPlacementBytes() { return __p.__vector_as_arraysegment(12); }
+#endif
+  public byte[] GetNetworkPlacementArray() { return __p.__vector_as_array<byte>(12); }
+  public string Placement { get { int o = __p.__offset(14); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetPlacementBytes() { return __p.__vector_as_span<byte>(14, 1); }
+#else
+  public ArraySegment<byte>? GetPlacementBytes() { return __p.__vector_as_arraysegment(14); }
+#endif
+  public byte[] GetPlacementArray() { return __p.__vector_as_array<byte>(14); }
+  public double PublisherRevenue { get { int o = __p.__offset(16); return o != 0 ? __p.bb.GetDouble(o + __p.bb_pos) : (double)0.0; } }
+  public string Precision { get { int o = __p.__offset(18); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetPrecisionBytes() { return __p.__vector_as_span<byte>(18, 1); }
+#else
+  public ArraySegment<byte>? GetPrecisionBytes() { return __p.__vector_as_arraysegment(18); }
+#endif
+  public byte[] GetPrecisionArray() { return __p.__vector_as_array<byte>(18); }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(20); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(20); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(22); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(24); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementRevenueEvent> CreateAdvertisementRevenueEvent(FlatBufferBuilder builder,
+      StringOffset adunit_idOffset = default(StringOffset),
+      StringOffset adunit_formatOffset = default(StringOffset),
+      StringOffset creative_idOffset = default(StringOffset),
+      StringOffset network_nameOffset = default(StringOffset),
+      StringOffset network_placementOffset = default(StringOffset),
+      StringOffset placementOffset = default(StringOffset),
+      double publisher_revenue = 0.0,
+      StringOffset precisionOffset = default(StringOffset),
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(11);
+    AdvertisementRevenueEvent.AddTs(builder, ts);
+    AdvertisementRevenueEvent.AddPublisherRevenue(builder, publisher_revenue);
+    AdvertisementRevenueEvent.AddParameters(builder, parametersOffset);
+    AdvertisementRevenueEvent.AddPrecision(builder, precisionOffset);
+    AdvertisementRevenueEvent.AddPlacement(builder, placementOffset);
+    AdvertisementRevenueEvent.AddNetworkPlacement(builder, network_placementOffset);
+    AdvertisementRevenueEvent.AddNetworkName(builder, network_nameOffset);
+    AdvertisementRevenueEvent.AddCreativeId(builder, creative_idOffset);
+    AdvertisementRevenueEvent.AddAdunitFormat(builder, adunit_formatOffset);
+    AdvertisementRevenueEvent.AddAdunitId(builder, adunit_idOffset);
+    AdvertisementRevenueEvent.AddRealActivity(builder, real_activity);
+    return AdvertisementRevenueEvent.EndAdvertisementRevenueEvent(builder);
+  }
+
+  public static void StartAdvertisementRevenueEvent(FlatBufferBuilder builder) { builder.StartTable(11); }
+  public static void AddAdunitId(FlatBufferBuilder builder, StringOffset adunitIdOffset) { builder.AddOffset(0, adunitIdOffset.Value, 0); }
+  public static void AddAdunitFormat(FlatBufferBuilder builder, StringOffset adunitFormatOffset) { builder.AddOffset(1, adunitFormatOffset.Value, 0); }
+  public static void AddCreativeId(FlatBufferBuilder builder, StringOffset creativeIdOffset) { builder.AddOffset(2, creativeIdOffset.Value, 0); }
+  public static void AddNetworkName(FlatBufferBuilder builder, StringOffset networkNameOffset) { builder.AddOffset(3, networkNameOffset.Value, 0); }
+  public static void AddNetworkPlacement(FlatBufferBuilder builder, StringOffset networkPlacementOffset) { builder.AddOffset(4, networkPlacementOffset.Value, 0); }
+  public static void AddPlacement(FlatBufferBuilder builder, StringOffset placementOffset) { builder.AddOffset(5, placementOffset.Value, 0); }
+  public static void AddPublisherRevenue(FlatBufferBuilder builder, double publisherRevenue) { builder.AddDouble(6, publisherRevenue, 0.0); }
+  public static void AddPrecision(FlatBufferBuilder builder, StringOffset precisionOffset) { builder.AddOffset(7, precisionOffset.Value, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(8, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(9, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(10, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementRevenueEvent> EndAdvertisementRevenueEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.AdvertisementRevenueEvent>(o);
+  }
+  public AdvertisementRevenueEventT UnPack() {
+    var _o = new AdvertisementRevenueEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AdvertisementRevenueEventT _o) {
+    _o.AdunitId = this.AdunitId;
+    _o.AdunitFormat = this.AdunitFormat;
+    _o.CreativeId = this.CreativeId;
+    _o.NetworkName = this.NetworkName;
+    _o.NetworkPlacement = this.NetworkPlacement;
+    _o.Placement = this.Placement;
+    _o.PublisherRevenue = this.PublisherRevenue;
+    _o.Precision = this.Precision;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.AdvertisementRevenueEvent> Pack(FlatBufferBuilder builder, AdvertisementRevenueEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.AdvertisementRevenueEvent>);
+    var _adunit_id = _o.AdunitId == null ? default(StringOffset) : builder.CreateString(_o.AdunitId);
+    var _adunit_format = _o.AdunitFormat == null ? default(StringOffset) : builder.CreateString(_o.AdunitFormat);
+    var _creative_id = _o.CreativeId == null ? default(StringOffset) : builder.CreateString(_o.CreativeId);
+    var _network_name = _o.NetworkName == null ? default(StringOffset) : builder.CreateString(_o.NetworkName);
+    var _network_placement = _o.NetworkPlacement == null ? default(StringOffset) : builder.CreateString(_o.NetworkPlacement);
+    var _placement = _o.Placement == null ? default(StringOffset) : builder.CreateString(_o.Placement);
+    var _precision = _o.Precision == null ? default(StringOffset) : builder.CreateString(_o.Precision);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateAdvertisementRevenueEvent(
+      builder,
+      _adunit_id,
+      _adunit_format,
+      _creative_id,
+      _network_name,
+      _network_placement,
+      _placement,
+      _o.PublisherRevenue,
+      _precision,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class AdvertisementRevenueEventT
+{
+  public string AdunitId { get; set; }
+  public string AdunitFormat { get; set; }
+  public string CreativeId { get; set; }
+  public string NetworkName { get; set; }
+  public string NetworkPlacement { get; set; }
+  public string Placement { get; set; }
+  public double PublisherRevenue { get; set; }
+  public string Precision { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public AdvertisementRevenueEventT() {
+    this.AdunitId = null;
+    this.AdunitFormat = null;
+    this.CreativeId = null;
+    this.NetworkName = null;
+    this.NetworkPlacement = null;
+    this.Placement = null;
+    this.PublisherRevenue = 0.0;
+    this.Precision = null;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct AttResponseEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static AttResponseEvent GetRootAsAttResponseEvent(ByteBuffer _bb) { return GetRootAsAttResponseEvent(_bb, new AttResponseEvent()); }
+  public static AttResponseEvent GetRootAsAttResponseEvent(ByteBuffer _bb, AttResponseEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AttResponseEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public Tavrel.Analytics.Data.AttResponseType Response { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.AttResponseType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.AttResponseType.authorized; } }
+  public bool RealActivity { get { int o = __p.__offset(6); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
+  public long Ts { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.AttResponseEvent> CreateAttResponseEvent(FlatBufferBuilder builder,
+      Tavrel.Analytics.Data.AttResponseType response = Tavrel.Analytics.Data.AttResponseType.authorized,
+      bool real_activity = true,
+      long ts = 0) {
+    builder.StartTable(3);
+    AttResponseEvent.AddTs(builder, ts);
+    AttResponseEvent.AddRealActivity(builder, real_activity);
+    AttResponseEvent.AddResponse(builder, response);
+    return AttResponseEvent.EndAttResponseEvent(builder);
+  }
+
+  public static void StartAttResponseEvent(FlatBufferBuilder builder) { builder.StartTable(3); }
+  public static void AddResponse(FlatBufferBuilder builder, Tavrel.Analytics.Data.AttResponseType response) { builder.AddSbyte(0, (sbyte)response, 0); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(1, realActivity, true); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(2, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.AttResponseEvent> EndAttResponseEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.AttResponseEvent>(o);
+  }
+  public AttResponseEventT UnPack() {
+    var _o = new AttResponseEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AttResponseEventT _o) {
+    _o.Response = this.Response;
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.AttResponseEvent> Pack(FlatBufferBuilder builder, AttResponseEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.AttResponseEvent>);
+    return CreateAttResponseEvent(
+      builder,
+      _o.Response,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class AttResponseEventT
+{
+  public Tavrel.Analytics.Data.AttResponseType Response { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public AttResponseEventT() {
+    this.Response = Tavrel.Analytics.Data.AttResponseType.authorized;
+    this.RealActivity = true;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct CollectionTransitionEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static CollectionTransitionEvent GetRootAsCollectionTransitionEvent(ByteBuffer _bb) { return GetRootAsCollectionTransitionEvent(_bb, new CollectionTransitionEvent()); }
+  public static CollectionTransitionEvent GetRootAsCollectionTransitionEvent(ByteBuffer _bb, CollectionTransitionEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public CollectionTransitionEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string ObjectId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetObjectIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetObjectIdBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetObjectIdArray() { return __p.__vector_as_array<byte>(4); }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(6); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(8); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.CollectionTransitionEvent> CreateCollectionTransitionEvent(FlatBufferBuilder builder,
+      StringOffset object_idOffset = default(StringOffset),
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(4);
+    CollectionTransitionEvent.AddTs(builder, ts);
+    CollectionTransitionEvent.AddParameters(builder, parametersOffset);
+    CollectionTransitionEvent.AddObjectId(builder, object_idOffset);
+    CollectionTransitionEvent.AddRealActivity(builder, real_activity);
+    return CollectionTransitionEvent.EndCollectionTransitionEvent(builder);
+  }
+
+  public static void StartCollectionTransitionEvent(FlatBufferBuilder builder) { builder.StartTable(4); }
+  public static void AddObjectId(FlatBufferBuilder builder, StringOffset objectIdOffset) { builder.AddOffset(0, objectIdOffset.Value, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(1, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(2, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(3, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.CollectionTransitionEvent> EndCollectionTransitionEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.CollectionTransitionEvent>(o);
+  }
+  public CollectionTransitionEventT UnPack() {
+    var _o = new CollectionTransitionEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(CollectionTransitionEventT _o) {
+    _o.ObjectId = this.ObjectId;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.CollectionTransitionEvent> Pack(FlatBufferBuilder builder, CollectionTransitionEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.CollectionTransitionEvent>);
+    var _object_id = _o.ObjectId == null ? default(StringOffset) : builder.CreateString(_o.ObjectId);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateCollectionTransitionEvent(
+      builder,
+      _object_id,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class CollectionTransitionEventT
+{
+  public string ObjectId { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public CollectionTransitionEventT() {
+    this.ObjectId = null;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct CollectionUnitEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static CollectionUnitEvent GetRootAsCollectionUnitEvent(ByteBuffer _bb) { return GetRootAsCollectionUnitEvent(_bb, new CollectionUnitEvent()); }
+  public static CollectionUnitEvent GetRootAsCollectionUnitEvent(ByteBuffer _bb, CollectionUnitEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public CollectionUnitEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Type { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetTypeBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetTypeBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetTypeArray() { return __p.__vector_as_array<byte>(4); }
+  public int Amount { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public string Reason { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetReasonBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetReasonBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetReasonArray() { return __p.__vector_as_array<byte>(8); }
+  public int ReasonAmount { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public string Rarity { get { int o = __p.__offset(12); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetRarityBytes() { return __p.__vector_as_span<byte>(12, 1); }
+#else
+  public ArraySegment<byte>? GetRarityBytes() { return __p.__vector_as_arraysegment(12); }
+#endif
+  public byte[] GetRarityArray() { return __p.__vector_as_array<byte>(12); }
+  public string Theme { get { int o = __p.__offset(14); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetThemeBytes() { return __p.__vector_as_span<byte>(14, 1); }
+#else
+  public ArraySegment<byte>? GetThemeBytes() { return __p.__vector_as_arraysegment(14); }
+#endif
+  public byte[] GetThemeArray() { return __p.__vector_as_array<byte>(14); }
+  public string ObjectId { get { int o = __p.__offset(16); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetObjectIdBytes() { return __p.__vector_as_span<byte>(16, 1); }
+#else
+  public ArraySegment<byte>? GetObjectIdBytes() { return __p.__vector_as_arraysegment(16); }
+#endif
+  public byte[] GetObjectIdArray() { return __p.__vector_as_array<byte>(16); }
+  public int ThemeCount { get { int o = __p.__offset(18); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int TotalItems { get { int o = __p.__offset(20); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int UnlockedItems { get { int o = __p.__offset(22); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(24); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(24); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(26); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(28); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.CollectionUnitEvent> CreateCollectionUnitEvent(FlatBufferBuilder builder,
+      StringOffset typeOffset = default(StringOffset),
+      int amount = 0,
+      StringOffset reasonOffset = default(StringOffset),
+      int reason_amount = 0,
+      StringOffset rarityOffset = default(StringOffset),
+      StringOffset themeOffset = default(StringOffset),
+      StringOffset object_idOffset = default(StringOffset),
+      int theme_count = 0,
+      int total_items = 0,
+      int unlocked_items = 0,
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(13);
+    CollectionUnitEvent.AddTs(builder, ts);
+    CollectionUnitEvent.AddParameters(builder, parametersOffset);
+    CollectionUnitEvent.AddUnlockedItems(builder, unlocked_items);
+    CollectionUnitEvent.AddTotalItems(builder, total_items);
+    CollectionUnitEvent.AddThemeCount(builder, theme_count);
+    CollectionUnitEvent.AddObjectId(builder, object_idOffset);
+    CollectionUnitEvent.AddTheme(builder, themeOffset);
+    CollectionUnitEvent.AddRarity(builder, rarityOffset);
+    CollectionUnitEvent.AddReasonAmount(builder, reason_amount);
+    CollectionUnitEvent.AddReason(builder, reasonOffset);
+    CollectionUnitEvent.AddAmount(builder, amount);
+    CollectionUnitEvent.AddType(builder, typeOffset);
+    CollectionUnitEvent.AddRealActivity(builder, real_activity);
+    return CollectionUnitEvent.EndCollectionUnitEvent(builder);
+  }
+
+  public static void StartCollectionUnitEvent(FlatBufferBuilder builder) { builder.StartTable(13); }
+  public static void AddType(FlatBufferBuilder builder, StringOffset typeOffset) { builder.AddOffset(0, typeOffset.Value, 0); }
+  public static void AddAmount(FlatBufferBuilder builder, int amount) { builder.AddInt(1, amount, 0); }
+  public static void AddReason(FlatBufferBuilder builder, StringOffset reasonOffset) { builder.AddOffset(2, reasonOffset.Value, 0); }
+  public static void AddReasonAmount(FlatBufferBuilder builder, int reasonAmount) { builder.AddInt(3, reasonAmount, 0); }
+  public static void AddRarity(FlatBufferBuilder builder, StringOffset rarityOffset) { builder.AddOffset(4, rarityOffset.Value, 0); }
+  public static void AddTheme(FlatBufferBuilder builder, StringOffset themeOffset) { builder.AddOffset(5, themeOffset.Value, 0); }
+  public static void AddObjectId(FlatBufferBuilder builder, StringOffset objectIdOffset) { builder.AddOffset(6, objectIdOffset.Value, 0); }
+  public static void AddThemeCount(FlatBufferBuilder builder, int themeCount) { builder.AddInt(7, themeCount, 0); }
+  public static void AddTotalItems(FlatBufferBuilder builder, int totalItems) { builder.AddInt(8, totalItems, 0); }
+  public static void AddUnlockedItems(FlatBufferBuilder builder, int unlockedItems) { builder.AddInt(9, unlockedItems, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(10, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(11, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(12, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.CollectionUnitEvent> EndCollectionUnitEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.CollectionUnitEvent>(o);
+  }
+  public CollectionUnitEventT UnPack() {
+    var _o = new CollectionUnitEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(CollectionUnitEventT _o) {
+    _o.Type = this.Type;
+    _o.Amount = this.Amount;
+    _o.Reason = this.Reason;
+    _o.ReasonAmount = this.ReasonAmount;
+    _o.Rarity = this.Rarity;
+    _o.Theme = this.Theme;
+    _o.ObjectId = this.ObjectId;
+    _o.ThemeCount = this.ThemeCount;
+    _o.TotalItems = this.TotalItems;
+    _o.UnlockedItems = this.UnlockedItems;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.CollectionUnitEvent> Pack(FlatBufferBuilder builder, CollectionUnitEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.CollectionUnitEvent>);
+    var _type = _o.Type == null ? default(StringOffset) : builder.CreateString(_o.Type);
+    var _reason = _o.Reason == null ? default(StringOffset) : builder.CreateString(_o.Reason);
+    var _rarity = _o.Rarity == null ? default(StringOffset) : builder.CreateString(_o.Rarity);
+    var _theme = _o.Theme == null ? default(StringOffset) : builder.CreateString(_o.Theme);
+    var _object_id = _o.ObjectId == null ? default(StringOffset) : builder.CreateString(_o.ObjectId);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateCollectionUnitEvent(
+      builder,
+      _type,
+      _o.Amount,
+      _reason,
+      _o.ReasonAmount,
+      _rarity,
+      _theme,
+      _object_id,
+      _o.ThemeCount,
+      _o.TotalItems,
+      _o.UnlockedItems,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class CollectionUnitEventT
+{
+  public string Type { get; set; }
+  public int Amount { get; set; }
+  public string Reason { get; set; }
+  public int ReasonAmount { get; set; }
+  public string Rarity { get; set; }
+  public string Theme { get; set; }
+  public string ObjectId { get; set; }
+  public int ThemeCount { get; set; }
+  public int TotalItems { get; set; }
+  public int UnlockedItems { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public CollectionUnitEventT() {
+    this.Type = null;
+    this.Amount = 0;
+    this.Reason = null;
+    this.ReasonAmount = 0;
+    this.Rarity = null;
+    this.Theme = null;
+    this.ObjectId = null;
+    this.ThemeCount = 0;
+    this.TotalItems = 0;
+    this.UnlockedItems = 0;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct CustomEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static CustomEvent GetRootAsCustomEvent(ByteBuffer _bb) { return GetRootAsCustomEvent(_bb, new CustomEvent()); }
+  public static CustomEvent GetRootAsCustomEvent(ByteBuffer _bb, CustomEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public CustomEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Name { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetNameBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetNameBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetNameArray() { return __p.__vector_as_array<byte>(4); }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(6); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(8); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.CustomEvent> CreateCustomEvent(FlatBufferBuilder builder,
+      StringOffset nameOffset = default(StringOffset),
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(4);
+    CustomEvent.AddTs(builder, ts);
+    CustomEvent.AddParameters(builder, parametersOffset);
+    CustomEvent.AddName(builder, nameOffset);
+    CustomEvent.AddRealActivity(builder, real_activity);
+    return CustomEvent.EndCustomEvent(builder);
+  }
+
+  public static void StartCustomEvent(FlatBufferBuilder builder) { builder.StartTable(4); }
+  public static void AddName(FlatBufferBuilder builder, StringOffset nameOffset) { builder.AddOffset(0, nameOffset.Value, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(1, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(2, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(3, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.CustomEvent> EndCustomEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.CustomEvent>(o);
+  }
+  public CustomEventT UnPack() {
+    var _o = new CustomEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(CustomEventT _o) {
+    _o.Name = this.Name;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.CustomEvent> Pack(FlatBufferBuilder builder, CustomEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.CustomEvent>);
+    var _name = _o.Name == null ? default(StringOffset) : builder.CreateString(_o.Name);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateCustomEvent(
+      builder,
+      _name,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class CustomEventT
+{
+  public string Name { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public CustomEventT() {
+    this.Name = null;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct EventParameter : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static EventParameter GetRootAsEventParameter(ByteBuffer _bb) { return GetRootAsEventParameter(_bb, new EventParameter()); }
+  public static EventParameter GetRootAsEventParameter(ByteBuffer _bb, EventParameter obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public EventParameter __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Name { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetNameBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetNameBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetNameArray() { return __p.__vector_as_array<byte>(4); }
+  public Tavrel.Analytics.Data.ValueType Type { get { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.ValueType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.ValueType.StringType; } }
+  public string ValueString { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueStringBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetValueStringBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetValueStringArray() { return __p.__vector_as_array<byte>(8); }
+  public double ValueDouble { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetDouble(o + __p.bb_pos) : (double)0.0; } }
+  public long ValueLong { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+  public byte ValueByte { get { int o = __p.__offset(14); return o != 0 ? __p.bb.Get(o + __p.bb_pos) : (byte)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.EventParameter> CreateEventParameter(FlatBufferBuilder builder,
+      StringOffset nameOffset = default(StringOffset),
+      Tavrel.Analytics.Data.ValueType type = Tavrel.Analytics.Data.ValueType.StringType,
+      StringOffset value_stringOffset = default(StringOffset),
+      double value_double = 0.0,
+      long value_long = 0,
+      byte value_byte = 0) {
+    builder.StartTable(6);
+    EventParameter.AddValueLong(builder, value_long);
+    EventParameter.AddValueDouble(builder, value_double);
+    EventParameter.AddValueString(builder, value_stringOffset);
+    EventParameter.AddName(builder, nameOffset);
+    EventParameter.AddValueByte(builder, value_byte);
+    EventParameter.AddType(builder, type);
+    return EventParameter.EndEventParameter(builder);
+  }
+
+  public static void StartEventParameter(FlatBufferBuilder builder) { builder.StartTable(6); }
+  public static void AddName(FlatBufferBuilder builder, StringOffset nameOffset) { builder.AddOffset(0, nameOffset.Value, 0); }
+  public static void AddType(FlatBufferBuilder builder, Tavrel.Analytics.Data.ValueType type) { builder.AddSbyte(1, (sbyte)type, 0); }
+  public static void AddValueString(FlatBufferBuilder builder, StringOffset valueStringOffset) { builder.AddOffset(2, valueStringOffset.Value, 0); }
+  public static void AddValueDouble(FlatBufferBuilder builder, double valueDouble) { builder.AddDouble(3, valueDouble, 0.0); }
+  public static void AddValueLong(FlatBufferBuilder builder, long valueLong) { builder.AddLong(4, valueLong, 0); }
+  public static void AddValueByte(FlatBufferBuilder builder, byte valueByte) { builder.AddByte(5, valueByte, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.EventParameter> EndEventParameter(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.EventParameter>(o);
+  }
+  public EventParameterT UnPack() {
+    var _o = new EventParameterT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(EventParameterT _o) {
+    _o.Name = this.Name;
+    _o.Type = this.Type;
+    _o.ValueString = this.ValueString;
+    _o.ValueDouble = this.ValueDouble;
+    _o.ValueLong = this.ValueLong;
+    _o.ValueByte = this.ValueByte;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.EventParameter> Pack(FlatBufferBuilder builder, EventParameterT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.EventParameter>);
+    var _name = _o.Name == null ? default(StringOffset) : builder.CreateString(_o.Name);
+    var _value_string = _o.ValueString == null ? default(StringOffset) : builder.CreateString(_o.ValueString);
+    return CreateEventParameter(
+      builder,
+      _name,
+      _o.Type,
+      _value_string,
+      _o.ValueDouble,
+      _o.ValueLong,
+      _o.ValueByte);
+  }
+}
+
+public class EventParameterT
+{
+  public string Name { get; set; }
+  public Tavrel.Analytics.Data.ValueType Type { get; set; }
+  public string ValueString { get; set; }
+  public double ValueDouble { get; set; }
+  public long ValueLong { get; set; }
+  public byte ValueByte { get; set; }
+
+  public EventParameterT() {
+    this.Name = null;
+    this.Type = Tavrel.Analytics.Data.ValueType.StringType;
+    this.ValueString = null;
+    this.ValueDouble = 0.0;
+    this.ValueLong = 0;
+    this.ValueByte = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct FramePaceEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static FramePaceEvent GetRootAsFramePaceEvent(ByteBuffer _bb) { return GetRootAsFramePaceEvent(_bb, new FramePaceEvent()); }
+  public static FramePaceEvent GetRootAsFramePaceEvent(ByteBuffer _bb, FramePaceEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public FramePaceEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public int Bin1 { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int Bin2 { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int Bin3 { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int Bin4 { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int Bin5 { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public float Max { get { int o = __p.__offset(14); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(16); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(16); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(18); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(20); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.FramePaceEvent> CreateFramePaceEvent(FlatBufferBuilder builder,
+      int bin1 = 0,
+      int bin2 = 0,
+      int bin3 = 0,
+      int bin4 = 0,
+      int bin5 = 0,
+      float max = 0.0f,
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(9);
+    FramePaceEvent.AddTs(builder, ts);
+    FramePaceEvent.AddParameters(builder, parametersOffset);
+    FramePaceEvent.AddMax(builder, max);
+    FramePaceEvent.AddBin5(builder, bin5);
+    FramePaceEvent.AddBin4(builder, bin4);
+    FramePaceEvent.AddBin3(builder, bin3);
+    FramePaceEvent.AddBin2(builder, bin2);
+    FramePaceEvent.AddBin1(builder, bin1);
+    FramePaceEvent.AddRealActivity(builder, real_activity);
+    return FramePaceEvent.EndFramePaceEvent(builder);
+  }
+
+  public static void StartFramePaceEvent(FlatBufferBuilder builder) { builder.StartTable(9); }
+  public static void AddBin1(FlatBufferBuilder builder, int bin1) { builder.AddInt(0, bin1, 0); }
+  public static void AddBin2(FlatBufferBuilder builder, int bin2) { builder.AddInt(1, bin2, 0); }
+  public static void AddBin3(FlatBufferBuilder builder, int bin3) { builder.AddInt(2, bin3, 0); }
+  public static void AddBin4(FlatBufferBuilder builder, int bin4) { builder.AddInt(3, bin4, 0); }
+  public static void AddBin5(FlatBufferBuilder builder, int bin5) { builder.AddInt(4, bin5, 0); }
+  public static void AddMax(FlatBufferBuilder builder, float max) { builder.AddFloat(5, max, 0.0f); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(6, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(7, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(8, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.FramePaceEvent> EndFramePaceEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.FramePaceEvent>(o);
+  }
+  public FramePaceEventT UnPack() {
+    var _o = new FramePaceEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(FramePaceEventT _o) {
+    _o.Bin1 = this.Bin1;
+    _o.Bin2 = this.Bin2;
+    _o.Bin3 = this.Bin3;
+    _o.Bin4 = this.Bin4;
+    _o.Bin5 = this.Bin5;
+    _o.Max = this.Max;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.FramePaceEvent> Pack(FlatBufferBuilder builder, FramePaceEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.FramePaceEvent>);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateFramePaceEvent(
+      builder,
+      _o.Bin1,
+      _o.Bin2,
+      _o.Bin3,
+      _o.Bin4,
+      _o.Bin5,
+      _o.Max,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class FramePaceEventT
+{
+  public int Bin1 { get; set; }
+  public int Bin2 { get; set; }
+  public int Bin3 { get; set; }
+  public int Bin4 { get; set; }
+  public int Bin5 { get; set; }
+  public float Max { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public FramePaceEventT() {
+    this.Bin1 = 0;
+    this.Bin2 = 0;
+    this.Bin3 = 0;
+    this.Bin4 = 0;
+    this.Bin5 = 0;
+    this.Max = 0.0f;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct GameEndedEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static GameEndedEvent GetRootAsGameEndedEvent(ByteBuffer _bb) { return GetRootAsGameEndedEvent(_bb, new GameEndedEvent()); }
+  public static GameEndedEvent GetRootAsGameEndedEvent(ByteBuffer _bb, GameEndedEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public GameEndedEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string LevelId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLevelIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetLevelIdBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetLevelIdArray() { return __p.__vector_as_array<byte>(4); }
+  public int LevelIndex { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public long Score { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+  public string LatticeType { get { int o = __p.__offset(10); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(10, 1); }
+#else
+  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(10); }
+#endif
+  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(10); }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(12); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(12); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(14); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
+  public long Ts { get { int o = __p.__offset(16); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.GameEndedEvent> CreateGameEndedEvent(FlatBufferBuilder builder,
+      StringOffset level_idOffset = default(StringOffset),
+      int level_index = 0,
+      long score = 0,
+      StringOffset lattice_typeOffset = default(StringOffset),
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = true,
+      long ts = 0) {
+    builder.StartTable(7);
+    GameEndedEvent.AddTs(builder, ts);
+    GameEndedEvent.AddScore(builder, score);
+    GameEndedEvent.AddParameters(builder, parametersOffset);
+    GameEndedEvent.AddLatticeType(builder, lattice_typeOffset);
+    GameEndedEvent.AddLevelIndex(builder, level_index);
+    GameEndedEvent.AddLevelId(builder, level_idOffset);
+    GameEndedEvent.AddRealActivity(builder, real_activity);
+    return GameEndedEvent.EndGameEndedEvent(builder);
+  }
+
+  public static void StartGameEndedEvent(FlatBufferBuilder builder) { builder.StartTable(7); }
+  public static void AddLevelId(FlatBufferBuilder builder, StringOffset levelIdOffset) { builder.AddOffset(0, levelIdOffset.Value, 0); }
+  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(1, levelIndex, 0); }
+  public static void AddScore(FlatBufferBuilder builder, long score) { builder.AddLong(2, score, 0); }
+  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(3, latticeTypeOffset.Value, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(4, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(5, realActivity, true); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(6, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.GameEndedEvent> EndGameEndedEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.GameEndedEvent>(o);
+  }
+  public GameEndedEventT UnPack() {
+    var _o = new GameEndedEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(GameEndedEventT _o) {
+    _o.LevelId = this.LevelId;
+    _o.LevelIndex = this.LevelIndex;
+    _o.Score = this.Score;
+    _o.LatticeType = this.LatticeType;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.GameEndedEvent> Pack(FlatBufferBuilder builder, GameEndedEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.GameEndedEvent>);
+    var _level_id = _o.LevelId == null ? default(StringOffset) : builder.CreateString(_o.LevelId);
+    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateGameEndedEvent(
+      builder,
+      _level_id,
+      _o.LevelIndex,
+      _o.Score,
+      _lattice_type,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class GameEndedEventT
+{
+  public string LevelId { get; set; }
+  public int LevelIndex { get; set; }
+  public long Score { get; set; }
+  public string LatticeType { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public GameEndedEventT() {
+    this.LevelId = null;
+    this.LevelIndex = 0;
+    this.Score = 0;
+    this.LatticeType = null;
+    this.Parameters = null;
+    this.RealActivity = true;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct GameStartedEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static GameStartedEvent GetRootAsGameStartedEvent(ByteBuffer _bb) { return GetRootAsGameStartedEvent(_bb, new GameStartedEvent()); }
+  public static GameStartedEvent GetRootAsGameStartedEvent(ByteBuffer _bb, GameStartedEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public GameStartedEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string LevelId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLevelIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetLevelIdBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetLevelIdArray() { return __p.__vector_as_array<byte>(4); }
+  public int LevelIndex { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public string LatticeType { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(8); }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(10); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(10); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(12); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
+  public long Ts { get { int o = __p.__offset(14); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.GameStartedEvent> CreateGameStartedEvent(FlatBufferBuilder builder,
+      StringOffset level_idOffset = default(StringOffset),
+      int level_index = 0,
+      StringOffset lattice_typeOffset = default(StringOffset),
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = true,
+      long ts = 0) {
+    builder.StartTable(6);
+    GameStartedEvent.AddTs(builder, ts);
+    GameStartedEvent.AddParameters(builder, parametersOffset);
+    GameStartedEvent.AddLatticeType(builder, lattice_typeOffset);
+    GameStartedEvent.AddLevelIndex(builder, level_index);
+    GameStartedEvent.AddLevelId(builder, level_idOffset);
+    GameStartedEvent.AddRealActivity(builder, real_activity);
+    return GameStartedEvent.EndGameStartedEvent(builder);
+  }
+
+  public static void StartGameStartedEvent(FlatBufferBuilder builder) { builder.StartTable(6); }
+  public static void AddLevelId(FlatBufferBuilder builder, StringOffset levelIdOffset) { builder.AddOffset(0, levelIdOffset.Value, 0); }
+  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(1, levelIndex, 0); }
+  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(2, latticeTypeOffset.Value, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(3, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(4, realActivity, true); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(5, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.GameStartedEvent> EndGameStartedEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.GameStartedEvent>(o);
+  }
+  public GameStartedEventT UnPack() {
+    var _o = new GameStartedEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(GameStartedEventT _o) {
+    _o.LevelId = this.LevelId;
+    _o.LevelIndex = this.LevelIndex;
+    _o.LatticeType = this.LatticeType;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.GameStartedEvent> Pack(FlatBufferBuilder builder, GameStartedEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.GameStartedEvent>);
+    var _level_id = _o.LevelId == null ? default(StringOffset) : builder.CreateString(_o.LevelId);
+    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateGameStartedEvent(
+      builder,
+      _level_id,
+      _o.LevelIndex,
+      _lattice_type,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class GameStartedEventT
+{
+  public string LevelId { get; set; }
+  public int LevelIndex { get; set; }
+  public string LatticeType { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public GameStartedEventT() {
+    this.LevelId = null;
+    this.LevelIndex = 0;
+    this.LatticeType = null;
+    this.Parameters = null;
+    this.RealActivity = true;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct GridGeneratedEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static GridGeneratedEvent GetRootAsGridGeneratedEvent(ByteBuffer _bb) { return GetRootAsGridGeneratedEvent(_bb, new GridGeneratedEvent()); }
+  public static GridGeneratedEvent GetRootAsGridGeneratedEvent(ByteBuffer _bb, GridGeneratedEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public GridGeneratedEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string LevelId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLevelIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetLevelIdBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetLevelIdArray() { return __p.__vector_as_array<byte>(4); }
+  public int LevelIndex { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public string LatticeType { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(8); }
+  public bool Shuffled { get { int o = __p.__offset(10); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public bool LoadedFromSave { get { int o = __p.__offset(12); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public ushort GridWidth { get { int o = __p.__offset(14); return o != 0 ? __p.bb.GetUshort(o + __p.bb_pos) : (ushort)0; } }
+  public ushort GridHeight { get { int o = __p.__offset(16); return o != 0 ? __p.bb.GetUshort(o + __p.bb_pos) : (ushort)0; } }
+  public float ColumnStd { get { int o = __p.__offset(18); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
+  public float LetterCountStd { get { int o = __p.__offset(20); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
+  public float ColumnMean { get { int o = __p.__offset(22); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
+  public float LetterCountMean { get { int o = __p.__offset(24); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
+  public float GameZoneRatio { get { int o = __p.__offset(26); return o != 0 ? __p.bb.GetFloat(o + __p.bb_pos) : (float)0.0f; } }
+  public int CoinBalanceAtGeneration { get { int o = __p.__offset(28); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int Seed { get { int o = __p.__offset(30); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(32); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(32); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(34); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(36); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.GridGeneratedEvent> CreateGridGeneratedEvent(FlatBufferBuilder builder,
+      StringOffset level_idOffset = default(StringOffset),
+      int level_index = 0,
+      StringOffset lattice_typeOffset = default(StringOffset),
+      bool shuffled = false,
+      bool loaded_from_save = false,
+      ushort grid_width = 0,
+      ushort grid_height = 0,
+      float column_std = 0.0f,
+      float letter_count_std = 0.0f,
+      float column_mean = 0.0f,
+      float letter_count_mean = 0.0f,
+      float game_zone_ratio = 0.0f,
+      int coin_balance_at_generation = 0,
+      int seed = 0,
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(17);
+    GridGeneratedEvent.AddTs(builder, ts);
+    GridGeneratedEvent.AddParameters(builder, parametersOffset);
+    GridGeneratedEvent.AddSeed(builder, seed);
+    GridGeneratedEvent.AddCoinBalanceAtGeneration(builder, coin_balance_at_generation);
+    GridGeneratedEvent.AddGameZoneRatio(builder, game_zone_ratio);
+    GridGeneratedEvent.AddLetterCountMean(builder, letter_count_mean);
+    GridGeneratedEvent.AddColumnMean(builder, column_mean);
+    GridGeneratedEvent.AddLetterCountStd(builder, letter_count_std);
+    GridGeneratedEvent.AddColumnStd(builder, column_std);
+    GridGeneratedEvent.AddLatticeType(builder, lattice_typeOffset);
+    GridGeneratedEvent.AddLevelIndex(builder, level_index);
+    GridGeneratedEvent.AddLevelId(builder, level_idOffset);
+    GridGeneratedEvent.AddGridHeight(builder, grid_height);
+    GridGeneratedEvent.AddGridWidth(builder, grid_width);
+    GridGeneratedEvent.AddRealActivity(builder, real_activity);
+    GridGeneratedEvent.AddLoadedFromSave(builder, loaded_from_save);
+    GridGeneratedEvent.AddShuffled(builder, shuffled);
+    return GridGeneratedEvent.EndGridGeneratedEvent(builder);
+  }
+
+  public static void StartGridGeneratedEvent(FlatBufferBuilder builder) { builder.StartTable(17); }
+  public static void AddLevelId(FlatBufferBuilder builder, StringOffset levelIdOffset) { builder.AddOffset(0, levelIdOffset.Value, 0); }
+  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(1, levelIndex, 0); }
+  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(2, latticeTypeOffset.Value, 0); }
+  public static void AddShuffled(FlatBufferBuilder builder, bool shuffled) { builder.AddBool(3, shuffled, false); }
+  public static void AddLoadedFromSave(FlatBufferBuilder builder, bool loadedFromSave) { builder.AddBool(4, loadedFromSave, false); }
+  public static void AddGridWidth(FlatBufferBuilder builder, ushort gridWidth) { builder.AddUshort(5, gridWidth, 0); }
+  public static void AddGridHeight(FlatBufferBuilder builder, ushort gridHeight) { builder.AddUshort(6, gridHeight, 0); }
+  public static void AddColumnStd(FlatBufferBuilder builder, float columnStd) { builder.AddFloat(7, columnStd, 0.0f); }
+  public static void AddLetterCountStd(FlatBufferBuilder builder, float letterCountStd) { builder.AddFloat(8, letterCountStd, 0.0f); }
+  public static void AddColumnMean(FlatBufferBuilder builder, float columnMean) { builder.AddFloat(9, columnMean, 0.0f); }
+  public static void AddLetterCountMean(FlatBufferBuilder builder, float letterCountMean) { builder.AddFloat(10, letterCountMean, 0.0f); }
+  public static void AddGameZoneRatio(FlatBufferBuilder builder, float gameZoneRatio) { builder.AddFloat(11, gameZoneRatio, 0.0f); }
+  public static void AddCoinBalanceAtGeneration(FlatBufferBuilder builder, int coinBalanceAtGeneration) { builder.AddInt(12, coinBalanceAtGeneration, 0); }
+  public static void AddSeed(FlatBufferBuilder builder, int seed) { builder.AddInt(13, seed, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(14, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(15, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(16, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.GridGeneratedEvent> EndGridGeneratedEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.GridGeneratedEvent>(o);
+  }
+  public GridGeneratedEventT UnPack() {
+    var _o = new GridGeneratedEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(GridGeneratedEventT _o) {
+    _o.LevelId = this.LevelId;
+    _o.LevelIndex = this.LevelIndex;
+    _o.LatticeType = this.LatticeType;
+    _o.Shuffled = this.Shuffled;
+    _o.LoadedFromSave = this.LoadedFromSave;
+    _o.GridWidth = this.GridWidth;
+    _o.GridHeight = this.GridHeight;
+    _o.ColumnStd = this.ColumnStd;
+    _o.LetterCountStd = this.LetterCountStd;
+    _o.ColumnMean = this.ColumnMean;
+    _o.LetterCountMean = this.LetterCountMean;
+    _o.GameZoneRatio = this.GameZoneRatio;
+    _o.CoinBalanceAtGeneration = this.CoinBalanceAtGeneration;
+    _o.Seed = this.Seed;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.GridGeneratedEvent> Pack(FlatBufferBuilder builder, GridGeneratedEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.GridGeneratedEvent>);
+    var _level_id = _o.LevelId == null ? default(StringOffset) : builder.CreateString(_o.LevelId);
+    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateGridGeneratedEvent(
+      builder,
+      _level_id,
+      _o.LevelIndex,
+      _lattice_type,
+      _o.Shuffled,
+      _o.LoadedFromSave,
+      _o.GridWidth,
+      _o.GridHeight,
+      _o.ColumnStd,
+      _o.LetterCountStd,
+      _o.ColumnMean,
+      _o.LetterCountMean,
+      _o.GameZoneRatio,
+      _o.CoinBalanceAtGeneration,
+      _o.Seed,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class GridGeneratedEventT
+{
+  public string LevelId { get; set; }
+  public int LevelIndex { get; set; }
+  public string LatticeType { get; set; }
+  public bool Shuffled { get; set; }
+  public bool LoadedFromSave { get; set; }
+  public ushort GridWidth { get; set; }
+  public ushort GridHeight { get; set; }
+  public float ColumnStd { get; set; }
+  public float LetterCountStd { get; set; }
+  public float ColumnMean { get; set; }
+  public float LetterCountMean { get; set; }
+  public float GameZoneRatio { get; set; }
+  public int CoinBalanceAtGeneration { get; set; }
+  public int Seed { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public GridGeneratedEventT() {
+    this.LevelId = null;
+    this.LevelIndex = 0;
+    this.LatticeType = null;
+    this.Shuffled = false;
+    this.LoadedFromSave = false;
+    this.GridWidth = 0;
+    this.GridHeight = 0;
+    this.ColumnStd = 0.0f;
+    this.LetterCountStd = 0.0f;
+    this.ColumnMean = 0.0f;
+    this.LetterCountMean = 0.0f;
+    this.GameZoneRatio = 0.0f;
+    this.CoinBalanceAtGeneration = 0;
+    this.Seed = 0;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct InAppEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static InAppEvent GetRootAsInAppEvent(ByteBuffer _bb) { return GetRootAsInAppEvent(_bb, new InAppEvent()); }
+  public static InAppEvent GetRootAsInAppEvent(ByteBuffer _bb, InAppEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public InAppEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public long LocalizedPriceAmountMicros { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+  public string IsoCurrencyCode { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetIsoCurrencyCodeBytes() { return __p.__vector_as_span<byte>(6, 1); }
+#else
+  public ArraySegment<byte>? GetIsoCurrencyCodeBytes() { return __p.__vector_as_arraysegment(6); }
+#endif
+  public byte[] GetIsoCurrencyCodeArray() { return __p.__vector_as_array<byte>(6); }
+  public string TransactionId { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetTransactionIdBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetTransactionIdBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetTransactionIdArray() { return __p.__vector_as_array<byte>(8); }
+  public ushort Quantity { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetUshort(o + __p.bb_pos) : (ushort)0; } }
+  public string ProductId { get { int o = __p.__offset(12); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetProductIdBytes() { return __p.__vector_as_span<byte>(12, 1); }
+#else
+  public ArraySegment<byte>? GetProductIdBytes() { return __p.__vector_as_arraysegment(12); }
+#endif
+  public byte[] GetProductIdArray() { return __p.__vector_as_array<byte>(12); }
+  public bool Validated { get { int o = __p.__offset(14); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public bool RealActivity { get { int o = __p.__offset(16); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(18); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.InAppEvent> CreateInAppEvent(FlatBufferBuilder builder,
+      long localized_price_amount_micros = 0,
+      StringOffset iso_currency_codeOffset = default(StringOffset),
+      StringOffset transaction_idOffset = default(StringOffset),
+      ushort quantity = 0,
+      StringOffset product_idOffset = default(StringOffset),
+      bool validated = false,
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(8);
+    InAppEvent.AddTs(builder, ts);
+    InAppEvent.AddLocalizedPriceAmountMicros(builder, localized_price_amount_micros);
+    InAppEvent.AddProductId(builder, product_idOffset);
+    InAppEvent.AddTransactionId(builder, transaction_idOffset);
+    InAppEvent.AddIsoCurrencyCode(builder, iso_currency_codeOffset);
+    InAppEvent.AddQuantity(builder, quantity);
+    InAppEvent.AddRealActivity(builder, real_activity);
+    InAppEvent.AddValidated(builder, validated);
+    return InAppEvent.EndInAppEvent(builder);
+  }
+
+  public static void StartInAppEvent(FlatBufferBuilder builder) { builder.StartTable(8); }
+  public static void AddLocalizedPriceAmountMicros(FlatBufferBuilder builder, long localizedPriceAmountMicros) { builder.AddLong(0, localizedPriceAmountMicros, 0); }
+  public static void AddIsoCurrencyCode(FlatBufferBuilder builder, StringOffset isoCurrencyCodeOffset) { builder.AddOffset(1, isoCurrencyCodeOffset.Value, 0); }
+  public static void AddTransactionId(FlatBufferBuilder builder, StringOffset transactionIdOffset) { builder.AddOffset(2, transactionIdOffset.Value, 0); }
+  public static void AddQuantity(FlatBufferBuilder builder, ushort quantity) { builder.AddUshort(3, quantity, 0); }
+  public static void AddProductId(FlatBufferBuilder builder, StringOffset productIdOffset) { builder.AddOffset(4, productIdOffset.Value, 0); }
+  public static void AddValidated(FlatBufferBuilder builder, bool validated) { builder.AddBool(5, validated, false); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(6, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(7, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.InAppEvent> EndInAppEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.InAppEvent>(o);
+  }
+  public InAppEventT UnPack() {
+    var _o = new InAppEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(InAppEventT _o) {
+    _o.LocalizedPriceAmountMicros = this.LocalizedPriceAmountMicros;
+    _o.IsoCurrencyCode = this.IsoCurrencyCode;
+    _o.TransactionId = this.TransactionId;
+    _o.Quantity = this.Quantity;
+    _o.ProductId = this.ProductId;
+    _o.Validated = this.Validated;
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.InAppEvent> Pack(FlatBufferBuilder builder, InAppEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.InAppEvent>);
+    var _iso_currency_code = _o.IsoCurrencyCode == null ? default(StringOffset) : builder.CreateString(_o.IsoCurrencyCode);
+    var _transaction_id = _o.TransactionId == null ? default(StringOffset) : builder.CreateString(_o.TransactionId);
+    var _product_id = _o.ProductId == null ? default(StringOffset) : builder.CreateString(_o.ProductId);
+    return CreateInAppEvent(
+      builder,
+      _o.LocalizedPriceAmountMicros,
+      _iso_currency_code,
+      _transaction_id,
+      _o.Quantity,
+      _product_id,
+      _o.Validated,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class InAppEventT
+{
+  public long LocalizedPriceAmountMicros { get; set; }
+  public string IsoCurrencyCode { get; set; }
+  public string TransactionId { get; set; }
+  public ushort Quantity { get; set; }
+  public string ProductId { get; set; }
+  public bool Validated { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public InAppEventT() {
+    this.LocalizedPriceAmountMicros = 0;
+    this.IsoCurrencyCode = null;
+    this.TransactionId = null;
+    this.Quantity = 0;
+    this.ProductId = null;
+    this.Validated = false;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct LoadGameEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static LoadGameEvent GetRootAsLoadGameEvent(ByteBuffer _bb) { return GetRootAsLoadGameEvent(_bb, new LoadGameEvent()); }
+  public static LoadGameEvent GetRootAsLoadGameEvent(ByteBuffer _bb, LoadGameEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public LoadGameEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public long Duration { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(6); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(8); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.LoadGameEvent> CreateLoadGameEvent(FlatBufferBuilder builder,
+      long duration = 0,
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(4);
+    LoadGameEvent.AddTs(builder, ts);
+    LoadGameEvent.AddDuration(builder, duration);
+    LoadGameEvent.AddParameters(builder, parametersOffset);
+    LoadGameEvent.AddRealActivity(builder, real_activity);
+    return LoadGameEvent.EndLoadGameEvent(builder);
+  }
+
+  public static void StartLoadGameEvent(FlatBufferBuilder builder) { builder.StartTable(4); }
+  public static void AddDuration(FlatBufferBuilder builder, long duration) { builder.AddLong(0, duration, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(1, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(2, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(3, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.LoadGameEvent> EndLoadGameEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.LoadGameEvent>(o);
+  }
+  public LoadGameEventT UnPack() {
+    var _o = new LoadGameEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(LoadGameEventT _o) {
+    _o.Duration = this.Duration;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.LoadGameEvent> Pack(FlatBufferBuilder builder, LoadGameEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.LoadGameEvent>);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateLoadGameEvent(
+      builder,
+      _o.Duration,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class LoadGameEventT
+{
+  public long Duration { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public LoadGameEventT() {
+    this.Duration = 0;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct LoginEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static LoginEvent GetRootAsLoginEvent(ByteBuffer _bb) { return GetRootAsLoginEvent(_bb, new LoginEvent()); }
+  public static LoginEvent GetRootAsLoginEvent(ByteBuffer _bb, LoginEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public LoginEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Service { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetServiceBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetServiceBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetServiceArray() { return __p.__vector_as_array<byte>(4); }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(6); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(8); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
+  public long Ts { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.LoginEvent> CreateLoginEvent(FlatBufferBuilder builder,
+      StringOffset serviceOffset = default(StringOffset),
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = true,
+      long ts = 0) {
+    builder.StartTable(4);
+    LoginEvent.AddTs(builder, ts);
+    LoginEvent.AddParameters(builder, parametersOffset);
+    LoginEvent.AddService(builder, serviceOffset);
+    LoginEvent.AddRealActivity(builder, real_activity);
+    return LoginEvent.EndLoginEvent(builder);
+  }
+
+  public static void StartLoginEvent(FlatBufferBuilder builder) { builder.StartTable(4); }
+  public static void AddService(FlatBufferBuilder builder, StringOffset serviceOffset) { builder.AddOffset(0, serviceOffset.Value, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(1, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(2, realActivity, true); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(3, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.LoginEvent> EndLoginEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.LoginEvent>(o);
+  }
+  public LoginEventT UnPack() {
+    var _o = new LoginEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(LoginEventT _o) {
+    _o.Service = this.Service;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.LoginEvent> Pack(FlatBufferBuilder builder, LoginEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.LoginEvent>);
+    var _service = _o.Service == null ? default(StringOffset) : builder.CreateString(_o.Service);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateLoginEvent(
+      builder,
+      _service,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class LoginEventT
+{
+  public string Service { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public LoginEventT() {
+    this.Service = null;
+    this.Parameters = null;
+    this.RealActivity = true;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct LowMemoryWarningEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static LowMemoryWarningEvent GetRootAsLowMemoryWarningEvent(ByteBuffer _bb) { return GetRootAsLowMemoryWarningEvent(_bb, new LowMemoryWarningEvent()); }
+  public static LowMemoryWarningEvent GetRootAsLowMemoryWarningEvent(ByteBuffer _bb, LowMemoryWarningEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public LowMemoryWarningEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(4); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(6); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.LowMemoryWarningEvent> CreateLowMemoryWarningEvent(FlatBufferBuilder builder,
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(3);
+    LowMemoryWarningEvent.AddTs(builder, ts);
+    LowMemoryWarningEvent.AddParameters(builder, parametersOffset);
+    LowMemoryWarningEvent.AddRealActivity(builder, real_activity);
+    return LowMemoryWarningEvent.EndLowMemoryWarningEvent(builder);
+  }
+
+  public static void StartLowMemoryWarningEvent(FlatBufferBuilder builder) { builder.StartTable(3); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(0, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(1, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(2, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.LowMemoryWarningEvent> EndLowMemoryWarningEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.LowMemoryWarningEvent>(o);
+  }
+  public LowMemoryWarningEventT UnPack() {
+    var _o = new LowMemoryWarningEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(LowMemoryWarningEventT _o) {
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.LowMemoryWarningEvent> Pack(FlatBufferBuilder builder, LowMemoryWarningEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.LowMemoryWarningEvent>);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateLowMemoryWarningEvent(
+      builder,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class LowMemoryWarningEventT
+{
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public LowMemoryWarningEventT() {
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct SoftCurrencyEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static SoftCurrencyEvent GetRootAsSoftCurrencyEvent(ByteBuffer _bb) { return GetRootAsSoftCurrencyEvent(_bb, new SoftCurrencyEvent()); }
+  public static SoftCurrencyEvent GetRootAsSoftCurrencyEvent(ByteBuffer _bb, SoftCurrencyEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public SoftCurrencyEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public int Amount { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public string Currency { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetCurrencyBytes() { return __p.__vector_as_span<byte>(6, 1); }
+#else
+  public ArraySegment<byte>? GetCurrencyBytes() { return __p.__vector_as_arraysegment(6); }
+#endif
+  public byte[] GetCurrencyArray() { return __p.__vector_as_array<byte>(6); }
+  public int MaxGauge { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(10); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(10); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(12); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(14); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.SoftCurrencyEvent> CreateSoftCurrencyEvent(FlatBufferBuilder builder,
+      int amount = 0,
+      StringOffset currencyOffset = default(StringOffset),
+      int max_gauge = 0,
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(6);
+    SoftCurrencyEvent.AddTs(builder, ts);
+    SoftCurrencyEvent.AddParameters(builder, parametersOffset);
+    SoftCurrencyEvent.AddMaxGauge(builder, max_gauge);
+    SoftCurrencyEvent.AddCurrency(builder, currencyOffset);
+    SoftCurrencyEvent.AddAmount(builder, amount);
+    SoftCurrencyEvent.AddRealActivity(builder, real_activity);
+    return SoftCurrencyEvent.EndSoftCurrencyEvent(builder);
+  }
+
+  public static void StartSoftCurrencyEvent(FlatBufferBuilder builder) { builder.StartTable(6); }
+  public static void AddAmount(FlatBufferBuilder builder, int amount) { builder.AddInt(0, amount, 0); }
+  public static void AddCurrency(FlatBufferBuilder builder, StringOffset currencyOffset) { builder.AddOffset(1, currencyOffset.Value, 0); }
+  public static void AddMaxGauge(FlatBufferBuilder builder, int maxGauge) { builder.AddInt(2, maxGauge, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(3, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(4, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(5, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.SoftCurrencyEvent> EndSoftCurrencyEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.SoftCurrencyEvent>(o);
+  }
+  public SoftCurrencyEventT UnPack() {
+    var _o = new SoftCurrencyEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(SoftCurrencyEventT _o) {
+    _o.Amount = this.Amount;
+    _o.Currency = this.Currency;
+    _o.MaxGauge = this.MaxGauge;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.SoftCurrencyEvent> Pack(FlatBufferBuilder builder, SoftCurrencyEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.SoftCurrencyEvent>);
+    var _currency = _o.Currency == null ? default(StringOffset) : builder.CreateString(_o.Currency);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateSoftCurrencyEvent(
+      builder,
+      _o.Amount,
+      _currency,
+      _o.MaxGauge,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class SoftCurrencyEventT
+{
+  public int Amount { get; set; }
+  public string Currency { get; set; }
+  public int MaxGauge { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public SoftCurrencyEventT() {
+    this.Amount = 0;
+    this.Currency = null;
+    this.MaxGauge = 0;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct UserActivityEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static UserActivityEvent GetRootAsUserActivityEvent(ByteBuffer _bb) { return GetRootAsUserActivityEvent(_bb, new UserActivityEvent()); }
+  public static UserActivityEvent GetRootAsUserActivityEvent(ByteBuffer _bb, UserActivityEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public UserActivityEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public bool RealActivity { get { int o = __p.__offset(4); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
+  public long Ts { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.UserActivityEvent> CreateUserActivityEvent(FlatBufferBuilder builder,
+      bool real_activity = true,
+      long ts = 0) {
+    builder.StartTable(2);
+    UserActivityEvent.AddTs(builder, ts);
+    UserActivityEvent.AddRealActivity(builder, real_activity);
+    return UserActivityEvent.EndUserActivityEvent(builder);
+  }
+
+  public static void StartUserActivityEvent(FlatBufferBuilder builder) { builder.StartTable(2); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(0, realActivity, true); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(1, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.UserActivityEvent> EndUserActivityEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.UserActivityEvent>(o);
+  }
+  public UserActivityEventT UnPack() {
+    var _o = new UserActivityEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(UserActivityEventT _o) {
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.UserActivityEvent> Pack(FlatBufferBuilder builder, UserActivityEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.UserActivityEvent>);
+    return CreateUserActivityEvent(
+      builder,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class UserActivityEventT
+{
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public UserActivityEventT() {
+    this.RealActivity = true;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct UserPlayEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static UserPlayEvent GetRootAsUserPlayEvent(ByteBuffer _bb) { return GetRootAsUserPlayEvent(_bb, new UserPlayEvent()); }
+  public static UserPlayEvent GetRootAsUserPlayEvent(ByteBuffer _bb, UserPlayEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public UserPlayEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string LevelId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLevelIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetLevelIdBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetLevelIdArray() { return __p.__vector_as_array<byte>(4); }
+  public int LevelIndex { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public string LatticeType { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(8); }
+  public string MoveStatus { get { int o = __p.__offset(10); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetMoveStatusBytes() { return __p.__vector_as_span<byte>(10, 1); }
+#else
+  public ArraySegment<byte>? GetMoveStatusBytes() { return __p.__vector_as_arraysegment(10); }
+#endif
+  public byte[] GetMoveStatusArray() { return __p.__vector_as_array<byte>(10); }
+  public string ActionData { get { int o = __p.__offset(12); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetActionDataBytes() { return __p.__vector_as_span<byte>(12, 1); }
+#else
+  public ArraySegment<byte>? GetActionDataBytes() { return __p.__vector_as_arraysegment(12); }
+#endif
+  public byte[] GetActionDataArray() { return __p.__vector_as_array<byte>(12); }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(14); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(14); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(16); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)true; } }
+  public long Ts { get { int o = __p.__offset(18); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.UserPlayEvent> CreateUserPlayEvent(FlatBufferBuilder builder,
+      StringOffset level_idOffset = default(StringOffset),
+      int level_index = 0,
+      StringOffset lattice_typeOffset = default(StringOffset),
+      StringOffset move_statusOffset = default(StringOffset),
+      StringOffset action_dataOffset = default(StringOffset),
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = true,
+      long ts = 0) {
+    builder.StartTable(8);
+    UserPlayEvent.AddTs(builder, ts);
+    UserPlayEvent.AddParameters(builder, parametersOffset);
+    UserPlayEvent.AddActionData(builder, action_dataOffset);
+    UserPlayEvent.AddMoveStatus(builder, move_statusOffset);
+    UserPlayEvent.AddLatticeType(builder, lattice_typeOffset);
+    UserPlayEvent.AddLevelIndex(builder, level_index);
+    UserPlayEvent.AddLevelId(builder, level_idOffset);
+    UserPlayEvent.AddRealActivity(builder, real_activity);
+    return UserPlayEvent.EndUserPlayEvent(builder);
+  }
+
+  public static void StartUserPlayEvent(FlatBufferBuilder builder) { builder.StartTable(8); }
+  public static void AddLevelId(FlatBufferBuilder builder, StringOffset levelIdOffset) { builder.AddOffset(0, levelIdOffset.Value, 0); }
+  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(1, levelIndex, 0); }
+  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(2, latticeTypeOffset.Value, 0); }
+  public static void AddMoveStatus(FlatBufferBuilder builder, StringOffset moveStatusOffset) { builder.AddOffset(3, moveStatusOffset.Value, 0); }
+  public static void AddActionData(FlatBufferBuilder builder, StringOffset actionDataOffset) { builder.AddOffset(4, actionDataOffset.Value, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(5, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(6, realActivity, true); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(7, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.UserPlayEvent> EndUserPlayEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.UserPlayEvent>(o);
+  }
+  public UserPlayEventT UnPack() {
+    var _o = new UserPlayEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(UserPlayEventT _o) {
+    _o.LevelId = this.LevelId;
+    _o.LevelIndex = this.LevelIndex;
+    _o.LatticeType = this.LatticeType;
+    _o.MoveStatus = this.MoveStatus;
+    _o.ActionData = this.ActionData;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.UserPlayEvent> Pack(FlatBufferBuilder builder, UserPlayEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.UserPlayEvent>);
+    var _level_id = _o.LevelId == null ? default(StringOffset) : builder.CreateString(_o.LevelId);
+    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
+    var _move_status = _o.MoveStatus == null ? default(StringOffset) : builder.CreateString(_o.MoveStatus);
+    var _action_data = _o.ActionData == null ? default(StringOffset) : builder.CreateString(_o.ActionData);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateUserPlayEvent(
+      builder,
+      _level_id,
+      _o.LevelIndex,
+      _lattice_type,
+      _move_status,
+      _action_data,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class UserPlayEventT
+{
+  public string LevelId { get; set; }
+  public int LevelIndex { get; set; }
+  public string LatticeType { get; set; }
+  public string MoveStatus { get; set; }
+  public string ActionData { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public UserPlayEventT() {
+    this.LevelId = null;
+    this.LevelIndex = 0;
+    this.LatticeType = null;
+    this.MoveStatus = null;
+    this.ActionData = null;
+    this.Parameters = null;
+    this.RealActivity = true;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct VirtualCurrencyEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static VirtualCurrencyEvent GetRootAsVirtualCurrencyEvent(ByteBuffer _bb) { return GetRootAsVirtualCurrencyEvent(_bb, new VirtualCurrencyEvent()); }
+  public static VirtualCurrencyEvent GetRootAsVirtualCurrencyEvent(ByteBuffer _bb, VirtualCurrencyEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public VirtualCurrencyEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Reason { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetReasonBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetReasonBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetReasonArray() { return __p.__vector_as_array<byte>(4); }
+  public string Currency { get { int o = __p.__offset(6); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetCurrencyBytes() { return __p.__vector_as_span<byte>(6, 1); }
+#else
+  public ArraySegment<byte>? GetCurrencyBytes() { return __p.__vector_as_arraysegment(6); }
+#endif
+  public byte[] GetCurrencyArray() { return __p.__vector_as_array<byte>(6); }
+  public string ObjectId { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetObjectIdBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetObjectIdBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetObjectIdArray() { return __p.__vector_as_array<byte>(8); }
+  public int Amount { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public int TotalAmount { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public string LatticeType { get { int o = __p.__offset(14); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetLatticeTypeBytes() { return __p.__vector_as_span<byte>(14, 1); }
+#else
+  public ArraySegment<byte>? GetLatticeTypeBytes() { return __p.__vector_as_arraysegment(14); }
+#endif
+  public byte[] GetLatticeTypeArray() { return __p.__vector_as_array<byte>(14); }
+  public int LevelIndex { get { int o = __p.__offset(16); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(18); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(18); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(20); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(22); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.VirtualCurrencyEvent> CreateVirtualCurrencyEvent(FlatBufferBuilder builder,
+      StringOffset reasonOffset = default(StringOffset),
+      StringOffset currencyOffset = default(StringOffset),
+      StringOffset object_idOffset = default(StringOffset),
+      int amount = 0,
+      int total_amount = 0,
+      StringOffset lattice_typeOffset = default(StringOffset),
+      int level_index = 0,
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(10);
+    VirtualCurrencyEvent.AddTs(builder, ts);
+    VirtualCurrencyEvent.AddParameters(builder, parametersOffset);
+    VirtualCurrencyEvent.AddLevelIndex(builder, level_index);
+    VirtualCurrencyEvent.AddLatticeType(builder, lattice_typeOffset);
+    VirtualCurrencyEvent.AddTotalAmount(builder, total_amount);
+    VirtualCurrencyEvent.AddAmount(builder, amount);
+    VirtualCurrencyEvent.AddObjectId(builder, object_idOffset);
+    VirtualCurrencyEvent.AddCurrency(builder, currencyOffset);
+    VirtualCurrencyEvent.AddReason(builder, reasonOffset);
+    VirtualCurrencyEvent.AddRealActivity(builder, real_activity);
+    return VirtualCurrencyEvent.EndVirtualCurrencyEvent(builder);
+  }
+
+  public static void StartVirtualCurrencyEvent(FlatBufferBuilder builder) { builder.StartTable(10); }
+  public static void AddReason(FlatBufferBuilder builder, StringOffset reasonOffset) { builder.AddOffset(0, reasonOffset.Value, 0); }
+  public static void AddCurrency(FlatBufferBuilder builder, StringOffset currencyOffset) { builder.AddOffset(1, currencyOffset.Value, 0); }
+  public static void AddObjectId(FlatBufferBuilder builder, StringOffset objectIdOffset) { builder.AddOffset(2, objectIdOffset.Value, 0); }
+  public static void AddAmount(FlatBufferBuilder builder, int amount) { builder.AddInt(3, amount, 0); }
+  public static void AddTotalAmount(FlatBufferBuilder builder, int totalAmount) { builder.AddInt(4, totalAmount, 0); }
+  public static void AddLatticeType(FlatBufferBuilder builder, StringOffset latticeTypeOffset) { builder.AddOffset(5, latticeTypeOffset.Value, 0); }
+  public static void AddLevelIndex(FlatBufferBuilder builder, int levelIndex) { builder.AddInt(6, levelIndex, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(7, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(8, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(9, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.VirtualCurrencyEvent> EndVirtualCurrencyEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.VirtualCurrencyEvent>(o);
+  }
+  public VirtualCurrencyEventT UnPack() {
+    var _o = new VirtualCurrencyEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(VirtualCurrencyEventT _o) {
+    _o.Reason = this.Reason;
+    _o.Currency = this.Currency;
+    _o.ObjectId = this.ObjectId;
+    _o.Amount = this.Amount;
+    _o.TotalAmount = this.TotalAmount;
+    _o.LatticeType = this.LatticeType;
+    _o.LevelIndex = this.LevelIndex;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.VirtualCurrencyEvent> Pack(FlatBufferBuilder builder, VirtualCurrencyEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.VirtualCurrencyEvent>);
+    var _reason = _o.Reason == null ? default(StringOffset) : builder.CreateString(_o.Reason);
+    var _currency = _o.Currency == null ? default(StringOffset) : builder.CreateString(_o.Currency);
+    var _object_id = _o.ObjectId == null ? default(StringOffset) : builder.CreateString(_o.ObjectId);
+    var _lattice_type = _o.LatticeType == null ? default(StringOffset) : builder.CreateString(_o.LatticeType);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateVirtualCurrencyEvent(
+      builder,
+      _reason,
+      _currency,
+      _object_id,
+      _o.Amount,
+      _o.TotalAmount,
+      _lattice_type,
+      _o.LevelIndex,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class VirtualCurrencyEventT
+{
+  public string Reason { get; set; }
+  public string Currency { get; set; }
+  public string ObjectId { get; set; }
+  public int Amount { get; set; }
+  public int TotalAmount { get; set; }
+  public string LatticeType { get; set; }
+  public int LevelIndex { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public VirtualCurrencyEventT() {
+    this.Reason = null;
+    this.Currency = null;
+    this.ObjectId = null;
+    this.Amount = 0;
+    this.TotalAmount = 0;
+    this.LatticeType = null;
+    this.LevelIndex = 0;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.Events
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct WaterfallInfoEvent : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static WaterfallInfoEvent GetRootAsWaterfallInfoEvent(ByteBuffer _bb) { return GetRootAsWaterfallInfoEvent(_bb, new WaterfallInfoEvent()); }
+  public static WaterfallInfoEvent GetRootAsWaterfallInfoEvent(ByteBuffer _bb, WaterfallInfoEvent obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public WaterfallInfoEvent __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string AdunitId { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetAdunitIdBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetAdunitIdBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetAdunitIdArray() { return __p.__vector_as_array<byte>(4); }
+  public Tavrel.Analytics.Data.Events.AdType AdType { get { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.Events.AdType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.Events.AdType.interstitial; } }
+  public long Latency { get { int o = __p.__offset(8); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+  public int Len { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+  public string Name { get { int o = __p.__offset(12); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetNameBytes() { return __p.__vector_as_span<byte>(12, 1); }
+#else
+  public ArraySegment<byte>? GetNameBytes() { return __p.__vector_as_arraysegment(12); }
+#endif
+  public byte[] GetNameArray() { return __p.__vector_as_array<byte>(12); }
+  public Tavrel.Analytics.Data.Events.EventParameter? Parameters(int j) { int o = __p.__offset(14); return o != 0 ? (Tavrel.Analytics.Data.Events.EventParameter?)(new Tavrel.Analytics.Data.Events.EventParameter()).__assign(__p.__indirect(__p.__vector(o) + j * 4), __p.bb) : null; }
+  public int ParametersLength { get { int o = __p.__offset(14); return o != 0 ? __p.__vector_len(o) : 0; } }
+  public bool RealActivity { get { int o = __p.__offset(16); return o != 0 ? 0!=__p.bb.Get(o + __p.bb_pos) : (bool)false; } }
+  public long Ts { get { int o = __p.__offset(18); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.Events.WaterfallInfoEvent> CreateWaterfallInfoEvent(FlatBufferBuilder builder,
+      StringOffset adunit_idOffset = default(StringOffset),
+      Tavrel.Analytics.Data.Events.AdType ad_type = Tavrel.Analytics.Data.Events.AdType.interstitial,
+      long latency = 0,
+      int len = 0,
+      StringOffset nameOffset = default(StringOffset),
+      VectorOffset parametersOffset = default(VectorOffset),
+      bool real_activity = false,
+      long ts = 0) {
+    builder.StartTable(8);
+    WaterfallInfoEvent.AddTs(builder, ts);
+    WaterfallInfoEvent.AddLatency(builder, latency);
+    WaterfallInfoEvent.AddParameters(builder, parametersOffset);
+    WaterfallInfoEvent.AddName(builder, nameOffset);
+    WaterfallInfoEvent.AddLen(builder, len);
+    WaterfallInfoEvent.AddAdunitId(builder, adunit_idOffset);
+    WaterfallInfoEvent.AddRealActivity(builder, real_activity);
+    WaterfallInfoEvent.AddAdType(builder, ad_type);
+    return WaterfallInfoEvent.EndWaterfallInfoEvent(builder);
+  }
+
+  public static void StartWaterfallInfoEvent(FlatBufferBuilder builder) { builder.StartTable(8); }
+  public static void AddAdunitId(FlatBufferBuilder builder, StringOffset adunitIdOffset) { builder.AddOffset(0, adunitIdOffset.Value, 0); }
+  public static void AddAdType(FlatBufferBuilder builder, Tavrel.Analytics.Data.Events.AdType adType) { builder.AddSbyte(1, (sbyte)adType, 0); }
+  public static void AddLatency(FlatBufferBuilder builder, long latency) { builder.AddLong(2, latency, 0); }
+  public static void AddLen(FlatBufferBuilder builder, int len) { builder.AddInt(3, len, 0); }
+  public static void AddName(FlatBufferBuilder builder, StringOffset nameOffset) { builder.AddOffset(4, nameOffset.Value, 0); }
+  public static void AddParameters(FlatBufferBuilder builder, VectorOffset parametersOffset) { builder.AddOffset(5, parametersOffset.Value, 0); }
+  public static VectorOffset CreateParametersVector(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); for (int i = data.Length - 1; i >= 0; i--) builder.AddOffset(data[i].Value); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.Events.EventParameter>[] data) { builder.StartVector(4, data.Length, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, ArraySegment<Offset<Tavrel.Analytics.Data.Events.EventParameter>> data) { builder.StartVector(4, data.Count, 4); builder.Add(data); return builder.EndVector(); }
+  public static VectorOffset CreateParametersVectorBlock(FlatBufferBuilder builder, IntPtr dataPtr, int sizeInBytes) { builder.StartVector(1, sizeInBytes, 1); builder.Add<Offset<Tavrel.Analytics.Data.Events.EventParameter>>(dataPtr, sizeInBytes); return builder.EndVector(); }
+  public static void StartParametersVector(FlatBufferBuilder builder, int numElems) { builder.StartVector(4, numElems, 4); }
+  public static void AddRealActivity(FlatBufferBuilder builder, bool realActivity) { builder.AddBool(6, realActivity, false); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(7, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.Events.WaterfallInfoEvent> EndWaterfallInfoEvent(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.Events.WaterfallInfoEvent>(o);
+  }
+  public WaterfallInfoEventT UnPack() {
+    var _o = new WaterfallInfoEventT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(WaterfallInfoEventT _o) {
+    _o.AdunitId = this.AdunitId;
+    _o.AdType = this.AdType;
+    _o.Latency = this.Latency;
+    _o.Len = this.Len;
+    _o.Name = this.Name;
+    _o.Parameters = new List<Tavrel.Analytics.Data.Events.EventParameterT>();
+    for (var _j = 0; _j < this.ParametersLength; ++_j) {_o.Parameters.Add(this.Parameters(_j).HasValue ? this.Parameters(_j).Value.UnPack() : null);}
+    _o.RealActivity = this.RealActivity;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.Events.WaterfallInfoEvent> Pack(FlatBufferBuilder builder, WaterfallInfoEventT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.Events.WaterfallInfoEvent>);
+    var _adunit_id = _o.AdunitId == null ? default(StringOffset) : builder.CreateString(_o.AdunitId);
+    var _name = _o.Name == null ? default(StringOffset) : builder.CreateString(_o.Name);
+    var _parameters = default(VectorOffset);
+    if (_o.Parameters != null) {
+      var __parameters = new Offset<Tavrel.Analytics.Data.Events.EventParameter>[_o.Parameters.Count];
+      for (var _j = 0; _j < __parameters.Length; ++_j) { __parameters[_j] = Tavrel.Analytics.Data.Events.EventParameter.Pack(builder, _o.Parameters[_j]); }
+      _parameters = CreateParametersVector(builder, __parameters);
+    }
+    return CreateWaterfallInfoEvent(
+      builder,
+      _adunit_id,
+      _o.AdType,
+      _o.Latency,
+      _o.Len,
+      _name,
+      _parameters,
+      _o.RealActivity,
+      _o.Ts);
+  }
+}
+
+public class WaterfallInfoEventT
+{
+  public string AdunitId { get; set; }
+  public Tavrel.Analytics.Data.Events.AdType AdType { get; set; }
+  public long Latency { get; set; }
+  public int Len { get; set; }
+  public string Name { get; set; }
+  public List<Tavrel.Analytics.Data.Events.EventParameterT> Parameters { get; set; }
+  public bool RealActivity { get; set; }
+  public long Ts { get; set; }
+
+  public WaterfallInfoEventT() {
+    this.AdunitId = null;
+    this.AdType = Tavrel.Analytics.Data.Events.AdType.interstitial;
+    this.Latency = 0;
+    this.Len = 0;
+    this.Name = null;
+    this.Parameters = null;
+    this.RealActivity = false;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data
+{
+
+public enum GdprAcceptedType : sbyte
+{
+  Yes = 0,
+  No = 1,
+  Close = 2,
+};
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data
+{
+
+public enum NetworkReachability : sbyte
+{
+  NotReachable = 0,
+  ReachableViaCarrierDataNetwork = 1,
+  ReachableViaLocalAreaNetwork = 2,
+};
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct AdidProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static AdidProperty GetRootAsAdidProperty(ByteBuffer _bb) { return GetRootAsAdidProperty(_bb, new AdidProperty()); }
+  public static AdidProperty GetRootAsAdidProperty(ByteBuffer _bb, AdidProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AdidProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty> CreateAdidProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    AdidProperty.AddValue(builder, valueOffset);
+    return AdidProperty.EndAdidProperty(builder);
+  }
+
+  public static void StartAdidProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty> EndAdidProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty>(o);
+  }
+  public AdidPropertyT UnPack() {
+    var _o = new AdidPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AdidPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty> Pack(FlatBufferBuilder builder, AdidPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateAdidProperty(
+      builder,
+      _value);
+  }
+}
+
+public class AdidPropertyT
+{
+  public string Value { get; set; }
+
+  public AdidPropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct AidProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static AidProperty GetRootAsAidProperty(ByteBuffer _bb) { return GetRootAsAidProperty(_bb, new AidProperty()); }
+  public static AidProperty GetRootAsAidProperty(ByteBuffer _bb, AidProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AidProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AidProperty> CreateAidProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    AidProperty.AddValue(builder, valueOffset);
+    return AidProperty.EndAidProperty(builder);
+  }
+
+  public static void StartAidProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AidProperty> EndAidProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.AidProperty>(o);
+  }
+  public AidPropertyT UnPack() {
+    var _o = new AidPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AidPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AidProperty> Pack(FlatBufferBuilder builder, AidPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.AidProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateAidProperty(
+      builder,
+      _value);
+  }
+}
+
+public class AidPropertyT
+{
+  public string Value { get; set; }
+
+  public AidPropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct AmidProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static AmidProperty GetRootAsAmidProperty(ByteBuffer _bb) { return GetRootAsAmidProperty(_bb, new AmidProperty()); }
+  public static AmidProperty GetRootAsAmidProperty(ByteBuffer _bb, AmidProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AmidProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty> CreateAmidProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    AmidProperty.AddValue(builder, valueOffset);
+    return AmidProperty.EndAmidProperty(builder);
+  }
+
+  public static void StartAmidProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty> EndAmidProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty>(o);
+  }
+  public AmidPropertyT UnPack() {
+    var _o = new AmidPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AmidPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty> Pack(FlatBufferBuilder builder, AmidPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateAmidProperty(
+      builder,
+      _value);
+  }
+}
+
+public class AmidPropertyT
+{
+  public string Value { get; set; }
+
+  public AmidPropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct AsidProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static AsidProperty GetRootAsAsidProperty(ByteBuffer _bb) { return GetRootAsAsidProperty(_bb, new AsidProperty()); }
+  public static AsidProperty GetRootAsAsidProperty(ByteBuffer _bb, AsidProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public AsidProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty> CreateAsidProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    AsidProperty.AddValue(builder, valueOffset);
+    return AsidProperty.EndAsidProperty(builder);
+  }
+
+  public static void StartAsidProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty> EndAsidProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty>(o);
+  }
+  public AsidPropertyT UnPack() {
+    var _o = new AsidPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(AsidPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty> Pack(FlatBufferBuilder builder, AsidPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateAsidProperty(
+      builder,
+      _value);
+  }
+}
+
+public class AsidPropertyT
+{
+  public string Value { get; set; }
+
+  public AsidPropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct CustomUserProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static CustomUserProperty GetRootAsCustomUserProperty(ByteBuffer _bb) { return GetRootAsCustomUserProperty(_bb, new CustomUserProperty()); }
+  public static CustomUserProperty GetRootAsCustomUserProperty(ByteBuffer _bb, CustomUserProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public CustomUserProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Key { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetKeyBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetKeyBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetKeyArray() { return __p.__vector_as_array<byte>(4); }
+  public Tavrel.Analytics.Data.ValueType Type { get { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.ValueType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.ValueType.StringType; } }
+  public string ValueString { get { int o = __p.__offset(8); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueStringBytes() { return __p.__vector_as_span<byte>(8, 1); }
+#else
+  public ArraySegment<byte>? GetValueStringBytes() { return __p.__vector_as_arraysegment(8); }
+#endif
+  public byte[] GetValueStringArray() { return __p.__vector_as_array<byte>(8); }
+  public double ValueDouble { get { int o = __p.__offset(10); return o != 0 ? __p.bb.GetDouble(o + __p.bb_pos) : (double)0.0; } }
+  public long ValueLong { get { int o = __p.__offset(12); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+  public byte ValueByte { get { int o = __p.__offset(14); return o != 0 ? __p.bb.Get(o + __p.bb_pos) : (byte)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty> CreateCustomUserProperty(FlatBufferBuilder builder,
+      StringOffset keyOffset = default(StringOffset),
+      Tavrel.Analytics.Data.ValueType type = Tavrel.Analytics.Data.ValueType.StringType,
+      StringOffset value_stringOffset = default(StringOffset),
+      double value_double = 0.0,
+      long value_long = 0,
+      byte value_byte = 0) {
+    builder.StartTable(6);
+    CustomUserProperty.AddValueLong(builder, value_long);
+    CustomUserProperty.AddValueDouble(builder, value_double);
+    CustomUserProperty.AddValueString(builder, value_stringOffset);
+    CustomUserProperty.AddKey(builder, keyOffset);
+    CustomUserProperty.AddValueByte(builder, value_byte);
+    CustomUserProperty.AddType(builder, type);
+    return CustomUserProperty.EndCustomUserProperty(builder);
+  }
+
+  public static void StartCustomUserProperty(FlatBufferBuilder builder) { builder.StartTable(6); }
+  public static void AddKey(FlatBufferBuilder builder, StringOffset keyOffset) { builder.AddOffset(0, keyOffset.Value, 0); }
+  public static void AddType(FlatBufferBuilder builder, Tavrel.Analytics.Data.ValueType type) { builder.AddSbyte(1, (sbyte)type, 0); }
+  public static void AddValueString(FlatBufferBuilder builder, StringOffset valueStringOffset) { builder.AddOffset(2, valueStringOffset.Value, 0); }
+  public static void AddValueDouble(FlatBufferBuilder builder, double valueDouble) { builder.AddDouble(3, valueDouble, 0.0); }
+  public static void AddValueLong(FlatBufferBuilder builder, long valueLong) { builder.AddLong(4, valueLong, 0); }
+  public static void AddValueByte(FlatBufferBuilder builder, byte valueByte) { builder.AddByte(5, valueByte, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty> EndCustomUserProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty>(o);
+  }
+  public CustomUserPropertyT UnPack() {
+    var _o = new CustomUserPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(CustomUserPropertyT _o) {
+    _o.Key = this.Key;
+    _o.Type = this.Type;
+    _o.ValueString = this.ValueString;
+    _o.ValueDouble = this.ValueDouble;
+    _o.ValueLong = this.ValueLong;
+    _o.ValueByte = this.ValueByte;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty> Pack(FlatBufferBuilder builder, CustomUserPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty>);
+    var _key = _o.Key == null ? default(StringOffset) : builder.CreateString(_o.Key);
+    var _value_string = _o.ValueString == null ? default(StringOffset) : builder.CreateString(_o.ValueString);
+    return CreateCustomUserProperty(
+      builder,
+      _key,
+      _o.Type,
+      _value_string,
+      _o.ValueDouble,
+      _o.ValueLong,
+      _o.ValueByte);
+  }
+}
+
+public class CustomUserPropertyT
+{
+  public string Key { get; set; }
+  public Tavrel.Analytics.Data.ValueType Type { get; set; }
+  public string ValueString { get; set; }
+  public double ValueDouble { get; set; }
+  public long ValueLong { get; set; }
+  public byte ValueByte { get; set; }
+
+  public CustomUserPropertyT() {
+    this.Key = null;
+    this.Type = Tavrel.Analytics.Data.ValueType.StringType;
+    this.ValueString = null;
+    this.ValueDouble = 0.0;
+    this.ValueLong = 0;
+    this.ValueByte = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct DifficultyMaxProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static DifficultyMaxProperty GetRootAsDifficultyMaxProperty(ByteBuffer _bb) { return GetRootAsDifficultyMaxProperty(_bb, new DifficultyMaxProperty()); }
+  public static DifficultyMaxProperty GetRootAsDifficultyMaxProperty(ByteBuffer _bb, DifficultyMaxProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public DifficultyMaxProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public int Value { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetInt(o + __p.bb_pos) : (int)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty> CreateDifficultyMaxProperty(FlatBufferBuilder builder,
+      int value = 0) {
+    builder.StartTable(1);
+    DifficultyMaxProperty.AddValue(builder, value);
+    return DifficultyMaxProperty.EndDifficultyMaxProperty(builder);
+  }
+
+  public static void StartDifficultyMaxProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, int value) { builder.AddInt(0, value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty> EndDifficultyMaxProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty>(o);
+  }
+  public DifficultyMaxPropertyT UnPack() {
+    var _o = new DifficultyMaxPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(DifficultyMaxPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty> Pack(FlatBufferBuilder builder, DifficultyMaxPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty>);
+    return CreateDifficultyMaxProperty(
+      builder,
+      _o.Value);
+  }
+}
+
+public class DifficultyMaxPropertyT
+{
+  public int Value { get; set; }
+
+  public DifficultyMaxPropertyT() {
+    this.Value = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct ExperimentProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static ExperimentProperty GetRootAsExperimentProperty(ByteBuffer _bb) { return GetRootAsExperimentProperty(_bb, new ExperimentProperty()); }
+  public static ExperimentProperty GetRootAsExperimentProperty(ByteBuffer _bb, ExperimentProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public ExperimentProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty> CreateExperimentProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    ExperimentProperty.AddValue(builder, valueOffset);
+    return ExperimentProperty.EndExperimentProperty(builder);
+  }
+
+  public static void StartExperimentProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty> EndExperimentProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty>(o);
+  }
+  public ExperimentPropertyT UnPack() {
+    var _o = new ExperimentPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(ExperimentPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty> Pack(FlatBufferBuilder builder, ExperimentPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateExperimentProperty(
+      builder,
+      _value);
+  }
+}
+
+public class ExperimentPropertyT
+{
+  public string Value { get; set; }
+
+  public ExperimentPropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct GaidProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static GaidProperty GetRootAsGaidProperty(ByteBuffer _bb) { return GetRootAsGaidProperty(_bb, new GaidProperty()); }
+  public static GaidProperty GetRootAsGaidProperty(ByteBuffer _bb, GaidProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public GaidProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty> CreateGaidProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    GaidProperty.AddValue(builder, valueOffset);
+    return GaidProperty.EndGaidProperty(builder);
+  }
+
+  public static void StartGaidProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty> EndGaidProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty>(o);
+  }
+  public GaidPropertyT UnPack() {
+    var _o = new GaidPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(GaidPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty> Pack(FlatBufferBuilder builder, GaidPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateGaidProperty(
+      builder,
+      _value);
+  }
+}
+
+public class GaidPropertyT
+{
+  public string Value { get; set; }
+
+  public GaidPropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct GameLanguageProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static GameLanguageProperty GetRootAsGameLanguageProperty(ByteBuffer _bb) { return GetRootAsGameLanguageProperty(_bb, new GameLanguageProperty()); }
+  public static GameLanguageProperty GetRootAsGameLanguageProperty(ByteBuffer _bb, GameLanguageProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public GameLanguageProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty> CreateGameLanguageProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    GameLanguageProperty.AddValue(builder, valueOffset);
+    return GameLanguageProperty.EndGameLanguageProperty(builder);
+  }
+
+  public static void StartGameLanguageProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty> EndGameLanguageProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty>(o);
+  }
+  public GameLanguagePropertyT UnPack() {
+    var _o = new GameLanguagePropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(GameLanguagePropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty> Pack(FlatBufferBuilder builder, GameLanguagePropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateGameLanguageProperty(
+      builder,
+      _value);
+  }
+}
+
+public class GameLanguagePropertyT
+{
+  public string Value { get; set; }
+
+  public GameLanguagePropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct GdprProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static GdprProperty GetRootAsGdprProperty(ByteBuffer _bb) { return GetRootAsGdprProperty(_bb, new GdprProperty()); }
+  public static GdprProperty GetRootAsGdprProperty(ByteBuffer _bb, GdprProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public GdprProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public Tavrel.Analytics.Data.GdprAcceptedType Value { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.GdprAcceptedType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.GdprAcceptedType.Yes; } }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty> CreateGdprProperty(FlatBufferBuilder builder,
+      Tavrel.Analytics.Data.GdprAcceptedType value = Tavrel.Analytics.Data.GdprAcceptedType.Yes) {
+    builder.StartTable(1);
+    GdprProperty.AddValue(builder, value);
+    return GdprProperty.EndGdprProperty(builder);
+  }
+
+  public static void StartGdprProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, Tavrel.Analytics.Data.GdprAcceptedType value) { builder.AddSbyte(0, (sbyte)value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty> EndGdprProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty>(o);
+  }
+  public GdprPropertyT UnPack() {
+    var _o = new GdprPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(GdprPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty> Pack(FlatBufferBuilder builder, GdprPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty>);
+    return CreateGdprProperty(
+      builder,
+      _o.Value);
+  }
+}
+
+public class GdprPropertyT
+{
+  public Tavrel.Analytics.Data.GdprAcceptedType Value { get; set; }
+
+  public GdprPropertyT() {
+    this.Value = Tavrel.Analytics.Data.GdprAcceptedType.Yes;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct IdfaProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static IdfaProperty GetRootAsIdfaProperty(ByteBuffer _bb) { return GetRootAsIdfaProperty(_bb, new IdfaProperty()); }
+  public static IdfaProperty GetRootAsIdfaProperty(ByteBuffer _bb, IdfaProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public IdfaProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty> CreateIdfaProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    IdfaProperty.AddValue(builder, valueOffset);
+    return IdfaProperty.EndIdfaProperty(builder);
+  }
+
+  public static void StartIdfaProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty> EndIdfaProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty>(o);
+  }
+  public IdfaPropertyT UnPack() {
+    var _o = new IdfaPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(IdfaPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty> Pack(FlatBufferBuilder builder, IdfaPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateIdfaProperty(
+      builder,
+      _value);
+  }
+}
+
+public class IdfaPropertyT
+{
+  public string Value { get; set; }
+
+  public IdfaPropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct IdfvProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static IdfvProperty GetRootAsIdfvProperty(ByteBuffer _bb) { return GetRootAsIdfvProperty(_bb, new IdfvProperty()); }
+  public static IdfvProperty GetRootAsIdfvProperty(ByteBuffer _bb, IdfvProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public IdfvProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty> CreateIdfvProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    IdfvProperty.AddValue(builder, valueOffset);
+    return IdfvProperty.EndIdfvProperty(builder);
+  }
+
+  public static void StartIdfvProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty> EndIdfvProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty>(o);
+  }
+  public IdfvPropertyT UnPack() {
+    var _o = new IdfvPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(IdfvPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty> Pack(FlatBufferBuilder builder, IdfvPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateIdfvProperty(
+      builder,
+      _value);
+  }
+}
+
+public class IdfvPropertyT
+{
+  public string Value { get; set; }
+
+  public IdfvPropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct LocalIdProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static LocalIdProperty GetRootAsLocalIdProperty(ByteBuffer _bb) { return GetRootAsLocalIdProperty(_bb, new LocalIdProperty()); }
+  public static LocalIdProperty GetRootAsLocalIdProperty(ByteBuffer _bb, LocalIdProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public LocalIdProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty> CreateLocalIdProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    LocalIdProperty.AddValue(builder, valueOffset);
+    return LocalIdProperty.EndLocalIdProperty(builder);
+  }
+
+  public static void StartLocalIdProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty> EndLocalIdProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty>(o);
+  }
+  public LocalIdPropertyT UnPack() {
+    var _o = new LocalIdPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(LocalIdPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty> Pack(FlatBufferBuilder builder, LocalIdPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateLocalIdProperty(
+      builder,
+      _value);
+  }
+}
+
+public class LocalIdPropertyT
+{
+  public string Value { get; set; }
+
+  public LocalIdPropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct LoginServiceProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static LoginServiceProperty GetRootAsLoginServiceProperty(ByteBuffer _bb) { return GetRootAsLoginServiceProperty(_bb, new LoginServiceProperty()); }
+  public static LoginServiceProperty GetRootAsLoginServiceProperty(ByteBuffer _bb, LoginServiceProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public LoginServiceProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty> CreateLoginServiceProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    LoginServiceProperty.AddValue(builder, valueOffset);
+    return LoginServiceProperty.EndLoginServiceProperty(builder);
+  }
+
+  public static void StartLoginServiceProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty> EndLoginServiceProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty>(o);
+  }
+  public LoginServicePropertyT UnPack() {
+    var _o = new LoginServicePropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(LoginServicePropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty> Pack(FlatBufferBuilder builder, LoginServicePropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateLoginServiceProperty(
+      builder,
+      _value);
+  }
+}
+
+public class LoginServicePropertyT
+{
+  public string Value { get; set; }
+
+  public LoginServicePropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct StockCoinsProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static StockCoinsProperty GetRootAsStockCoinsProperty(ByteBuffer _bb) { return GetRootAsStockCoinsProperty(_bb, new StockCoinsProperty()); }
+  public static StockCoinsProperty GetRootAsStockCoinsProperty(ByteBuffer _bb, StockCoinsProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public StockCoinsProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public long Value { get { int o = __p.__offset(4); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty> CreateStockCoinsProperty(FlatBufferBuilder builder,
+      long value = 0) {
+    builder.StartTable(1);
+    StockCoinsProperty.AddValue(builder, value);
+    return StockCoinsProperty.EndStockCoinsProperty(builder);
+  }
+
+  public static void StartStockCoinsProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, long value) { builder.AddLong(0, value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty> EndStockCoinsProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty>(o);
+  }
+  public StockCoinsPropertyT UnPack() {
+    var _o = new StockCoinsPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(StockCoinsPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty> Pack(FlatBufferBuilder builder, StockCoinsPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty>);
+    return CreateStockCoinsProperty(
+      builder,
+      _o.Value);
+  }
+}
+
+public class StockCoinsPropertyT
+{
+  public long Value { get; set; }
+
+  public StockCoinsPropertyT() {
+    this.Value = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct StopPubProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static StopPubProperty GetRootAsStopPubProperty(ByteBuffer _bb) { return GetRootAsStopPubProperty(_bb, new StopPubProperty()); }
+  public static StopPubProperty GetRootAsStopPubProperty(ByteBuffer _bb, StopPubProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public StopPubProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public Tavrel.Analytics.Data.UserProperties.StopPubType Value { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.StopPubType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.UserProperties.StopPubType.None; } }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty> CreateStopPubProperty(FlatBufferBuilder builder,
+      Tavrel.Analytics.Data.UserProperties.StopPubType value = Tavrel.Analytics.Data.UserProperties.StopPubType.None) {
+    builder.StartTable(1);
+    StopPubProperty.AddValue(builder, value);
+    return StopPubProperty.EndStopPubProperty(builder);
+  }
+
+  public static void StartStopPubProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, Tavrel.Analytics.Data.UserProperties.StopPubType value) { builder.AddSbyte(0, (sbyte)value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty> EndStopPubProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty>(o);
+  }
+  public StopPubPropertyT UnPack() {
+    var _o = new StopPubPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(StopPubPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty> Pack(FlatBufferBuilder builder, StopPubPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty>);
+    return CreateStopPubProperty(
+      builder,
+      _o.Value);
+  }
+}
+
+public class StopPubPropertyT
+{
+  public Tavrel.Analytics.Data.UserProperties.StopPubType Value { get; set; }
+
+  public StopPubPropertyT() {
+    this.Value = Tavrel.Analytics.Data.UserProperties.StopPubType.None;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+public enum StopPubType : sbyte
+{
+  None = 0,
+  Permanent = 1,
+  Temporary = 2,
+  Buy = 3,
+  Gift = 4,
+};
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct TrackingStatusProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static TrackingStatusProperty GetRootAsTrackingStatusProperty(ByteBuffer _bb) { return GetRootAsTrackingStatusProperty(_bb, new TrackingStatusProperty()); }
+  public static TrackingStatusProperty GetRootAsTrackingStatusProperty(ByteBuffer _bb, TrackingStatusProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public TrackingStatusProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public Tavrel.Analytics.Data.AttResponseType Value { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.AttResponseType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.AttResponseType.authorized; } }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty> CreateTrackingStatusProperty(FlatBufferBuilder builder,
+      Tavrel.Analytics.Data.AttResponseType value = Tavrel.Analytics.Data.AttResponseType.authorized) {
+    builder.StartTable(1);
+    TrackingStatusProperty.AddValue(builder, value);
+    return TrackingStatusProperty.EndTrackingStatusProperty(builder);
+  }
+
+  public static void StartTrackingStatusProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, Tavrel.Analytics.Data.AttResponseType value) { builder.AddSbyte(0, (sbyte)value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty> EndTrackingStatusProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty>(o);
+  }
+  public TrackingStatusPropertyT UnPack() {
+    var _o = new TrackingStatusPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(TrackingStatusPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty> Pack(FlatBufferBuilder builder, TrackingStatusPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty>);
+    return CreateTrackingStatusProperty(
+      builder,
+      _o.Value);
+  }
+}
+
+public class TrackingStatusPropertyT
+{
+  public Tavrel.Analytics.Data.AttResponseType Value { get; set; }
+
+  public TrackingStatusPropertyT() {
+    this.Value = Tavrel.Analytics.Data.AttResponseType.authorized;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct UserIdProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static UserIdProperty GetRootAsUserIdProperty(ByteBuffer _bb) { return GetRootAsUserIdProperty(_bb, new UserIdProperty()); }
+  public static UserIdProperty GetRootAsUserIdProperty(ByteBuffer _bb, UserIdProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public UserIdProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public string Value { get { int o = __p.__offset(4); return o != 0 ? __p.__string(o + __p.bb_pos) : null; } }
+#if ENABLE_SPAN_T
+  public Span<byte> GetValueBytes() { return __p.__vector_as_span<byte>(4, 1); }
+#else
+  public ArraySegment<byte>? GetValueBytes() { return __p.__vector_as_arraysegment(4); }
+#endif
+  public byte[] GetValueArray() { return __p.__vector_as_array<byte>(4); }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty> CreateUserIdProperty(FlatBufferBuilder builder,
+      StringOffset valueOffset = default(StringOffset)) {
+    builder.StartTable(1);
+    UserIdProperty.AddValue(builder, valueOffset);
+    return UserIdProperty.EndUserIdProperty(builder);
+  }
+
+  public static void StartUserIdProperty(FlatBufferBuilder builder) { builder.StartTable(1); }
+  public static void AddValue(FlatBufferBuilder builder, StringOffset valueOffset) { builder.AddOffset(0, valueOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty> EndUserIdProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty>(o);
+  }
+  public UserIdPropertyT UnPack() {
+    var _o = new UserIdPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(UserIdPropertyT _o) {
+    _o.Value = this.Value;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty> Pack(FlatBufferBuilder builder, UserIdPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty>);
+    var _value = _o.Value == null ? default(StringOffset) : builder.CreateString(_o.Value);
+    return CreateUserIdProperty(
+      builder,
+      _value);
+  }
+}
+
+public class UserIdPropertyT
+{
+  public string Value { get; set; }
+
+  public UserIdPropertyT() {
+    this.Value = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct UserProperty : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static UserProperty GetRootAsUserProperty(ByteBuffer _bb) { return GetRootAsUserProperty(_bb, new UserProperty()); }
+  public static UserProperty GetRootAsUserProperty(ByteBuffer _bb, UserProperty obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public UserProperty __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public Tavrel.Analytics.Data.UserProperties.UserPropertyType Type { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.UserPropertyType)__p.bb.GetSbyte(o + __p.bb_pos) : Tavrel.Analytics.Data.UserProperties.UserPropertyType.Custom; } }
+  public Tavrel.Analytics.Data.UserProperties.CustomUserProperty? CustomUserProperty { get { int o = __p.__offset(6); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.CustomUserProperty?)(new Tavrel.Analytics.Data.UserProperties.CustomUserProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.UserIdProperty? UserIdUserProperty { get { int o = __p.__offset(8); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.UserIdProperty?)(new Tavrel.Analytics.Data.UserProperties.UserIdProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.AdidProperty? AdidUserProperty { get { int o = __p.__offset(10); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.AdidProperty?)(new Tavrel.Analytics.Data.UserProperties.AdidProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.GameLanguageProperty? GameLanguage { get { int o = __p.__offset(12); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.GameLanguageProperty?)(new Tavrel.Analytics.Data.UserProperties.GameLanguageProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.ExperimentProperty? Experiment { get { int o = __p.__offset(14); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.ExperimentProperty?)(new Tavrel.Analytics.Data.UserProperties.ExperimentProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty? DifficultyMax { get { int o = __p.__offset(16); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty?)(new Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty? TrackingStatus { get { int o = __p.__offset(18); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty?)(new Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.LoginServiceProperty? LoginService { get { int o = __p.__offset(20); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.LoginServiceProperty?)(new Tavrel.Analytics.Data.UserProperties.LoginServiceProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.StockCoinsProperty? StockCoins { get { int o = __p.__offset(22); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.StockCoinsProperty?)(new Tavrel.Analytics.Data.UserProperties.StockCoinsProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.StopPubProperty? StopPub { get { int o = __p.__offset(24); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.StopPubProperty?)(new Tavrel.Analytics.Data.UserProperties.StopPubProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.GdprProperty? Gdpr { get { int o = __p.__offset(26); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.GdprProperty?)(new Tavrel.Analytics.Data.UserProperties.GdprProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.IdfaProperty? Idfa { get { int o = __p.__offset(28); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.IdfaProperty?)(new Tavrel.Analytics.Data.UserProperties.IdfaProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.IdfvProperty? Idfv { get { int o = __p.__offset(30); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.IdfvProperty?)(new Tavrel.Analytics.Data.UserProperties.IdfvProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.GaidProperty? Gaid { get { int o = __p.__offset(32); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.GaidProperty?)(new Tavrel.Analytics.Data.UserProperties.GaidProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.AsidProperty? Asid { get { int o = __p.__offset(34); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.AsidProperty?)(new Tavrel.Analytics.Data.UserProperties.AsidProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.AidProperty? Aid { get { int o = __p.__offset(36); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.AidProperty?)(new Tavrel.Analytics.Data.UserProperties.AidProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.AmidProperty? Amid { get { int o = __p.__offset(38); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.AmidProperty?)(new Tavrel.Analytics.Data.UserProperties.AmidProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public Tavrel.Analytics.Data.UserProperties.LocalIdProperty? LocalId { get { int o = __p.__offset(40); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.LocalIdProperty?)(new Tavrel.Analytics.Data.UserProperties.LocalIdProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.UserProperty> CreateUserProperty(FlatBufferBuilder builder,
+      Tavrel.Analytics.Data.UserProperties.UserPropertyType type = Tavrel.Analytics.Data.UserProperties.UserPropertyType.Custom,
+      Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty> custom_user_propertyOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty> user_id_user_propertyOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty> adid_user_propertyOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty> game_languageOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty> experimentOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty> difficulty_maxOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty> tracking_statusOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty> login_serviceOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty> stock_coinsOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty> stop_pubOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty> gdprOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty> idfaOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty> idfvOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty> gaidOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty> asidOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.AidProperty> aidOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.AidProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty> amidOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty>),
+      Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty> local_idOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty>)) {
+    builder.StartTable(19);
+    UserProperty.AddLocalId(builder, local_idOffset);
+    UserProperty.AddAmid(builder, amidOffset);
+    UserProperty.AddAid(builder, aidOffset);
+    UserProperty.AddAsid(builder, asidOffset);
+    UserProperty.AddGaid(builder, gaidOffset);
+    UserProperty.AddIdfv(builder, idfvOffset);
+    UserProperty.AddIdfa(builder, idfaOffset);
+    UserProperty.AddGdpr(builder, gdprOffset);
+    UserProperty.AddStopPub(builder, stop_pubOffset);
+    UserProperty.AddStockCoins(builder, stock_coinsOffset);
+    UserProperty.AddLoginService(builder, login_serviceOffset);
+    UserProperty.AddTrackingStatus(builder, tracking_statusOffset);
+    UserProperty.AddDifficultyMax(builder, difficulty_maxOffset);
+    UserProperty.AddExperiment(builder, experimentOffset);
+    UserProperty.AddGameLanguage(builder, game_languageOffset);
+    UserProperty.AddAdidUserProperty(builder, adid_user_propertyOffset);
+    UserProperty.AddUserIdUserProperty(builder, user_id_user_propertyOffset);
+    UserProperty.AddCustomUserProperty(builder, custom_user_propertyOffset);
+    UserProperty.AddType(builder, type);
+    return UserProperty.EndUserProperty(builder);
+  }
+
+  public static void StartUserProperty(FlatBufferBuilder builder) { builder.StartTable(19); }
+  public static void AddType(FlatBufferBuilder builder, Tavrel.Analytics.Data.UserProperties.UserPropertyType type) { builder.AddSbyte(0, (sbyte)type, 0); }
+  public static void AddCustomUserProperty(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty> customUserPropertyOffset) { builder.AddOffset(1, customUserPropertyOffset.Value, 0); }
+  public static void AddUserIdUserProperty(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty> userIdUserPropertyOffset) { builder.AddOffset(2, userIdUserPropertyOffset.Value, 0); }
+  public static void AddAdidUserProperty(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty> adidUserPropertyOffset) { builder.AddOffset(3, adidUserPropertyOffset.Value, 0); }
+  public static void AddGameLanguage(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty> gameLanguageOffset) { builder.AddOffset(4, gameLanguageOffset.Value, 0); }
+  public static void AddExperiment(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty> experimentOffset) { builder.AddOffset(5, experimentOffset.Value, 0); }
+  public static void AddDifficultyMax(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty> difficultyMaxOffset) { builder.AddOffset(6, difficultyMaxOffset.Value, 0); }
+  public static void AddTrackingStatus(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty> trackingStatusOffset) { builder.AddOffset(7, trackingStatusOffset.Value, 0); }
+  public static void AddLoginService(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty> loginServiceOffset) { builder.AddOffset(8, loginServiceOffset.Value, 0); }
+  public static void AddStockCoins(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty> stockCoinsOffset) { builder.AddOffset(9, stockCoinsOffset.Value, 0); }
+  public static void AddStopPub(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty> stopPubOffset) { builder.AddOffset(10, stopPubOffset.Value, 0); }
+  public static void AddGdpr(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty> gdprOffset) { builder.AddOffset(11, gdprOffset.Value, 0); }
+  public static void AddIdfa(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty> idfaOffset) { builder.AddOffset(12, idfaOffset.Value, 0); }
+  public static void AddIdfv(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty> idfvOffset) { builder.AddOffset(13, idfvOffset.Value, 0); }
+  public static void AddGaid(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty> gaidOffset) { builder.AddOffset(14, gaidOffset.Value, 0); }
+  public static void AddAsid(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty> asidOffset) { builder.AddOffset(15, asidOffset.Value, 0); }
+  public static void AddAid(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.AidProperty> aidOffset) { builder.AddOffset(16, aidOffset.Value, 0); }
+  public static void AddAmid(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty> amidOffset) { builder.AddOffset(17, amidOffset.Value, 0); }
+  public static void AddLocalId(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty> localIdOffset) { builder.AddOffset(18, localIdOffset.Value, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.UserProperty> EndUserProperty(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.UserProperty>(o);
+  }
+  public UserPropertyT UnPack() {
+    var _o = new UserPropertyT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(UserPropertyT _o) {
+    _o.Type = this.Type;
+    _o.CustomUserProperty = this.CustomUserProperty.HasValue ? this.CustomUserProperty.Value.UnPack() : null;
+    _o.UserIdUserProperty = this.UserIdUserProperty.HasValue ? this.UserIdUserProperty.Value.UnPack() : null;
+    _o.AdidUserProperty = this.AdidUserProperty.HasValue ? this.AdidUserProperty.Value.UnPack() : null;
+    _o.GameLanguage = this.GameLanguage.HasValue ? this.GameLanguage.Value.UnPack() : null;
+    _o.Experiment = this.Experiment.HasValue ? this.Experiment.Value.UnPack() : null;
+    _o.DifficultyMax = this.DifficultyMax.HasValue ? this.DifficultyMax.Value.UnPack() : null;
+    _o.TrackingStatus = this.TrackingStatus.HasValue ? this.TrackingStatus.Value.UnPack() : null;
+    _o.LoginService = this.LoginService.HasValue ? this.LoginService.Value.UnPack() : null;
+    _o.StockCoins = this.StockCoins.HasValue ? this.StockCoins.Value.UnPack() : null;
+    _o.StopPub = this.StopPub.HasValue ? this.StopPub.Value.UnPack() : null;
+    _o.Gdpr = this.Gdpr.HasValue ? this.Gdpr.Value.UnPack() : null;
+    _o.Idfa = this.Idfa.HasValue ? this.Idfa.Value.UnPack() : null;
+    _o.Idfv = this.Idfv.HasValue ? this.Idfv.Value.UnPack() : null;
+    _o.Gaid = this.Gaid.HasValue ? this.Gaid.Value.UnPack() : null;
+    _o.Asid = this.Asid.HasValue ? this.Asid.Value.UnPack() : null;
+    _o.Aid = this.Aid.HasValue ? this.Aid.Value.UnPack() : null;
+    _o.Amid = this.Amid.HasValue ? this.Amid.Value.UnPack() : null;
+    _o.LocalId = this.LocalId.HasValue ? this.LocalId.Value.UnPack() : null;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.UserProperty> Pack(FlatBufferBuilder builder, UserPropertyT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.UserProperty>);
+    var _custom_user_property = _o.CustomUserProperty == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.CustomUserProperty>) : Tavrel.Analytics.Data.UserProperties.CustomUserProperty.Pack(builder, _o.CustomUserProperty);
+    var _user_id_user_property = _o.UserIdUserProperty == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.UserIdProperty>) : Tavrel.Analytics.Data.UserProperties.UserIdProperty.Pack(builder, _o.UserIdUserProperty);
+    var _adid_user_property = _o.AdidUserProperty == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.AdidProperty>) : Tavrel.Analytics.Data.UserProperties.AdidProperty.Pack(builder, _o.AdidUserProperty);
+    var _game_language = _o.GameLanguage == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.GameLanguageProperty>) : Tavrel.Analytics.Data.UserProperties.GameLanguageProperty.Pack(builder, _o.GameLanguage);
+    var _experiment = _o.Experiment == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.ExperimentProperty>) : Tavrel.Analytics.Data.UserProperties.ExperimentProperty.Pack(builder, _o.Experiment);
+    var _difficulty_max = _o.DifficultyMax == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty>) : Tavrel.Analytics.Data.UserProperties.DifficultyMaxProperty.Pack(builder, _o.DifficultyMax);
+    var _tracking_status = _o.TrackingStatus == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty>) : Tavrel.Analytics.Data.UserProperties.TrackingStatusProperty.Pack(builder, _o.TrackingStatus);
+    var _login_service = _o.LoginService == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.LoginServiceProperty>) : Tavrel.Analytics.Data.UserProperties.LoginServiceProperty.Pack(builder, _o.LoginService);
+    var _stock_coins = _o.StockCoins == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.StockCoinsProperty>) : Tavrel.Analytics.Data.UserProperties.StockCoinsProperty.Pack(builder, _o.StockCoins);
+    var _stop_pub = _o.StopPub == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.StopPubProperty>) : Tavrel.Analytics.Data.UserProperties.StopPubProperty.Pack(builder, _o.StopPub);
+    var _gdpr = _o.Gdpr == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.GdprProperty>) : Tavrel.Analytics.Data.UserProperties.GdprProperty.Pack(builder, _o.Gdpr);
+    var _idfa = _o.Idfa == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.IdfaProperty>) : Tavrel.Analytics.Data.UserProperties.IdfaProperty.Pack(builder, _o.Idfa);
+    var _idfv = _o.Idfv == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.IdfvProperty>) : Tavrel.Analytics.Data.UserProperties.IdfvProperty.Pack(builder, _o.Idfv);
+    var _gaid = _o.Gaid == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.GaidProperty>) : Tavrel.Analytics.Data.UserProperties.GaidProperty.Pack(builder, _o.Gaid);
+    var _asid = _o.Asid == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.AsidProperty>) : Tavrel.Analytics.Data.UserProperties.AsidProperty.Pack(builder, _o.Asid);
+    var _aid = _o.Aid == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.AidProperty>) : Tavrel.Analytics.Data.UserProperties.AidProperty.Pack(builder, _o.Aid);
+    var _amid = _o.Amid == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.AmidProperty>) : Tavrel.Analytics.Data.UserProperties.AmidProperty.Pack(builder, _o.Amid);
+    var _local_id = _o.LocalId == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.LocalIdProperty>) : Tavrel.Analytics.Data.UserProperties.LocalIdProperty.Pack(builder, _o.LocalId);
+    return CreateUserProperty(
+      builder,
+      _o.Type,
+      _custom_user_property,
+      _user_id_user_property,
+      _adid_user_property,
+      _game_language,
+      _experiment,
+      _difficulty_max,
+      _tracking_status,
+      _login_service,
+      _stock_coins,
+      _stop_pub,
+      _gdpr,
+      _idfa,
+      _idfv,
+      _gaid,
+      _asid,
+      _aid,
+      _amid,
+      _local_id);
+  }
+}
+
+public class UserPropertyT
+{
+  public Tavrel.Analytics.Data.UserProperties.UserPropertyType Type { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.CustomUserPropertyT CustomUserProperty { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.UserIdPropertyT UserIdUserProperty { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.AdidPropertyT AdidUserProperty { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.GameLanguagePropertyT GameLanguage { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.ExperimentPropertyT Experiment { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.DifficultyMaxPropertyT DifficultyMax { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.TrackingStatusPropertyT TrackingStatus { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.LoginServicePropertyT LoginService { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.StockCoinsPropertyT StockCoins { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.StopPubPropertyT StopPub { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.GdprPropertyT Gdpr { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.IdfaPropertyT Idfa { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.IdfvPropertyT Idfv { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.GaidPropertyT Gaid { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.AsidPropertyT Asid { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.AidPropertyT Aid { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.AmidPropertyT Amid { get; set; }
+  public Tavrel.Analytics.Data.UserProperties.LocalIdPropertyT LocalId { get; set; }
+
+  public UserPropertyT() {
+    this.Type = Tavrel.Analytics.Data.UserProperties.UserPropertyType.Custom;
+    this.CustomUserProperty = null;
+    this.UserIdUserProperty = null;
+    this.AdidUserProperty = null;
+    this.GameLanguage = null;
+    this.Experiment = null;
+    this.DifficultyMax = null;
+    this.TrackingStatus = null;
+    this.LoginService = null;
+    this.StockCoins = null;
+    this.StopPub = null;
+    this.Gdpr = null;
+    this.Idfa = null;
+    this.Idfv = null;
+    this.Gaid = null;
+    this.Asid = null;
+    this.Aid = null;
+    this.Amid = null;
+    this.LocalId = null;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+using global::System;
+using global::System.Collections.Generic;
+using global::Google.FlatBuffers;
+
+public struct UserPropertyChange : IFlatbufferObject
+{
+  private Table __p;
+  public ByteBuffer ByteBuffer { get { return __p.bb; } }
+  public static UserPropertyChange GetRootAsUserPropertyChange(ByteBuffer _bb) { return GetRootAsUserPropertyChange(_bb, new UserPropertyChange()); }
+  public static UserPropertyChange GetRootAsUserPropertyChange(ByteBuffer _bb, UserPropertyChange obj) { return (obj.__assign(_bb.GetInt(_bb.Position) + _bb.Position, _bb)); }
+  public void __init(int _i, ByteBuffer _bb) { __p = new Table(_i, _bb); }
+  public UserPropertyChange __assign(int _i, ByteBuffer _bb) { __init(_i, _bb); return this; }
+
+  public Tavrel.Analytics.Data.UserProperties.UserProperty? UserProperty { get { int o = __p.__offset(4); return o != 0 ? (Tavrel.Analytics.Data.UserProperties.UserProperty?)(new Tavrel.Analytics.Data.UserProperties.UserProperty()).__assign(__p.__indirect(o + __p.bb_pos), __p.bb) : null; } }
+  public long Ts { get { int o = __p.__offset(6); return o != 0 ? __p.bb.GetLong(o + __p.bb_pos) : (long)0; } }
+
+  public static Offset<Tavrel.Analytics.Data.UserProperties.UserPropertyChange> CreateUserPropertyChange(FlatBufferBuilder builder,
+      Offset<Tavrel.Analytics.Data.UserProperties.UserProperty> user_propertyOffset = default(Offset<Tavrel.Analytics.Data.UserProperties.UserProperty>),
+      long ts = 0) {
+    builder.StartTable(2);
+    UserPropertyChange.AddTs(builder, ts);
+    UserPropertyChange.AddUserProperty(builder, user_propertyOffset);
+    return UserPropertyChange.EndUserPropertyChange(builder);
+  }
+
+  public static void StartUserPropertyChange(FlatBufferBuilder builder) { builder.StartTable(2); }
+  public static void AddUserProperty(FlatBufferBuilder builder, Offset<Tavrel.Analytics.Data.UserProperties.UserProperty> userPropertyOffset) { builder.AddOffset(0, userPropertyOffset.Value, 0); }
+  public static void AddTs(FlatBufferBuilder builder, long ts) { builder.AddLong(1, ts, 0); }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.UserPropertyChange> EndUserPropertyChange(FlatBufferBuilder builder) {
+    int o = builder.EndTable();
+    return new Offset<Tavrel.Analytics.Data.UserProperties.UserPropertyChange>(o);
+  }
+  public UserPropertyChangeT UnPack() {
+    var _o = new UserPropertyChangeT();
+    this.UnPackTo(_o);
+    return _o;
+  }
+  public void UnPackTo(UserPropertyChangeT _o) {
+    _o.UserProperty = this.UserProperty.HasValue ? this.UserProperty.Value.UnPack() : null;
+    _o.Ts = this.Ts;
+  }
+  public static Offset<Tavrel.Analytics.Data.UserProperties.UserPropertyChange> Pack(FlatBufferBuilder builder, UserPropertyChangeT _o) {
+    if (_o == null) return default(Offset<Tavrel.Analytics.Data.UserProperties.UserPropertyChange>);
+    var _user_property = _o.UserProperty == null ? default(Offset<Tavrel.Analytics.Data.UserProperties.UserProperty>) : Tavrel.Analytics.Data.UserProperties.UserProperty.Pack(builder, _o.UserProperty);
+    return CreateUserPropertyChange(
+      builder,
+      _user_property,
+      _o.Ts);
+  }
+}
+
+public class UserPropertyChangeT
+{
+  public Tavrel.Analytics.Data.UserProperties.UserPropertyT UserProperty { get; set; }
+  public long Ts { get; set; }
+
+  public UserPropertyChangeT() {
+    this.UserProperty = null;
+    this.Ts = 0;
+  }
+}
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data.UserProperties
+{
+
+public enum UserPropertyType : sbyte
+{
+  Custom = 0,
+  UserId = 1,
+  AdId = 2,
+  GameLanguage = 3,
+  Experiment = 4,
+  DifficultyMax = 5,
+  TrackingStatus = 6,
+  LoginService = 7,
+  StockCoins = 8,
+  StopPub = 9,
+  Gdpr = 10,
+  Idfa = 11,
+  Idfv = 12,
+  Gaid = 13,
+  Asid = 14,
+  Aid = 15,
+  Amid = 16,
+  LocalId = 17,
+};
+
+
+}
+// <auto-generated>
+//  automatically generated by the FlatBuffers compiler, do not modify
+// </auto-generated>
+
+namespace Tavrel.Analytics.Data
+{
+
+public enum ValueType : sbyte
+{
+  StringType = 0,
+  DoubleType = 1,
+  LongType = 2,
+  ByteValue = 3,
+};
 
 
 }

@@ -1,6 +1,7 @@
 using Common.IO;
 using Sounds.Installers;
 using Tavrel.Common.Net.Http;
+using Tracking;
 
 namespace App;
 
@@ -9,6 +10,7 @@ public sealed class ProjectInstaller : IInstaller
 {
     public void Install(Binder container)
     {
+        container.Install<EventLoggerInstaller>();
         container.Install<ConfigurationInstaller>();
         container.BindLazy<IIoService, IoService>();
         container.BindLazy<IHttpService, HttpService>();

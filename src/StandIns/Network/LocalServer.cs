@@ -1,11 +1,13 @@
 using Engine.Storage;
 using Platform.Network;
 using Server;
+using Tavrel.Analytics;
 
 namespace StandIns.Network;
 
 /// <summary>The web services inside the game's own process. They start off the main thread, when first asked for.</summary>
-public sealed class LocalServer(HostOptions options, DataFolder folder, FrameLoop loop) : ILocalServer, IDisposable
+public sealed class LocalServer(HostOptions options, DataFolder folder, FrameLoop loop, AnalyticsSettings analytics)
+    : ILocalServer, IDisposable
 {
     private readonly Lock gate = new();
     private GameServer? server;
@@ -23,6 +25,7 @@ public sealed class LocalServer(HostOptions options, DataFolder folder, FrameLoo
                 {
                     DataDirectory = folder.PathOf("server"),
                     Clock = loop.WallClock.Source,
+                    AnalyticsApiKey = analytics.ApiKey,
                     Rivals = true,
                     LogError = loop.Log.Error,
                 }));
