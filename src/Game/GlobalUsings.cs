@@ -5,3 +5,4 @@ global using Gameplay.Streams;
 global using Navigation;
 global using PlayerData;
 global using UI.Views.Entities;
+global using UiToolkit;

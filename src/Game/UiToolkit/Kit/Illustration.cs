@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace UiToolkit;
+
+/// <summary>A popup's big picture, floating before slowly turning rays and a few sparkles.</summary>
+public sealed class Illustration : Node
+{
+    public Illustration(Picture? picture, float side, bool rays)
+    {
+        Size = new Vector2(side * (rays ? 1.4f : 1));
+        Rays = new Rays { Active = rays }.Sized(side * 1.85f).AddTo(this);
+        Image = new Image(picture, side).AddTo(this);
+        if (rays)
+        {
+            Kit.Sparkles().Sized(side * 1.3f).AddTo(this).Rate = 3;
+            this.Play(Motion.Bob(Image, side / 40), WrapMode.Loop, nameof(Motion.Bob));
+        }
+    }
+
+    public Image Image { get; }
+
+    public Rays Rays { get; }
+}
+
+/// <summary>A sunburst that turns slowly and fades towards its rim.</summary>
+public sealed class Rays : Node
+{
+    private const int Count = 12;
+    private const float DegreesPerSecond = 10;
+
+    public Rays() => this.EveryUpdate(seconds => Rotation = (Rotation - (DegreesPerSecond * seconds)) % 360);
+
+    public Color Color { get; set => SetLook(ref field, value); } = Theme.Gold.Face;
+
+    protected override void Draw(Painter painter)
+    {
+        var radius = painter.Bounds.Width / 2;
+        using var builder = new SKPathBuilder();
+        for (var ray = 0; ray < Count; ray++)
+        {
+            builder.MoveTo(0, 0);
+            builder.ArcTo(painter.Bounds, ray * 360f / Count, 190f / Count, forceMoveTo: false);
+            builder.Close();
+        }
+
+        using var rays = builder.Detach();
+        using var fade = SKShader.CreateRadialGradient(
+            SKPoint.Empty, radius, [(SKColor)Color.WithAlpha(0.8f), Color.WithAlpha(0.42f), Color.WithAlpha(0)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+        var paint = painter.Fill(Color.White);
+        paint.Shader = fade;
+        painter.Canvas.DrawPath(rays, paint);
+    }
+}
+
+/// <summary>A turning arc that says "please wait".</summary>
+public sealed class Spinner : Ring
+{
+    private const float DegreesPerSecond = 320;
+
+    public Spinner(float side, Color color)
+        : base(color.WithAlpha(0.22f), side / 7)
+    {
+        Size = new Vector2(side);
+        Add(new Ring(color, Thickness) { FillAmount = 0.3f }.Fill());
+        this.EveryUpdate(seconds => Rotation = (Rotation - (DegreesPerSecond * seconds)) % 360);
+    }
+}
