@@ -4,6 +4,7 @@ namespace App;
 
 /// <summary>Loads the player's profile and the content of their language, and then the game scene.</summary>
 public sealed class StartUpController(
+    StartUpExposer view,
     StartupProfileLoader profileLoader,
     IRemoteConfigStream remoteConfigStream,
     UserChangedStream userChangedStream,
@@ -17,14 +18,28 @@ public sealed class StartUpController(
     private const int TargetFrameRate = 60;
     private const float ProgressBeforeScene = 0.5f;
 
-    public float Progress { get; private set; }
+    private float Progress { set => view.LoadingBar.Value = value; }
 
     void IProgress<float>.Report(float sceneProgress) => Progress = float.Lerp(ProgressBeforeScene, 1, sceneProgress);
 
     protected override void InitializeController()
     {
         loop.TargetFrameRate = TargetFrameRate;
-        StartUpAsync(Lifetime).Forget();
+        Progress = 0;
+        StartUpOrExplainAsync().Forget();
+    }
+
+    private async Task StartUpOrExplainAsync()
+    {
+        try
+        {
+            await StartUpAsync(Lifetime);
+        }
+        catch (Exception exception) when (!Lifetime.IsCancellationRequested)
+        {
+            Debug.LogError($"{Tag} The game cannot start: {exception}");
+            view.ShowFailure();
+        }
     }
 
     private async Task StartUpAsync(CancellationToken cancellationToken)

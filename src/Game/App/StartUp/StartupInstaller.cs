@@ -5,6 +5,7 @@ public sealed class StartupInstaller : IInstaller
 {
     public void Install(Binder container)
     {
+        container.BindView<StartUpExposer>();
         container.Bind<StartupProfileLoader>();
         container.BindController<StartUpController>();
     }

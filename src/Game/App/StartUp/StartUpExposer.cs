@@ -1,0 +1,20 @@
+namespace App;
+
+/// <summary>The logo and the loading bar, over the start-up scene's landscape.</summary>
+public sealed class StartUpExposer : Canvas
+{
+    private readonly Label status = Kit.LightBody(Texts.StartUp.Loading);
+
+    public StartUpExposer() : base(new Camera("StartUp")) => Add(new PortraitColumn
+    {
+        Kit.Plate(status, LoadingBar).At(Anchor.Bottom, 0, 150).Sized(400, 0),
+    });
+
+    public Gauge LoadingBar { get; } = Kit.Gauge(onDark: true);
+
+    public void ShowFailure()
+    {
+        status.Text = Texts.StartUp.Failed;
+        LoadingBar.Active = false;
+    }
+}
