@@ -9,6 +9,7 @@ public sealed class PlayerDataInstaller : IInstaller
         container.BindStream<CurrencyUpdateStream>();
         container.BindStream<AnimateAddCurrencyStream>();
         container.BindStream<BankruptcyStream>();
+        container.BindStream<SoftCurrencyStream>();
         container.Bind<CurrenciesCurrentValueController>();
         container.BindView<FrontExposer>();
     }

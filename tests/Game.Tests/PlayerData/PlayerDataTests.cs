@@ -1,4 +1,4 @@
-namespace Game.Tests.Profile;
+namespace Game.Tests.PlayerData;
 
 public sealed class PlayerDataTests : ProfileBench
 {

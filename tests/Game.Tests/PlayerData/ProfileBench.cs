@@ -1,7 +1,7 @@
 using Common.IO;
 using Engine.Storage;
 
-namespace Game.Tests.Profile;
+namespace Game.Tests.PlayerData;
 
 /// <summary>Profile files in an empty data folder, on a virtual clock.</summary>
 public abstract class ProfileBench : IDisposable

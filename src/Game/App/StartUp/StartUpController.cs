@@ -1,4 +1,5 @@
 using Gameplay.Helpers;
+using Tavrel.Analytics;
 
 namespace App;
 
@@ -10,6 +11,7 @@ public sealed class StartUpController(
     UserChangedStream userChangedStream,
     StartupCompletedStream startupCompletedStream,
     ISceneLoaderStream sceneLoaderStream,
+    IEventLogger eventLogger,
     Settings settings,
     Localizer localizer,
     Random random,
@@ -59,6 +61,7 @@ public sealed class StartUpController(
         Progress = 0.3f;
 
         Experiments.Assign(userData, settings.Get<Dictionary<AvailableTestValues, ExperimentShares>>("experimentShares"), random);
+        eventLogger.SetExperiment(Experiments.GetExperimentName(userData));
         userChangedStream.OnNext(userData);
         Progress = 0.4f;
 

@@ -7,6 +7,16 @@ public enum WordGameEventType
     Leaderboard = 2,
 }
 
+public enum WordGameEventTheme
+{
+    Default = 0,
+    Quillmoor = 1,
+    Brintel = 2,
+    Saffrey = 3,
+    Dunmarrow = 4,
+    Clover = 5,
+}
+
 /// <summary>Knows the live event that is running.</summary>
 public sealed class WordGameEventManager
 {

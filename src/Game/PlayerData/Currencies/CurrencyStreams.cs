@@ -1,3 +1,5 @@
+using EventManager.WordGame;
+
 namespace PlayerData;
 
 public interface IAnimateAddCurrencyStream : IStream<AddCurrencyData>
@@ -23,3 +25,15 @@ public sealed class BankruptcyStream : SubjectStream<BankruptcyEvent>, IBankrupt
 {
     public void GoBankrupt(CurrencyType currency) => OnNext(new BankruptcyEvent(currency));
 }
+
+/// <summary>One change of the gauge of a live event's currency.</summary>
+public readonly record struct SoftCurrency(
+    CurrencyType Currency,
+    WordGameEventTheme Theme,
+    WordGameEventType EventType,
+    int Amount,
+    int MaxGauge);
+
+public interface ISoftCurrencyStream : IStream<SoftCurrency>;
+
+public sealed class SoftCurrencyStream : SubjectStream<SoftCurrency>, ISoftCurrencyStream;
