@@ -1,0 +1,97 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Common.IO;
+using Platform.Network;
+using Platform.SignIn;
+
+namespace StandIns.SignIn;
+
+/// <summary>Signs in whoever brings a test account's token. Its file says who is signed in and holds no token.</summary>
+public sealed class BackendAuthStandIn(TestAccounts accounts, IIoService io, INetwork network, FrameLoop loop) : IBackendAuth
+{
+    public const string FileName = "signed-in-account.json";
+
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
+    {
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    private readonly Subject<BackendUser?> stateChanged = new();
+
+    public BackendUser? CurrentUser { get; private set; }
+
+    public Observable<BackendUser?> StateChanged => stateChanged;
+
+    /// <summary>While set, every request fails as if there were no network.</summary>
+    public bool IsFailing { get; set; }
+
+    public async Task InitializeAsync()
+    {
+        await loop.NextFrame();
+        CurrentUser = io.SafeReadFileAndConvertIfPresentOrDefault<BackendUser?>(
+            FileName, text => JsonSerializer.Deserialize<BackendUser>(text, Json), () => null);
+    }
+
+    public async Task<BackendUser> SignInAsync(Credential credential)
+    {
+        await ReachAsync();
+        var user = Identify(credential);
+        Become(user);
+        return user;
+    }
+
+    public async Task ReauthenticateAsync(BackendUser user, Credential credential)
+    {
+        await ReachAsync();
+        if (Identify(credential).UserId != user.UserId)
+        {
+            throw new BackendException("The credential belongs to another account.");
+        }
+    }
+
+    public async Task DeleteAsync(BackendUser user)
+    {
+        await ReachAsync();
+        if (user.UserId != CurrentUser?.UserId)
+        {
+            throw new BackendException("Only the signed-in account can be deleted.");
+        }
+
+        Become(null);
+    }
+
+    public void SignOut() => Become(null);
+
+    private static string? Digest(string? nonce) =>
+        nonce == null ? null : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(nonce)));
+
+    private async Task ReachAsync()
+    {
+        await loop.NextFrame();
+        if (IsFailing || !network.IsReachable)
+        {
+            throw new BackendException("The sign-in service cannot be reached.");
+        }
+    }
+
+    private BackendUser Identify(Credential credential) =>
+        accounts.Redeem(credential.IdToken ?? credential.AccessToken) is { } grant
+        && grant.ProviderId == credential.ProviderId
+        && grant.NonceDigest == Digest(credential.RawNonce)
+            ? new BackendUser($"{grant.Account.ToLowerInvariant()}.{grant.ProviderId}", grant.ProviderId, [grant.ProviderId])
+            : throw new BackendException("The credential is not valid.");
+
+    private void Become(BackendUser? user)
+    {
+        var saved = user == null ? io.SafeDeleteFile(FileName) : io.SafeWriteFile(FileName, JsonSerializer.Serialize(user, Json));
+        if (saved.TryGetErr(out var error))
+        {
+            loop.Log.Error($"Cannot remember who is signed in: {error.Message}");
+        }
+
+        CurrentUser = user;
+        stateChanged.OnNext(user);
+    }
+}
