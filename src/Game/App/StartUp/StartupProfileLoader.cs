@@ -1,8 +1,53 @@
+using Authentification.Controllers;
+using Authentification.Streams;
+using Platform.Cloud;
+using Platform.SignIn;
+
 namespace App;
 
-/// <summary>Finds out who is playing, and loads their profile.</summary>
-public sealed class StartupProfileLoader(UserDataStore store)
+/// <summary>Finds out who is playing, and loads their profile: for a signed-in player, from the cloud or from the file.</summary>
+public sealed class StartupProfileLoader(UserDataStore store, IFirebaseAuthUserStream userStream, FirestoreController cloudSaves)
 {
-    public Task<StartupCompletedData> LoadAsync(CancellationToken cancellationToken) =>
-        Task.FromResult(new StartupCompletedData(store.Load(connected: false)));
+    public async Task<StartupCompletedData> LoadAsync(CancellationToken cancellationToken)
+    {
+        if (await userStream.NextAsync(cancellationToken) is not { } user)
+        {
+            return new StartupCompletedData(FirebaseUser: null, store.Load(connected: false));
+        }
+
+        var userData = Choose(await TryReadCloudAsync(user, cancellationToken));
+        await cloudSaves.BackupAsync(user, userData);
+        return new StartupCompletedData(user, userData);
+    }
+
+    private async Task<DocumentSnapshot?> TryReadCloudAsync(BackendUser user, CancellationToken cancellationToken)
+    {
+        try
+        {
+            return await cloudSaves.GetDataAsync(user, cancellationToken);
+        }
+        catch (Exception exception) when (!cancellationToken.IsCancellationRequested)
+        {
+            Debug.LogWarning($"The cloud save cannot be read, so this device's is used: {exception.Message}");
+            return null;
+        }
+    }
+
+    private UserData Choose(DocumentSnapshot? cloud)
+    {
+        if (cloud == null)
+        {
+            var unconfirmed = store.Load(connected: true);
+            cloudSaves.CompareBeforePushing(unconfirmed);
+            return unconfirmed;
+        }
+
+        if (store.TryLoad(connected: true) is { } local && !FirestoreController.Supersedes(cloud, local))
+        {
+            return local;
+        }
+
+        // No save anywhere means that a first sign-in was cut short: the player goes on with what they had before it.
+        return store.FromFields(cloud.Exists ? cloud.Fields : store.Load(connected: false).Fields, connected: true);
+    }
 }
