@@ -2,6 +2,7 @@ using Platform.Device;
 using Platform.Network;
 using StandIns.Device;
 using StandIns.Network;
+using StandIns.SignIn;
 
 namespace StandIns;
 
@@ -15,5 +16,6 @@ public sealed class StandInsInstaller : IInstaller
         container.Bind<IDeviceIdentity, DeviceIdentity>();
         container.Bind<IDeviceIdentifiers, DeviceIdentifiers>();
         container.Bind<IDeviceInfo, DeviceInfo>();
+        container.Install<AccountStandInsInstaller>();
     }
 }

@@ -1,6 +1,8 @@
+using Authentification.Installers;
 using Common.IO;
 using Sounds.Installers;
 using Tavrel.Common.Net.Http;
+using Tavrel.GameServices.User;
 using Tracking;
 
 namespace App;
@@ -15,6 +17,8 @@ public sealed class ProjectInstaller : IInstaller
         container.BindLazy<IIoService, IoService>();
         container.BindLazy<IHttpService, HttpService>();
         container.BindLazy<CameraStackManager>();
+        container.Install<UserClientInstaller>();
+        container.Install<BackendInstaller>();
         container.Bind<UserDataStore>();
         container.BindStream<UserChangedStream>();
         container.BindStream<NativeBackStream>();

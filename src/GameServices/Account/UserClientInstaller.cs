@@ -5,7 +5,7 @@ public sealed class UserClientInstaller : IInstaller
 {
     public void Install(Binder container)
     {
-        container.BindFactory(context => context.Resolve<Settings>().Get<ServerSettings>("server"));
+        container.BindSettings<ServerSettings>("server");
         container.BindLazy<WebServices>();
         container.BindLazy<UserDelegateManager>();
         container.BindLazy<UserServiceBuilder>();

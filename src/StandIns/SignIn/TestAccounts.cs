@@ -3,17 +3,11 @@ using Platform.SignIn;
 
 namespace StandIns.SignIn;
 
-/// <summary>Lets the player pick one of a provider's test accounts; null when they back out.</summary>
-public interface IAccountChooser
-{
-    Task<string?> ChooseAsync(string providerName, IReadOnlyList<string> accounts, CancellationToken cancellationToken);
-}
-
 /// <summary>What a token vouches for.</summary>
 public sealed record Grant(string ProviderId, string Account, string? NonceDigest);
 
 /// <summary>The identity providers' side: a few accounts without passwords, and tokens that live in memory and serve once.</summary>
-public sealed class TestAccounts(IAccountChooser chooser, FrameLoop loop)
+public sealed class TestAccounts(AccountChooser chooser, FrameLoop loop)
 {
     public static readonly IReadOnlyList<string> Names = ["Robin", "Sam", "Noor"];
 

@@ -1,3 +1,5 @@
+using Authentification.Controllers;
+
 namespace GameFlow;
 
 public interface ILanguageChangedStream : IStream<Language>
@@ -11,7 +13,8 @@ public sealed class LanguageChangedStream : SubjectStream<Language>, ILanguageCh
     public void AskChange(Language language) => OnNext(language);
 }
 
-public sealed class LanguageChangedController(ILanguageChangedStream requests, UserData userData, ISceneLoaderStream sceneLoaderStream)
+public sealed class LanguageChangedController(
+    ILanguageChangedStream requests, UserData userData, FirestoreController firestoreController, ISceneLoaderStream sceneLoaderStream)
     : AbstractController<LanguageChangedController>
 {
     protected override void InitializeController() => requests.Subscribe(Change).AddTo(Disposable);
@@ -19,6 +22,9 @@ public sealed class LanguageChangedController(ILanguageChangedStream requests, U
     private void Change(Language language)
     {
         userData.PreferredLocale = language.ToString();
-        sceneLoaderStream.LoadScene(new SceneData(SceneData.StartUpScene));
+        firestoreController.SaveUserData(Observable.Return(language), userData)
+            .Catch(Observable.Return(false))
+            .Subscribe(_ => sceneLoaderStream.LoadScene(new SceneData(SceneData.StartUpScene)))
+            .AddTo(Disposable);
     }
 }

@@ -1,4 +1,4 @@
-namespace Billing;
+namespace IAP.Streams;
 
 public sealed record PurchasedProduct(string ProductId);
 
