@@ -1,3 +1,4 @@
+using Authentification.Installers;
 using Gameplay.Installers;
 using Sounds.Installers;
 
@@ -12,5 +13,6 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<GameFlowInstaller>();
         container.Install<GameplayInstaller>();
         container.Install<SoundsInstaller>();
+        container.Install<AuthentificationInstaller>();
     }
 }

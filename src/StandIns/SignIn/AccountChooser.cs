@@ -1,3 +1,5 @@
+using UiToolkit;
+
 namespace StandIns.SignIn;
 
 /// <summary>Shows its sheet over the whole game, as a system dialog would, and keeps the back key to itself meanwhile.</summary>

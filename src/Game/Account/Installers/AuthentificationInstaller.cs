@@ -1,0 +1,11 @@
+using Authentification.Controllers;
+
+namespace Authentification.Installers;
+
+public sealed class AuthentificationInstaller : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.BindController<AuthController>();
+    }
+}
