@@ -7,5 +7,6 @@ public sealed class AuthentificationInstaller : IInstaller
     public void Install(Binder container)
     {
         container.BindController<AuthController>();
+        container.BindController<CloudPushController>();
     }
 }
