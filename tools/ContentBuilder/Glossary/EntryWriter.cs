@@ -17,21 +17,26 @@ public sealed class EntryWriter(Lexicon lexicon)
     {
         var spellings = lexicon.Accepted[tiles].Where(spelling => !lexicon.IsOffensive(spelling)).ToList();
         var paragraphs = OwnParagraphs(spellings);
-        if (BaseParagraph(spellings, standsAlone: paragraphs.Count == 0) is { } baseParagraph)
+        var standsAlone = paragraphs.Count == 0;
+        if (standsAlone || paragraphs[0].Senses[0].Source != Sense.Handwritten)
         {
-            paragraphs.Add(baseParagraph);
+            paragraphs.AddRange(BaseParagraphs(spellings, standsAlone).Take(1));
         }
 
-        var fromWiktionary = paragraphs.Any(paragraph => paragraph.Senses.Any(sense => sense.Source == "wikt"));
+        var fromWiktionary = paragraphs.Any(paragraph => paragraph.Senses.Any(sense => sense.Source == Sense.Wiktionary));
         return paragraphs.Count == 0
             ? null
             : new(string.Join("\n\n", paragraphs), fromWiktionary ? DefinitionSource.Wiktionary : DefinitionSource.Unknown);
     }
 
-    /// <summary>Headwords that share their tiles take turns, so that each is heard before any has a second sense.</summary>
+    /// <summary>
+    /// Headwords that share their tiles take turns, so that each is heard before any has a second sense.
+    /// A rare spelling keeps out of an everyday word's entry.
+    /// </summary>
     private List<Paragraph> OwnParagraphs(List<string> spellings) =>
     [
-        .. spellings.SelectMany(filter.SensesOf)
+        .. spellings.Where((spelling, i) => i == 0 || lexicon.IsEveryday(spelling) || !lexicon.IsEveryday(spellings[0]))
+            .SelectMany(spelling => filter.SensesOf(spelling).OrderBy(sense => sense.Headword != spelling))
             .GroupBy(sense => sense.Headword)
             .SelectMany(senses => senses.Index())
             .OrderBy(turn => turn.Index)
@@ -40,15 +45,17 @@ public sealed class EntryWriter(Lexicon lexicon)
             .Select(senses => new Paragraph(senses.Key, [.. senses])),
     ];
 
-    private Paragraph? BaseParagraph(List<string> spellings, bool standsAlone) => (
-        from spelling in spellings
+    /// <summary>Beside a word's own senses, a far-fetched base (that of a rare spelling, or a rare verb) would only distract.</summary>
+    private IEnumerable<Paragraph> BaseParagraphs(List<string> spellings, bool standsAlone) =>
+        from spelling in standsAlone ? spellings : spellings.Take(1)
         from headword in lexicon.BasesOf(spelling)
-        where !spellings.Contains(headword.ToLowerInvariant())
-        let senses = filter.SensesOf(headword.ToLowerInvariant()).Where(sense => sense.Headword == headword).ToList()
+        let baseSpelling = headword.ToLowerInvariant()
+        where !spellings.Contains(baseSpelling) && (standsAlone || lexicon.IsEveryday(baseSpelling))
+        let senses = filter.SensesOf(baseSpelling).Where(sense => sense.Headword == headword).ToList()
         where senses.Count > 0
-        select new Paragraph(BaseHeading(spelling, headword), [.. senses.Take(standsAlone ? MaxSenses : MaxSenses - 1)])).FirstOrDefault();
+        select new Paragraph(BaseHeading(spelling, headword), [.. senses.Take(standsAlone ? MaxSenses : MaxSenses - 1)]);
 
-    /// <summary>A form is named only where its tiles hide its spelling. The others share their base's entry, which keeps the file small.</summary>
+    /// <summary>A form is named only where its tiles hide its spelling. The others share their base's entry, to save space.</summary>
     private string BaseHeading(string spelling, string headword)
     {
         var form = char.IsUpper(headword[0]) ? char.ToUpperInvariant(spelling[0]) + spelling[1..] : spelling;

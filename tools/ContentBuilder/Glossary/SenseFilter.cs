@@ -22,7 +22,7 @@ public sealed partial class SenseFilter(Lexicon lexicon)
 
     private Sense Tidy(Sense sense)
     {
-        if (sense.Source == "synonyms")
+        if (sense.Source == Sense.Synonyms)
         {
             return sense with { Text = $"{lexicon.Profile.SynonymsLabel} {sense.Text}" };
         }
@@ -37,7 +37,7 @@ public sealed partial class SenseFilter(Lexicon lexicon)
     }
 
     private bool IsPresentable(Sense sense) => sense.Text.Length > 2
-        && !(sense.Source == "littre" && LittreStub().IsMatch(sense.Text))
+        && !(sense.Source == Sense.Littre && LittreStub().IsMatch(sense.Text))
         && !Word().Matches(sense.Text.ToLowerInvariant()).Any(word => IsCoarse(word.Value));
 
     private bool IsCoarse(string word) => lexicon.IsOffensive(word) || lexicon.Exclusions.SenseMarkers.Contains(word);
@@ -45,7 +45,9 @@ public sealed partial class SenseFilter(Lexicon lexicon)
     [GeneratedRegex(@"\p{L}+")]
     private static partial Regex Word();
 
-    [GeneratedRegex(@"^(((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|v/m|[mvo])([,:]? |$))+", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    [GeneratedRegex(
+        @"^(((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|v/m|[mvo])([,:;]? |$))+",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex DutchGrammarLabels();
 
     /// <summary>The digit in "mar1", which points at a sense of the dictionary's own page.</summary>

@@ -14,9 +14,13 @@ public sealed class BoardLayout(Random random)
     };
 
     private static List<PlacedWord> Rows(IEnumerable<string> words) =>
-        [.. words.OrderBy(word => word.Length).ThenBy(word => word, StringComparer.Ordinal).Select((word, row) => new PlacedWord(word, 0, row, true))];
+    [
+        .. words.OrderBy(word => word.Length)
+            .ThenBy(word => word, StringComparer.Ordinal)
+            .Select((word, row) => new PlacedWord(word, 0, row, Horizontal: true)),
+    ];
 
-    /// <summary>The bounty has no crossing letters to help it, so it is a familiar word of middling length. It lies below an empty row.</summary>
+    /// <summary>No crossing letter helps with the bounty, so it is a familiar word of middling length, below an empty row.</summary>
     private List<PlacedWord>? CrosswordWithBounty(List<string> words, int count)
     {
         var bounty = words.Take(count).Skip(1).OrderBy(word => word.Length is 4 or 5 ? 0 : 1).First();
@@ -30,7 +34,7 @@ public sealed class BoardLayout(Random random)
         .Where(grid => grid.Count == count)
         .MinBy(grid => grid.Sprawl + (2 * grid.Words.Sum(placed => words.IndexOf(placed.Word))));
 
-    /// <summary>Long words tend to go first, as they give the others most to hold on to. Spare words stand in for any that will not fit.</summary>
+    /// <summary>Long words tend to go first, giving the others most to cross. Spare words stand in for any that will not fit.</summary>
     private Grid Attempt(List<string> words, int count, int maxHeight)
     {
         var grid = new Grid(words[0], horizontal: random.Next(3) > 0, maxHeight);

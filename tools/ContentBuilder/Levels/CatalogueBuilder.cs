@@ -80,7 +80,8 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, Random random)
         return chosen;
     }
 
-    private double Cost(GridWord word, LevelPlan plan) => word.Dullness + histories[plan.Track].Staleness(word, plan.Number);
+    private double Cost(GridWord word, LevelPlan plan) =>
+        word.Dullness + histories[plan.Track].Staleness(word, plan.Number) + (word.Tiles.Length < plan.Letters - 3 ? 0.15 : 0);
 
     /// <summary>
     /// The longest word is the one a player remembers, so it counts most. A rack much richer than the level needs is kept for
@@ -99,5 +100,6 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, Random random)
         .ThenBy(order => board.Sum(placed => RunsAroundRing(placed.Word, order) ? placed.Word.Length * placed.Word.Length : 0))
         .First();
 
-    private static bool RunsAroundRing(string word, string ring) => (ring + ring).Contains(word) || (ring + ring).Contains(string.Concat(word.Reverse()));
+    private static bool RunsAroundRing(string word, string ring) =>
+        (ring + ring).Contains(word) || (ring + ring).Contains(string.Concat(word.Reverse()));
 }

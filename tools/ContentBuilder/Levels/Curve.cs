@@ -1,3 +1,5 @@
+using Size = (int Letters, int Words);
+
 namespace ContentBuilder.Levels;
 
 public enum Track
@@ -62,7 +64,7 @@ public static class Curve
         new(763, Easy: (6, 7), Normal: (7, 10), Hard: (7, 12)),
     ];
 
-    private static readonly (int Letters, int Words)[] DailyRhythm = [(6, 8), (7, 10), (7, 9), (6, 9), (7, 11), (7, 8), (7, 12)];
+    private static readonly Size[] DailyRhythm = [(6, 8), (7, 10), (7, 9), (6, 9), (7, 11), (7, 8), (7, 12)];
 
     public static LevelPlan MainLevel(int number)
     {
@@ -86,5 +88,5 @@ public static class Curve
         return new(Track.Daily, number, letters, words);
     }
 
-    private sealed record Stage(int FirstLevel, (int Letters, int Words) Easy, (int Letters, int Words) Normal, (int Letters, int Words) Hard);
+    private sealed record Stage(int FirstLevel, Size Easy, Size Normal, Size Hard);
 }

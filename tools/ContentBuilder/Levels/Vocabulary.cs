@@ -6,12 +6,16 @@ namespace ContentBuilder.Levels;
 /// <summary>A word fit for a grid. Its family is itself, its base words, and whatever it could be the plural of.</summary>
 public sealed class GridWord(string tiles, int rank, bool inflected, string[] family)
 {
+    /// <summary>The very commonest words are mostly the language's glue: THAT, THEY, WITH.</summary>
+    private const int GlueRanks = 120;
+
     public string Tiles => tiles;
 
     public int Rank => rank;
 
-    /// <summary>How much less welcome the word is than the commonest: rare words and inflected forms make duller finds.</summary>
-    public double Dullness { get; } = Math.Sqrt((double)rank / Curve.EverydayRanks) + (inflected ? 0.35 : 0);
+    /// <summary>Rare words, inflected forms and glue make duller finds than plain, familiar words.</summary>
+    public double Dullness { get; } =
+        (0.8 * Math.Sqrt((double)rank / Curve.EverydayRanks)) + (inflected ? 0.4 : 0) + (rank <= GlueRanks ? 0.6 : 0);
 
     private string[] Family => family;
 
@@ -46,8 +50,6 @@ public sealed class Vocabulary
 
     public IReadOnlyList<Rack> Racks { get; }
 
-    public IReadOnlyCollection<GridWord> Words => words.Values;
-
     public GridWord this[string tiles] =>
         words.GetValueOrDefault(tiles) ?? throw new InvalidDataException($"{tiles} is not fit for a grid in {Lexicon.Language}.");
 
@@ -61,6 +63,8 @@ public sealed class Vocabulary
     [
         tiles,
         .. Lexicon.Accepted[tiles].SelectMany(Lexicon.BasesOf).Select(Lexicon.Alphabet.Fold),
-        .. Lexicon.Profile.PluralEndings.Where(ending => tiles.EndsWith(ending, StringComparison.Ordinal)).Select(ending => tiles[..^ending.Length]),
+        .. Lexicon.Profile.PluralEndings
+            .Where(ending => tiles.EndsWith(ending, StringComparison.Ordinal))
+            .Select(ending => tiles[..^ending.Length]),
     ];
 }

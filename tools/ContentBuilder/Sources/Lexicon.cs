@@ -2,7 +2,15 @@ using System.IO.Compression;
 
 namespace ContentBuilder.Sources;
 
-public sealed record Sense(string Headword, string Text, string Source);
+public sealed record Sense(string Headword, string Text, string Source)
+{
+    public const string Wiktionary = "wikt";
+    public const string Littre = "littre";
+    public const string Synonyms = "synonyms";
+
+    /// <summary>Written for the game, where the dictionaries serve a much-used word badly.</summary>
+    public const string Handwritten = "handwritten";
+}
 
 /// <summary>One language's source tables, screened by its exclusions. A spelling is lower case and has its accents.</summary>
 public sealed class Lexicon
@@ -30,7 +38,7 @@ public sealed class Lexicon
         senses = Rows("definitions")
             .Where(row => !rewritten.Contains(row[0].ToLowerInvariant()))
             .Select(row => new Sense(row[0], row[2], row[3]))
-            .Concat(own.SelectMany(row => row.Skip(1).Select(text => new Sense(row[0], text, "own"))))
+            .Concat(own.SelectMany(row => row.Skip(1).Select(text => new Sense(row[0], text, Sense.Handwritten))))
             .ToLookup(sense => sense.Headword.ToLowerInvariant());
         bases = Rows("bases").Where(row => !Exclusions.Uninflected.Contains(row[0])).ToLookup(row => row[0], row => row[1]);
         Accepted = Rows("accepted").Select(row => row[0]).Where(spelling => !IsSlur(spelling)).OrderBy(Rank).ToLookup(Alphabet.Fold);
@@ -55,12 +63,15 @@ public sealed class Lexicon
     /// <summary>The place in <see cref="Everyday"/>, from 1; other words come after them all.</summary>
     public int Rank(string spelling) => ranks.GetValueOrDefault(spelling, int.MaxValue);
 
+    public bool IsEveryday(string spelling) => ranks.ContainsKey(spelling);
+
     public IEnumerable<Sense> SensesOf(string spelling) => senses[spelling];
 
     /// <summary>The headwords that a form is an inflection of, commonest first. German nouns keep their capital.</summary>
     public IEnumerable<string> BasesOf(string spelling) => bases[spelling].OrderBy(headword => Rank(headword.ToLowerInvariant()));
 
-    public bool IsOffensive(string spelling) => IsListed(spelling) || bases[spelling].Any(headword => IsListed(headword.ToLowerInvariant()));
+    public bool IsOffensive(string spelling) =>
+        IsListed(spelling) || bases[spelling].Any(headword => IsListed(headword.ToLowerInvariant()));
 
     private bool IsListed(string spelling) => Exclusions.Offensive.Contains(spelling) || Exclusions.Slurs.Contains(spelling);
 

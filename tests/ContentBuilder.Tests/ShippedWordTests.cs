@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+
+namespace ContentBuilder.Tests;
+
+public sealed class ShippedWordTests
+{
+    public static TheoryData<Language> Languages => Shipped.Languages;
+
+    [Theory, MemberData(nameof(Languages))]
+    public void TheWordListHoldsEveryAcceptedWordAndNothingElse(Language language)
+    {
+        var shipped = Shipped.In(language);
+
+        Assert.Equal(shipped.Lexicon.Accepted.Count, shipped.Corpus.Words.Count);
+        Assert.DoesNotContain(shipped.Lexicon.Accepted, word => !shipped.Corpus.Contains(shipped.Code(word.Key)));
+    }
+
+    [Theory]
+    [InlineData(Language.en, "wop", false)]
+    [InlineData(Language.en, "wops", false)]
+    [InlineData(Language.en, "crap", true)]
+    [InlineData(Language.en, "spice", true)]
+    [InlineData(Language.fr, "youpins", false)]
+    [InlineData(Language.nl, "negeren", true)]
+    public void SlursAreRefusedButMerelyCoarseWordsCount(Language language, string spelling, bool accepted) =>
+        Assert.Equal(accepted, Shipped.In(language).Corpus.Contains(Shipped.In(language).Code(spelling)));
+
+    [Theory]
+    [InlineData(Language.fr, "ETE", "^été\n1. Saison", DefinitionSource.Unknown)]
+    [InlineData(Language.fr, "NEE", @"^née \(naître\)\n", DefinitionSource.Wiktionary)]
+    [InlineData(Language.de, "STRASSE", "^Straße\n", DefinitionSource.Wiktionary)]
+    [InlineData(Language.en, "SANG", "(^|\n\n)sing\n1. ", DefinitionSource.Unknown)]
+    [InlineData(Language.en, "SEED", "^seed\n1. .*\n2. .*\n3. .*$", DefinitionSource.Unknown)]
+    [InlineData(Language.it, "DUO", "^duo\nSinonimi: ", DefinitionSource.Unknown)]
+    public async Task EntriesShowTrueSpellingSensesAndSource(Language language, string word, string pattern, DefinitionSource source)
+    {
+        var entry = await Shipped.In(language).Define(word);
+
+        Assert.Matches(pattern, entry.Text);
+        Assert.Equal(source, entry.Source);
+    }
+
+    [Theory, MemberData(nameof(Languages))]
+    public void NoSenseHoldsAnOffensiveWord(Language language)
+    {
+        var shipped = Shipped.In(language);
+        var text = File.ReadAllText(Shipped.PathOf(shipped.Corpus.DefinitionsFilePath)).ToLowerInvariant();
+        var words = Regex.Matches(text, @"\p{L}+").Select(word => word.Value).ToHashSet();
+
+        Assert.Empty(words.Intersect(shipped.Lexicon.Exclusions.Slurs.Concat(shipped.Lexicon.Exclusions.Offensive)));
+    }
+}
