@@ -1,0 +1,31 @@
+namespace Navigation;
+
+/// <summary>The view of a popup, usually one <see cref="PopupFrame"/>. It springs open and leaves like every other unless it overrides that.</summary>
+public abstract class PopupFlowExposer() : LayerExposer(sortingOrder: 0)
+{
+    /// <summary>Moves the view to a sorting order. Canvases inside it keep their distance from it.</summary>
+    public void SetDepth(int depth)
+    {
+        var shift = depth - SortingOrder;
+        foreach (var canvas in FindAll<Canvas>())
+        {
+            canvas.SortingOrder += shift;
+        }
+    }
+
+    protected override Timeline CreateViewIn() => Motion.PopupIn(Content);
+
+    protected override Timeline CreateViewOut() => Motion.PopupOut(Content);
+}
+
+public interface ICloseButtonPopupFlowExposer
+{
+    Button CloseButton { get; }
+}
+
+public interface IConfirmCancelButtonPopupFlowExposer
+{
+    Button ConfirmButton { get; }
+
+    Button CancelButton { get; }
+}

@@ -1,0 +1,94 @@
+namespace Navigation;
+
+/// <summary>A screen. It answers every step of a transition at once; a step that it overrides must end with that step's report.</summary>
+public abstract class ViewEntity : AbstractController, IViewEntity<ViewEntity, ViewEntityId>
+{
+    public required CommonInjectables CommonInjectables { protected get; init; }
+
+    public abstract ViewEntityId Id { get; }
+
+    /// <summary>Whether the back key and the header's close button lead away from this screen.</summary>
+    public virtual bool CanGoBack => true;
+
+    protected INavigationManager NavigationManager => CommonInjectables.NavigationManager;
+
+    public TransitionResult CanGoTo() => NavigationManager.CanTransitTo(this, NavigationManager.Value.Current, isBack: false);
+
+    public TransitionResult GoTo(bool ignorePause = false) =>
+        NavigationManager.TransitTo(this, NavigationManager.Value.Current, isBack: false, ignorePause);
+
+    /// <summary>Goes to this screen at the player's request: with a click when it can, silently when it cannot.</summary>
+    public void TryToGoTo()
+    {
+        if (GoTo() == TransitionResult.Valid)
+        {
+            CommonInjectables.SfxController.PlayClick();
+        }
+    }
+
+    public virtual TransitionType GetTransitionType(ViewEntity? from) => TransitionType.Cross;
+
+    public virtual void WarmupOpen(ViewEntity? from) => InformOpeningWarmupComplete();
+
+    public virtual void WarmupClose(ViewEntity to) => InformClosingWarmupComplete();
+
+    public virtual void Open(ViewEntity? from) => InformOpened();
+
+    public virtual void Close(ViewEntity to) => InformClosed();
+
+    public virtual void WaitForClosedValidation(ViewEntity to) => InformClosedValidationComplete();
+
+    public virtual void WaitForOpenedValidation(ViewEntity? from) => InformOpenedValidationComplete();
+
+    public override string ToString() => GetType().Name;
+
+    protected override void InitializeController()
+    {
+    }
+
+    protected void InformOpeningWarmupComplete() => NavigationManager.InformOpeningWarmupComplete(this);
+
+    protected void InformClosingWarmupComplete() => NavigationManager.InformClosingWarmupComplete(this);
+
+    protected void InformOpened() => NavigationManager.InformOpened(this);
+
+    protected void InformClosed() => NavigationManager.InformClosed(this);
+
+    protected void InformClosedValidationComplete(bool stopProcess = false) => NavigationManager.InformClosedValidationComplete(this, stopProcess);
+
+    protected void InformOpenedValidationContinue() => NavigationManager.InformOpenedValidationContinue(this);
+
+    protected void InformOpenedValidationComplete() => NavigationManager.InformOpenedValidationComplete(this);
+
+    /// <summary>Completes the validation so that going back leads to <paramref name="overrideFrom"/>.</summary>
+    protected void InformOpenedValidationComplete(ViewEntity overrideFrom) =>
+        NavigationManager.InformOpenedValidationCompleteAndOverrideHistory(this, overrideFrom);
+
+    protected void InformOpenedValidationComplete(ViewEntityId overrideFrom) =>
+        InformOpenedValidationComplete(NavigationManager.Get(overrideFrom) ?? throw new ArgumentOutOfRangeException(nameof(overrideFrom)));
+
+    /// <summary>Plays the animation, then reports the screen opened.</summary>
+    protected void PlayOpen(PlayableAssetData anim, bool blockNavigation = true) =>
+        PlayOpen(anim.PlayThenWhilePlayingAsObservable(), blockNavigation);
+
+    protected void PlayOpen(Observable<Unit> animStream, bool blockNavigation = true) => After(animStream, blockNavigation, InformOpened);
+
+    /// <summary>Plays the animation, then reports the screen closed.</summary>
+    protected void PlayClose(PlayableAssetData anim, bool blockNavigation = false) =>
+        After(anim.PlayThenWhilePlayingAsObservable(), blockNavigation, InformClosed);
+
+    private protected void After(Observable<Unit> animStream, bool blockNavigation, Action report)
+    {
+        Run().Forget();
+
+        async Task Run()
+        {
+            using (blockNavigation ? CommonInjectables.NavigationBlockedStream.Block() : null)
+            {
+                await animStream.NextAsync(Lifetime);
+            }
+
+            report();
+        }
+    }
+}
