@@ -4,5 +4,6 @@ global using Gameplay.Entities;
 global using Gameplay.Streams;
 global using Navigation;
 global using PlayerData;
+global using Screens;
 global using UI.Views.Entities;
 global using UiToolkit;

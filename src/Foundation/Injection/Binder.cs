@@ -58,6 +58,9 @@ public sealed class Binder
     /// <summary>Binds a section of the settings, read into a record.</summary>
     public void BindSettings<T>(string section) where T : class => BindFactory(owner => owner.Resolve<Settings>().Get<T>(section));
 
+    /// <summary>The exception to one instance for each binding: whoever asks gets a new one, and owns it.</summary>
+    public void BindTransient<T>() where T : class => builder.RegisterType<T>().InstancePerDependency().ExternallyOwned();
+
     /// <summary>Gives another name to a service, or to a part of one, without owning it.</summary>
     public void BindAlias<T>(Func<Context, T> find) where T : class => builder.Register(_ => find(context)).ExternallyOwned();
 

@@ -11,6 +11,7 @@ public sealed class GameSceneInstaller : IInstaller
     {
         container.Install<PlayerDataInstaller>();
         container.Install<GameFlowInstaller>();
+        container.Install<ExposersAndUIControllersInstaller>();
         container.Install<GameplayInstaller>();
         container.Install<SoundsInstaller>();
         container.Install<AuthentificationInstaller>();

@@ -23,6 +23,7 @@ public sealed class ProjectInstaller : IInstaller
         container.BindStream<UserChangedStream>();
         container.BindStream<NativeBackStream>();
         container.BindStream<NavigationActiveView>();
+        container.Bind<PopupFlowTokenSource>();
         container.Bind<BoardLayoutSettings>();
         container.BindStream<StartupCompletedStream>();
         container.BindStream<SceneLoaderStream>();

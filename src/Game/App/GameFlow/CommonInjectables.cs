@@ -44,6 +44,14 @@ public sealed class CommonInjectables(Context container)
 
     public INativeBackStream NativeBackStream => field ??= container.Resolve<INativeBackStream>();
 
+    public HeaderExposer HeaderExposer => field ??= container.Resolve<HeaderExposer>();
+
+    public INavigationManager NavigationManager => field ??= container.Resolve<INavigationManager>();
+
+    public INavigationBackStream NavigationBackStream => field ??= container.Resolve<INavigationBackStream>();
+
+    public SimpleMessageNormalPriorityPopupFlowEntity MessagePopup => field ??= container.Resolve<SimpleMessageNormalPriorityPopupFlowEntity>();
+
     public INavigationBlockedStream NavigationBlockedStream => field ??= container.Resolve<INavigationBlockedStream>();
 
     public INavigationActiveView ActiveView => field ??= container.Resolve<INavigationActiveView>();

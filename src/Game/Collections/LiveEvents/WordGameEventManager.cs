@@ -22,4 +22,14 @@ public sealed class WordGameEventManager
 {
     /// <summary><see cref="WordGameEventType.None"/> between events.</summary>
     public WordGameEventType CurrentType => WordGameEventType.None;
+
+    public bool HasValue => CurrentType != WordGameEventType.None;
+
+    /// <summary>Empty between events.</summary>
+    public string CurrentId => "";
+
+    /// <summary>Looks again which event is running. None is ever scheduled.</summary>
+    public void Refresh()
+    {
+    }
 }

@@ -1,22 +1,22 @@
 namespace Navigation;
 
-/// <summary>The veil behind the active popup. It keeps the pointer from everything under it.</summary>
+/// <summary>The dimmer behind the active popup. It keeps the pointer from everything under it.</summary>
 public sealed class BackgroundPopupExposer : LayerExposer
 {
-    private readonly Box veil = new(Theme.Veil) { BlocksPointer = true };
+    private readonly Box dimmer = new(Theme.Dimmer) { BlocksPointer = true };
 
     public BackgroundPopupExposer() : base(SortingOrders.PopupBackground)
     {
         Enabled = false;
-        AddBackdrop(veil);
+        AddBackdrop(dimmer);
     }
 
-    protected override Timeline CreateViewIn() => Motion.FadeIn(veil);
+    protected override Timeline CreateViewIn() => Motion.FadeIn(dimmer);
 
-    protected override Timeline CreateViewOut() => Motion.FadeOut(veil);
+    protected override Timeline CreateViewOut() => Motion.FadeOut(dimmer);
 }
 
-/// <summary>Shows the veil while any popup is active. It stays put when one popup follows another.</summary>
+/// <summary>Shows the dimmer while any popup is active. It stays put when one popup follows another.</summary>
 public sealed class BackgroundPopupController(BackgroundPopupExposer exposer, PopupManager popupFlowManager, FrameLoop loop)
     : AbstractController<BackgroundPopupController>
 {

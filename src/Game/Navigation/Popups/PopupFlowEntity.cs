@@ -13,7 +13,7 @@ public abstract class PopupFlowEntity : IPopupFlowEntity<PopupFlowEntity, PopupF
 
     public virtual PopupFlowDuplicationType DuplicationType => PopupFlowDuplicationType.Merge;
 
-    /// <summary>How long the popup and the veil wait, with input blocked, before they appear.</summary>
+    /// <summary>How long the popup and the dimmer wait, with input blocked, before they appear.</summary>
     public virtual TimeSpan Delay => TimeSpan.Zero;
 
     protected Context Container => CommonInjectables.Container;

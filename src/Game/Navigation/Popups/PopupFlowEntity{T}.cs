@@ -33,7 +33,7 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
         catch
         {
             flows.Remove(token);
-            LoadAddressableView.Release(view);
+            view.Destroy();
             throw;
         }
     }
@@ -136,7 +136,7 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
         if (flows.Remove(token, out var flow))
         {
             CommonInjectables.NavigationManager.TryToResume(flow.NavigationPause);
-            LoadAddressableView.Release(flow.Exposer);
+            flow.Exposer.Destroy();
             PopupFlowManager.Remove(token);
         }
     }

@@ -55,7 +55,7 @@ public abstract class AddressableViewEntity<TExposer> : ViewEntity where TExpose
         if (view is { } released)
         {
             view = null;
-            LoadAddressableView.Release(released);
+            released.Destroy();
         }
     }
 

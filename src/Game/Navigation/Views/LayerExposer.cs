@@ -10,7 +10,7 @@ public interface IAddressableViewExposer
     PlayableAssetData ViewOutPlayableData { get; }
 }
 
-/// <summary>A view with a layer of its own. What is added to it goes into the portrait column.</summary>
+/// <summary>A view with a layer of its own. What is added to it goes into its <see cref="Content"/>, which moves as it opens.</summary>
 public abstract class LayerExposer : Canvas, IAddressableViewExposer
 {
     protected LayerExposer(int sortingOrder) : base(sortingOrder: sortingOrder)
@@ -23,7 +23,7 @@ public abstract class LayerExposer : Canvas, IAddressableViewExposer
 
     public Camera OverlayCamera { get; }
 
-    public PortraitColumn Content { get; } = [];
+    public Node Content { get; } = new Node().Fill();
 
     public PlayableAssetData ViewInPlayableData => field ??= this.Playable(CreateViewIn());
 
@@ -31,7 +31,7 @@ public abstract class LayerExposer : Canvas, IAddressableViewExposer
 
     public override void Add(Node child) => Content.Add(child);
 
-    /// <summary>Covers the whole window, behind the portrait column.</summary>
+    /// <summary>Covers the whole window, behind the content, and stays still.</summary>
     protected void AddBackdrop(Node backdrop)
     {
         base.Add(backdrop.Fill());
@@ -43,11 +43,9 @@ public abstract class LayerExposer : Canvas, IAddressableViewExposer
     protected abstract Timeline CreateViewOut();
 }
 
-/// <summary>The view of a screen. It lies under the header, which takes the top <see cref="HeaderHeight"/> of the column.</summary>
+/// <summary>The view of a screen. It holds a <see cref="ScreenFrame"/> or a <see cref="PortraitColumn"/>, and lies under the header.</summary>
 public abstract class ScreenExposer() : LayerExposer(SortingOrders.Screen)
 {
-    public const float HeaderHeight = 88;
-
     protected override Timeline CreateViewIn() => Motion.ScreenIn(Content);
 
     protected override Timeline CreateViewOut() => Motion.ScreenOut(Content);

@@ -1,6 +1,6 @@
 namespace Navigation;
 
-/// <summary>The layers of the game scene, from back to front.</summary>
+/// <summary>The layers of the game scene, from back to front. <see cref="FrontExposer"/> lies over them all.</summary>
 public static class SortingOrders
 {
     public const int Screen = 100;
@@ -12,5 +12,4 @@ public static class SortingOrders
 
     /// <summary>Paused popups stand up to 1000 behind it, the active one up to 100 in front.</summary>
     public const int PopupBackground = 2000;
-    public const int Front = 3000;
 }

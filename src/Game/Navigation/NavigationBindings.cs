@@ -1,0 +1,35 @@
+namespace Navigation;
+
+public static class NavigationBindings
+{
+    /// <summary>Binds a screen whose view is part of the scene.</summary>
+    public static void BindViewEntity<T>(this Binder container) where T : ViewEntity =>
+        container.Bind(typeof(T), lazy: false, typeof(ViewEntity), typeof(IViewEntity<ViewEntity, ViewEntityId>));
+
+    /// <summary>Binds a screen and the view that it loads.</summary>
+    public static void BindViewEntity<T, TExposer>(this Binder container)
+        where T : AddressableViewEntity<TExposer>
+        where TExposer : Node, IAddressableViewExposer
+    {
+        container.BindViewEntity<T>();
+        container.BindTransient<TExposer>();
+    }
+
+    /// <summary>Binds a popup and its view. It is created on first use, unless it is initialised with the scene as the button popups are.</summary>
+    public static void BindPopupFlowEntity<TEntity, TExposer>(this Binder container, bool bindShowStream = false, bool bindQuitedStream = false)
+        where TEntity : PopupFlowEntity<TExposer>
+        where TExposer : PopupFlowExposer
+    {
+        container.Bind(typeof(TEntity), lazy: true, typeof(PopupFlowEntity), typeof(IPopupFlowEntity<PopupFlowEntity, PopupFlowEntityId>));
+        container.BindTransient<TExposer>();
+        if (bindShowStream)
+        {
+            container.BindLazy<IShowPopupFlowStream<TEntity, TExposer>, ShowPopupFlowStream<TEntity, TExposer>>();
+        }
+
+        if (bindQuitedStream)
+        {
+            container.BindLazy<IQuitedPopupFlowStream<TEntity, TExposer>, QuitedPopupFlowStream<TEntity, TExposer>>();
+        }
+    }
+}
