@@ -8,7 +8,8 @@ public sealed partial class GameDriver
     public ViewEntityId Screen => Get<INavigationActiveView>().Value;
 
     /// <summary>The popups that are open or waiting, the front one first.</summary>
-    public IReadOnlyList<string> Popups => [];
+    public IReadOnlyList<string> Popups =>
+        Host.Application.Context.TryResolve<PopupManager>() is { } queue ? [.. queue.Requested.Select(popup => $"{popup.Id}")] : [];
 
     /// <summary>What a player could press right now.</summary>
     public IReadOnlyList<string> Buttons => [.. Controls.Named(Stage).Select(control => control.Name)];

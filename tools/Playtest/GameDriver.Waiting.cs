@@ -23,7 +23,7 @@ public sealed partial class GameDriver
     public GameDriver Settle()
     {
         var calm = 0;
-        return WaitUntil(() => (calm = IsCalm() ? calm + 1 : 0) > CalmFramesNeeded(), what: "the game to take input");
+        return WaitUntil(() => (calm = IsCalm() ? calm + 1 : 0) > 0 && calm > CalmFramesNeeded(), what: "the game to take input");
     }
 
     public GameDriver Minimise(double seconds)
@@ -35,9 +35,12 @@ public sealed partial class GameDriver
         return this;
     }
 
-    private bool IsCalm() => Host.Application.SceneIndex == SceneData.GameScene;
+    private bool IsCalm() => Host.Application.SceneIndex == SceneData.GameScene
+        && !Get<FrontExposer>().IsBlocking
+        && !Get<PopupManager>().IsBusy
+        && Get<INavigationManager>().Value is { HasValue: false } or { NavigationState: >= NavigationState.WaitingClosedValidation };
 
-    private int CalmFramesNeeded() => CalmFrames;
+    private int CalmFramesNeeded() => Get<INavigationManager>() is { HasValue: true, IsIdle: false, IsPaused: false } ? CalmFramesWhileValidating : CalmFrames;
 
     /// <summary>Says how things stand, since that is the first thing to ask when a step fails.</summary>
     private DriverException Failure(string message) => new(

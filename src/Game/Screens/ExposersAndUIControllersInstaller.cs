@@ -7,5 +7,6 @@ public sealed class ExposersAndUIControllersInstaller : IInstaller
     {
         container.Install<NavigationInstaller>();
         container.BindView<HeaderExposer>();
+        container.BindController<NavigationController>();
     }
 }

@@ -17,5 +17,7 @@ public sealed class FrontExposer : Canvas
 
     public Node AddCoinsAnimationParent { get; } = new Node { ReceivesPointer = false }.Fill();
 
+    public bool IsBlocking => raycastBlocker.Active;
+
     public void EnableRaycastBlocker(bool enable) => raycastBlocker.Active = enable;
 }
