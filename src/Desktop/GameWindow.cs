@@ -33,7 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
         SetIcon();
         SDL_ShowWindow(screen.Window);
         FollowSize();
-        Loop.Log.Info($"Window {screen.PixelSize.Width}x{screen.PixelSize.Height} on {SDL_GetCurrentVideoDriver()}, drawn by {screen.Renderer}");
+        Loop.Log.Info($"Window of {screen.PixelSize} on {SDL_GetCurrentVideoDriver()}, drawn by {screen.Renderer}");
     }
 
     private FrameLoop Loop => host.Loop;

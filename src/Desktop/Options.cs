@@ -24,7 +24,8 @@ public sealed record Options(string DataDirectory, Size? Size, bool Software, bo
     public static Options Parse(string[] arguments)
     {
         var line = new CommandLine(arguments, flags: ["--software", "--help"], valued: ["--data-dir", "--size"]);
-        return new Options(line.Text("--data-dir") ?? DefaultDataDirectory(), line.Size("--size"), line.Has("--software"), line.Has("--help"));
+        return new Options(
+            line.Text("--data-dir") ?? DefaultDataDirectory(), line.Size("--size"), line.Has("--software"), line.Has("--help"));
     }
 
     private static string DefaultDataDirectory() => Path.Combine(

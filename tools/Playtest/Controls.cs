@@ -21,7 +21,8 @@ public static class Controls
         var named = new List<(string Name, Node Control)>();
         foreach (var (index, (control, path)) in paths.Index())
         {
-            var unique = Endings(path).FirstOrDefault(end => end != nameof(Button) && paths.Count(other => Endings(other.Path).Contains(end)) == 1);
+            var unique = Endings(path)
+                .FirstOrDefault(end => end != nameof(Button) && paths.Count(other => Endings(other.Path).Contains(end)) == 1);
             var twinsBefore = paths.Take(index).Count(other => other.Path == path);
             named.Add((unique ?? (twinsBefore == 0 ? path : $"{path}#{twinsBefore + 1}"), control));
         }
@@ -37,7 +38,8 @@ public static class Controls
             .FirstOrDefault(control => Endings(PathOf(control)).Contains(name) || control.Name == name || TextOf(control) == name);
     }
 
-    public static string PathOf(Node control) => HeldAs(control) ?? Qualified(control.Parent, control.Name ?? TextOf(control) ?? control.GetType().Name);
+    public static string PathOf(Node control) =>
+        HeldAs(control) ?? Qualified(control.Parent, control.Name ?? TextOf(control) ?? control.GetType().Name);
 
     private static string? TextOf(Node control) => control.FindAll<Label>().FirstOrDefault(label => label.IsVisible)?.DisplayedText;
 
@@ -99,8 +101,10 @@ public static class Controls
 
     private static PropertyInfo[] NodeProperties(Type view) => Array.FindAll(
         view.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic),
-        property => property.DeclaringType!.Assembly != typeof(Node).Assembly && property.GetIndexParameters() is [] && HoldsNodes(property.PropertyType));
+        property => property.DeclaringType!.Assembly != typeof(Node).Assembly
+            && property.GetIndexParameters() is [] && HoldsNodes(property.PropertyType));
 
     private static bool HoldsNodes(Type type) => type.IsAssignableTo(typeof(Node)) || type.IsAssignableTo(typeof(Behaviour))
-        || (type.IsAssignableTo(typeof(IEnumerable)) && (type.GetElementType() ?? type.GenericTypeArguments.LastOrDefault()) is { } item && HoldsNodes(item));
+        || (type.IsAssignableTo(typeof(IEnumerable))
+            && (type.GetElementType() ?? type.GenericTypeArguments.LastOrDefault()) is { } item && HoldsNodes(item));
 }

@@ -9,8 +9,10 @@ public sealed partial class GameDriver
     public GameDriver Press(string name) => WaitUntil(() => CanTap(name), what: $"a control named {name}").Tap(name).Settle();
 
     /// <summary>Scrolls to the control, waits until it can be pressed, taps it, and settles.</summary>
-    public GameDriver Press(Node control) =>
-        ScrollTo(control).WaitUntil(() => control.PointToPress() != null, what: $"{Controls.PathOf(control)} to take input").Tap(control).Settle();
+    public GameDriver Press(Node control) => ScrollTo(control)
+        .WaitUntil(() => control.PointToPress() != null, what: $"{Controls.PathOf(control)} to take input")
+        .Tap(control)
+        .Settle();
 
     public bool CanTap(string name) => Controls.Find(Stage, name) != null;
 

@@ -16,7 +16,8 @@ public sealed partial class GameDriver
         return this;
     }
 
-    public GameDriver WaitUntil(Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public GameDriver WaitUntil(
+        Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Time.TryRunUntil(condition, seconds) ? this : throw Failure($"Waited {seconds} s for {what}");
 
     /// <summary>Runs until a screen or a popup takes input.</summary>
@@ -40,7 +41,8 @@ public sealed partial class GameDriver
         && !Get<PopupManager>().IsBusy
         && Get<INavigationManager>().Value is { HasValue: false } or { NavigationState: >= NavigationState.WaitingClosedValidation };
 
-    private int CalmFramesNeeded() => Get<INavigationManager>() is { HasValue: true, IsIdle: false, IsPaused: false } ? CalmFramesWhileValidating : CalmFrames;
+    private int CalmFramesNeeded() =>
+        Get<INavigationManager>() is { HasValue: true, IsIdle: false, IsPaused: false } ? CalmFramesWhileValidating : CalmFrames;
 
     /// <summary>Says how things stand, since that is the first thing to ask when a step fails.</summary>
     private DriverException Failure(string message) => new(

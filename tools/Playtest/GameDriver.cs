@@ -141,6 +141,7 @@ public sealed partial class GameDriver : IDisposable
     private List<string> GameFiles() =>
     [
         .. Directory.EnumerateFiles(Folder.Path, "*", SearchOption.AllDirectories).Where(path =>
-            !path.StartsWith(Folder.PathOf("server"), StringComparison.Ordinal) && Path.GetFileName(path) is not ("running.lock" or "log.txt")),
+            !path.StartsWith(Folder.PathOf("server"), StringComparison.Ordinal)
+                && Path.GetFileName(path) is not ("running.lock" or "log.txt")),
     ];
 }

@@ -23,7 +23,8 @@ public sealed class Monkey(GameDriver game, int seed)
 
             if (game.Host.Loop.Log.UnhandledCount > unhandledBefore)
             {
-                throw new DriverException($"After {done} inputs: {game.Errors.Last(error => error.StartsWith("Unhandled", StringComparison.Ordinal))}");
+                var latest = game.Errors.Last(error => error.StartsWith("Unhandled", StringComparison.Ordinal));
+                throw new DriverException($"After {done} inputs: {latest}");
             }
         }
     }

@@ -45,11 +45,13 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
     private static (string First, string Others) Split(string text) =>
         text.Split(' ', 2, StringSplitOptions.TrimEntries) is [var first, var others] ? (first, others) : (text, "");
 
-    private static double Seconds(string text) => double.TryParse(text, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= 1e7
-        ? seconds
-        : throw new DriverException("It takes a number of seconds.");
+    private static double Seconds(string text) =>
+        double.TryParse(text, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= 1e7
+            ? seconds
+            : throw new DriverException("It takes a number of seconds.");
 
-    private static int Count(string text) => int.TryParse(text, out var count) && count >= 0 ? count : throw new DriverException("It takes a count.");
+    private static int Count(string text) =>
+        int.TryParse(text, out var count) && count >= 0 ? count : throw new DriverException("It takes a count.");
 
     private void Run(string command, string argument)
     {

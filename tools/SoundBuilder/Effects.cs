@@ -63,7 +63,8 @@ public static class Effects
             .AsEffect("piggy-bank-unlock", -10, room: 0.25),
         new Track(2.4)
             .Run(Wood, "G3 C4", 0.09, level: 1.6).Breeze(300, 3000, 0.7, at: 0.1)
-            .Run(Harp, "C4 D4 E4 G4 A4 C5 D5 E5 G5 A5", 0.045, at: 0.2, level: 0.5).Run(Celesta, "C6 E6 G6", 0.05, at: 0.68, level: 0.7, hold: 1)
+            .Run(Harp, "C4 D4 E4 G4 A4 C5 D5 E5 G5 A5", 0.045, at: 0.2, level: 0.5)
+            .Run(Celesta, "C6 E6 G6", 0.05, at: 0.68, level: 0.7, hold: 1)
             .AsEffect("chest-opening", -9, room: 0.35),
         new Track(3.2)
             .Run(Flute, "G4 C5 E5", 0.17, hold: 0.1).Note(Flute, "G5", at: 0.51, hold: 0.25).Note(Flute, "E5", at: 0.85, hold: 0.1)

@@ -47,7 +47,8 @@ public static class Music
             . . G5 - E5 - - - | D5 - - - - - C5 D5 | E5 - - - - - . . | . . C5 - A4 - C5 - | D5 - - - - - E5 - | D5 - - - - - . .
             """);
         score.Melody(Flute, firstBar: 16, level: 0.24, """
-            . . . . A4 - C5 - | E5 - - - - - . . | . . . . F5 - E5 - | C5 - - - - - . . | . . A4 - C5 - D5 - | E5 - - - G5 - - - | D5 - - - - - . .
+            . . . . A4 - C5 - | E5 - - - - - . . | . . . . F5 - E5 - | C5 - - - - - . .
+            . . A4 - C5 - D5 - | E5 - - - G5 - - - | D5 - - - - - . .
             """);
         return score.Track.AsLoop("music-game", peakDecibels: -20);
     }
@@ -86,7 +87,7 @@ public static class Music
 
         public void Melody(Instrument instrument, int firstBar, double level, string melody)
         {
-            var signs = melody.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries);
+            var signs = melody.Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries);
             foreach (var (index, note) in signs.Index().Where(sign => sign.Item is not ("-" or ".")))
             {
                 var steps = 1 + signs.Skip(index + 1).TakeWhile(sign => sign == "-").Count();

@@ -48,7 +48,8 @@ public sealed unsafe class GlScreen(SDL_Window* window, SDL_GLContextState* cont
     public override void Show(Action<SKCanvas> draw)
     {
         var size = PixelSize;
-        using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        var framebuffer = new GRGlFramebufferInfo(0, GlRgba8);
+        using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, framebuffer);
         using var surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         draw(surface.Canvas);
         surface.Flush();

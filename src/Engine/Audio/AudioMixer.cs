@@ -1,6 +1,6 @@
 namespace Engine.Audio;
 
-/// <summary>Sums everything that plays into one stereo signal. The game calls it on the main thread; <see cref="Mix"/> may run on another.</summary>
+/// <summary>Sums everything that plays into one stereo signal. Only <see cref="Mix"/> may be called off the main thread.</summary>
 public sealed class AudioMixer(Log log)
 {
     public const int SampleRate = 44_100;

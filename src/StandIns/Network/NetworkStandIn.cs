@@ -7,5 +7,6 @@ public sealed class NetworkStandIn(HostOptions options) : INetwork
 {
     public bool IsOnline { get; set; } = !options.Offline;
 
-    public NetworkReachability Reachability => IsOnline ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+    public NetworkReachability Reachability =>
+        IsOnline ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 }

@@ -36,7 +36,8 @@ public sealed class StorageTests : IDisposable
         before.Save();
 
         var after = new Preferences(Folder, log);
-        Assert.Equal((2, "1.0", -1, false), (after.GetInt("tier"), after.GetString("version"), after.GetInt("version", -1), after.HasKey("gone")));
+        Assert.Equal((2, "1.0", -1), (after.GetInt("tier"), after.GetString("version"), after.GetInt("version", -1)));
+        Assert.False(after.HasKey("gone"));
     }
 
     [Fact]
@@ -61,7 +62,8 @@ public sealed class StorageTests : IDisposable
         }
 
         Folder.Claim().Dispose();
-        Assert.Contains("Cannot write", Assert.Throws<DataFolderException>(new DataFolder(Folder.PathOf("running.lock/below")).Claim).Message);
+        var belowAFile = new DataFolder(Folder.PathOf("running.lock/below"));
+        Assert.Contains("Cannot write", Assert.Throws<DataFolderException>(belowAFile.Claim).Message);
     }
 
     [Fact]

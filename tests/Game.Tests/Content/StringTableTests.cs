@@ -12,9 +12,10 @@ public sealed class StringTableTests
     public void EveryStringIsWrittenInEightLanguagesWithTheSamePlaceholders()
     {
         var faults = new List<string>();
-        foreach (var file in Directory.EnumerateFiles(ContentFolder.Root, "*.json", SearchOption.AllDirectories).Where(IsStringTable))
+        foreach (var file in Directory.EnumerateFiles(ContentFolder.PathOf("strings"), "*.json"))
         {
-            foreach (var (key, entry) in JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(file))!)
+            var table = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(file))!;
+            foreach (var (key, entry) in table)
             {
                 var name = $"{Path.GetFileNameWithoutExtension(file)}/{key}";
                 if (!entry.Keys.Order().SequenceEqual(Locales) || entry.Values.Any(string.IsNullOrWhiteSpace))
@@ -30,8 +31,6 @@ public sealed class StringTableTests
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
-
-    private static bool IsStringTable(string file) => Path.GetDirectoryName(file) == ContentFolder.PathOf("strings");
 
     private static string Placeholders(string text) =>
         string.Join(' ', Regex.Matches(text, @"\{\w+|<sprite[^>]*>").Select(match => match.Value).Distinct().Order());

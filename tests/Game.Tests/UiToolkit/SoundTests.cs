@@ -98,10 +98,9 @@ public sealed class SoundTests : IDisposable
         screens.SetActiveView(ViewEntityId.Home);
         game.Sounds.Clear();
 
-        foreach (var screen in new[] { ViewEntityId.Shop, ViewEntityId.Game, ViewEntityId.EndOfGame, ViewEntityId.Game, ViewEntityId.DailyPuzzleCalendar })
-        {
-            screens.SetActiveView(screen);
-        }
+        List<ViewEntityId> visits =
+            [ViewEntityId.Shop, ViewEntityId.Game, ViewEntityId.EndOfGame, ViewEntityId.Game, ViewEntityId.DailyPuzzleCalendar];
+        visits.ForEach(screens.SetActiveView);
 
         Assert.Equal(["music-game", "music-menu"], game.Sounds);
     }

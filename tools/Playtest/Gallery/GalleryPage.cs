@@ -15,7 +15,9 @@ public abstract partial class GalleryPage
     private GameDriver? game;
 
     public static IReadOnlyList<Type> All { get; } =
-        [.. typeof(GalleryPage).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(GalleryPage)) && !type.IsAbstract).OrderBy(type => type.Name)];
+        [.. typeof(GalleryPage).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(GalleryPage)) && !type.IsAbstract)
+            .OrderBy(type => type.Name)];
 
     /// <summary>The game of the latest <see cref="Start"/>, or a new player's if there was none.</summary>
     protected GameDriver Game => game ?? Start(new DriverOptions());
@@ -25,7 +27,9 @@ public abstract partial class GalleryPage
     public static void ShowAll(DriverOptions options, string folder, string filter = "")
     {
         var pages = All.Where(page => page.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
-        List<string> faults = pages is [] ? [$"No page is named like \"{filter}\"."] : [.. pages.SelectMany(page => Show(page, options, folder))];
+        List<string> faults = pages is []
+            ? [$"No page is named like \"{filter}\"."]
+            : [.. pages.SelectMany(page => Show(page, options, folder))];
         if (faults.Count > 0)
         {
             throw new DriverException(string.Join('\n', faults));

@@ -21,9 +21,11 @@ public sealed class PlaySfxBehaviour : Behaviour, IInjectable
 
     public void PlaySfxWithMusicFade_0101_PlayFadeEndFade(Sfx sfx) => PlayOverLowMusic(sfx, delay: 0, backByTheEnd: false);
 
-    public void PlaySfxWithMusicFade_1001_FadePlayEndFade(Sfx sfx) => PlayOverLowMusic(sfx, MusicController.FadeLowDuration, backByTheEnd: false);
+    public void PlaySfxWithMusicFade_1001_FadePlayEndFade(Sfx sfx) =>
+        PlayOverLowMusic(sfx, MusicController.FadeLowDuration, backByTheEnd: false);
 
-    public void PlaySfxWithMusicFade_1010_FadePlayFadeEnd(Sfx sfx) => PlayOverLowMusic(sfx, MusicController.FadeLowDuration, backByTheEnd: true);
+    public void PlaySfxWithMusicFade_1010_FadePlayFadeEnd(Sfx sfx) =>
+        PlayOverLowMusic(sfx, MusicController.FadeLowDuration, backByTheEnd: true);
 
     private void PlayOverLowMusic(Sfx sfx, float delay, bool backByTheEnd)
     {

@@ -62,7 +62,10 @@ public sealed class SfxController(
         ToggleMute(userData.EffectsMuted);
         LoadJingleAsync().Forget();
         foundWordStream.Subscribe(word => Play(SoundOf(word.ValidationStatus))).AddTo(Disposable);
-        animateAddCurrencyStream.Values.Where(flight => flight is { StartPoint: not null, EndPoint: not null }).Subscribe(SoundEachLanding).AddTo(Disposable);
+        animateAddCurrencyStream.Values
+            .Where(flight => flight is { StartPoint: not null, EndPoint: not null })
+            .Subscribe(SoundEachLanding)
+            .AddTo(Disposable);
     }
 
     private AudioClip? SoundOf(ValidationStatus status) => status switch

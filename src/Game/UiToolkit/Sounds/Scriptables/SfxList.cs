@@ -33,5 +33,6 @@ public sealed class SfxList
 
     public static AudioClip Clip(string name) => AudioClip.File($"sounds/{name}.ogg");
 
-    private static AudioClip[] Numbered(string name, int count) => [.. Enumerable.Range(1, count).Select(number => Clip($"{name}-{number}"))];
+    private static AudioClip[] Numbered(string name, int count) =>
+        [.. Enumerable.Range(1, count).Select(number => Clip($"{name}-{number}"))];
 }
