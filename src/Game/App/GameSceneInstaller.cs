@@ -1,4 +1,6 @@
+using Animations;
 using Authentification.Installers;
+using Backgrounds;
 using Gameplay.Installers;
 using Sounds.Installers;
 
@@ -11,6 +13,8 @@ public sealed class GameSceneInstaller : IInstaller
     {
         container.Install<PlayerDataInstaller>();
         container.Install<GameFlowInstaller>();
+        container.Install<GameBackgroundInstaller>();
+        container.BindController<AddCurrencyAnimationBehaviour>();
         container.Install<ExposersAndUIControllersInstaller>();
         container.Install<GameplayInstaller>();
         container.Install<SoundsInstaller>();

@@ -1,8 +1,10 @@
 using Authentification.Installers;
+using Backgrounds;
 using Common.IO;
 using Sounds.Installers;
 using Tavrel.Common.Net.Http;
 using Tavrel.GameServices.User;
+using Themes;
 using Tracking;
 
 namespace App;
@@ -29,5 +31,7 @@ public sealed class ProjectInstaller : IInstaller
         container.BindStream<SceneLoaderStream>();
         container.BindController<SceneLoader>();
         container.Install<MusicInstaller>();
+        container.Install<ThemeInstaller>();
+        container.Install<ProjectBackgroundInstaller>();
     }
 }

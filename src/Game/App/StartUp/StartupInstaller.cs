@@ -1,3 +1,5 @@
+using Backgrounds;
+
 namespace App;
 
 /// <summary>The start-up scene.</summary>
@@ -5,6 +7,7 @@ public sealed class StartupInstaller : IInstaller
 {
     public void Install(Binder container)
     {
+        container.Install<StartupBackgroundInstaller>();
         container.BindView<StartUpExposer>();
         container.Bind<StartupProfileLoader>();
         container.BindController<StartUpController>();

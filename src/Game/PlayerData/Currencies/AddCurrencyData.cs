@@ -10,6 +10,9 @@ public sealed record AddCurrencyData(CurrencyType Currency, int Amount)
     /// <summary>The wallet that counts up as the icons arrive, when there is one.</summary>
     public Node? WalletValuePoint { get; init; }
 
+    /// <summary>What flies, when it is not the currency's usual picture.</summary>
+    public Picture? Icon { get; init; }
+
     /// <summary>How many icons fly.</summary>
     public int NbItems { get; init; } = Amount;
 

@@ -55,6 +55,16 @@ public static partial class Kit
     /// <summary>A white icon in a colour; the ink's unless given.</summary>
     public static Image Icon(Picture icon, float side = 28, Color? color = null) => new(icon, side) { Tint = color ?? Theme.Ink };
 
+    public static Picture PictureOf(CurrencyType currency) => currency switch
+    {
+        CurrencyType.Coins => Art.Coin,
+        CurrencyType.BasicHint or CurrencyType.RackHint => Art.Bulb,
+        CurrencyType.LetterHint => Art.Target,
+        CurrencyType.WateringCan => Art.WateringCan,
+        CurrencyType.EventAlt => Art.Trophy,
+        _ => Art.Clover,
+    };
+
     public static Illustration Illustration(Picture? picture, float side = 140, bool rays = true) => new(picture, side, rays);
 
     /// <param name="light">White lettering, for a dark or vivid ground.</param>

@@ -21,4 +21,11 @@ public sealed class Wallet : ChunkyButton
     public AmountLabel Value { get; } = new(Texts.Numbers.Plain, Theme.Value with { Size = 23 });
 
     public Box Plus { get; }
+
+    /// <summary>Makes it follow the player's balance once its view has joined a scene, counting up as flights land.</summary>
+    public Wallet Showing(CurrencyType currency)
+    {
+        Attach(new WalletBehaviour(this, currency));
+        return this;
+    }
 }

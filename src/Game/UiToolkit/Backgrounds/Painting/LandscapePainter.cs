@@ -18,13 +18,13 @@ public sealed class LandscapePainter
 
     private LandscapePainter(Brush brush, Plot plot) => (this.brush, this.plot, land) = (brush, plot, plot.Landscape);
 
-    /// <summary>Fills <paramref name="width"/> by <paramref name="height"/> pixels. The height sets the scale; the width, how much is seen.</summary>
-    public static void Paint(SKCanvas canvas, Landscape landscape, int width, int height)
+    /// <summary>Fills <paramref name="width"/> by <paramref name="height"/> units. The height sets the scale; the width, how much is seen.</summary>
+    public static void Paint(SKCanvas canvas, Landscape landscape, float width, float height)
     {
         var scale = height / Plot.Height;
         var plot = new Plot(landscape, width / scale / 2);
         using var brush = new Brush(canvas);
-        using var centred = brush.At(width / 2f, 0, scale);
+        using var centred = brush.At(width / 2, 0, scale);
         new SkyPainter(brush, plot).Paint();
         new LandscapePainter(brush, plot).PaintLand();
     }
