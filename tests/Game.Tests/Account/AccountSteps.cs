@@ -1,0 +1,43 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Authentification.Controllers;
+using Engine.Storage;
+using Platform.SignIn;
+using PlayerData;
+using StandIns.Cloud;
+using StandIns.SignIn;
+
+namespace Game.Tests.Account;
+
+/// <summary>The files of the test account "Robin", and the taps that lead to it.</summary>
+internal static class AccountSteps
+{
+    public const string Robin = "robin.google.com";
+
+    extension(GameDriver game)
+    {
+        public CloudDocumentsStandIn Cloud => game.Get<CloudDocumentsStandIn>();
+
+        public string ConnectedFile => game.Folder.PathOf(UserDataStore.ConnectedFileName);
+
+        public string AnonymousFile => game.Folder.PathOf(UserDataStore.AnonymousFileName);
+
+        public string CloudFile(string collection = FirestoreController.CollectionTest, string account = Robin) =>
+            game.Cloud.PathOf(collection, account);
+
+        public void RememberRobin() => AtomicFile.Write(
+            game.Folder.PathOf(BackendAuthStandIn.FileName), JsonSerializer.Serialize(new BackendUser(Robin, ProviderIds.Google, [])));
+    }
+
+    public static void WriteSave(string path, string userId, long saveCount, long coins) => AtomicFile.Write(path, new JsonObject
+    {
+        [UserData.UserIdKey] = userId,
+        [UserData.SaveCountKey] = saveCount,
+        [UserData.CoinsKey] = coins,
+        [UserData.HighestLevelKey] = 4,
+        ["authentication_reward_given"] = true,
+    }.ToJsonString());
+
+    /// <summary>Null when there is no such file.</summary>
+    public static long? CoinsIn(string path) => File.Exists(path) ? (long)JsonNode.Parse(File.ReadAllText(path))![UserData.CoinsKey]! : null;
+}

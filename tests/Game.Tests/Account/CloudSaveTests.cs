@@ -1,0 +1,149 @@
+using Authentification.Controllers;
+using GameFlow;
+using IAP.Streams;
+using Server.Http;
+using StandIns.Network;
+using Tavrel.GameServices.User;
+using Words;
+using static Game.Tests.Account.AccountSteps;
+
+namespace Game.Tests.Account;
+
+public sealed class CloudSaveTests
+{
+    private const long Anonymous = 10;
+    private const long Local = 20;
+    private const long InCloud = 30;
+
+    // The local save is that of "me", saved 50 times.
+    [Theory]
+    [InlineData(false, "me", 1, InCloud)]
+    [InlineData(true, "other", 1, InCloud)]
+    [InlineData(true, "me", 51, InCloud)]
+    [InlineData(true, "me", 50, Local)]
+    [InlineData(true, null, 0, Local)]
+    [InlineData(false, null, 0, Anonymous)]
+    public void StartUpTakesTheCloudSaveWhenItIsAnothersOrLater(bool hasLocal, string? cloudUser, long cloudSaves, long expectedCoins)
+    {
+        using var game = StartSignedIn(hasLocal, cloudUser, cloudSaves);
+
+        Assert.Equal((true, expectedCoins), (game.Profile.Connected, game.Profile.AccountBalance));
+        Assert.Equal(expectedCoins, CoinsIn(game.ConnectedFile));
+    }
+
+    [Fact]
+    public void AnOlderVersionsSaveIsReadButNeverWritten()
+    {
+        using var game = StartSignedIn(hasLocal: false, cloudUser: null, prepare: game =>
+            WriteSave(game.CloudFile(FirestoreController.Collection), "me", 7, InCloud));
+
+        Buy(game, coins: InCloud + 1);
+
+        Assert.Equal((InCloud + 1, InCloud), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(FirestoreController.Collection))));
+    }
+
+    [Theory]
+    [InlineData(false, 1, InCloud)]
+    [InlineData(true, 900, InCloud)]
+    [InlineData(true, 50, 99)]
+    public void AProfileLoadedOfflineIsNeverPushedOverABetterCloudSave(bool hasLocal, long cloudSaves, long expectedCoins)
+    {
+        using var game = StartSignedIn(hasLocal, "me", cloudSaves, game => game.Get<NetworkStandIn>().IsOnline = false);
+        Assert.NotEqual(InCloud, game.Profile.AccountBalance);
+
+        game.Get<NetworkStandIn>().IsOnline = true;
+        Buy(game, coins: 99);
+
+        Assert.Equal(expectedCoins, CoinsIn(game.CloudFile()));
+        Assert.Equal(expectedCoins, game.Restart().Profile.AccountBalance);
+    }
+
+    [Fact]
+    public void AFailedPushStopsNeitherLocalSavesNorLaterPushes()
+    {
+        using var game = StartSignedIn();
+        game.Cloud.FailsWrites = true;
+        Buy(game, coins: 41);
+        Assert.Equal((41, InCloud), (CoinsIn(game.ConnectedFile), CoinsIn(game.CloudFile())));
+        Assert.Contains("[FirestoreController] cannot flush data to firestore due to error", game.Errors);
+
+        game.Cloud.FailsWrites = false;
+        Buy(game, coins: long.MaxValue - 1);
+        Assert.Equal((long.MaxValue - 1, long.MaxValue - 1), (CoinsIn(game.ConnectedFile), CoinsIn(game.CloudFile())));
+        Assert.DoesNotContain(game.Errors, error => error.StartsWith("Unhandled"));
+    }
+
+    [Theory]
+    [InlineData(true, Local)]
+    [InlineData(false, InCloud)]
+    public void ChangingTheLanguagePushesFirstAndRestartsEitherWay(bool isOnline, long expectedInCloud)
+    {
+        using var game = StartSignedIn();
+        game.Get<NetworkStandIn>().IsOnline = isOnline;
+
+        game.Get<ILanguageChangedStream>().AskChange(Language.fr);
+        game.WaitUntil(() => game.Stage.Localizer.Locale == "fr").Settle();
+
+        Assert.Equal((Local, expectedInCloud), (game.Profile.AccountBalance, CoinsIn(game.CloudFile())));
+    }
+
+    [Fact]
+    public void TheWebServiceUserFollowsTheCurrentProfile()
+    {
+        using var game = StartSignedIn();
+        List<Request> logins = [];
+        game.Get<LocalServer>().Server.Api.Intercept = request =>
+        {
+            logins.AddRange(request.Path == "/User/Login" ? [request] : []);
+            return null;
+        };
+        string Name() => game.Time.Await(game.Get<IUserService>().GetUserNameAsync(default)).Unwrap();
+        Assert.Matches(@"^Player\d{1,4}$", Name());
+
+        WriteSave(game.CloudFile(), "other", 1, InCloud);
+        game.Get<AuthController>().Restart();
+        game.WaitUntil(() => game.Profile.UserId == "other").Settle();
+        Name();
+
+        Assert.Contains("\"ugid\":\"other\"", logins[^1].Text);
+    }
+
+    private static void Buy(GameDriver game, long coins)
+    {
+        game.Profile.AccountBalance = coins;
+        game.Get<PurchasedProductStream>().OnNext(new PurchasedProduct("coins"));
+        game.Wait(0.2);
+    }
+
+    private static GameDriver StartSignedIn(bool hasLocal = true, string? cloudUser = "me", long cloudSaves = 1, Action<GameDriver>? prepare = null)
+    {
+        var runs = 0;
+        return GameDriver.Start(new()
+        {
+            Profile = profile => profile.AccountBalance = Anonymous,
+            BeforeStart = game =>
+            {
+                if (runs++ == 0)
+                {
+                    Prepare(game);
+                }
+            },
+        });
+
+        void Prepare(GameDriver game)
+        {
+            game.RememberRobin();
+            if (hasLocal)
+            {
+                WriteSave(game.ConnectedFile, "me", 50, Local);
+            }
+
+            if (cloudUser != null)
+            {
+                WriteSave(game.CloudFile(), cloudUser, cloudSaves, InCloud);
+            }
+
+            prepare?.Invoke(game);
+        }
+    }
+}
