@@ -1,4 +1,6 @@
 using Authentification.Controllers;
+using Authentification.Entities;
+using Authentification.Exposers;
 
 namespace Authentification.Installers;
 
@@ -8,5 +10,18 @@ public sealed class AuthentificationInstaller : IInstaller
     {
         container.BindController<AuthController>();
         container.BindController<CloudPushController>();
+        container.BindPopupFlowEntity<AskAuthPopupFlowEntity, AskAuthPopupFlowExposer>();
+        container.BindPopupFlowEntity<AuthGiftPopupFlowEntity, AuthGiftPopupFlowExposer>();
+        container.BindLazy<AuthHomeChecks>();
+    }
+}
+
+/// <summary>What lives as long as one view of the sign-in popup.</summary>
+public sealed class AskAuthPopupInstaller(AskAuthPopupFlowExposer exposer) : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.BindInstance(exposer);
+        container.BindController<AskAuthPopupController>();
     }
 }

@@ -3,14 +3,14 @@ namespace Navigation;
 /// <summary>A gift of coins with one button to take it.</summary>
 public class SimpleTransactionPopupFlowExposer : PopupFlowExposer
 {
-    private readonly AmountLabel amount = Kit.CoinAmount();
-
     public SimpleTransactionPopupFlowExposer(LocalizedText title, LocalizedText message) =>
-        Add(new PopupFrame(title) { Kit.Illustration(Art.Gift), Kit.Body(message), amount, AcceptTransactionButton });
+        Add(new PopupFrame(title) { Kit.Illustration(Art.Gift), Kit.Body(message), Amount, AcceptTransactionButton });
 
     public Button AcceptTransactionButton { get; } = Kit.PrimaryButton(Texts.Popups.Collect);
 
-    public int TransactionValue { get => (int)amount.Amount; set => amount.Amount = value; }
+    public int TransactionValue { get => (int)Amount.Amount; set => Amount.Amount = value; }
+
+    protected AmountLabel Amount { get; } = Kit.CoinAmount();
 }
 
 /// <summary>Grants coins when the player accepts them. Back does not close it.</summary>
