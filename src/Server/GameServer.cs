@@ -4,6 +4,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Server.Analytics;
 using Server.Http;
+using Server.Leagues;
 using Server.Storage;
 using Server.Users;
 
@@ -26,6 +27,7 @@ public sealed class GameServer : IDisposable
         Events.Map(Api);
         new LoginEndpoints(Users, options).Map(Api);
         new ProfileEndpoints(Users).Map(Api);
+        LeagueServices.Map(Api, Database, Users, options);
     }
 
     /// <summary>The base address, without a trailing slash.</summary>

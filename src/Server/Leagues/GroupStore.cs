@@ -1,0 +1,160 @@
+using Microsoft.Data.Sqlite;
+using Server.Storage;
+
+namespace Server.Leagues;
+
+/// <summary>The competitors that are ranked against each other in one period.</summary>
+public sealed record Group(long Id, Period Period, bool IsSettled);
+
+/// <summary>A line of a ranking: a competitor in a group, or a member in a team.</summary>
+public sealed record Standing(string Id, double Score, long LastPlayed);
+
+/// <summary>
+/// Groups, scores and results of both leagues. A competitor is a team or a single player, and its score is the sum of what its
+/// users posted. A filler is a competitor that only makes up the numbers and gives its place to anyone who plays.
+/// </summary>
+public sealed class GroupStore
+{
+    private readonly Database database;
+
+    public GroupStore(Database database)
+    {
+        this.database = database;
+        database.Execute($"""
+            CREATE TABLE IF NOT EXISTS groups (
+                id INTEGER PRIMARY KEY,
+                league INTEGER NOT NULL,
+                period_id INTEGER NOT NULL,
+                season_id INTEGER NOT NULL,
+                starts_at INTEGER NOT NULL,
+                ends_at INTEGER NOT NULL,
+                settled INTEGER NOT NULL DEFAULT 0);
+            CREATE TABLE IF NOT EXISTS entries (
+                competitor_id TEXT NOT NULL,
+                period_id INTEGER NOT NULL,
+                group_id INTEGER NOT NULL REFERENCES groups (id),
+                filler INTEGER NOT NULL,
+                PRIMARY KEY (competitor_id, period_id));
+            CREATE INDEX IF NOT EXISTS entries_by_group ON entries (group_id);
+            CREATE TABLE IF NOT EXISTS scores (
+                competitor_id TEXT NOT NULL,
+                period_id INTEGER NOT NULL,
+                user_id TEXT NOT NULL,
+                score REAL NOT NULL,
+                last_played INTEGER NOT NULL,
+                PRIMARY KEY (competitor_id, period_id, user_id),
+                FOREIGN KEY (competitor_id, period_id) REFERENCES entries ON DELETE CASCADE);
+            CREATE TABLE IF NOT EXISTS results (
+                competitor_id TEXT NOT NULL,
+                user_id TEXT NOT NULL,
+                group_id INTEGER NOT NULL REFERENCES groups (id),
+                seen INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (competitor_id, user_id, group_id));
+            """);
+    }
+
+    /// <summary>The group in which the competitor plays that period; being a filler does not count.</summary>
+    public Group? GroupOf(string competitorId, Period period) => Groups($"""
+        SELECT groups.* FROM entries JOIN groups ON id = group_id
+        WHERE competitor_id = {competitorId} AND entries.period_id = {period.Id} AND NOT filler
+        """).FirstOrDefault();
+
+    public List<Group> UnsettledGroupsEndedBy(long time) => Groups($"SELECT * FROM groups WHERE NOT settled AND ends_at <= {time}");
+
+    /// <summary>Enters a competitor where it stood as a filler, else in the first group with room, else in a new one.</summary>
+    public Group Enter(string competitorId, Period period)
+    {
+        var groupId = database.Scalar<long?>($"SELECT group_id FROM entries WHERE competitor_id = {competitorId} AND period_id = {period.Id}")
+            ?? GroupWithRoom(period)
+            ?? database.Scalar<long>($"""
+                INSERT INTO groups (league, period_id, season_id, starts_at, ends_at)
+                VALUES ({period.League.Type}, {period.Id}, {period.SeasonId}, {period.Start}, {period.End}) RETURNING id
+                """);
+        database.Execute($"""
+            INSERT INTO entries VALUES ({competitorId}, {period.Id}, {groupId}, FALSE) ON CONFLICT DO UPDATE SET filler = FALSE;
+            DELETE FROM entries WHERE rowid IN (
+                SELECT rowid FROM entries WHERE group_id = {groupId} ORDER BY filler, rowid LIMIT -1 OFFSET {period.League.GroupSize});
+            """);
+        return GroupOf(competitorId, period)!;
+    }
+
+    /// <summary>Fills the group's free places with the first candidates that are in no group of the period.</summary>
+    public void Fill(Group group, IEnumerable<string> candidates)
+    {
+        var free = group.Period.League.GroupSize - database.Scalar<int>($"SELECT COUNT(*) FROM entries WHERE group_id = {group.Id}");
+        using var candidate = candidates.GetEnumerator();
+        while (free > 0 && candidate.MoveNext())
+        {
+            free -= database.Execute($"INSERT OR IGNORE INTO entries VALUES ({candidate.Current}, {group.Period.Id}, {group.Id}, TRUE)");
+        }
+    }
+
+    public List<string> Competitors(Group group, bool fillers) =>
+        database.Query($"SELECT competitor_id FROM entries WHERE group_id = {group.Id} AND filler = {fillers}", row => row.GetString(0));
+
+    public void AddScore(Group group, string competitorId, string userId, double amount, long time) => database.Execute($"""
+        INSERT INTO scores VALUES ({competitorId}, {group.Period.Id}, {userId}, {amount}, {time})
+        ON CONFLICT DO UPDATE SET score = score + excluded.score, last_played = excluded.last_played
+        """);
+
+    public void RaiseScore(Group group, string competitorId, Standing user) => database.Execute($"""
+        INSERT INTO scores VALUES ({competitorId}, {group.Period.Id}, {user.Id}, {user.Score}, {user.LastPlayed})
+        ON CONFLICT DO UPDATE SET score = excluded.score, last_played = excluded.last_played WHERE excluded.score > score
+        """);
+
+    /// <summary>Best first; of equal scores the later wins, as in the game's own lists.</summary>
+    public List<Standing> Ranking(Group group) => Standings($"""
+        SELECT competitor_id, TOTAL(score) AS points, IFNULL(MAX(last_played), 0) AS latest
+        FROM entries LEFT JOIN scores USING (competitor_id, period_id)
+        WHERE group_id = {group.Id} GROUP BY competitor_id ORDER BY points DESC, latest DESC, competitor_id
+        """);
+
+    /// <summary>What each user has posted for the competitor, those who left it since included.</summary>
+    public List<Standing> Contributions(Group group, string competitorId) => Standings(
+        $"SELECT user_id, score, last_played FROM scores WHERE competitor_id = {competitorId} AND period_id = {group.Period.Id}");
+
+    /// <summary>Closes the group and leaves a result for each of the users.</summary>
+    public void Settle(Group group, IEnumerable<(string CompetitorId, string UserId)> users)
+    {
+        database.Execute($"UPDATE groups SET settled = TRUE WHERE id = {group.Id}");
+        foreach (var (competitorId, userId) in users)
+        {
+            database.Execute($"INSERT INTO results (competitor_id, user_id, group_id) VALUES ({competitorId}, {userId}, {group.Id})");
+        }
+    }
+
+    public List<string> UsersAtTheEnd(Group group, string competitorId) =>
+        database.Query($"SELECT user_id FROM results WHERE competitor_id = {competitorId} AND group_id = {group.Id}", row => row.GetString(0));
+
+    /// <summary>The groups whose result the user has not seen: the latest of each season, the oldest season first.</summary>
+    public List<Group> UnseenResults(string competitorId, string userId) => Groups($"""
+        SELECT groups.*, MAX(period_id) FROM results JOIN groups ON id = group_id
+        WHERE competitor_id = {competitorId} AND user_id = {userId} AND NOT seen GROUP BY season_id ORDER BY season_id
+        """);
+
+    public bool HasResult(string competitorId, string userId, int seasonId) => database.Scalar<bool>($"""
+        SELECT TRUE FROM results JOIN groups ON id = group_id
+        WHERE competitor_id = {competitorId} AND user_id = {userId} AND season_id = {seasonId}
+        """);
+
+    /// <summary>False when the season held no unseen result.</summary>
+    public bool MarkSeen(string competitorId, string userId, int seasonId) => database.Execute($"""
+        UPDATE results SET seen = TRUE WHERE competitor_id = {competitorId} AND user_id = {userId} AND NOT seen
+        AND group_id IN (SELECT id FROM groups WHERE season_id = {seasonId})
+        """) > 0;
+
+    private static Group ReadGroup(SqliteDataReader row) => new(
+        row.GetInt64(0),
+        new Period(League.OfType(row.GetInt32(1))!, row.GetInt64(2), row.GetInt32(3), row.GetInt64(4), row.GetInt64(5)),
+        row.GetBoolean(6));
+
+    private long? GroupWithRoom(Period period) => database.Scalar<long?>($"""
+        SELECT id FROM groups WHERE period_id = {period.Id} AND NOT settled
+        AND (SELECT COUNT(*) FROM entries WHERE group_id = id AND NOT filler) < {period.League.GroupSize} ORDER BY id
+        """);
+
+    private List<Group> Groups(FormattableString sql) => database.Query(sql, ReadGroup);
+
+    private List<Standing> Standings(FormattableString sql) =>
+        database.Query(sql, row => new Standing(row.GetString(0), row.GetDouble(1), row.GetInt64(2)));
+}

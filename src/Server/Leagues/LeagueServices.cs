@@ -1,0 +1,25 @@
+using Server.Http;
+using Server.Rivals;
+using Server.Storage;
+using Server.Teams;
+using Server.Users;
+
+namespace Server.Leagues;
+
+public static class LeagueServices
+{
+    /// <summary>Adds the endpoints of seasons, leaderboards and teams.</summary>
+    public static void Map(Api api, Database database, UserStore users, ServerOptions options)
+    {
+        var calendar = new Calendar(options.Clock);
+        var teams = new TeamStore(database);
+        var groups = new GroupStore(database);
+        var rivals = options.Rivals ? new RivalWorld(database, users, teams, groups, calendar) : null;
+        var competition = new Competition(calendar, groups, teams, rivals);
+
+        new ConfigEndpoints(calendar).Map(api);
+        new LeaderboardEndpoints(competition, teams, rivals).Map(api);
+        new TeamEndpoints(teams, calendar, competition, rivals).Map(api);
+        new MemberEndpoints(teams, calendar, competition).Map(api);
+    }
+}

@@ -1,0 +1,99 @@
+using Microsoft.Data.Sqlite;
+using Server.Storage;
+
+namespace Server.Teams;
+
+public sealed record Team(string Id, string OwnerId, string Name, string Description, string Logo, int Language, long CreatedAt)
+{
+    public string EntryConditions { get; init; } = "";
+
+    public int Visibility { get; init; } = TeamRules.Open;
+
+    public long MinLevel { get; init; }
+
+    public int MemberCount { get; init; }
+
+    /// <summary>The sum of the members' levels, by which the top list is ranked.</summary>
+    public long Level { get; init; }
+
+    public bool HasRoom => MemberCount < TeamRules.MostMembers;
+
+    public bool Welcomes(long level) => Visibility == TeamRules.Open && HasRoom && level >= MinLevel;
+}
+
+public sealed record Member(string UserId, long Level, long JoinedAt, bool IsRival = false);
+
+/// <summary>Teams and their members. A team without members has ended; only its name and emblem stay, for old rankings.</summary>
+public sealed class TeamStore
+{
+    private readonly Database database;
+
+    public TeamStore(Database database)
+    {
+        this.database = database;
+        database.Execute($"""
+            CREATE TABLE IF NOT EXISTS teams (
+                id TEXT PRIMARY KEY,
+                owner_id TEXT NOT NULL,
+                name TEXT NOT NULL,
+                description TEXT NOT NULL,
+                logo TEXT NOT NULL,
+                language INTEGER NOT NULL,
+                created_at INTEGER NOT NULL,
+                entry_conditions TEXT NOT NULL,
+                visibility INTEGER NOT NULL,
+                min_level INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS members (
+                user_id TEXT PRIMARY KEY REFERENCES users (id),
+                team_id TEXT NOT NULL REFERENCES teams (id),
+                level INTEGER NOT NULL,
+                joined_at INTEGER NOT NULL,
+                rival INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS members_by_team ON members (team_id);
+            CREATE VIEW IF NOT EXISTS living_teams AS
+                SELECT teams.*, COUNT(*), SUM(level) AS team_level FROM teams JOIN members ON team_id = id GROUP BY id;
+            """);
+    }
+
+    public Team? Find(string? id) => database.Query($"SELECT * FROM living_teams WHERE id = {id}", Read).FirstOrDefault();
+
+    public Team? TeamOf(string userId) => Find(database.Scalar<string>($"SELECT team_id FROM members WHERE user_id = {userId}"));
+
+    /// <summary>The highest level first.</summary>
+    public List<Team> All() => database.Query($"SELECT * FROM living_teams ORDER BY team_level DESC, created_at, id", Read);
+
+    public (string Id, string Name, string Logo)? FindEvenIfEnded(string? id) => database
+        .Query<(string, string, string)?>($"SELECT name, logo FROM teams WHERE id = {id}", row => (id!, row.GetString(0), row.GetString(1)))
+        .FirstOrDefault();
+
+    /// <summary>In their order of arrival.</summary>
+    public List<Member> Members(string teamId) => database.Query(
+        $"SELECT user_id, level, joined_at, rival FROM members WHERE team_id = {teamId} ORDER BY joined_at, rowid",
+        row => new Member(row.GetString(0), row.GetInt64(1), row.GetInt64(2), row.GetBoolean(3)));
+
+    public void Save(Team team) => database.Execute($"""
+        INSERT INTO teams VALUES (
+            {team.Id}, {team.OwnerId}, {team.Name}, {team.Description}, {team.Logo}, {team.Language}, {team.CreatedAt},
+            {team.EntryConditions}, {team.Visibility}, {team.MinLevel})
+        ON CONFLICT DO UPDATE SET (owner_id, name, description, logo, visibility, min_level) =
+            (excluded.owner_id, excluded.name, excluded.description, excluded.logo, excluded.visibility, excluded.min_level)
+        """);
+
+    public void Add(string teamId, Member member) =>
+        database.Execute($"INSERT INTO members VALUES ({member.UserId}, {teamId}, {member.Level}, {member.JoinedAt}, {member.IsRival})");
+
+    public void Remove(string userId) => database.Execute($"DELETE FROM members WHERE user_id = {userId}");
+
+    /// <summary>False when the user is in no team.</summary>
+    public bool SetLevel(string userId, long level) => database.Execute($"UPDATE members SET level = {level} WHERE user_id = {userId}") > 0;
+
+    private static Team Read(SqliteDataReader row) =>
+        new(row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetString(4), row.GetInt32(5), row.GetInt64(6))
+        {
+            EntryConditions = row.GetString(7),
+            Visibility = row.GetInt32(8),
+            MinLevel = row.GetInt64(9),
+            MemberCount = row.GetInt32(10),
+            Level = row.GetInt64(11),
+        };
+}
