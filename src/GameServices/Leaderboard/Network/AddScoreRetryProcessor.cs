@@ -1,0 +1,30 @@
+namespace Tavrel.GameServices.Leaderboard.Network;
+
+public sealed record AddScoreRetryProcessorConfig(bool Enabled, TimeSpan RetryInterval) : ServiceRecord
+{
+    public static AddScoreRetryProcessorConfig Default { get; } = new(Enabled: true, TimeSpan.FromSeconds(30));
+}
+
+/// <summary>Runs one queue's retry pass right after every login, and at intervals from then on.</summary>
+public sealed class AddScoreRetryProcessor : IDisposable
+{
+    private readonly CancellationTokenSource lifetime = new();
+
+    public AddScoreRetryProcessor(
+        AddScoreRetryProcessorConfig config,
+        IAuthenticationNetworkService authentication,
+        Func<CancellationToken, Task> retry,
+        FrameLoop loop)
+    {
+        if (config.Enabled)
+        {
+            authentication.UserAuthenticatedEvent
+                .Select(_ => Observable.Interval(config.RetryInterval, loop.RealTime).Prepend(Unit.Default))
+                .Switch()
+                .Subscribe(_ => retry(lifetime.Token).Forget())
+                .RegisterTo(lifetime.Token);
+        }
+    }
+
+    public void Dispose() => lifetime.Cancel();
+}

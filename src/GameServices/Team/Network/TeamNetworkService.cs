@@ -1,0 +1,104 @@
+using Tavrel.Common.Cache.LocalCache;
+using Tavrel.GameServices.Team.Models;
+
+namespace Tavrel.GameServices.Team.Network;
+
+public sealed class TeamNetworkService(ServiceClient client, ICache<TeamMinimalInfo> cache, IAuthenticationNetworkService authentication)
+    : ITeamNetworkService
+{
+    public Task<CreateTeamResponse> CreateTeamAsync(
+        string gameId,
+        string name,
+        string description,
+        string logo,
+        string entryConditions,
+        Language language,
+        TeamVisibility visibility,
+        long minLevelToJoin,
+        long userLevel,
+        CancellationToken token)
+    {
+        var body = new
+        {
+            gid = gameId,
+            n = name,
+            d = description,
+            l = logo,
+            ec = entryConditions,
+            lg = language,
+            v = visibility,
+            mlj = minLevelToJoin,
+            ul = userLevel,
+        };
+        return PostAsync<CreateTeamResponse>("/Team/CreateTeam", gameId, body, token);
+    }
+
+    public async Task<GetCurrentTeamInfoResponse> GetCurrentTeamInfoAsync(string gameId, CancellationToken token)
+    {
+        var response = await PostAsync<GetCurrentTeamInfoResponse>("/Team/GetCurrentTeamInfo", gameId, new { gid = gameId }, token);
+        return response.TeamInfo is { } team ? new GetCurrentTeamInfoResponse(team with { Members = Sorted(team.Members) }) : response;
+    }
+
+    public async Task<GetTeamsMinimalInfoResponse> GetTeamsMinimalInfoAsync(
+        string gameId, IReadOnlyList<string>? teamIds, CancellationToken token)
+    {
+        teamIds ??= [];
+        var cached = cache.GetRange(teamIds).ToArray();
+        var missing = teamIds.Except(cached.Select(team => team.Id)).ToArray();
+        if (missing.Length == 0)
+        {
+            return new GetTeamsMinimalInfoResponse(cached);
+        }
+
+        var body = new { gid = gameId, tids = missing };
+        var response = await PostAsync<GetTeamsMinimalInfoResponse>("/Team/GetTeamsMinimalInfo", gameId, body, token);
+        cache.SetRange(response.Teams);
+        return new GetTeamsMinimalInfoResponse([.. cached.Union(response.Teams)]);
+    }
+
+    public Task<GetTeamFullInfoResponse> GetTeamFullInfoAsync(string gameId, string teamId, CancellationToken token) =>
+        PostAsync<GetTeamFullInfoResponse>("/Team/GetTeamFullInfo", gameId, new { gid = gameId, tid = teamId }, token);
+
+    public Task<StatusResponse<AddTeamMemberStatus>> JoinTeamAsync(string gameId, string teamId, long userLevel, CancellationToken token) =>
+        StatusOfAsync<AddTeamMemberStatus>("/TeamMember/JoinTeam", gameId, new { gid = gameId, tid = teamId, ul = userLevel }, token);
+
+    public Task<StatusResponse<RemoveTeamMemberStatus>> QuitCurrentTeamAsync(string gameId, CancellationToken token) =>
+        StatusOfAsync<RemoveTeamMemberStatus>("/TeamMember/QuitCurrentTeam", gameId, new { gid = gameId }, token);
+
+    public Task<GetAvailableTeamsResponse> GetAvailableTeamsAsync(
+        string gameId, long userLevel, Language language, CancellationToken token) =>
+        PostAsync<GetAvailableTeamsResponse>("/Team/GetAvailableTeams", gameId, new { gid = gameId, ul = userLevel, lg = language }, token);
+
+    public async Task<StatusResponse<UpdateTeamStatus>> EditTeamAsync(
+        string gameId, string teamId, TeamEdit edit, object value, CancellationToken token)
+    {
+        var body = new Dictionary<string, object> { ["gid"] = gameId, [edit.Key] = value };
+        var response = await StatusOfAsync<UpdateTeamStatus>(edit.Path, gameId, body, token);
+        cache.Remove(teamId);
+        return response;
+    }
+
+    public async Task<GetCurrentTeamMembersResponse> GetCurrentTeamMembersAsync(string gameId, CancellationToken token)
+    {
+        var response = await PostAsync<GetCurrentTeamMembersResponse>("/Team/GetCurrentTeamMembers", gameId, new { gid = gameId }, token);
+        return response with { Members = Sorted(response.Members) };
+    }
+
+    public Task<StatusResponse<RemoveTeamMemberStatus>> RemoveTeamMemberAsync(string gameId, string userId, CancellationToken token) =>
+        StatusOfAsync<RemoveTeamMemberStatus>("/TeamMember/RemoveTeamMember", gameId, new { gid = gameId, uid = userId }, token);
+
+    public Task<SearchTeamsByNameResponse> SearchTeamsByNameAsync(string gameId, string name, CancellationToken token) =>
+        PostAsync<SearchTeamsByNameResponse>("/Team/SearchTeamsByName", gameId, new { gid = gameId, n = name }, token);
+
+    public Task<StatusResponse<UpdateMemberLevelStatus>> SetMemberLevelAsync(string gameId, long userLevel, CancellationToken token) =>
+        StatusOfAsync<UpdateMemberLevelStatus>("/TeamMember/SetLevel", gameId, new { gid = gameId, l = userLevel }, token);
+
+    private static TeamMember[] Sorted(TeamMember[] members) =>
+        [.. members.OrderByDescending(member => member.Level).ThenBy(member => member.ArrivalTimestamp)];
+
+    private Task<StatusResponse<TStatus>> StatusOfAsync<TStatus>(string path, string gameId, object body, CancellationToken token)
+        where TStatus : struct, Enum => PostAsync<StatusResponse<TStatus>>(path, gameId, body, token);
+
+    private async Task<T> PostAsync<T>(string path, string gameId, object body, CancellationToken token) =>
+        await client.PostAsync<T>(path, body, QueryStringTagHelper.GetGameIdTag(gameId), authentication.GetUserToken(), token);
+}
