@@ -2,6 +2,7 @@ using Animations;
 using Authentification.Installers;
 using Backgrounds;
 using Gameplay.Installers;
+using Leaderboard.Installers;
 using Sounds.Installers;
 
 namespace App;
@@ -16,6 +17,7 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<GameBackgroundInstaller>();
         container.BindController<AddCurrencyAnimationBehaviour>();
         container.Install<ExposersAndUIControllersInstaller>();
+        container.Install<LeaderBoardInstaller>();
         container.Install<GameplayInstaller>();
         container.Install<SoundsInstaller>();
         container.Install<AuthentificationInstaller>();

@@ -3,6 +3,7 @@ using Backgrounds;
 using Common.IO;
 using Sounds.Installers;
 using Tavrel.Common.Net.Http;
+using Tavrel.GameServices;
 using Tavrel.GameServices.User;
 using Themes;
 using Tracking;
@@ -20,6 +21,7 @@ public sealed class ProjectInstaller : IInstaller
         container.BindLazy<IHttpService, HttpService>();
         container.BindLazy<CameraStackManager>();
         container.Install<UserClientInstaller>();
+        container.Install<CompetitionClientsInstaller>();
         container.Install<BackendInstaller>();
         container.Bind<UserDataStore>();
         container.BindStream<UserChangedStream>();

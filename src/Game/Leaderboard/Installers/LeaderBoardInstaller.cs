@@ -1,6 +1,10 @@
+using Common.IO;
+using Tavrel.GameServices.Leaderboard.Services;
+using Tavrel.GameServices.Team.Services;
+
 namespace Leaderboard.Installers;
 
-public sealed class LeaderBoardInstaller
+public sealed class LeaderBoardInstaller : IInstaller
 {
     /// <summary>A number from 1 to 9999 that a user id always gives, for default names and avatars.</summary>
     public static int GetUserDefaultNumber(string uid)
@@ -12,5 +16,24 @@ public sealed class LeaderBoardInstaller
         }
 
         return (int)(unchecked((uint)sum) % 9999) + 1;
+    }
+
+    public void Install(Binder container)
+    {
+        var project = container.Parent;
+        var (profiles, ioService) = (project.Resolve<IUserChangedStream>(), project.Resolve<IIoService>());
+
+        // The clients keep their first hooks for the whole run, so these must not hold on to this scene's profile.
+        project.Resolve<LeaderboardDelegateManager>().GetLeaderboardUserEligibilityFunc =
+            _ => Task.FromResult(profiles.Latest?.LeaderboardUnlocked.Value == true);
+        project.Resolve<TeamDelegateManager>().GetTeamUserEligibilityFunc =
+            _ => Task.FromResult(profiles.Latest?.TeamUnlocked.Value == true);
+
+        var teams = project.Resolve<TeamServiceBuilder>().Build(isProductionEnvironment: true, ioService);
+        var leaderboard = project.Resolve<LeaderboardServiceBuilder>().Build(isProductionEnvironment: true, ioService);
+        container.BindInstance<ITeamService>(teams);
+        container.BindInstance<IIndividualLeaderboardService>(leaderboard);
+        container.BindInstance<ITeamLeaderboardService>(leaderboard);
+        container.BindInstance<ILeaderboardConfigurationService>(leaderboard);
     }
 }
