@@ -1,3 +1,6 @@
+global using Ad.Contracts;
+global using Ad.Entities;
+global using Ad.Streams;
 global using App;
 global using GameFlow;
 global using Gameplay.Entities;

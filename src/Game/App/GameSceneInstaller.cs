@@ -1,3 +1,4 @@
+using Ad.Installers;
 using Animations;
 using Authentification.Installers;
 using Backgrounds;
@@ -14,6 +15,7 @@ public sealed class GameSceneInstaller : IInstaller
     {
         container.Install<PlayerDataInstaller>();
         container.Install<GameFlowInstaller>();
+        container.Install<AdInstaller>();
         container.Install<GameBackgroundInstaller>();
         container.BindController<AddCurrencyAnimationBehaviour>();
         container.Install<ExposersAndUIControllersInstaller>();

@@ -1,3 +1,4 @@
+using Ad.Installers;
 using Authentification.Installers;
 using Backgrounds;
 using Common.IO;
@@ -33,6 +34,7 @@ public sealed class ProjectInstaller : IInstaller
         container.BindStream<SceneLoaderStream>();
         container.BindController<SceneLoader>();
         container.Install<MusicInstaller>();
+        container.Install<AdPolicyInstaller>();
         container.Install<ThemeInstaller>();
         container.Install<ProjectBackgroundInstaller>();
     }

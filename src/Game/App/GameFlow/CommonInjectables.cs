@@ -40,6 +40,10 @@ public sealed class CommonInjectables(Context container)
 
     public FrontExposer FrontExposer => field ??= container.Resolve<FrontExposer>();
 
+    public IAdService AdService => field ??= container.Resolve<IAdService>();
+
+    public RewardedVideos RewardedVideos => field ??= container.Resolve<RewardedVideos>();
+
     public AddressablesHelper Addressables => field ??= container.Resolve<AddressablesHelper>();
 
     public INativeBackStream NativeBackStream => field ??= container.Resolve<INativeBackStream>();

@@ -1,0 +1,11 @@
+namespace Ad;
+
+/// <summary>How the advertising records read in the log.</summary>
+internal static class AdText
+{
+    /// <summary>"Amount: 30, Type: coins" for <c>new { Amount, Type }</c>.</summary>
+    public static string Of(object fields) => string.Join(
+        ", ", fields.GetType().GetProperties().Select(field => FormattableString.Invariant($"{field.Name}: {field.GetValue(fields)}")));
+
+    public static string OrEmpty(bool hasValue, object fields) => Of(hasValue ? fields : new { HasValue = false });
+}
