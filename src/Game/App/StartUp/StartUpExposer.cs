@@ -1,3 +1,5 @@
+using Themes;
+
 namespace App;
 
 /// <summary>The logo and the loading bar, over the start-up scene's landscape.</summary>
@@ -7,7 +9,8 @@ public sealed class StartUpExposer : Canvas
 
     public StartUpExposer() : base(new Camera("StartUp")) => Add(new PortraitColumn
     {
-        Kit.Plate(status, LoadingBar).At(Anchor.Bottom, 0, 150).Sized(400, 0),
+        new Logo().At(Anchor.Top, 0, -116),
+        Kit.Plate(new Column(Theme.SmallGap) { status, LoadingBar }.FillWidth()).At(Anchor.Bottom, 0, 150).Sized(400, 0),
     });
 
     public Gauge LoadingBar { get; } = Kit.Gauge(onDark: true);
