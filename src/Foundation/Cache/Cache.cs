@@ -32,8 +32,8 @@ internal sealed class Cache<T> : ICache<T> where T : ICacheable
 
         if (config is { PersistenceEnabled: true, SaveInterval: { } interval })
         {
-            saving = Observable.Merge(Observable.Interval(interval, loop.GameTime), loop.PauseChanged.WhereTrue().AsUnitObservable(), loop.Quitting)
-                .Subscribe(_ => Save());
+            var pausing = loop.PauseChanged.WhereTrue().AsUnitObservable();
+            saving = Observable.Merge(Observable.Interval(interval, loop.GameTime), pausing, loop.Quitting).Subscribe(_ => Save());
         }
     }
 

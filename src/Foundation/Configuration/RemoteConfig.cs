@@ -26,7 +26,7 @@ public sealed class RemoteConfig(JsonObject values) : IRemoteConfig
 
     public string GetString(string key) => Get(key, "");
 
-    /// <summary>These values under the given ones. A value whose type differs from the one it would replace is logged and left out.</summary>
+    /// <summary>These values under the given ones. An override of the wrong type is logged and left out.</summary>
     public RemoteConfig With(JsonObject overrides)
     {
         var merged = values.DeepClone().AsObject();

@@ -52,7 +52,7 @@ public sealed class Binder
     public void BindFactory<T>(Func<Context, T> create, bool lazy = true, params Type[] contracts) where T : class =>
         Bind(typeof(T), _ => create(context), lazy, contracts);
 
-    /// <summary>Runs <paramref name="begin"/> as the context starts, among its non-lazy services, and disposes the result as it ends.</summary>
+    /// <summary>Runs <paramref name="begin"/> as the context starts, in binding order, and disposes the result as it ends.</summary>
     public void BindAction(Func<Context, IDisposable> begin) => context.CreateAtStart(() => context.Own(begin(context)));
 
     /// <summary>Binds a section of the settings, read into a record.</summary>

@@ -19,11 +19,13 @@ internal static class ServiceActivator
             : services.Resolve(parameter.ParameterType));
         var service = constructor.Invoke(BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
 
-        foreach (var property in type.GetProperties().Where(property => property.IsDefined(typeof(RequiredMemberAttribute), inherit: false)))
+        foreach (var property in type.GetProperties().Where(IsRequired))
         {
             property.SetValue(service, services.Resolve(property.PropertyType));
         }
 
         return service;
     }
+
+    private static bool IsRequired(PropertyInfo property) => property.IsDefined(typeof(RequiredMemberAttribute), inherit: false);
 }

@@ -15,8 +15,10 @@ public abstract class AbstractHotStream<T> : AbstractController, IStream<T>
 
     protected abstract Observable<T> Describe();
 
-    protected override void InitializeController() =>
-        Describe().Do(value => StreamTraffic.Log(this, value)).Subscribe(subject.OnNext, subject.OnErrorResume, subject.OnCompleted).AddTo(Disposable);
+    protected override void InitializeController() => Describe()
+        .Do(value => StreamTraffic.Log(this, value))
+        .Subscribe(subject.OnNext, subject.OnErrorResume, subject.OnCompleted)
+        .AddTo(Disposable);
 }
 
 /// <summary>A hot stream that gives late subscribers its last value.</summary>

@@ -9,8 +9,9 @@ public sealed class SceneLoader(Context project, ISceneLoaderStream requests, Fr
 
     public int? SceneIndex { get; private set; }
 
-    protected override void InitializeController() =>
-        requests.Subscribe(scene => LoadAsync(scene, TokenHelper.ResetTokenSourceAsLinked(ref loading, Lifetime)).Forget()).AddTo(Disposable);
+    protected override void InitializeController() => requests
+        .Subscribe(scene => LoadAsync(scene, TokenHelper.ResetTokenSourceAsLinked(ref loading, Lifetime)).Forget())
+        .AddTo(Disposable);
 
     private static IInstaller InstallerOf(int index) => index switch
     {

@@ -10,7 +10,7 @@ public interface IInjectable
 
 public static class ViewBindings
 {
-    /// <summary>Binds a view that lasts as long as the scene. A canvas with a camera of its own takes its place in the camera stack.</summary>
+    /// <summary>Binds a view that lasts as long as the scene. A canvas with its own camera joins the camera stack.</summary>
     public static void BindView<T>(this Binder container) where T : Node
     {
         container.BindLazy<T>();
