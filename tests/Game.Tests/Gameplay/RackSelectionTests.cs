@@ -45,7 +45,7 @@ public sealed class RackSelectionTests
         Assert.True(rack.Press(start));
         foreach (var point in path)
         {
-            rack.DragTo(point, _ => { });
+            rack.DragTo(point);
         }
 
         return [.. rack.Picked];

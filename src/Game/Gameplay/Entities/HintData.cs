@@ -1,3 +1,5 @@
+using Gameplay.Behaviours;
+
 namespace Gameplay.Entities;
 
 /// <summary>One cell of the level in play.</summary>
@@ -8,6 +10,9 @@ public sealed class BoardLetterData(CellPosition position, string letter)
     public string LetterString => letter;
 
     public bool LetterRevealed { get; private set; }
+
+    /// <summary>The cell's view, which the board makes as soon as the level is loaded.</summary>
+    public GameboardLetterComponent LetterComponent { get; set; } = null!;
 
     public void SetLetterRevealed() => LetterRevealed = true;
 }

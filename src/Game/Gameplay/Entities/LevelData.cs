@@ -1,3 +1,5 @@
+using Gameplay.Behaviours;
+
 namespace Gameplay.Entities;
 
 public enum LevelKindEnum
@@ -74,6 +76,11 @@ public sealed class LevelData(PuzzleData puzzle, GameSave save, long overallInde
     public bool IsCellRevealed(CellPosition cell) => save.DiscoveredCells.Contains(cell);
 
     public bool IsBountyCell(CellPosition cell) => save.BountyCells.Contains(cell);
+
+    public GameboardLetterComponent GetLetterComponent(CellPosition cell) => HintData.GameboardLettersData[cell].LetterComponent;
+
+    /// <summary>Shows the coin that the cell has been given.</summary>
+    public void SetBounty(CellPosition cell) => GetLetterComponent(cell).SetBounty();
 
     public int CollectedStars(float step1, float step2, float step3) => save.CollectedStars(puzzle.CodedWords.Count, step1, step2, step3);
 

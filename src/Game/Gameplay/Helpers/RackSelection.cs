@@ -7,13 +7,14 @@ namespace Gameplay.Helpers;
 public sealed class RackSelection
 {
     private readonly List<int> picked = [];
+    private readonly Vector2[] places;
     private readonly float pressRadius;
     private readonly float dragRadius;
 
     public RackSelection(int count, float ringRadius)
     {
         var angle = MathF.Tau / count;
-        Places = [.. Enumerable.Range(0, count).Select(index => new Vector2(MathF.Sin(angle * index), MathF.Cos(angle * index)) * ringRadius)];
+        places = [.. Enumerable.Range(0, count).Select(index => new Vector2(MathF.Sin(angle * index), MathF.Cos(angle * index)) * ringRadius)];
 
         // A press may be sloppy. A drag must be able to cut straight past a letter to the one beyond it.
         pressRadius = ringRadius * Math.Min(0.6f, MathF.Sin(angle / 2));
@@ -21,7 +22,7 @@ public sealed class RackSelection
     }
 
     /// <summary>Clockwise from the top, around the origin.</summary>
-    public IReadOnlyList<Vector2> Places { get; }
+    public IReadOnlyList<Vector2> Places => places;
 
     /// <summary>Indexes into <see cref="Places"/>, in the order picked.</summary>
     public IReadOnlyList<int> Picked => picked;
@@ -29,7 +30,7 @@ public sealed class RackSelection
     public Vector2 Pointer { get; private set; }
 
     /// <summary>The place that a press there would pick, or -1.</summary>
-    public int PlaceAt(Vector2 point) => Places.ToList().FindIndex(place => Vector2.Distance(place, point) <= pressRadius);
+    public int PlaceAt(Vector2 point) => Array.FindIndex(places, place => Vector2.Distance(place, point) <= pressRadius);
 
     /// <summary>Starts a word, unless the press is on no letter.</summary>
     public bool Press(Vector2 point)
@@ -44,23 +45,23 @@ public sealed class RackSelection
         return picked.Count > 0;
     }
 
-    /// <summary>Calls <paramref name="changed"/> after each letter added (true) or taken off (false) on the way.</summary>
-    public void DragTo(Vector2 point, Action<bool> changed)
+    /// <summary>Adds each letter entered on the way, except that going back to the one before takes the last off.</summary>
+    public void DragTo(Vector2 point, Action? added = null, Action<int>? removed = null)
     {
         var from = Pointer;
         Pointer = point;
         var crossed = Places.Index().Select(place => (place.Index, Along: Entry(from, point, place.Item))).Where(entry => entry.Along != null);
         foreach (var (place, _) in crossed.OrderBy(entry => entry.Along))
         {
-            if (picked is [.., var previous, _] && previous == place)
+            if (picked is [.., var previous, var last] && previous == place)
             {
                 picked.RemoveAt(picked.Count - 1);
-                changed(false);
+                removed?.Invoke(last);
             }
             else if (!picked.Contains(place))
             {
                 picked.Add(place);
-                changed(true);
+                added?.Invoke();
             }
         }
     }

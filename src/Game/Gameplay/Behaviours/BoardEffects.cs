@@ -1,0 +1,63 @@
+namespace Gameplay.Behaviours;
+
+/// <summary>The layer over the board where letters fly and sparks and confetti fall.</summary>
+public sealed class BoardEffects : Node
+{
+    public const float FlightSeconds = 0.36f;
+
+    private readonly Node flights = new Node().Fill();
+
+    private readonly Particles sparks = new(new ParticleStyle
+    {
+        Picture = Art.Sparkle,
+        Size = (10, 22),
+        Seconds = (0.3f, 0.55f),
+        Speed = (110, 240),
+        Drag = 4,
+    });
+
+    private readonly Particles confetti = new(new ParticleStyle
+    {
+        Colors = BoardStyle.Confetti,
+        Aspect = 0.5f,
+        Size = (10, 17),
+        Seconds = (0.9f, 1.4f),
+        Speed = (300, 900),
+        Direction = (35, 145),
+        Gravity = 900,
+        Drag = 2.2f,
+    });
+
+    public BoardEffects()
+    {
+        ReceivesPointer = false;
+        this.Fill().With(flights, sparks, confetti);
+    }
+
+    /// <summary>Stops every flight. Their letters never land.</summary>
+    public void Clear() => flights.DestroyChildren();
+
+    /// <summary>Sends a copy of the cell's letter from a point of the stage to the cell, in an arc.</summary>
+    public void FlyLetter(Vector2 from, GameboardLetterComponent cell, float delay, Action land)
+    {
+        var tile = new GameboardLetterComponent(cell.Letter, cell.Width) { State = CellState.Complete }.AddTo(flights);
+        var start = flights.ToLocal(from);
+        tile.Play(new Timeline()
+            .Value(Move, 0, 1, FlightSeconds, Ease.InOut, delay)
+            .Scale(tile, WordPreview.TileSize / cell.Width, 1, FlightSeconds, Ease.Out, delay)
+            .Rotate(tile, 0, cell.WorldCenter.X < from.X ? 14 : -14, FlightSeconds, Ease.Pulse, delay)
+            .Signal(delay + FlightSeconds, () =>
+            {
+                tile.Destroy();
+                land();
+            }));
+
+        // The target is asked anew each frame, as the window may be resized under the flight.
+        void Move(float share) =>
+            tile.Offset = Vector2.Lerp(start, flights.ToLocal(cell.WorldCenter), share) + new Vector2(0, 36 * Ease.Pulse(share));
+    }
+
+    public void Sparkle(Node at, int count) => sparks.Burst(count, sparks.ToLocal(at.WorldCenter));
+
+    public void ThrowConfetti(Node from) => confetti.Burst(70, confetti.ToLocal(from.WorldCenter));
+}

@@ -1,0 +1,152 @@
+namespace Gameplay.Behaviours;
+
+public enum CellState
+{
+    /// <summary>Hidden.</summary>
+    Base = 0,
+
+    /// <summary>Hidden, and pointed out by a tutorial.</summary>
+    Highlight = 1,
+
+    /// <summary>Its letter was given by a hint.</summary>
+    Revealed = 2,
+
+    /// <summary>Part of a found word.</summary>
+    Complete = 3,
+
+    /// <summary>Hidden, and offered for the letter hint.</summary>
+    LetterHint = 4,
+    LetterHintSelected = 5,
+}
+
+/// <summary>One cell of the board. Its rectangle is the whole cell; the tile lies a little inside it.</summary>
+public sealed class GameboardLetterComponent : Node
+{
+    /// <summary>Seconds between neighbouring cells when a whole word moves.</summary>
+    public const float Stagger = 0.06f;
+
+    private const float CornerIconScale = 0.55f;
+
+    private readonly Box tile = new(Color.White);
+    private readonly Label letter;
+    private readonly Image coin = new Image(Art.Coin).Hidden();
+    private readonly Image incentive = new Image().Hidden();
+
+    public GameboardLetterComponent(string text, float size = 0)
+    {
+        Letter = text;
+        letter = new Label(text, BoardStyle.Letter).Fill();
+        Add(tile.With(letter, coin, incentive));
+        Resize(size);
+    }
+
+    public string Letter { get; }
+
+    public CellState State
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    }
+
+    public bool ShowsLetter => State is CellState.Revealed or CellState.Complete;
+
+    public bool IsBounty => coin.Active;
+
+    public bool IsIncentive => incentive.Active;
+
+    /// <summary>A cell of the same size and look, for showing elsewhere.</summary>
+    public GameboardLetterComponent Copy()
+    {
+        var copy = new GameboardLetterComponent(Letter, Width) { coin = { Active = IsBounty } };
+        copy.EnableIcons(incentive.Picture);
+        copy.State = State;
+        return copy;
+    }
+
+    public void Resize(float size)
+    {
+        this.Sized(size);
+        tile.Sized(size * 0.92f, size * 0.88f).Position = new Vector2(0, size * 0.025f);
+        tile.Radius = size * 0.19f;
+        tile.LipHeight = size * 0.055f;
+        coin.Sized(size * 0.52f);
+        incentive.Sized(size * 0.68f);
+        Refresh();
+    }
+
+    public void SetBounty(bool isBounty = true) => ShowIcon(coin, isBounty);
+
+    /// <summary>Shows the star or event currency that the cell holds; null for none.</summary>
+    public void EnableIcons(Picture? icon)
+    {
+        incentive.Picture = icon;
+        ShowIcon(incentive, icon != null);
+    }
+
+    /// <param name="index">The cell's place in its word, which delays its hop.</param>
+    public void Highlight(int index)
+    {
+        State = State == CellState.Base ? CellState.Highlight : State;
+        Pulse(index * Stagger);
+    }
+
+    public void ResetHighlight() => State = State == CellState.Highlight ? CellState.Base : State;
+
+    /// <summary>Flips the tile over to show its letter as a hint.</summary>
+    public void Reveal()
+    {
+        State = State == CellState.Complete ? State : CellState.Revealed;
+        tile.Play(new Timeline().Squash(tile, new(0, 1.15f), Vector2.One, 0.4f, Ease.OutBack), channel: nameof(Reveal));
+    }
+
+    /// <summary>Takes its found look with a small bounce.</summary>
+    public void Complete()
+    {
+        State = CellState.Complete;
+        tile.Play(new Timeline().Scale(tile, 1, 1.2f, 0.22f, Ease.Pulse));
+    }
+
+    public void Pulse(float delay) => tile.Play(
+        new Timeline()
+            .Scale(tile, 1, 1.2f, 0.36f, Ease.Pulse, delay)
+            .Rotate(tile, 0, 7, 0.36f, Ease.Wave, delay)
+            .Move(tile, Vector2.Zero, new(0, Width * 0.14f), 0.36f, Ease.Pulse, delay),
+        channel: nameof(Pulse));
+
+    private void ShowIcon(Image icon, bool isShown)
+    {
+        if (isShown && !icon.Active && IsVisible)
+        {
+            icon.Play(new Timeline().Squash(icon, Vector2.Zero, Vector2.One, 0.35f, Ease.OutBack));
+        }
+
+        icon.Active = isShown;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        (tile.Color, tile.LipColor) = State switch
+        {
+            CellState.Complete => BoardStyle.FoundTile,
+            CellState.LetterHintSelected => BoardStyle.Selection,
+            _ => BoardStyle.HiddenTile,
+        };
+        var isOutlined = State is CellState.Highlight or CellState.LetterHint or CellState.Revealed;
+        tile.BorderWidth = isOutlined ? Width * (State == CellState.Revealed ? 0.035f : 0.065f) : 0;
+        tile.BorderColor = State == CellState.Revealed ? BoardStyle.FoundTile.Face : BoardStyle.Selection.Face;
+
+        letter.Active = ShowsLetter;
+        letter.Style = BoardStyle.Letter with { Size = Math.Max(1, Width * (State == CellState.Complete ? 0.64f : 0.52f)) };
+        letter.Color = State == CellState.Complete ? BoardStyle.FoundLetter : BoardStyle.HintedLetter;
+
+        // The star steps aside for a letter or a coin.
+        var isAside = ShowsLetter || IsBounty;
+        incentive.Scale = isAside ? CornerIconScale : 1;
+        incentive.Offset = isAside ? new Vector2(Width * 0.3f) : Vector2.Zero;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Gameplay.Behaviours;
+
+/// <summary>One word as it is swiped, and then its fate. Each swipe has its own, so that the next can start while this one plays out.</summary>
+public sealed class WordPreview : Box
+{
+    /// <summary>The size, and the spacing, of a found word's tiles as they leave.</summary>
+    public const float TileSize = 40;
+
+    private readonly Row letters = new(spacing: 4);
+    private bool isFlying;
+
+    public WordPreview() : base(BoardStyle.Selection.Face, Round)
+    {
+        (LipColor, LipHeight) = (BoardStyle.Selection.Lip, 4);
+        (Height, MinSize, Padding) = (48, new Vector2(60, 0), Insets.Symmetric(22, 0));
+        Add(letters);
+    }
+
+    public void AddLetter(char letter)
+    {
+        var label = new Label($"{letter}", BoardStyle.Letter with { Size = 32, Color = Color.White }).AddTo(letters);
+        label.Play(new Timeline().Scale(label, 0.3f, 1, 0.16f, Ease.OutBack));
+    }
+
+    public void RemoveLetter() => letters.Children[^1].Destroy();
+
+    /// <summary>Gets out of the way, unless it is already leaving for the bonus button.</summary>
+    public void Dismiss()
+    {
+        if (!isFlying && !IsDestroyed)
+        {
+            Leave(new Timeline().Fade(this, Alpha, 0, 0.1f).Scale(this, Scale, 0.8f, 0.1f));
+        }
+    }
+
+    public void Refuse()
+    {
+        (Color, LipColor) = BoardStyle.Refusal;
+        Leave(new Timeline().Move(this, Vector2.Zero, new(16, 0), 0.42f, Ease.Shake).Fade(this, 1, 0, 0.15f, at: 0.5f));
+    }
+
+    /// <summary>Nods: the word is right, but already found.</summary>
+    public void Repeat()
+    {
+        (Color, LipColor) = BoardStyle.Repetition;
+        Leave(new Timeline().Move(this, Vector2.Zero, new(0, 7), 0.42f, Ease.Shake).Fade(this, 1, 0, 0.15f, at: 0.55f));
+    }
+
+    public void FlyTo(Node target)
+    {
+        const float takeOff = 0.3f;
+        const float seconds = 0.42f;
+        isFlying = true;
+        (Color, LipColor) = BoardStyle.Bonus;
+        var way = Parent!.ToLocal(target.WorldCenter) - Frame.Center;
+        Leave(new Timeline()
+            .Scale(this, 1, 1.18f, takeOff, Ease.Pulse)
+            .Scale(this, 1, 0.22f, seconds, Ease.In, takeOff)
+            .Value(share => Offset = way * new Vector2(Ease.Out(share), Ease.In(share)), 0, 1, seconds, Ease.Linear, takeOff));
+    }
+
+    private void Leave(Timeline timeline) => this.Play(timeline.Signal(timeline.Duration, Destroy));
+}
