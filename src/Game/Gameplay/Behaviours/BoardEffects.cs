@@ -34,23 +34,23 @@ public sealed class BoardEffects : Node
         this.Fill().With(flights, sparks, confetti);
     }
 
-    /// <summary>Stops every flight. Their letters never land.</summary>
-    public void Clear() => flights.DestroyChildren();
-
     /// <summary>Sends a copy of the cell's letter from a point of the stage to the cell, in an arc.</summary>
-    public void FlyLetter(Vector2 from, GameboardLetterComponent cell, float delay, Action land)
+    public async Task FlyLetterAsync(Vector2 from, GameboardLetterComponent cell, float delay, CancellationToken token)
     {
         var tile = new GameboardLetterComponent(cell.Letter, cell.Width) { State = CellState.Complete }.AddTo(flights);
         var start = flights.ToLocal(from);
-        tile.Play(new Timeline()
+        var flight = new Timeline()
             .Value(Move, 0, 1, FlightSeconds, Ease.InOut, delay)
             .Scale(tile, WordPreview.TileSize / cell.Width, 1, FlightSeconds, Ease.Out, delay)
-            .Rotate(tile, 0, cell.WorldCenter.X < from.X ? 14 : -14, FlightSeconds, Ease.Pulse, delay)
-            .Signal(delay + FlightSeconds, () =>
-            {
-                tile.Destroy();
-                land();
-            }));
+            .Rotate(tile, 0, cell.WorldCenter.X < from.X ? 14 : -14, FlightSeconds, Ease.Pulse, delay);
+        try
+        {
+            await tile.Playable(flight).PlayThenWhilePlayingAsObservable().NextAsync(token);
+        }
+        finally
+        {
+            tile.Destroy();
+        }
 
         // The target is asked anew each frame, as the window may be resized under the flight.
         void Move(float share) =>

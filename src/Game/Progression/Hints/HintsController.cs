@@ -1,0 +1,112 @@
+using Gameplay.Exposers;
+using Sounds.Enums;
+
+namespace Hints;
+
+/// <summary>Sells the basic hint, runs its one-hour sale, and charges a watering can for each word watered.</summary>
+public sealed class HintsController(
+    CommonInjectables common,
+    GameViewExposer view,
+    IUsedHintStream usedHintStream,
+    IWordWritingStream wordWritingStream,
+    IUseWateringCanHint wateringCanHint,
+    IBankruptcyStream bankruptcyStream,
+    WallClock clock) : AbstractController<HintsController>
+{
+    private const int FullPrice = 40;
+    private const int SalePrice = 20;
+
+    private static readonly TimeSpan SaleLength = TimeSpan.FromMinutes(60);
+
+    private int price = FullPrice;
+
+    private CurrenciesCurrentValueController Wallet => common.CurrenciesCurrentValueController;
+
+    protected override void InitializeController()
+    {
+        RefreshSale();
+        Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => RefreshSale()).AddTo(Disposable);
+        view.HintButton.Clicked.Where(_ => !wordWritingStream.IsWriting).Subscribe(_ => BuyBasicHint()).AddTo(Disposable);
+        common.CurrencyUpdateStream.Subscribe(UnlockWateringCan).AddTo(Disposable);
+        wateringCanHint.Subscribe(Water).AddTo(Disposable);
+    }
+
+    private static void LogFailure(string message) => Debug.LogException(new InvalidOperationException(message));
+
+    private void RefreshSale()
+    {
+        if (common.UserData.LastHintSaleStartingDateTime > clock.UtcNow)
+        {
+            common.UserData.ResetLastHintSaleStartingDate();
+        }
+
+        var remaining = common.UserData.LastHintSaleStartingDateTime - clock.UtcNow + SaleLength;
+        var isOnSale = remaining >= TimeSpan.Zero;
+        view.HintButton.Value = price = isOnSale ? SalePrice : FullPrice;
+        view.HintDiscountDurationCanvasGroup.Active = isOnSale;
+        if (isOnSale)
+        {
+            view.HintDiscountDuration.Text = remaining.ToString(remaining.Hours >= 1 ? @"hh\:mm\:ss" : @"mm\:ss");
+        }
+    }
+
+    private void BuyBasicHint()
+    {
+        if (common.LevelDataLoadedStream.Current is not { IsComplete: false } level)
+        {
+            return;
+        }
+
+        common.SfxController.PlayClick();
+        if (!Wallet.IsTransactionPossible(CurrencyType.BasicHint, -1) && !Wallet.IsTransactionPossible(CurrencyType.Coins, -price))
+        {
+            bankruptcyStream.GoBankrupt(CurrencyType.Coins);
+            return;
+        }
+
+        if (!usedHintStream.UseHints(level, new HintRequestData(HintType.Random, CellPosition.None)))
+        {
+            LogFailure("Cannot use BasicHint " + GameSaveSerializer.Encode(level.SavedData));
+            return;
+        }
+
+        if (!Wallet.TryTransaction(CurrencyType.BasicHint, UpdateReason.BasicHintUsed, -1)
+            && !Wallet.TryTransaction(CurrencyType.Coins, UpdateReason.BasicHintPurchase, -price))
+        {
+            LogFailure("Cannot pay BasicHint");
+        }
+
+        common.SfxController.PlaySfx(Sfx.WordHint);
+    }
+
+    private void UnlockWateringCan(CurrencyUpdate update)
+    {
+        if (update.Type != CurrencyType.WateringCan || common.UserData.WateringCanUnlocked)
+        {
+            return;
+        }
+
+        if (update.Reason != UpdateReason.Debug && !Experiments.GetCoinsEconomicModel(common.UserData).WateringCanReward)
+        {
+            LogFailure("Unlocking watering can by gain, but should not be active");
+        }
+
+        common.UserData.WateringCanUnlocked = true;
+    }
+
+    private void Water(PuzzleData.Word word)
+    {
+        if (common.LevelDataLoadedStream.Current is not { } level || !Wallet.IsTransactionPossible(CurrencyType.WateringCan, -1))
+        {
+            Debug.Log("Cannot use wateringcan");
+        }
+        else if (!usedHintStream.UseHints(level, new HintRequestData(HintType.WateringCan, word)))
+        {
+            LogFailure("Cannot use WateringCan " + GameSaveSerializer.Encode(level.SavedData));
+        }
+        else if (!Wallet.TryTransaction(CurrencyType.WateringCan, UpdateReason.WateringCanHintUsed, -1))
+        {
+            LogFailure("Cannot pay WateringCan");
+        }
+    }
+}
