@@ -6,27 +6,8 @@ public sealed class BoardEffects : Node
     public const float FlightSeconds = 0.36f;
 
     private readonly Node flights = new Node().Fill();
-
-    private readonly Particles sparks = new(new ParticleStyle
-    {
-        Picture = Art.Sparkle,
-        Size = (10, 22),
-        Seconds = (0.3f, 0.55f),
-        Speed = (110, 240),
-        Drag = 4,
-    });
-
-    private readonly Particles confetti = new(new ParticleStyle
-    {
-        Colors = BoardStyle.Confetti,
-        Aspect = 0.5f,
-        Size = (10, 17),
-        Seconds = (0.9f, 1.4f),
-        Speed = (300, 900),
-        Direction = (35, 145),
-        Gravity = 900,
-        Drag = 2.2f,
-    });
+    private readonly Particles sparks = Kit.Sparkles(speed: 220);
+    private readonly Particles confetti = Kit.Confetti();
 
     public BoardEffects()
     {

@@ -27,7 +27,7 @@ public sealed class GameboardLetterComponent : Node
 
     private const float CornerIconScale = 0.55f;
 
-    private readonly Box tile = new(Color.White);
+    private readonly Slab tile = new(Theme.Paper, radius: 0) { ShadowColor = Color.Clear };
     private readonly Label letter;
     private readonly Image coin = new Image(Art.Coin).Hidden();
     private readonly Image incentive = new Image().Hidden();
@@ -35,7 +35,7 @@ public sealed class GameboardLetterComponent : Node
     public GameboardLetterComponent(string text, float size = 0)
     {
         Letter = text;
-        letter = new Label(text, BoardStyle.Letter).Fill();
+        letter = new Label(text, Theme.Value).Fill();
         Add(tile.With(letter, coin, incentive));
         Resize(size);
     }
@@ -130,19 +130,19 @@ public sealed class GameboardLetterComponent : Node
 
     private void Refresh()
     {
-        (tile.Color, tile.LipColor) = State switch
+        tile.Tone = State switch
         {
-            CellState.Complete => BoardStyle.FoundTile,
-            CellState.LetterHintSelected => BoardStyle.Selection,
-            _ => BoardStyle.HiddenTile,
+            CellState.Complete => Theme.Gold,
+            CellState.LetterHintSelected => Theme.Violet,
+            _ => Theme.Paper,
         };
         var isOutlined = State is CellState.Highlight or CellState.LetterHint or CellState.Revealed;
         tile.BorderWidth = isOutlined ? Width * (State == CellState.Revealed ? 0.035f : 0.065f) : 0;
-        tile.BorderColor = State == CellState.Revealed ? BoardStyle.FoundTile.Face : BoardStyle.Selection.Face;
+        tile.BorderColor = State == CellState.Revealed ? Theme.Gold.Face : Theme.Violet.Face;
 
         letter.Active = ShowsLetter;
-        letter.Style = BoardStyle.Letter with { Size = Math.Max(1, Width * (State == CellState.Complete ? 0.64f : 0.52f)) };
-        letter.Color = State == CellState.Complete ? BoardStyle.FoundLetter : BoardStyle.HintedLetter;
+        letter.Style = Theme.Value with { Size = Math.Max(1, Width * (State == CellState.Complete ? 0.64f : 0.52f)) };
+        letter.Color = State == CellState.Complete ? Theme.Gold.Ink : Theme.QuietInk;
 
         // The star steps aside for a letter or a coin.
         var isAside = ShowsLetter || IsBounty;

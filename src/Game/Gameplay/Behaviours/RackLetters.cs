@@ -5,8 +5,8 @@ public sealed class RackLetterComponent : Node
 {
     private const float HoverAlpha = 0.22f;
 
-    private readonly Box disc = new Box(BoardStyle.Selection.Face, Box.Round) { Alpha = 0 }.Fill();
-    private readonly Label label = new Label("", BoardStyle.Letter).Fill();
+    private readonly Box disc = new Box(Theme.Violet.Face, Box.Round) { Alpha = 0 }.Fill();
+    private readonly Label label = new Label("", Theme.Value).Fill();
     private readonly Node face = new Node().Fill();
     private bool isSelected;
 
@@ -25,13 +25,13 @@ public sealed class RackLetterComponent : Node
     public void Place(Vector2 centre, float size)
     {
         this.Sized(size).Position = centre;
-        label.Style = BoardStyle.Letter with { Size = size * 0.72f };
+        label.Style = Theme.Value with { Size = size * 0.72f };
     }
 
     public void Select(bool selected)
     {
         isSelected = selected;
-        label.Color = selected ? Color.White : BoardStyle.Letter.Color;
+        label.Color = selected ? Color.White : Theme.Ink;
         face.Play(selected
             ? new Timeline().Fade(disc, 1, 1, 0).Scale(disc, 0.7f, 1, 0.14f, Ease.OutBack).Scale(label, 1, 1.22f, 0.2f, Ease.Pulse)
             : new Timeline().Fade(disc, disc.Alpha, 0, 0.14f).Scale(disc, disc.Scale, 0.7f, 0.14f).Scale(label, label.Scale, 1, 0.14f));

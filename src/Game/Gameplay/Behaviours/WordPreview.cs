@@ -1,24 +1,25 @@
 namespace Gameplay.Behaviours;
 
 /// <summary>One word as it is swiped, and then its fate. Each swipe has its own, so that the next can start while this one plays out.</summary>
-public sealed class WordPreview : Box
+public sealed class WordPreview : Slab
 {
     /// <summary>The size, and the spacing, of a found word's tiles as they leave.</summary>
     public const float TileSize = 40;
 
+    public const float BonusFlightSeconds = 0.72f;
+
     private readonly Row letters = new(spacing: 4);
     private bool isFlying;
 
-    public WordPreview() : base(BoardStyle.Selection.Face, Round)
+    public WordPreview() : base(Theme.Violet, Round, lip: 4)
     {
-        (LipColor, LipHeight) = (BoardStyle.Selection.Lip, 4);
         (Height, MinSize, Padding) = (48, new Vector2(60, 0), Insets.Symmetric(22, 0));
         Add(letters);
     }
 
     public void AddLetter(char letter)
     {
-        var label = new Label($"{letter}", BoardStyle.Letter with { Size = 32, Color = Color.White }).AddTo(letters);
+        var label = new Label($"{letter}", Theme.Value with { Size = 32, Color = Color.White }).AddTo(letters);
         label.Play(new Timeline().Scale(label, 0.3f, 1, 0.16f, Ease.OutBack));
     }
 
@@ -35,23 +36,23 @@ public sealed class WordPreview : Box
 
     public void Refuse()
     {
-        (Color, LipColor) = BoardStyle.Refusal;
+        Tone = Theme.Red;
         Leave(new Timeline().Move(this, Vector2.Zero, new(16, 0), 0.42f, Ease.Shake).Fade(this, 1, 0, 0.15f, at: 0.5f));
     }
 
     /// <summary>Nods: the word is right, but already found.</summary>
     public void Repeat()
     {
-        (Color, LipColor) = BoardStyle.Repetition;
+        Tone = Theme.Blue;
         Leave(new Timeline().Move(this, Vector2.Zero, new(0, 7), 0.42f, Ease.Shake).Fade(this, 1, 0, 0.15f, at: 0.55f));
     }
 
     public void FlyTo(Node target)
     {
         const float takeOff = 0.3f;
-        const float seconds = 0.42f;
+        const float seconds = BonusFlightSeconds - takeOff;
         isFlying = true;
-        (Color, LipColor) = BoardStyle.Bonus;
+        Tone = Theme.Green;
         var way = Parent!.ToLocal(target.WorldCenter) - Frame.Center;
         Leave(new Timeline()
             .Scale(this, 1, 1.18f, takeOff, Ease.Pulse)

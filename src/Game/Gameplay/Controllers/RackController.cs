@@ -133,7 +133,7 @@ public sealed class RackController(
 
             case ValidationStatus.DuplicateBonus:
                 preview.Repeat();
-                view.BonusButton.Wiggle();
+                view.BonusButton.Play(Motion.Wiggle(view.BonusButton));
                 break;
         }
     }

@@ -27,11 +27,11 @@ public sealed class GameRackExposer : Node
         ViewInPlayableData = this.Playable(intro);
     }
 
-    public Box RackBorder { get; } = new Box(BoardStyle.Rack, Box.Round).Fill();
+    public Box RackBorder { get; } = new Box(Theme.Cream.Face.WithAlpha(0.94f), Box.Round).Fill();
 
-    public Ring RackReflect { get; } = new Ring(BoardStyle.RackRim, 2).Fill(7);
+    public Ring RackReflect { get; } = new Ring(Theme.Cream.Lip.WithAlpha(0.7f), 2).Fill(7);
 
-    public Line Trail { get; } = new(BoardStyle.Selection.Face.Lighter(0.18f), 14);
+    public Line Trail { get; } = new(Theme.Violet.Face.Lighter(0.18f), 14);
 
     public Node PreviewRoot { get; } = new Node { ReceivesPointer = false }.Sized(Stage.DesignSize.X, 1).CenteredAt(Anchor.Top, 0, PreviewLift);
 

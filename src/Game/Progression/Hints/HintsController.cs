@@ -26,7 +26,7 @@ public sealed class HintsController(
     {
         RefreshSale();
         Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => RefreshSale()).AddTo(Disposable);
-        view.HintButton.Clicked.Where(_ => !wordWritingStream.IsWriting).Subscribe(_ => BuyBasicHint()).AddTo(Disposable);
+        view.HintButton.Button.Clicked.Where(_ => !wordWritingStream.IsWriting).Subscribe(_ => BuyBasicHint()).AddTo(Disposable);
         common.CurrencyUpdateStream.Subscribe(UnlockWateringCan).AddTo(Disposable);
         wateringCanHint.Subscribe(Water).AddTo(Disposable);
     }
@@ -43,7 +43,7 @@ public sealed class HintsController(
         var remaining = common.UserData.LastHintSaleStartingDateTime - clock.UtcNow + SaleLength;
         var isOnSale = remaining >= TimeSpan.Zero;
         view.HintButton.Value = price = isOnSale ? SalePrice : FullPrice;
-        view.HintDiscountDurationCanvasGroup.Active = isOnSale;
+        view.HintDiscountDuration.Active = isOnSale;
         if (isOnSale)
         {
             view.HintDiscountDuration.Text = remaining.ToString(remaining.Hours >= 1 ? @"hh\:mm\:ss" : @"mm\:ss");

@@ -12,7 +12,7 @@ public sealed class DailyPuzzleProgressBarBehaviour : Node
     public DailyPuzzleProgressBarBehaviour()
     {
         Alpha = 0;
-        this.Sized(380, 20).With(new Box(Theme.Shade, Box.Round).Fill(), new Node { gaugeFill, gaugeFx }.Fill(3)).With(steps);
+        this.Sized(380, 20).With(new Box(Theme.Veil, Box.Round).Fill(), new Node { gaugeFill, gaugeFx }.Fill(3)).With(steps);
     }
 
     public float FillAmount { get; private set; }
@@ -64,7 +64,7 @@ public sealed class DailyPuzzleProgressBarBehaviour : Node
 
     private sealed class Marker : Image
     {
-        private readonly Label count = new Label("", Theme.Tile with { Size = 18 }).CenteredAt(Anchor.Center, 0, -1);
+        private readonly Label count = new Label("", Theme.Value with { Size = 18 }).CenteredAt(Anchor.Center, 0, -1);
 
         public Marker() : base(Art.StarEmpty, 50) => Add(count);
 

@@ -1,0 +1,58 @@
+using Sounds.Controllers;
+using Sounds.Enums;
+
+namespace Gameplay.Behaviours;
+
+/// <summary>The bonus-words button: the total found, and a ring that fills towards the next reward.</summary>
+public sealed class BonusWordButtonData : Node
+{
+    private readonly Ring track = new Ring(Theme.Sand.Face, 6).Fill(4).Floating();
+    private readonly Pill totalCounter = Kit.Counter(null);
+
+    public BonusWordButtonData()
+    {
+        Button = new ChunkyButton(Theme.Cream, HintButtonData.Side, icon: Art.Star) { TintsIcon = false }.Squared(0.54f);
+        Button.With(track, GaugeImage, new Node { totalCounter }.Sized(100, 26).CenteredAt(Anchor.Bottom, 0, -6).Floating(), Notification);
+        Add(Button);
+    }
+
+    public ChunkyButton Button { get; }
+
+    /// <summary>Shown while a reward is waiting.</summary>
+    public AlertDot Notification { get; } = Kit.AlertDot("!").Hidden();
+
+    public Ring GaugeImage { get; } = new Ring(Theme.Green.Face, 6) { FillAmount = 0 }.Fill(4).Floating();
+
+    public Label ValueText => totalCounter.Label;
+
+    public void InitializeState(int total, int pending, int forReward, bool showProgress)
+    {
+        track.Active = GaugeImage.Active = totalCounter.Active = showProgress;
+        UpdateState(total, pending, forReward, isPlayAnimation: false);
+    }
+
+    /// <summary>An animated change waits for the bonus word to fly in. <paramref name="sfx"/> then sounds the full gauge.</summary>
+    public void UpdateState(int total, int pending, int forReward, bool isPlayAnimation, bool isPlaySound = false, SfxController? sfx = null)
+    {
+        const float arrival = WordPreview.BonusFlightSeconds;
+        var fill = (float)pending / forReward;
+        if (!isPlayAnimation)
+        {
+            Button.Director().Stop();
+            (GaugeImage.FillAmount, Button.Scale) = (fill, 1);
+            ShowCounts();
+            return;
+        }
+
+        Button.Play(new Timeline()
+            .Include(Motion.Pulse(Button, 1.25f), arrival)
+            .Value(value => GaugeImage.FillAmount = value, GaugeImage.FillAmount, fill, Theme.PopSeconds, at: arrival)
+            .Signal(arrival, ShowCounts));
+        if (isPlaySound)
+        {
+            sfx?.PlaySfx(Sfx.GaugeFill, arrival);
+        }
+
+        void ShowCounts() => (totalCounter.Text, Notification.Active) = (Kit.Number(total), pending >= forReward);
+    }
+}

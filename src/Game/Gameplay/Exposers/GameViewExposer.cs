@@ -1,0 +1,113 @@
+using DailyPuzzle.Stars;
+using Gameplay.Behaviours;
+
+namespace Gameplay.Exposers;
+
+/// <summary>The level's view: the board above, the rack below with its buttons on either side.</summary>
+public sealed class GameViewExposer : Canvas
+{
+    private const float RackBottom = 26;
+    private const float BoardBottom = RackBottom + GameRackExposer.Diameter + 74;
+    private const float GaugeRoom = 52;
+    private const float UpperRow = 322;
+    private const float MiddleRow = 196;
+    private const float LowerRow = 70;
+
+    private readonly Node controls = new Node().Fill();
+    private readonly Label title = Kit.Title(size: 30);
+    private readonly Ribbon banner = new() { Alpha = 0 };
+    private readonly Label bannerCaption = Kit.Title(size: 28);
+
+    public GameViewExposer() : base(new Camera("Game"), SortingOrders.Screen)
+    {
+        title.Style = title.Style with { MaxLines = 1 };
+        HintCanvasGroup = new Node { HintButton, HintDiscountDuration.CenteredAt(Anchor.Top, 0, 10).Floating() };
+        controls.With(
+            title.Sized(170, 44).CenteredAt(Anchor.Top, -26, -Theme.HeaderHeight / 2),
+            DailyPuzzleProgressBarBehaviour.CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight - 20),
+            Beside(Anchor.BottomLeft, UpperRow, ShuffleButton),
+            Beside(Anchor.BottomLeft, MiddleRow, PersonaSlot),
+            Beside(Anchor.BottomLeft, LowerRow, BonusButton),
+            Beside(Anchor.BottomRight, UpperRow, HintCanvasGroup),
+            Beside(Anchor.BottomRight, MiddleRow, GiftButton),
+            Beside(Anchor.BottomRight, LowerRow, HintCellButton));
+        GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, TutorialCaption.At(Anchor.Top, 0, 66));
+        banner.CenteredAt(Anchor.Center, 0, 210).Add(new Node { bannerCaption }.Sized(480, 40).CenteredAt(Anchor.Bottom, 0, -40).Floating());
+        Add(Column.With(ToFindCellsCanvas.With(BoardContainer.Fill(), RewardedImageCellButton), GameRackExposer, controls, banner, Effects));
+
+        ViewInWithoutLevelBannerPlayableData = this.Playable(Entrance(boardDelay: 0).Fade(banner, 0, 0, 0));
+        ViewInPlayableData = this.Playable(Entrance(boardDelay: 0.7f).Include(Motion.PopupIn(banner)).Include(Motion.PopupOut(banner), at: 0.7f));
+        ViewOutPlayableData = this.Playable(Motion.ScreenOut(Column).Show(Column, active: false, at: Theme.ScreenOutSeconds));
+    }
+
+    public Camera OverlayCamera => Camera!;
+
+    public PlayableAssetData ViewInPlayableData { get; }
+
+    public PlayableAssetData ViewInWithoutLevelBannerPlayableData { get; }
+
+    public PlayableAssetData ViewOutPlayableData { get; }
+
+    /// <summary>Holds everything, and comes and goes with the screen.</summary>
+    public PortraitColumn Column { get; } = new();
+
+    /// <summary>The board's own canvas. Overriding its sorting lifts the cells above what else this camera draws.</summary>
+    public Canvas ToFindCellsCanvas { get; } = new();
+
+    public BoardView BoardContainer { get; } = new();
+
+    public BoardEffects Effects { get; } = new();
+
+    public GameRackExposer GameRackExposer { get; } = new();
+
+    public ChunkyButton ShuffleButton { get; } = new ChunkyButton(Theme.Cream, HintButtonData.Side, icon: Art.IconShuffle).Squared(0.52f);
+
+    public HintButtonData HintButton { get; } = new(Art.Bulb);
+
+    /// <summary>The hint button with its sale countdown.</summary>
+    public Node HintCanvasGroup { get; }
+
+    public Pill HintDiscountDuration { get; } = Kit.Badge(height: 24).Hidden();
+
+    public HintButtonData HintCellButton { get; } = new(Art.Target) { Unlocked = false };
+
+    public HintButtonData GiftButton { get; } = new HintButtonData(Art.Gift, "+{0}").Hidden();
+
+    public BonusWordButtonData BonusButton { get; } = new();
+
+    /// <summary>The room kept for the avatar beside the rack.</summary>
+    public Node PersonaSlot { get; } = new Node().Sized(96);
+
+    public DailyPuzzleProgressBarBehaviour DailyPuzzleProgressBarBehaviour { get; } = new();
+
+    /// <summary>Lies on one cell, and offers a card for a video.</summary>
+    public ChunkyButton RewardedImageCellButton { get; } = new ChunkyButton(Theme.Blue, 60, icon: Art.IconVideo).Squared(0.6f, radius: 12).Hidden();
+
+    public TutorialHand TutorialHand { get; } = new();
+
+    public SpeechBubble TutorialCaption { get; } = Kit.Bubble().Hidden();
+
+    /// <summary>Names the level, and makes room for the star gauge of a daily one.</summary>
+    public void Introduce(LocalizedText name, TextContent place, bool hasGauge)
+    {
+        (title.Text, banner.Label.Text, bannerCaption.Text) = (name, name, place);
+        ToFindCellsCanvas.Fill(new Insets(14, Theme.HeaderHeight + (hasGauge ? GaugeRoom : 0), 14, BoardBottom));
+    }
+
+    /// <summary>Gives the rewarded button the place and size that a cell has now.</summary>
+    public void PlaceRewardedImageCellButton(Node cell)
+    {
+        var button = RewardedImageCellButton;
+        button.Position = cell.Position;
+        button.Squash = new Vector2(cell.Width * 0.94f / button.Height);
+    }
+
+    private static Node Beside(Vector2 corner, float height, Node control) => control.CenteredAt(corner, corner.X == 0 ? 53 : -53, height);
+
+    private Timeline Entrance(float boardDelay) => new Timeline()
+        .Show(Column, active: true)
+        .Fade(Column, 1, 1, 0)
+        .Move(Column, Vector2.Zero, Vector2.Zero, 0)
+        .Include(Motion.FadeIn(controls, Theme.ScreenInSeconds))
+        .Value(share => BoardContainer.Entrance = share, 0, 1, 0.45f, Ease.Linear, boardDelay);
+}
