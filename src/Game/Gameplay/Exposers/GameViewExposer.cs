@@ -4,7 +4,7 @@ using Gameplay.Behaviours;
 namespace Gameplay.Exposers;
 
 /// <summary>The level's view: the board above, the rack below with its buttons on either side.</summary>
-public sealed class GameViewExposer : Canvas
+public sealed class GameViewExposer : ScreenExposer
 {
     private const float RackBottom = 26;
     private const float BoardBottom = RackBottom + GameRackExposer.Diameter + 74;
@@ -12,13 +12,14 @@ public sealed class GameViewExposer : Canvas
     private const float UpperRow = 322;
     private const float MiddleRow = 196;
     private const float LowerRow = 70;
+    private const float BannerSeconds = 0.75f;
 
     private readonly Node controls = new Node().Fill();
     private readonly Label title = Kit.Title(size: 30);
     private readonly Ribbon banner = new() { Alpha = 0 };
     private readonly Label bannerCaption = Kit.Title(size: 28);
 
-    public GameViewExposer() : base(new Camera("Game"), SortingOrders.Screen)
+    public GameViewExposer()
     {
         title.Style = title.Style with { MaxLines = 1 };
         HintCanvasGroup = new Node { HintButton, HintDiscountDuration.CenteredAt(Anchor.Top, 0, 10).Floating() };
@@ -33,23 +34,12 @@ public sealed class GameViewExposer : Canvas
             Beside(Anchor.BottomRight, LowerRow, HintCellButton));
         GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, TutorialCaption.At(Anchor.Top, 0, 66));
         banner.CenteredAt(Anchor.Center, 0, 210).Add(new Node { bannerCaption }.Sized(480, 40).CenteredAt(Anchor.Bottom, 0, -40).Floating());
-        Add(Column.With(ToFindCellsCanvas.With(BoardContainer.Fill(), RewardedImageCellButton), GameRackExposer, controls, banner, Effects));
+        this.With(ToFindCellsCanvas.With(BoardContainer.Fill(), RewardedImageCellButton), GameRackExposer, controls, banner, Effects);
 
         ViewInWithoutLevelBannerPlayableData = this.Playable(Entrance(boardDelay: 0).Fade(banner, 0, 0, 0));
-        ViewInPlayableData = this.Playable(Entrance(boardDelay: 0.7f).Include(Motion.PopupIn(banner)).Include(Motion.PopupOut(banner), at: 0.7f));
-        ViewOutPlayableData = this.Playable(Motion.ScreenOut(Column).Show(Column, active: false, at: Theme.ScreenOutSeconds));
     }
 
-    public Camera OverlayCamera => Camera!;
-
-    public PlayableAssetData ViewInPlayableData { get; }
-
     public PlayableAssetData ViewInWithoutLevelBannerPlayableData { get; }
-
-    public PlayableAssetData ViewOutPlayableData { get; }
-
-    /// <summary>Holds everything, and comes and goes with the screen.</summary>
-    public PortraitColumn Column { get; } = new();
 
     /// <summary>The board's own canvas. Overriding its sorting lifts the cells above what else this camera draws.</summary>
     public Canvas ToFindCellsCanvas { get; } = new();
@@ -102,12 +92,17 @@ public sealed class GameViewExposer : Canvas
         button.Squash = new Vector2(cell.Width * 0.94f / button.Height);
     }
 
+    protected override Timeline CreateViewIn() =>
+        Entrance(boardDelay: BannerSeconds).Include(Motion.PopupIn(banner)).Include(Motion.PopupOut(banner), at: BannerSeconds);
+
+    protected override Timeline CreateViewOut() => base.CreateViewOut().Show(Content, active: false, at: Theme.ScreenOutSeconds);
+
     private static Node Beside(Vector2 corner, float height, Node control) => control.CenteredAt(corner, corner.X == 0 ? 53 : -53, height);
 
     private Timeline Entrance(float boardDelay) => new Timeline()
-        .Show(Column, active: true)
-        .Fade(Column, 1, 1, 0)
-        .Move(Column, Vector2.Zero, Vector2.Zero, 0)
+        .Show(Content, active: true)
+        .Fade(Content, 1, 1, 0)
+        .Move(Content, Vector2.Zero, Vector2.Zero, 0)
         .Include(Motion.FadeIn(controls, Theme.ScreenInSeconds))
         .Value(share => BoardContainer.Entrance = share, 0, 1, 0.45f, Ease.Linear, boardDelay);
 }

@@ -1,0 +1,69 @@
+using EventManager.WordGame;
+
+namespace Gameplay.Controllers;
+
+public interface ILevelDataLoader
+{
+    /// <summary>Puts the running live event's currency on a word of a main or expert level, once for each level.</summary>
+    void DrawClovers(LevelData level);
+}
+
+/// <summary>The cells that pay a live event's currency, one unit each. Between events they neither show nor pay.</summary>
+public sealed class EventCellController(
+    CommonInjectables common,
+    WordGameEventManager eventManager,
+    LastLevelIncentiveGained lastLevelIncentiveGained,
+    Random random) : AbstractController<EventCellController>, ILevelDataLoader
+{
+    private static readonly CurrencyFlight Flight = new(MaxCoins: 15, CoinsRatio: 1, Delta: 0.06f, DurationPerItem: 0.8f);
+
+    private bool IsEventRunning => eventManager.CurrentType != WordGameEventType.None;
+
+    public void DrawClovers(LevelData level)
+    {
+        if (level.IsDailyPuzzle)
+        {
+            return;
+        }
+
+        var cells = level.SavedData.IncentiveCells;
+        var words = level.WordsToFind.Where(word => !word.IsBounty).ToList();
+        if (IsEventRunning && cells is [] && words is not [] && common.UserData.HighestLevelIncentiveTaken == 0)
+        {
+            cells.AddRange(words[random.Next(words.Count)].Cells.Where(cell => !level.IsCellRevealed(cell)));
+            common.UserData.SaveProgress(level);
+        }
+
+        cells.ForEach(cell => level.GetLetterComponent(cell).EnableIcons(IsEventRunning ? eventManager.CurrencyIcon : null));
+    }
+
+    protected override void InitializeController() =>
+        common.FoundWordStream.Values.Where(found => found.ValidationStatus == ValidationStatus.Valid).Subscribe(Collect).AddTo(Disposable);
+
+    private void Collect(FoundWordData found)
+    {
+        if (common.LevelDataLoadedStream.Current is not { IsDailyPuzzle: false, SavedData: var save } level)
+        {
+            return;
+        }
+
+        var cells = found.Word!.Cells.Where(save.IncentiveCells.Remove).Select(level.GetLetterComponent).ToList();
+        cells.ForEach(cell => cell.EnableIcons(null));
+        if (cells is [] || !IsEventRunning)
+        {
+            return;
+        }
+
+        // Once the level is complete, the flag is already the next level's.
+        save.CollectedIncentivesCount += cells.Count;
+        common.UserData.HighestLevelIncentiveTaken = level.IsComplete ? 0 : 1;
+        common.UserData.SaveProgress(level);
+        var wallet = common.HeaderExposer.EventWalletButton;
+        var flight = Flight.Of(cells.Count, cells[cells.Count / 2], wallet.Pivot, wallet, CurrencyType.Event);
+        common.CurrenciesCurrentValueController.AddTransaction(CurrencyType.Event, UpdateReason.IncentiveCell, cells.Count, 0, flight);
+        if (save.IncentiveCells is [])
+        {
+            lastLevelIncentiveGained.OnNext(Unit.Default);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Gameplay.Exposers;
+
+/// <summary>An explanation over the dimmed board, which the player dismisses with its button or the back key.</summary>
+public abstract class BoardPopupExposer : PopupCameraExposerBase
+{
+    protected BoardPopupExposer(CommonInjectables commonInjectables, LocalizedText title, params Node[] content) : base(commonInjectables)
+    {
+        AddBackdrop(new Box(Theme.Dimmer) { BlocksPointer = true });
+        Add(new PopupFrame(title).With(content).With(ExitButton));
+    }
+
+    public ChunkyButton ExitButton { get; } = Kit.PrimaryButton(Texts.Level.GotIt);
+
+    /// <summary>Ends once the popup has closed again.</summary>
+    public async Task Show()
+    {
+        await DisplayPopup();
+        var clicked = ExitButton.Clicked.Do(_ => CommonInjectables.SfxController.PlayClick());
+        await clicked.Merge(CommonInjectables.NavigationBackStream.Values).NextAsync(DestroyToken);
+        await ClosePopup();
+    }
+}
