@@ -56,8 +56,6 @@ public sealed class GameRackExposer : Node
     /// <summary>Where on the stage a letter of a word leaves the preview from.</summary>
     public Vector2 PreviewPoint(int index, int length) => PreviewRoot.ToWorld(new((index - ((length - 1) / 2f)) * WordPreview.TileSize, 0));
 
-    public void PlayLettersHideAnimation() => ViewInPlayableData.EvaluateFirstFrame();
-
     /// <summary>The places on the stage to swipe through for a word; none when the rack cannot spell it.</summary>
     public IReadOnlyList<Vector2> PathOf(string word)
     {
