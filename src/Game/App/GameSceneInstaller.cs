@@ -4,6 +4,7 @@ using Authentification.Installers;
 using Backgrounds;
 using Gameplay.Installers;
 using Leaderboard.Installers;
+using LevelScreen;
 using Sounds.Installers;
 
 namespace App;
@@ -21,6 +22,7 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<ExposersAndUIControllersInstaller>();
         container.Install<LeaderBoardInstaller>();
         container.Install<GameplayInstaller>();
+        container.Install<LevelScreenInstaller>();
         container.Install<SoundsInstaller>();
         container.Install<AuthentificationInstaller>();
     }

@@ -1,18 +1,23 @@
+using EventManager.WordGame;
 using Gameplay.Exposers;
 using LevelScreen;
 
 namespace Gameplay.Controllers;
 
 /// <summary>Keeps what surrounds the board up to date: the level's name, the buttons that the player has earned, and their item counts.</summary>
-public sealed class BoardControlsController(CommonInjectables common, GameViewExposer view, Lazy<GameViewEntity> screen, Localizer localizer)
-    : AbstractController<BoardControlsController>
+public sealed class BoardControlsController(
+    CommonInjectables common,
+    GameViewExposer view,
+    Lazy<GameViewEntity> screen,
+    WordGameEventManager eventManager,
+    Localizer localizer) : AbstractController<BoardControlsController>
 {
     protected override void InitializeController()
     {
         var userData = common.UserData;
-        common.LevelDataLoadedStream.Subscribe(Introduce).AddTo(Disposable);
         screen.Value.ReadyToOpen.Subscribe(level =>
         {
+            Introduce(level);
             ShowHintsAndShuffle(level, animate: false);
             Show(view.BonusButton, userData.FirstBonusWordFound || level.SavedData.DiscoveredBonusWords.Count > 0, animate: false);
         }).AddTo(Disposable);
@@ -63,6 +68,6 @@ public sealed class BoardControlsController(CommonInjectables common, GameViewEx
             LevelKindEnum.ExpertMode => (name, Texts.Level.ExpertMode),
             _ => (name, level.ChapterName),
         };
-        view.Introduce(title, place, hasGauge: level.IsDailyPuzzle);
+        view.Introduce(title, place, hasSecondRow: level.IsDailyPuzzle || eventManager.HasValue);
     }
 }

@@ -5,7 +5,8 @@ namespace Gameplay.Controllers;
 /// <summary>Pays one coin for each bounty cell revealed.</summary>
 public sealed class BountyController(CommonInjectables common, IUsedHintStream usedHintStream) : AbstractController<BountyController>
 {
-    private static readonly CurrencyFlight Flight = new(MaxCoins: 15, CoinsRatio: 1, Delta: 0.06f, DurationPerItem: 0.8f);
+    /// <summary>One icon for each cell.</summary>
+    public static readonly CurrencyFlight Flight = new(MaxCoins: 15, CoinsRatio: 1, Delta: 0.06f, DurationPerItem: 0.8f);
 
     private LevelData Level => common.LevelDataLoadedStream.Current!;
 
@@ -24,8 +25,7 @@ public sealed class BountyController(CommonInjectables common, IUsedHintStream u
         {
             var coins = group.Select(Level.GetLetterComponent).ToList();
             coins.ForEach(cell => cell.SetBounty(false));
-            var wallet = common.HeaderExposer.CoinsWalletButton;
-            var flight = Flight.Of(coins.Count, coins[coins.Count / 2], wallet.Pivot, wallet);
+            var flight = common.HeaderExposer.CoinFlight(Flight, coins.Count, coins[coins.Count / 2]);
             common.UserData.SaveProgress(Level);
             common.CurrenciesCurrentValueController.AddTransaction(CurrencyType.Coins, group.Key, coins.Count, addCurrencyData: flight);
         }

@@ -1,4 +1,5 @@
 using EventManager.WordGame;
+using Leaderboard.Streams;
 
 namespace Gameplay.Controllers;
 
@@ -12,12 +13,10 @@ public interface ILevelDataLoader
 public sealed class EventCellController(
     CommonInjectables common,
     WordGameEventManager eventManager,
-    LastLevelIncentiveGained lastLevelIncentiveGained,
+    ILastLevelIncentiveGained lastLevelIncentiveGained,
     Random random) : AbstractController<EventCellController>, ILevelDataLoader
 {
-    private static readonly CurrencyFlight Flight = new(MaxCoins: 15, CoinsRatio: 1, Delta: 0.06f, DurationPerItem: 0.8f);
-
-    private bool IsEventRunning => eventManager.CurrentType != WordGameEventType.None;
+    private Picture? Icon => common.HeaderExposer.EventWalletButton.Root.FindAll<Wallet>().First().Currency.Picture;
 
     public void DrawClovers(LevelData level)
     {
@@ -28,13 +27,13 @@ public sealed class EventCellController(
 
         var cells = level.SavedData.IncentiveCells;
         var words = level.WordsToFind.Where(word => !word.IsBounty).ToList();
-        if (IsEventRunning && cells is [] && words is not [] && common.UserData.HighestLevelIncentiveTaken == 0)
+        if (eventManager.HasValue && cells is [] && words is not [] && common.UserData.HighestLevelIncentiveTaken == 0)
         {
             cells.AddRange(words[random.Next(words.Count)].Cells.Where(cell => !level.IsCellRevealed(cell)));
             common.UserData.SaveProgress(level);
         }
 
-        cells.ForEach(cell => level.GetLetterComponent(cell).EnableIcons(IsEventRunning ? eventManager.CurrencyIcon : null));
+        cells.ForEach(cell => level.GetLetterComponent(cell).EnableIcons(eventManager.HasValue ? Icon : null));
     }
 
     protected override void InitializeController() =>
@@ -49,7 +48,7 @@ public sealed class EventCellController(
 
         var cells = found.Word!.Cells.Where(save.IncentiveCells.Remove).Select(level.GetLetterComponent).ToList();
         cells.ForEach(cell => cell.EnableIcons(null));
-        if (cells is [] || !IsEventRunning)
+        if (cells is [] || !eventManager.HasValue)
         {
             return;
         }
@@ -58,8 +57,9 @@ public sealed class EventCellController(
         save.CollectedIncentivesCount += cells.Count;
         common.UserData.HighestLevelIncentiveTaken = level.IsComplete ? 0 : 1;
         common.UserData.SaveProgress(level);
-        var wallet = common.HeaderExposer.EventWalletButton;
-        var flight = Flight.Of(cells.Count, cells[cells.Count / 2], wallet.Pivot, wallet, CurrencyType.Event);
+        var header = common.HeaderExposer;
+        var flight = BountyController.Flight.Of(
+            cells.Count, cells[cells.Count / 2], header.EventWalletButton.Pivot, header.EventWalletValue, CurrencyType.Event);
         common.CurrenciesCurrentValueController.AddTransaction(CurrencyType.Event, UpdateReason.IncentiveCell, cells.Count, 0, flight);
         if (save.IncentiveCells is [])
         {

@@ -8,7 +8,7 @@ public sealed class GameViewExposer : ScreenExposer
 {
     private const float RackBottom = 26;
     private const float BoardBottom = RackBottom + GameRackExposer.Diameter + 74;
-    private const float GaugeRoom = 52;
+    private const float SecondRowHeight = 48;
     private const float UpperRow = 322;
     private const float MiddleRow = 196;
     private const float LowerRow = 70;
@@ -18,6 +18,7 @@ public sealed class GameViewExposer : ScreenExposer
     private readonly Label title = Kit.Title(size: 30);
     private readonly Ribbon banner = new() { Alpha = 0 };
     private readonly Label bannerCaption = Kit.Title(size: 28);
+    private Node? rewardedCell;
 
     public GameViewExposer()
     {
@@ -35,6 +36,7 @@ public sealed class GameViewExposer : ScreenExposer
         GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, TutorialCaption.At(Anchor.Top, 0, 66));
         banner.CenteredAt(Anchor.Center, 0, 210).Add(new Node { bannerCaption }.Sized(480, 40).CenteredAt(Anchor.Bottom, 0, -40).Floating());
         this.With(ToFindCellsCanvas.With(BoardContainer.Fill(), RewardedImageCellButton), GameRackExposer, controls, banner, Effects);
+        BoardContainer.Resized.Subscribe(_ => CoverRewardedCell());
 
         ViewInWithoutLevelBannerPlayableData = this.Playable(Entrance(boardDelay: 0).Fade(banner, 0, 0, 0));
     }
@@ -77,19 +79,19 @@ public sealed class GameViewExposer : ScreenExposer
 
     public SpeechBubble TutorialCaption { get; } = Kit.Bubble().Hidden();
 
-    /// <summary>Names the level, and makes room for the star gauge of a daily one.</summary>
-    public void Introduce(LocalizedText name, TextContent place, bool hasGauge)
+    /// <summary>Names the level, and makes room under the header for the star gauge or the event wallet.</summary>
+    public void Introduce(LocalizedText name, TextContent place, bool hasSecondRow)
     {
         (title.Text, banner.Label.Text, bannerCaption.Text) = (name, name, place);
-        ToFindCellsCanvas.Fill(new Insets(14, Theme.HeaderHeight + (hasGauge ? GaugeRoom : 0), 14, BoardBottom));
+        ToFindCellsCanvas.Fill(new Insets(14, Theme.HeaderHeight + (hasSecondRow ? SecondRowHeight : 0), 14, BoardBottom));
     }
 
-    /// <summary>Gives the rewarded button the place and size that a cell has now.</summary>
-    public void PlaceRewardedImageCellButton(Node cell)
+    public void ShowRewardedImageCellButton(Node cell)
     {
-        var button = RewardedImageCellButton;
-        button.Position = cell.Position;
-        button.Squash = new Vector2(cell.Width * 0.94f / button.Height);
+        rewardedCell = cell;
+        RewardedImageCellButton.Active = true;
+        RewardedImageCellButton.Play(Motion.PopIn(RewardedImageCellButton));
+        CoverRewardedCell();
     }
 
     protected override Timeline CreateViewIn() =>
@@ -98,6 +100,15 @@ public sealed class GameViewExposer : ScreenExposer
     protected override Timeline CreateViewOut() => base.CreateViewOut().Show(Content, active: false, at: Theme.ScreenOutSeconds);
 
     private static Node Beside(Vector2 corner, float height, Node control) => control.CenteredAt(corner, corner.X == 0 ? 53 : -53, height);
+
+    private void CoverRewardedCell()
+    {
+        if (rewardedCell is { } cell)
+        {
+            RewardedImageCellButton.Offset = cell.Position;
+            RewardedImageCellButton.Squash = new Vector2(cell.Width / RewardedImageCellButton.Height);
+        }
+    }
 
     private Timeline Entrance(float boardDelay) => new Timeline()
         .Show(Content, active: true)

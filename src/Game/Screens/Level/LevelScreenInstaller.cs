@@ -1,0 +1,12 @@
+namespace LevelScreen;
+
+public sealed class LevelScreenInstaller : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.BindViewEntity<GameViewEntity>();
+        container.Bind<LevelChecks>();
+        container.Bind<LevelStartTutorials>();
+        container.BindController<RewardedCellController>();
+    }
+}
