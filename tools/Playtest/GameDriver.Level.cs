@@ -1,5 +1,8 @@
-using Words;
+using Gameplay.Entities;
 using Gameplay.Exposers;
+using Gameplay.Streams;
+using LevelScreen;
+using Words;
 
 namespace Playtest;
 
@@ -7,7 +10,9 @@ namespace Playtest;
 public sealed partial class GameDriver
 {
     /// <summary>The level loaded last.</summary>
-    public LevelData Level => Get<ILevelDataLoadedStream>().Current ?? throw Failure("No level is loaded");
+    public LevelData? LevelOrNull => Get<ILevelDataLoadedStream>().Current;
+
+    public LevelData Level => LevelOrNull ?? throw Failure("No level is loaded");
 
     /// <summary>The rack's letters, clockwise from the top.</summary>
     public string Rack => RackView.RackLetters.Text;
@@ -15,6 +20,25 @@ public sealed partial class GameDriver
     public bool CanSwipe => RackView.PointToPress() != null;
 
     private GameRackExposer RackView => Get<GameViewExposer>().GameRackExposer;
+
+    /// <summary>Asks for the highest unlocked level, or for a day's puzzle, from whatever screen is open, and settles.</summary>
+    public GameDriver OpenLevel(DateTime? day = null)
+    {
+        var screen = Get<GameViewEntity>();
+        using (Host.Loop.Enter())
+        {
+            if (day == null)
+            {
+                screen.GoFromHome();
+            }
+            else
+            {
+                screen.GoToDailyLevel(day.Value);
+            }
+        }
+
+        return Settle();
+    }
 
     /// <summary>Drags through the word's letters and lets go. It does not wait for what follows.</summary>
     public GameDriver Swipe(string word)

@@ -9,6 +9,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
     public const string Commands = """
           wait S | settle | minimise S     let S seconds pass | run until the game takes input | be minimised for S seconds
           tap NAME | back | type TEXT      press one of the buttons that "state" lists | the back key | type into a field
+          swipe WORD | solve               drag through a word's letters | swipe every word left in the level
           monkey N                         N random inputs
           shot FILE.png                    save a picture
           gallery DIR [PAGE]               a picture of every view, or of the pages whose name holds PAGE
@@ -68,6 +69,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("tap", not "") => () => Game.Tap(argument),
             ("back", "") => () => Game.Back(),
             ("type", not "") => () => Game.Type(argument),
+            ("swipe", not "") => () => Game.Swipe(argument),
+            ("solve", "") => () => Game.Solve(),
             ("monkey", _) => () => new Monkey(Game, options.Seed).Run(Count(argument)),
             ("shot", not "") => () => Game.Shot(argument),
             ("gallery", not "") => () => GalleryPage.ShowAll(options, folder: Split(argument).First, filter: Split(argument).Others),

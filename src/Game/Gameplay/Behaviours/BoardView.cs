@@ -12,6 +12,9 @@ public sealed class BoardView : Node
 
     public IReadOnlyDictionary<CellPosition, GameboardLetterComponent> Cells => cells;
 
+    public Observable<CellPosition> CellPressed => Pointer.Pressed.SelectMany(press =>
+        cells.Where(cell => cell.Value.Frame.Contains(ToLocal(press.Position))).Take(1).Select(cell => cell.Key).ToObservable());
+
     /// <summary>From 0 to 1, the cells pop in as a wave from the top left.</summary>
     public float Entrance
     {

@@ -4,19 +4,16 @@ using Sounds.Enums;
 namespace Gameplay.Behaviours;
 
 /// <summary>The bonus-words button: the total found, and a ring that fills towards the next reward.</summary>
-public sealed class BonusWordButtonData : Node
+public sealed class BonusWordButtonData : ChunkyButton
 {
     private readonly Ring track = new Ring(Theme.Sand.Face, 6).Fill(4).Floating();
     private readonly Pill totalCounter = Kit.Counter(null);
 
-    public BonusWordButtonData()
+    public BonusWordButtonData() : base(Theme.Cream, HintButtonData.Side, icon: Art.Star)
     {
-        Button = new ChunkyButton(Theme.Cream, HintButtonData.Side, icon: Art.Star) { TintsIcon = false }.Squared(0.54f);
-        Button.With(track, GaugeImage, new Node { totalCounter }.Sized(100, 26).CenteredAt(Anchor.Bottom, 0, -6).Floating(), Notification);
-        Add(Button);
+        TintsIcon = false;
+        Squared(0.54f).With(track, GaugeImage, new Node { totalCounter }.Sized(100, 26).CenteredAt(Anchor.Bottom, 0, -6).Floating(), Notification);
     }
-
-    public ChunkyButton Button { get; }
 
     /// <summary>Shown while a reward is waiting.</summary>
     public AlertDot Notification { get; } = Kit.AlertDot("!").Hidden();
@@ -38,14 +35,14 @@ public sealed class BonusWordButtonData : Node
         var fill = (float)pending / forReward;
         if (!isPlayAnimation)
         {
-            Button.Director().Stop();
-            (GaugeImage.FillAmount, Button.Scale) = (fill, 1);
+            this.Director().Stop();
+            (GaugeImage.FillAmount, Scale) = (fill, 1);
             ShowCounts();
             return;
         }
 
-        Button.Play(new Timeline()
-            .Include(Motion.Pulse(Button, 1.25f), arrival)
+        this.Play(new Timeline()
+            .Include(Motion.Pulse(this, 1.25f), arrival)
             .Value(value => GaugeImage.FillAmount = value, GaugeImage.FillAmount, fill, Theme.PopSeconds, at: arrival)
             .Signal(arrival, ShowCounts));
         if (isPlaySound)

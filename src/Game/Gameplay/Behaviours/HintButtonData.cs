@@ -1,7 +1,7 @@
 namespace Gameplay.Behaviours;
 
 /// <summary>A round button beside the rack with a price under it, or the number of items held while there are any.</summary>
-public sealed class HintButtonData : Node
+public sealed class HintButtonData : ChunkyButton
 {
     public const float Side = 70;
 
@@ -10,16 +10,13 @@ public sealed class HintButtonData : Node
     private readonly string format;
 
     /// <param name="format">How <see cref="Value"/> is written.</param>
-    public HintButtonData(Picture icon, string format = "{0}")
+    public HintButtonData(Picture icon, string format = "{0}") : base(Theme.Cream, Side, icon: icon)
     {
         this.format = format;
-        Button = new ChunkyButton(Theme.Cream, Side, icon: icon) { TintsIcon = false }.Squared(0.64f);
-        Button.Icon.Offset = new Vector2(0, 4);
-        Button.With(new Node { price, stock }.Sized(100, 26).CenteredAt(Anchor.Bottom, 0, -3).Floating(), LockedRoot);
-        Add(Button);
+        TintsIcon = false;
+        Squared(0.64f).Icon.Offset = new Vector2(0, 4);
+        this.With(new Node { price, stock }.Sized(100, 26).CenteredAt(Anchor.Bottom, 0, -3).Floating(), LockedRoot);
     }
-
-    public ChunkyButton Button { get; }
 
     public Node LockedRoot { get; } = new Box(Theme.Veil, Box.Round) { new Image(Art.Padlock, 34) }.Fill().Floating().Hidden();
 

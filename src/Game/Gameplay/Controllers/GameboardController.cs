@@ -17,14 +17,9 @@ public sealed class GameboardController(
 {
     private const float CelebrationSeconds = 1;
 
-    private readonly Subject<BoardLetterData> cellPressed = new();
-    private readonly Subject<BoardLetterData> cellCompleted = new();
     private CancellationTokenSource? levelLifetime;
 
-    public Observable<BoardLetterData> CellPressed => cellPressed;
-
-    /// <summary>A letter of a found word has landed in its cell.</summary>
-    public Observable<BoardLetterData> CellCompleted => cellCompleted;
+    public Observable<BoardLetterData> CellPressed => view.BoardContainer.CellPressed.Select(cell => Level.HintData.GameboardLettersData[cell]);
 
     private LevelData Level => common.LevelDataLoadedStream.Current!;
 
@@ -58,7 +53,6 @@ public sealed class GameboardController(
             var component = letter.LetterComponent;
             component.State = level.FoundWords.Any(word => word.Contains(cell)) ? CellState.Complete : CellState.Base;
             component.SetBounty(level.IsBountyCell(cell));
-            component.Pointer.Pressed.Subscribe(_ => cellPressed.OnNext(letter));
         }
 
         var previewKey = level.IsDailyPuzzle ? "dailyPuzzle_initial_preview_percent" : "game_initial_preview_percent";
@@ -69,7 +63,6 @@ public sealed class GameboardController(
     {
         foreach (var cell in hint.RevealedCellsPositions.Select(Level.GetLetterComponent))
         {
-            cell.SetBounty(false);
             cell.Reveal();
             if (hint.Reason == UsedHintReason.UseHint)
             {
@@ -94,7 +87,7 @@ public sealed class GameboardController(
     {
         // Asked now, since the tutorial may move on while the letters fly.
         var deservesPraise = !common.UserData.IsStepByStepGame(level);
-        await Task.WhenAll(word.Cells.Select((cell, index) => LandAsync(level.HintData.GameboardLettersData[cell], index)));
+        await Task.WhenAll(word.Cells.Select((cell, index) => LandAsync(level.GetLetterComponent(cell), index)));
         if (found.IsLast)
         {
             await CelebrateAsync(token);
@@ -105,16 +98,14 @@ public sealed class GameboardController(
             playRewardAnimationStream.OnNext(Unit.Default);
         }
 
-        async Task LandAsync(BoardLetterData letter, int index)
+        async Task LandAsync(GameboardLetterComponent cell, int index)
         {
             var delay = index * GameboardLetterComponent.Stagger;
             await (found.DiscoveredByHint
                 ? common.Loop.Delay(BoardEffects.FlightSeconds + delay, token)
-                : view.Effects.FlyLetterAsync(view.GameRackExposer.PreviewPoint(index, word.Text.Length), letter.LetterComponent, delay, token));
-            letter.LetterComponent.SetBounty(false);
-            letter.LetterComponent.Complete();
-            view.Effects.Sparkle(letter.LetterComponent, 4);
-            cellCompleted.OnNext(letter);
+                : view.Effects.FlyLetterAsync(view.GameRackExposer.PreviewPoint(index, word.Text.Length), cell, delay, token));
+            cell.Complete();
+            view.Effects.Sparkle(cell, 4);
         }
     }
 

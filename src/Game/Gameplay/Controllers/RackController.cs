@@ -133,7 +133,7 @@ public sealed class RackController(
 
             case ValidationStatus.DuplicateBonus:
                 preview.Repeat();
-                view.BonusButton.Play(Motion.Wiggle(view.BonusButton));
+                view.BonusButton.Play(Motion.Wiggle(view.BonusButton), channel: nameof(Motion.Wiggle));
                 break;
         }
     }
@@ -141,7 +141,7 @@ public sealed class RackController(
     private void FollowHover()
     {
         var isPointing = stage.Input.Hovered == Rack && !stage.Input.IsPointerDown;
-        var letter = isPointing && selection?.PlaceAt(Rack.ToLocal(stage.Input.PointerPosition)) is >= 0 and var place ? Letters[place!.Value] : null;
+        var letter = isPointing && selection?.PlaceAt(Rack.ToLocal(stage.Input.PointerPosition)) is >= 0 and var place ? Letters[place] : null;
         if (letter != hovered)
         {
             hovered?.Hover(false);

@@ -26,7 +26,7 @@ public sealed class HintsController(
     {
         RefreshSale();
         Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => RefreshSale()).AddTo(Disposable);
-        view.HintButton.Button.Clicked.Where(_ => !wordWritingStream.IsWriting).Subscribe(_ => BuyBasicHint()).AddTo(Disposable);
+        view.HintButton.Clicked.Where(_ => !wordWritingStream.IsWriting).Subscribe(_ => BuyBasicHint()).AddTo(Disposable);
         common.CurrencyUpdateStream.Subscribe(UnlockWateringCan).AddTo(Disposable);
         wateringCanHint.Subscribe(Water).AddTo(Disposable);
     }

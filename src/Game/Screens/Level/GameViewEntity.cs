@@ -1,5 +1,6 @@
 using Gameplay.Controllers;
 using Gameplay.Exposers;
+using Navigation.Exceptions;
 
 namespace LevelScreen;
 

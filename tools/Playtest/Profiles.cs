@@ -1,0 +1,16 @@
+using Gameplay.Entities;
+
+namespace Playtest;
+
+public static class Profiles
+{
+    /// <summary>Makes the profile that of a player who has reached a level, counted from 1, and has had the level screen explained.</summary>
+    public static UserData AtLevel(this UserData profile, int level)
+    {
+        profile.UnlockMainLevel(level - 1);
+        profile.LastPlayedMainLevel.Value = level - 1;
+        profile.MainTutorialStep.Value = TutorialStatus.GetLastTutorialStep(LevelKindEnum.Main);
+        profile.FirstBountyExplained = profile.FirstBonusWordFound = profile.LetterHintUnlockedPopupShown = true;
+        return profile;
+    }
+}
