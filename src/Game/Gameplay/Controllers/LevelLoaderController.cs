@@ -1,3 +1,5 @@
+using Backgrounds;
+
 namespace Gameplay.Controllers;
 
 /// <summary>Makes the level to play out of the catalogue and the player's save, and publishes it as loaded.</summary>
@@ -7,6 +9,7 @@ public sealed class LevelLoaderController(
     UserData userData,
     LevelDataLoadedStream levelDataLoadedStream,
     IExpertModeUnlockedStream expertModeUnlockedStream,
+    IGameBackgroundLoader backgroundLoader,
     Random random)
 {
     /// <summary>An index past the last main level is an expert level.</summary>
@@ -49,6 +52,10 @@ public sealed class LevelLoaderController(
         return save?.SaveType == type && save.CanResume(puzzle) ? save : null;
     }
 
-    private void Publish(PuzzleData puzzle, GameSave save, long index) =>
-        levelDataLoadedStream.OnNext(new LevelData(puzzle, save, index, corpus, random));
+    private void Publish(PuzzleData puzzle, GameSave save, long index)
+    {
+        var level = new LevelData(puzzle, save, index, corpus, random);
+        backgroundLoader.Load(level.IsDailyPuzzle, (int)index);
+        levelDataLoadedStream.OnNext(level);
+    }
 }
