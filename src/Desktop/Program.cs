@@ -21,6 +21,7 @@ try
     {
         Locale = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
         Seed = Random.Shared.Next(),
+        OpenUrl = url => SDL.SDL3.SDL_OpenURL(url),
     });
     using var window = new GameWindow(host, options);
     window.Run();

@@ -16,6 +16,7 @@ public sealed class StandInsInstaller : IInstaller
         container.Bind<IDeviceIdentity, DeviceIdentity>();
         container.Bind<IDeviceIdentifiers, DeviceIdentifiers>();
         container.Bind<IDeviceInfo, DeviceInfo>();
+        container.Bind<IUrlOpener, UrlOpener>();
         container.Install<AccountStandInsInstaller>();
     }
 }

@@ -19,6 +19,7 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<AdInstaller>();
         container.Install<GameBackgroundInstaller>();
         container.BindController<AddCurrencyAnimationBehaviour>();
+        container.Install<LockedFeaturesInstaller>();
         container.Install<ExposersAndUIControllersInstaller>();
         container.Install<LeaderBoardInstaller>();
         container.Install<GameplayInstaller>();

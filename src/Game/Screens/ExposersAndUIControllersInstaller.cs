@@ -7,6 +7,15 @@ public sealed class ExposersAndUIControllersInstaller : IInstaller
     {
         container.Install<NavigationInstaller>();
         container.BindView<HeaderExposer>();
+        container.BindView<HomeViewExposer>();
+        container.BindViewEntity<HomeViewEntity>();
+        container.BindLazy<HomeChecks>();
+        container.BindLazy<LiveEventChecks>();
+        container.BindPopupFlowEntity<QuitPopupFlowEntity, SimpleConfirmCancelPopupFlowExposer>();
+        container.BindPopupFlowEntity<DeleteAccountPopupFlowEntity, SimpleConfirmCancelPopupFlowExposer>();
+        container.BindPopupFlowEntity<DeleteAccountConfirmationPopupFlowEntity, SimpleConfirmCancelPopupFlowExposer>(bindShowStream: true);
         container.BindController<NavigationController>();
+        container.BindController<HeaderController>();
+        container.Install<NavigationDrawerInstaller>();
     }
 }

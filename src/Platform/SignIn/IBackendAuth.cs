@@ -24,7 +24,10 @@ public interface IBackendAuth
 }
 
 /// <param name="ProviderData">The ids of the providers that the account is linked to.</param>
-public sealed record BackendUser(string UserId, string ProviderId, IReadOnlyList<string> ProviderData);
+public sealed record BackendUser(string UserId, string ProviderId, IReadOnlyList<string> ProviderData)
+{
+    public string DisplayName { get; init; } = "";
+}
 
 /// <summary>A provider's word for who the player is. Its text form shows no token.</summary>
 public sealed record Credential(string ProviderId, string? IdToken = null, string? AccessToken = null, string? RawNonce = null)

@@ -13,12 +13,12 @@ public sealed class PopupsPage : GalleryPage
         Capture("popup-message");
         game.Get<ConfirmCancelWithResultHighPriorityPopupFlowEntity>().DisplayMessage(LongMessage, "Mannschaft endgültig verlassen");
         Capture("popup-confirm");
-        game.Back().Back();
+        game.Back().Settle().Back().Settle();
 
         var endlessMessage = new SimpleMessage("Wartungsarbeiten am Wochenende", string.Join("\n\n", Enumerable.Repeat(LongMessage, 4)));
         game.Get<SimpleMessageWithTitlePopupFlowEntity>().DisplayMessage(endlessMessage);
         Capture("popup-message-with-title");
-        game.Back();
+        game.Back().Settle();
 
         using var operation = new CancellationTokenSource();
         game.Get<LoadingPopupFlowEntity>().DisplayNow(operation.Token);

@@ -19,6 +19,7 @@ public sealed class GameplayInstaller : IInstaller
         container.BindStream<PlayRewardAnimationStream>();
         container.BindStream<UsedHintStream>();
         container.BindStream<UseWateringCanHint>();
+        container.BindStream<WateringCanProcessInUse>();
         container.BindStream<LastLevelIncentiveGained>();
         container.BindInstance(new DailyPuzzleSettings());
 

@@ -26,9 +26,9 @@ public sealed class HeaderExposer : Canvas
     private const float SecondColumn = Theme.Margin + Theme.RoundButtonSide + 4;
 
     private readonly WordGameEventManager wordGameEventManager;
-    private readonly Wallet coins = Kit.Wallet();
+    private readonly Wallet coins = Kit.Wallet().Showing(CurrencyType.Coins);
     private readonly Wallet events = Kit.Wallet(Art.Clover, plus: false);
-    private readonly Wallet cans = Kit.Wallet(Art.WateringCan, plus: false);
+    private readonly Wallet cans = Kit.Wallet(Art.WateringCan, plus: false).Showing(CurrencyType.WateringCan);
 
     public HeaderExposer(WordGameEventManager wordGameEventManager, UserData userData) : base(sortingOrder: SortingOrders.Header)
     {

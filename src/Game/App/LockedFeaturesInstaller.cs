@@ -1,0 +1,43 @@
+using AdminMessages;
+using AppUpdate;
+using Collections;
+using CrossPromo;
+using DailyPuzzle;
+using DevTools;
+using Hints;
+using Leaderboard.Controllers;
+using RewardPopups;
+using TeamLeague;
+using Tracking;
+
+namespace App;
+
+/// <summary>Features that the screens ask, and that only ever answer "locked" or "nothing to show".</summary>
+public sealed class LockedFeaturesInstaller : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.BindLazy<UpdateRewardController>();
+        container.BindLazy<WelcomeBackController>();
+        container.BindLazy<DailyBonusPopupFlowEntity>();
+
+        container.BindLazy<RackHintRefundPopupFlowEntity>();
+
+        container.BindLazy<DailyPuzzleController>();
+
+        container.BindLazy<ISingularService, SingularService>();
+        container.BindLazy<IFramePace, FramePaceController>();
+
+        container.BindLazy<CollectiblesController>();
+
+        container.BindLazy<LeaderBoardController>();
+
+        container.BindLazy<TeamController>();
+
+        container.BindLazy<AdminMessageController>();
+        container.BindLazy<UpdateNeededPopupFlowEntity>();
+        container.BindLazy<ICrossPromoService, CrossPromoService>();
+
+        container.BindLazy<DebugConsoleRequestStream>();
+    }
+}

@@ -1,0 +1,61 @@
+using Authentification.Controllers;
+using Authentification.Entities;
+using Platform.Device;
+using Platform.SignIn;
+
+namespace Screens;
+
+/// <summary>What the side menu shows, and where each of its buttons leads. A button that nobody offers stays hidden.</summary>
+public sealed class NavigationDrawerActions(
+    CommonInjectables common,
+    NavigationDrawerController drawer,
+    NavigationDrawerExposer view,
+    IEnumerable<ViewEntity> screens,
+    DeleteAccountPopupFlowEntity deleteAccountPopup,
+    Lazy<AskAuthPopupFlowEntity> signInPopup,
+    IBackendAuth auth,
+    IUrlOpener urlOpener,
+    PrivacySettings privacy,
+    ApplicationSettings application) : AbstractController<NavigationDrawerActions>
+{
+    private UserData Profile => common.UserData;
+
+    private bool CanSignIn => !Profile.Connected && common.Config.GetBool(AuthController.AuthenticationEnable);
+
+    /// <summary>Names the provider that the account is linked to, in preference to the backend that keeps it.</summary>
+    public static LocalizedText BuildAuthenticatedStatusString(BackendUser user, LocalizedText format) =>
+        format.With(user.ProviderData.FirstOrDefault(provider => provider.Length > 0 && provider != user.ProviderId) ?? user.ProviderId, user.DisplayName);
+
+    protected override void InitializeController()
+    {
+        OfferScreen(view.HomeButton, ViewEntityId.Home, () => common.NavigationManager.CurrentId != ViewEntityId.Home);
+        OfferScreen(view.ShopButton, ViewEntityId.Shop);
+        OfferScreen(view.BadgesButton, ViewEntityId.Badges);
+        OfferScreen(view.CollectionButton, ViewEntityId.Collection, () => Profile.CollectiblesUnlocked.Value);
+        OfferScreen(view.AvatarButton, ViewEntityId.Avatar, () => Profile.LeaderboardUnlocked.Value);
+        drawer.Offer(view.ConnectButton, () => signInPopup.Value.ShowChooseConnection(), () => CanSignIn);
+        drawer.Offer(view.GdprButton, OpenPrivacyPolicy);
+
+        view.VersionNumberText.Text = $"v{application.Version}#{application.VersionCode}";
+        if (Profile.Connected && auth.CurrentUser is { } user)
+        {
+            view.AuthenticationStatus.Active = true;
+            view.AuthenticatedText.Text = BuildAuthenticatedStatusString(user, Texts.Drawer.SignedIn);
+            drawer.Offer(view.DeleteAccountButton, deleteAccountPopup.Display);
+        }
+    }
+
+    private void OfferScreen(Button button, ViewEntityId id, Func<bool>? isShown = null)
+    {
+        if (screens.LastOrDefault(screen => screen.Id == id) is { } screen)
+        {
+            drawer.Offer(button, () => screen.GoTo(), isShown);
+        }
+    }
+
+    private void OpenPrivacyPolicy()
+    {
+        common.AdService.DiscardNextResumeInterstitial();
+        urlOpener.Open(privacy.PolicyUrl);
+    }
+}

@@ -1,0 +1,115 @@
+using CrossPromo;
+using LevelScreen;
+
+namespace Screens;
+
+/// <summary>The screen that the game opens on. Its tiles are wired by the features they lead to.</summary>
+public sealed class HomeViewEntity(
+    HomeViewExposer view, HomeChecks checks, GameViewEntity gameViewEntity, ICrossPromoService crossPromoService, WallClock clock) : ViewEntity
+{
+    private const int FirstCrossPromoLevel = 50;
+
+    private readonly SerialDisposable runningChecks = new();
+    private bool hasPlayedIntro;
+
+    public override ViewEntityId Id => ViewEntityId.Home;
+
+    /// <summary>Here back offers to quit, whatever the history holds.</summary>
+    public override bool CanGoBack => false;
+
+    private UserData Profile => CommonInjectables.UserData;
+
+    public override void WarmupOpen(ViewEntity? from)
+    {
+        view.ShowLevel(Profile.HighestUnlockedLevel);
+        view.ExpertModeFrame.Active = Profile.ExpertModeUnlocked;
+        view.DecorationFrame.Active = !Profile.ExpertModeUnlocked;
+        view.DailyPuzzleButton.Active = Profile.DailyPuzzleUnlocked;
+        view.DailyPuzzleAlert.Active = Profile.DailyPuzzleUnlocked && clock.Today > Profile.DailyPuzzleLastCompletedPuzzleDate;
+        view.CollectionButton.Active = Profile.CollectiblesUnlocked.Value;
+        WarmupAsync().Forget();
+    }
+
+    public override void Open(ViewEntity? from)
+    {
+        hasPlayedIntro = true;
+        PlayOpen(from == null ? view.FromLoadingViewInPlayableData : view.ViewInPlayableData);
+    }
+
+    public override void WaitForOpenedValidation(ViewEntity? from)
+    {
+        // The slot is taken first: a run that answers at once may start the next from inside its own subscription.
+        var run = new SingleAssignmentDisposable();
+        runningChecks.Disposable = run;
+        run.Disposable = checks.Run(CommonInjectables.Config).Take(1).Subscribe(Dispatch);
+    }
+
+    public override void WarmupClose(ViewEntity to)
+    {
+        if (to.Id == ViewEntityId.Game)
+        {
+            CommonInjectables.AdService.ShowPostHomeInterstitial();
+        }
+
+        base.WarmupClose(to);
+    }
+
+    public override void Close(ViewEntity to) => PlayClose(hasPlayedIntro ? view.ViewOutPlayableData : view.TutoTransitionPlayableData);
+
+    protected override void InitializeController()
+    {
+        runningChecks.AddTo(Disposable);
+        view.ToGameButton.Clicked.Subscribe(_ => gameViewEntity.Play()).AddTo(Disposable);
+        view.FromLoadingViewInPlayableData.EvaluateFirstFrame();
+    }
+
+    private async Task WarmupAsync()
+    {
+        try
+        {
+            await CheckCrossPromoAsync();
+        }
+        catch (OperationCanceledException) when (!Lifetime.IsCancellationRequested)
+        {
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Debug.LogException(exception);
+        }
+
+        InformOpeningWarmupComplete();
+    }
+
+    private async Task CheckCrossPromoAsync()
+    {
+        if (Profile.HighestUnlockedMainLevel.Value >= FirstCrossPromoLevel)
+        {
+            CommonInjectables.AdService.HideBanner();
+            await crossPromoService.DisplayAsync(Lifetime);
+            CommonInjectables.AdService.ShowBanner();
+        }
+    }
+
+    private void Dispatch(HomeCheckState homeCheckState)
+    {
+        if (homeCheckState == HomeCheckState.Continue)
+        {
+            InformOpenedValidationContinue();
+            return;
+        }
+
+        InformOpenedValidationComplete();
+        switch (homeCheckState)
+        {
+            case HomeCheckState.ToGame:
+                gameViewEntity.GoFromHome();
+                break;
+            case HomeCheckState.ToTeam:
+                NavigationManager.Get(ViewEntityId.Team)!.TryToGoTo();
+                break;
+            case HomeCheckState.ToCalendar:
+                NavigationManager.GoTo(ViewEntityId.DailyPuzzleCalendar);
+                break;
+        }
+    }
+}
