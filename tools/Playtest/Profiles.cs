@@ -1,4 +1,5 @@
 using Gameplay.Entities;
+using Screens;
 
 namespace Playtest;
 
@@ -11,6 +12,8 @@ public static class Profiles
         profile.LastPlayedMainLevel.Value = level - 1;
         profile.MainTutorialStep.Value = TutorialStatus.GetLastTutorialStep(LevelKindEnum.Main);
         profile.FirstBountyExplained = profile.FirstBonusWordFound = profile.LetterHintUnlockedPopupShown = true;
+        profile.NavigationTutorialShown = (long)TutorialState.NotApplicable;
+        profile.AuthenticationLaunchStepCounter = int.MaxValue;
         return profile;
     }
 }

@@ -1,10 +1,13 @@
+using Screens;
+using UiToolkit;
+
 namespace Playtest.Gallery;
 
 public sealed class HomePage : GalleryPage
 {
     protected override void Show()
     {
-        var game = Start(new DriverOptions { Offline = true, Profile = profile => Reach(profile, level: 23) });
+        var game = Start(new DriverOptions { Offline = true, Profile = ReturningPlayer });
         Capture("menu-tutorial");
         game.Press("NavigationButton");
         Capture("menu");
@@ -31,10 +34,9 @@ public sealed class HomePage : GalleryPage
         Capture("menu-everything");
     }
 
-    private static void Reach(UserData profile, int level)
+    private static void ReturningPlayer(UserData profile)
     {
-        profile.MainTutorialStep.Value = TutorialStatus.GetLastTutorialStep(LevelKindEnum.Main);
-        profile.UnlockMainLevel(level);
+        profile.AtLevel(44).NavigationTutorialShown = (long)TutorialState.Todo;
         profile.DailyPuzzleUnlocked = profile.DailyPuzzleTutorialDisplayed = true;
     }
 

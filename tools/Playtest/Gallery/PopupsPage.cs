@@ -7,7 +7,7 @@ public sealed class PopupsPage : GalleryPage
 
     protected override void Show()
     {
-        var game = Start(new DriverOptions { Offline = true, Profile = profile => profile.MainTutorialStep.Value = 300 });
+        var game = Start(new DriverOptions { Offline = true, Profile = profile => profile.AtLevel(10) });
 
         game.Get<SimpleMessageNormalPriorityPopupFlowEntity>().DisplayMessage(LongMessage);
         Capture("popup-message");
