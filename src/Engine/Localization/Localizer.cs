@@ -78,7 +78,9 @@ public sealed partial class Localizer(string folder, Log log)
         return value switch
         {
             LocalizedText inner => Get(inner),
-            IFormattable formattable => formattable.ToString(format.Length == 0 ? null : format, Culture),
+
+            // French groups digits with a narrow space, which the fonts lack.
+            IFormattable formattable => formattable.ToString(format.Length == 0 ? null : format, Culture).Replace('\u202F', '\u00A0'),
             _ => value?.ToString() ?? "",
         };
     }
