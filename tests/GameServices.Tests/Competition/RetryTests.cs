@@ -1,0 +1,132 @@
+using Server.Http;
+using Tavrel.GameServices.Leaderboard.Models;
+using Tavrel.GameServices.Leaderboard.Services;
+
+namespace GameServices.Tests.Competition;
+
+public sealed class RetryTests : CompetitionTest
+{
+    private const string AddScore = "/Leaderboard/AddScore";
+
+    [Fact]
+    public void ScoresPostedDuringAnOutageArriveOnceAfterARestart()
+    {
+        var alice = new Player(World);
+        var team = Ok(alice.Found());
+        Ok(alice.Board.IncreaseScoreAsync(1, default));
+        Ok(alice.Board.IncreaseTeamScoreAsync(1, 50, default));
+
+        World.Intercept = _ => Reply.Status(503);
+        Assert.Equal(GenericError.ServiceUnavailable, Error(alice.Board.IncreaseScoreAsync(5, default)));
+        World.Intercept = _ => Reply.Dropped;
+        Assert.Equal(GenericError.InnerException, Error(alice.Board.IncreaseScoreAsync(7, default)));
+        Assert.Equal(IncreaseTeamScoreError.InnerException, Error(alice.Board.IncreaseTeamScoreAsync(2, 51, default)));
+        World.Time.Run(31);
+        Assert.DoesNotContain(alice.Id, File.ReadAllText(alice.Device.Folder.PathOf("tavrel-cache/prod/add-score-retry-info.json")));
+
+        World.Intercept = null;
+        World.Requests.Clear();
+        World.RestartServer();
+        for (var run = 0; run < 2; run++)
+        {
+            alice = LogIn();
+            World.Time.Run(31);
+        }
+
+        Assert.Equal("""{"gid":"test.game","sid":2026061,"s":12}""", Assert.Single(World.RequestsTo(AddScore)).Text);
+        Assert.Equal(
+            $$"""{"gid":"test.game","sid":2026062,"tid":"{{team.Id}}","s":2}""",
+            Assert.Single(World.RequestsTo("/TeamLeaderboard/AddTeamScore")).Text);
+        Assert.Equal((13, 3), (ScoreOf(alice), Ok(alice.Board.GetTeamStatusAsync(null, default)).Score));
+    }
+
+    [Theory]
+    [InlineData("<html>", 5)]
+    [InlineData("""{"s":4}""", 0)]
+    public void AQueuedScoreOutlastsNonsenseButNotARefusal(string answer, double arrives)
+    {
+        var alice = WithAQueuedScore();
+        World.Intercept = _ => Reply.Text(answer);
+        World.Time.Run(31);
+        World.Intercept = null;
+        World.Time.Run(31);
+        Assert.Equal(arrives, ScoreOf(alice));
+    }
+
+    [Fact]
+    public void QuittingWhileARetryHangsKeepsTheScore()
+    {
+        var alice = WithAQueuedScore();
+        World.Intercept = _ => Reply.Never;
+        World.Time.WaitsForBackgroundWork = false;
+        World.Time.Run(31);
+        Assert.True(World.Time.Loop.HasBackgroundWork);
+        alice.Device.Dispose();
+        World.Time.WaitsForBackgroundWork = true;
+        World.Time.Run(1);
+
+        World.Intercept = null;
+        alice = LogIn();
+        World.Time.Run(1);
+        Assert.Equal(5, ScoreOf(alice));
+    }
+
+    [Fact]
+    public void AQueuedScoreIsNeverPostedForAnotherPlayer()
+    {
+        WithAQueuedScore();
+        World.Intercept = null;
+        var other = new Player(World, beforeBuild: device => device.Get<UserDelegateManager>().GetUserGameIdFunc = () => "someone else");
+        ScoreOf(other);
+        World.Time.Run(31);
+        Assert.Equal(0, ScoreOf(other));
+    }
+
+    [Fact]
+    public void OfSeveralSeasonsOnlyThoseNotPostedAreQueued()
+    {
+        var alice = LogIn();
+        var network = alice.Device.Get<LeaderboardServiceBuilder>().LeaderboardNetworkService;
+        World.Intercept = request => request.Text.Contains("\"sid\":7") ? Reply.Status(500) : null;
+        Assert.ThrowsAny<Exception>(() => World.Await(network.AddScoreAsync(Device.GameId, [5, 7, 9], 3, default)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => World.Await(network.AddScoreAsync(Device.GameId, [5], -1, default)));
+
+        World.Intercept = null;
+        World.Time.Run(61);
+        Assert.Equal(["5", "7", "7", "9"], World.RequestsTo(AddScore).Select(request => request.Query["tag_season_id"]));
+    }
+
+    [Fact]
+    public void AWaiterThatGivesUpLeavesTheRunningCallsFlagSet()
+    {
+        var flag = new BusyFlag(World.Time.Loop);
+        var running = new TaskCompletionSource<int>();
+        using var patience = new CancellationTokenSource();
+        _ = flag.RunAsync(() => running.Task, default);
+        var quitter = flag.RunAsync(() => Task.FromResult(2), patience.Token);
+        var next = flag.RunAsync(() => Task.FromResult(3), default);
+
+        patience.Cancel();
+        World.Time.Step(3);
+        Assert.True(quitter.IsCanceled && !next.IsCompleted);
+        running.SetException(new TimeoutException());
+        Assert.Equal(3, World.Await(next));
+    }
+
+    private double ScoreOf(Player player) => Ok(player.Board.GetUserStatusAsync(null, default)).Score;
+
+    private Player LogIn()
+    {
+        var player = new Player(World);
+        SeasonId(player, LeaderboardType.Individual);
+        return player;
+    }
+
+    private Player WithAQueuedScore()
+    {
+        var player = LogIn();
+        World.Intercept = _ => Reply.Status(503);
+        Error(player.Board.IncreaseScoreAsync(5, default));
+        return player;
+    }
+}
