@@ -22,7 +22,11 @@ public abstract class ItemAsyncList<TItemViewExposer, TItemModel, TPopulationCon
 
     public Func<TItemViewExposer, TItemModel, bool> IsTemplateRepresentationOfModelFunc { get; set; } = (_, _) => true;
 
-    public UpdateItemViewFromItemModelAsyncFunc<TItemViewExposer, TItemModel, TUpdateConfig>? UpdateItemViewFromItemModelAsyncFunc { get; set; }
+    public UpdateItemViewFromItemModelAsyncFunc<TItemViewExposer, TItemModel, TUpdateConfig>? UpdateItemViewFromItemModelAsyncFunc
+    {
+        get;
+        set;
+    }
 
     /// <summary>Replaces all items and goes back to the first. A list that has been destroyed ignores it.</summary>
     public void RepopulateList(IEnumerable<TItemModel> listItemsInfos, TPopulationConfig config)

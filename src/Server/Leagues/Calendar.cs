@@ -18,7 +18,8 @@ public sealed class Calendar(TimeProvider clock)
         _ => null,
     };
 
-    public Period? PeriodAt(League league, long time) => PeriodsFrom(league, time).First() is var period && period.Contains(time) ? period : null;
+    public Period? PeriodAt(League league, long time) =>
+        PeriodsFrom(league, time).First() is var period && period.Contains(time) ? period : null;
 
     /// <summary>The period that runs at that time, if any, and all later ones.</summary>
     public IEnumerable<Period> PeriodsFrom(League league, long time)

@@ -49,8 +49,8 @@ public sealed class ConfigEndpoints(Calendar calendar)
             lcid = league.Type,
             lt = league.Type,
             slk = "",
-            cp = calendar.PeriodAt(league, now) is { } running
-                ? new { id = running.Id, lk = "", rs = SecondsUntil(running.End), pst = running.Start, pet = running.End, rid = league.Type }
+            cp = calendar.PeriodAt(league, now) is { } open
+                ? new { id = open.Id, lk = "", rs = SecondsUntil(open.End), pst = open.Start, pet = open.End, rid = league.Type }
                 : null,
             np = coming.Select(period =>
                 new { id = period.Id, lk = "", tts = SecondsUntil(period.Start), d = period.End - period.Start, rid = league.Type }),

@@ -64,7 +64,8 @@ public sealed class GroupStore
     /// <summary>Enters a competitor where it stood as a filler, else in the first group with room, else in a new one.</summary>
     public Group Enter(string competitorId, Period period)
     {
-        var groupId = database.Scalar<long?>($"SELECT group_id FROM entries WHERE competitor_id = {competitorId} AND period_id = {period.Id}")
+        var groupId =
+            database.Scalar<long?>($"SELECT group_id FROM entries WHERE competitor_id = {competitorId} AND period_id = {period.Id}")
             ?? GroupWithRoom(period)
             ?? database.Scalar<long>($"""
                 INSERT INTO groups (league, period_id, season_id, starts_at, ends_at)
@@ -123,8 +124,8 @@ public sealed class GroupStore
         }
     }
 
-    public List<string> UsersAtTheEnd(Group group, string competitorId) =>
-        database.Query($"SELECT user_id FROM results WHERE competitor_id = {competitorId} AND group_id = {group.Id}", row => row.GetString(0));
+    public List<string> UsersAtTheEnd(Group group, string competitorId) => database.Query(
+        $"SELECT user_id FROM results WHERE competitor_id = {competitorId} AND group_id = {group.Id}", row => row.GetString(0));
 
     /// <summary>The groups whose result the user has not seen: the latest of each season, the oldest season first.</summary>
     public List<Group> UnseenResults(string competitorId, string userId) => Groups($"""

@@ -46,7 +46,8 @@ public sealed class LeaderboardEndpoints(Competition competition, TeamStore team
 
     private static Presence PresenceOf(object? found) => found == null ? Presence.No : Presence.Yes;
 
-    private static object Running(List<Standing> lines) => lines.Select(line => new { uid = line.Id, s = line.Score, lp = line.LastPlayed });
+    private static object Running(List<Standing> lines) =>
+        lines.Select(line => new { uid = line.Id, s = line.Score, lp = line.LastPlayed });
 
     private static object Ranked(List<Standing> lines, League league) =>
         lines.Select((line, i) => new { uid = line.Id, rk = i + 1, s = line.Score, rw = league.RewardOf(i + 1) });

@@ -1,6 +1,6 @@
 namespace Server.Leagues;
 
-/// <summary>What tells the players' tournament from the teams' league. <paramref name="Type"/> is also the id of the reward table.</summary>
+/// <summary>What tells the players' tournament from the teams' league. The type is also the id of the reward table.</summary>
 public sealed record League(int Type, DayOfWeek FirstDay, int Days, int GroupSize, IReadOnlyList<Prize> Prizes)
 {
     public static League Individual { get; } = new(

@@ -32,7 +32,8 @@ public sealed class RivalWorld
     public RivalWorld(Database database, UserStore users, TeamStore teams, GroupStore groups, Calendar calendar)
     {
         (this.database, this.users, this.teams, this.groups, this.calendar) = (database, users, teams, groups, calendar);
-        database.Execute($"CREATE TABLE IF NOT EXISTS arrivals (team_id TEXT PRIMARY KEY, arrived INTEGER NOT NULL, next_at INTEGER NOT NULL)");
+        database.Execute(
+            $"CREATE TABLE IF NOT EXISTS arrivals (team_id TEXT PRIMARY KEY, arrived INTEGER NOT NULL, next_at INTEGER NOT NULL)");
     }
 
     /// <summary>Makes the rivals' own teams, unless they exist.</summary>

@@ -62,6 +62,6 @@ public abstract class CompetitionTest(bool rivals = false) : IDisposable
     protected int SeasonId(Player player, LeaderboardType type) => Ok(player.Board.GetCurrentSeasonInfoAsync(type, default)).Season.Id;
 
     /// <summary>Gives this result to every call whose path ends so.</summary>
-    protected void Answer(string call, string result) =>
-        World.Intercept = request => request.Path.EndsWith(call, StringComparison.Ordinal) ? Reply.Text($$"""{"s":1,"r":{{result}}}""") : null;
+    protected void Answer(string call, string result) => World.Intercept = request =>
+        request.Path.EndsWith(call, StringComparison.Ordinal) ? Reply.Text($$"""{"s":1,"r":{{result}}}""") : null;
 }

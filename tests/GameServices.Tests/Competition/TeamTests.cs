@@ -1,6 +1,7 @@
 using Server.Http;
 using Tavrel.Common.Net.Http.Exceptions;
 using Tavrel.GameServices.Team.Models;
+using Tavrel.GameServices.Team.Services;
 using Tavrel.GameServices.User.Models.Response.Base;
 
 namespace GameServices.Tests.Competition;
@@ -130,7 +131,7 @@ public sealed class TeamTests : CompetitionTest
     {
         var isEligible = false;
         var alice = new Player(World, beforeBuild: device =>
-            device.Get<Tavrel.GameServices.Team.Services.TeamDelegateManager>().GetTeamUserEligibilityFunc = _ => Task.FromResult(isEligible));
+            device.Get<TeamDelegateManager>().GetTeamUserEligibilityFunc = _ => Task.FromResult(isEligible));
         Assert.Equal(CreateTeamError.UserNotEligible, Error(alice.Found()));
         Assert.Empty(World.Requests);
 

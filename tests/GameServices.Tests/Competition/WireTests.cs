@@ -50,7 +50,8 @@ public sealed class WireTests : CompetitionTest
         Assert.All(sent, request =>
         {
             var service = request.Path.Split('/')[1];
-            Assert.Equal("3.0.0-preview1", request.Headers[$"gameservices-{(service is "Team" or "TeamMember" ? "team" : "leaderboard")}-version"]);
+            var package = service is "Team" or "TeamMember" ? "team" : "leaderboard";
+            Assert.Equal("3.0.0-preview1", request.Headers[$"gameservices-{package}-version"]);
             Assert.Equal(service != "Config", request.Headers.ContainsKey("Tavrel-UserToken"));
             Assert.Equal(request.Text.Contains("\"sid\"") ? 2 : 1, request.Query.Count);
         });
