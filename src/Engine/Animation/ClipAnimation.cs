@@ -25,7 +25,8 @@ public sealed class ClipAnimation(Node node)
         return this;
     }
 
-    public void Play(string? name = null) => director.Play(Find(name).Timeline, Find(name).WrapMode);
+    /// <param name="offset">The share of the clip to skip.</param>
+    public void Play(string? name = null, float offset = 0) => director.Play(this[name], Find(name).WrapMode, offset * this[name].Duration);
 
     public void Stop() => director.Stop();
 

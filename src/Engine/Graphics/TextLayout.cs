@@ -11,6 +11,7 @@ internal sealed partial class TextLayout
     public const float SpriteSide = 1.1f;
 
     private const float ShrinkStep = 0.04f;
+    private const int MostBalancedLines = 4;
 
     // A box that was sized to fit a text must still fit it after rounding.
     private const float Tolerance = 0.05f;
@@ -57,9 +58,29 @@ internal sealed partial class TextLayout
             Overflows = Extent.X > room.X + Tolerance || inkHeight > room.Y + Tolerance || (style.MaxLines > 0 && Lines.Count > style.MaxLines);
             if (!Overflows || scale <= style.SmallestScale)
             {
-                return;
+                break;
             }
         }
+
+        if (!Overflows && style.Align == Layout.Align.Center && Lines.Count is > 1 and <= MostBalancedLines)
+        {
+            Balance();
+        }
+    }
+
+    /// <summary>Narrows the lines for as long as that adds none, so that no word is left alone under a long line.</summary>
+    private void Balance()
+    {
+        var count = Lines.Count;
+        float width;
+        do
+        {
+            width = Extent.X;
+            Wrap(width - 1);
+        }
+        while (Lines.Count == count && Extent.X < width);
+
+        Wrap(width + Tolerance);
     }
 
     private void Wrap(float width)

@@ -19,6 +19,7 @@ public sealed class InputSystem : IDisposable
     private readonly Subject<PointerEvent> pressed = new();
     private readonly Subject<PointerEvent> released = new();
     private readonly Subject<Unit> backPressed = new();
+    private readonly Subject<Key> keyPressed = new();
     private readonly IDisposable running;
     private Node? pressedNode;
     private Vector2 pressStart;
@@ -55,6 +56,9 @@ public sealed class InputSystem : IDisposable
 
     /// <summary>The back key, unless a text field or a capture took it.</summary>
     public Observable<Unit> BackPressed => backPressed;
+
+    /// <summary>The other keys, while no text field takes them.</summary>
+    public Observable<Key> KeyPressed => keyPressed;
 
     public void PointerDown(Vector2 point) => reported.Enqueue(() => Press(point));
 
@@ -214,6 +218,10 @@ public sealed class InputSystem : IDisposable
         else if (key == Key.Back)
         {
             backPressed.OnNext(Unit.Default);
+        }
+        else
+        {
+            keyPressed.OnNext(key);
         }
     }
 }

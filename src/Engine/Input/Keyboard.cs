@@ -9,6 +9,7 @@ public enum Key
     Delete,
     Left,
     Right,
+    Down,
     Home,
     End,
     SelectAll,

@@ -10,7 +10,7 @@ public sealed class StartUpExposer : Canvas
     public StartUpExposer() : base(new Camera("StartUp")) => Add(new PortraitColumn
     {
         new Logo().At(Anchor.Top, 0, -116),
-        Kit.Plate(new Column(Theme.SmallGap) { status, LoadingBar }.FillWidth()).At(Anchor.Bottom, 0, 150).Sized(400, 0),
+        Kit.Plate(status, LoadingBar).At(Anchor.Bottom, 0, 150).Sized(400, 0),
     });
 
     public Gauge LoadingBar { get; } = Kit.Gauge(onDark: true);

@@ -5,11 +5,12 @@ public sealed class FrontExposer : Canvas
 {
     public const int FrontSortingOrder = 30_000;
 
-    public static readonly CurrencyFlight Auth = new(MaxCoins: 15, CoinsRatio: 0.2f, Delta: 0.05f, DurationPerItem: 0.7f);
-    public static readonly CurrencyFlight BonusWords = new(MaxCoins: 12, CoinsRatio: 0.25f, Delta: 0.05f, DurationPerItem: 0.7f);
-    public static readonly CurrencyFlight CollectibleResale = new(MaxCoins: 15, CoinsRatio: 0.2f, Delta: 0.04f, DurationPerItem: 0.7f);
-    public static readonly CurrencyFlight DailyBonus = new(MaxCoins: 15, CoinsRatio: 0.25f, Delta: 0.05f, DurationPerItem: 0.7f);
-    public static readonly CurrencyFlight EndGame = new(MaxCoins: 10, CoinsRatio: 0.5f, Delta: 0.05f, DurationPerItem: 0.6f);
+    public static readonly CurrencyFlight Standard = new(MaxCoins: 15, CoinsRatio: 0.5f, Delta: 0.05f, DurationPerItem: 0.6f);
+    public static readonly CurrencyFlight Auth = Standard;
+    public static readonly CurrencyFlight BonusWords = Standard;
+    public static readonly CurrencyFlight CollectibleResale = Standard;
+    public static readonly CurrencyFlight DailyBonus = Standard;
+    public static readonly CurrencyFlight EndGame = Standard;
 
     private readonly Node raycastBlocker = new Node { BlocksPointer = true }.Fill().Hidden();
 

@@ -6,7 +6,7 @@ namespace UiToolkit;
 public sealed class Gauge : Box
 {
     public Gauge(float height, Tone tone, bool onDark)
-        : base(onDark ? Theme.Veil : Theme.Cream.Lip.WithAlpha(0.6f), Round)
+        : base(onDark ? Theme.Dimmer : Theme.Cream.Lip.WithAlpha(0.6f), Round)
     {
         var rim = height > 16 ? 3 : 0;
         Height = height;

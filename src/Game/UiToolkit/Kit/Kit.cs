@@ -43,7 +43,7 @@ public static partial class Kit
 
     /// <summary>A dark see-through plate that makes white text readable on the landscape.</summary>
     public static Box Plate(params Node[] children) =>
-        new Box(Theme.Veil, Theme.CardRadius).With(children).Padded(Insets.Symmetric(20, 14));
+        new Box(Theme.Night.Face.WithAlpha(0.74f), Theme.CardRadius).With(children).Padded(Insets.Symmetric(20, 14));
 
     public static Box Divider() => new Box(Theme.Sand.Face, Box.Round) { Height = 3 }.FillWidth();
 

@@ -29,7 +29,7 @@ public static class Theme
     public const float PanelRadius = 34;
     public const float CardRadius = 22;
     public const float Lip = 5;
-    public const float ButtonWidth = 300;
+    public const float ButtonWidth = 330;
     public const float ButtonHeight = 68;
     public const float SmallButtonHeight = 56;
     public const float RoundButtonSide = 52;
@@ -75,7 +75,7 @@ public static class Theme
     public static TextStyle Heading { get; } = new(DisplayFont, 28, Ink) { LineHeight = 1.12f, Sprites = Sprites };
 
     /// <summary>Sentences on a panel.</summary>
-    public static TextStyle Body { get; } = new(SentenceFont, 22, QuietInk) { LineHeight = 1.3f, Sprites = Sprites };
+    public static TextStyle Body { get; } = new(SentenceFont, 21, QuietInk) { LineHeight = 1.3f, Sprites = Sprites };
 
     /// <summary>Small print on a panel.</summary>
     public static TextStyle Caption { get; } = Body with { Size = 17 };
