@@ -88,10 +88,12 @@ public static class NodeExtensions
             return node;
         }
 
-        // A node is a sequence of its children, so without this overload one argument would hand those over instead.
-        public T With(Node child) => node.With(new[] { child });
+        // A node is itself a collection of nodes. Without this overload's priority, one argument would hand over its children,
+        // and a collection expression would become a single node.
+        [System.Runtime.CompilerServices.OverloadResolutionPriority(1)]
+        public T With(params Node[] children) => node.With(children.AsEnumerable());
 
-        public T With(params IEnumerable<Node> children)
+        public T With(IEnumerable<Node> children)
         {
             foreach (var child in children)
             {

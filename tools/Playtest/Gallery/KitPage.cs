@@ -32,7 +32,7 @@ public sealed class KitPage : GalleryPage
             Kit.HomeTile(Art.Medal, "Abzeichen").At(Anchor.Right, -Theme.Margin, 200),
             Kit.Bubble("Swipe across the letters to make a word.", maxWidth: 280).At(Anchor.Center, 0, 90),
             Kit.Tiles("PLANET"),
-            Kit.Plate(new Column(6) { Kit.Title("Heather Hill", 24), Kit.Gauge(240, onDark: true).Show(11, 20) }).At(Anchor.Bottom, 0, 240),
+            Kit.Plate(Kit.Title("Heather Hill", 24), Kit.Gauge(240, onDark: true).Show(11, 20)).At(Anchor.Bottom, 0, 240),
             Kit.PlayButton("Level 44").At(Anchor.Bottom, 0, 120),
             Kit.IconButton(Art.IconShuffle, side: 70).At(Anchor.BottomLeft, 20, 40),
             Kit.PictureButton(Art.Bulb).With(cost).At(Anchor.BottomRight, -20, 40),

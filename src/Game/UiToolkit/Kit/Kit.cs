@@ -37,13 +37,13 @@ public static partial class Kit
     public static Slab RowCard(params Node[] children) =>
         new Slab(Theme.Cream, Theme.CardRadius) { new Row(12).With(children).FillWidth() }.Padded(Insets.Symmetric(Theme.Gap, 12)).FillWidth();
 
-    /// <summary>A hollow in a panel that sets its content apart.</summary>
+    /// <summary>A hollow in a panel that sets a column of children apart.</summary>
     public static Box Well(params Node[] children) =>
-        new Box(Theme.Sand.Face, Theme.CardRadius - 4).With(children).Padded(14).FillWidth();
+        new Box(Theme.Sand.Face, Theme.CardRadius - 4) { new Column(Theme.SmallGap).With(children).FillWidth() }.Padded(14).FillWidth();
 
-    /// <summary>A dark see-through plate that makes white text readable on the landscape.</summary>
+    /// <summary>A dark see-through plate that makes a column of white texts readable on the landscape.</summary>
     public static Box Plate(params Node[] children) =>
-        new Box(Theme.Night.Face.WithAlpha(0.74f), Theme.CardRadius).With(children).Padded(Insets.Symmetric(20, 14));
+        new Box(Theme.Night.Face.WithAlpha(0.74f), Theme.CardRadius) { new Column(Theme.SmallGap).With(children) }.Padded(Insets.Symmetric(20, 14));
 
     public static Box Divider() => new Box(Theme.Sand.Face, Box.Round) { Height = 3 }.FillWidth();
 
