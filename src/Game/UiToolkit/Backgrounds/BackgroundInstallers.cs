@@ -25,6 +25,6 @@ public sealed class GameBackgroundInstaller : IInstaller
     {
         container.BindView<BackgroundExposer>();
         container.BindStream<GameBackgroundThemeStream>();
-        container.BindController<StartupBackgroundController>();
+        container.BindController<BackgroundController>();
     }
 }
