@@ -48,6 +48,9 @@ public sealed partial class GameDriver
         return path.Count > 0 ? Drag(path) : throw Failure($"{word} cannot be spelt with {Rack}");
     }
 
+    /// <summary>Where the word's letters lie in a window of this size.</summary>
+    public List<Vector2> PixelsOf(string word) => [.. RackView.PathOf(word.ToUpperInvariant()).Select(Stage.ToPixel)];
+
     /// <summary>Swipes every word left, backing out of any popup in the way, and runs until the level is announced complete.</summary>
     public GameDriver Solve()
     {

@@ -36,6 +36,19 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void ASwipedLevelIsHeardLetterByLetterAndEndsInAJingleOverLowMusicWithoutClipping()
+    {
+        game.OpenLevel().ReachRack().Sounds.Clear();
+
+        var heard = game.Record(() => game.Solve().WaitUntil(() => MusicLevel == MusicController.FadeLowValue, seconds: 3).Wait(1));
+
+        Assert.Equal(["letter-1", "letter-2", "letter-3"], game.Sounds.Take(3));
+        Assert.StartsWith("word-valid", game.Sounds[3]);
+        Assert.Contains("jingle-win", game.Sounds);
+        Assert.InRange(heard.Max(Math.Abs), 0.3, 0.99);
+    }
+
+    [Fact]
     public void EachFlyingCoinSoundsAsItLandsAndAFlightWithoutPointsIsSilent()
     {
         var flights = game.Get<IAnimateAddCurrencyStream>();
