@@ -1,4 +1,5 @@
 using Gameplay.Helpers;
+using SkiaSharp;
 
 namespace Gameplay.Behaviours;
 
@@ -45,6 +46,17 @@ public sealed class BoardView : Node
     /// <summary>How late a wave across the board reaches the cell, from 0 to 1.</summary>
     public float WavePhase(Node cell) =>
         Math.Clamp(0.5f + ((cell.Position.X - cell.Position.Y) / Math.Max(1, ActualSize.X + ActualSize.Y)), 0, 1);
+
+    /// <summary>A dark mat under the tiles, without which white ones would melt into a pale sky.</summary>
+    protected override void Draw(Painter painter)
+    {
+        var mat = painter.Fill(Theme.Veil.WithAlpha(0.26f));
+        foreach (var cell in cells.Values)
+        {
+            var (centre, half) = (Painter.Flip(cell.Position), cell.Width * cell.Scale / 2);
+            painter.Canvas.DrawRoundRect(SKRect.Create(centre.X - half, centre.Y - (half * 0.96f), half * 2, half * 2.04f), half * 0.46f, half * 0.46f, mat);
+        }
+    }
 
     protected override void OnResized(Vector2 size)
     {

@@ -7,7 +7,7 @@ namespace Gameplay.Behaviours;
 public sealed class BonusWordButtonData : ChunkyButton
 {
     private readonly Ring track = new Ring(Theme.Sand.Face, 6).Fill(4).Floating();
-    private readonly Pill totalCounter = Kit.Counter(null);
+    private readonly Pill totalCounter = Kit.Counter(null, Kit.Number(0));
 
     public BonusWordButtonData() : base(Theme.Cream, HintButtonData.Side, icon: Art.Star)
     {

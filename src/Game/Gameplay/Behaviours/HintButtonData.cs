@@ -18,7 +18,7 @@ public sealed class HintButtonData : ChunkyButton
         this.With(new Node { price, stock }.Sized(100, 26).CenteredAt(Anchor.Bottom, 0, -3).Floating(), LockedRoot);
     }
 
-    public Node LockedRoot { get; } = new Box(Theme.Veil, Box.Round) { new Image(Art.Padlock, 34) }.Fill().Floating().Hidden();
+    public Node LockedRoot { get; } = new Image(Art.Padlock, 34).CenteredAt(Anchor.Bottom, 0, 2).Floating().Hidden();
 
     public int Value
     {
@@ -41,7 +41,7 @@ public sealed class HintButtonData : ChunkyButton
         get => !LockedRoot.Active;
         set
         {
-            LockedRoot.Active = !value;
+            (LockedRoot.Active, Icon.Alpha) = (!value, value ? 1 : 0.4f);
             Refresh();
         }
     }

@@ -25,7 +25,7 @@ public sealed class GameViewExposer : ScreenExposer
         title.Style = title.Style with { MaxLines = 1 };
         HintCanvasGroup = new Node { HintButton, HintDiscountDuration.CenteredAt(Anchor.Top, 0, 10).Floating() };
         controls.With(
-            title.Sized(170, 44).CenteredAt(Anchor.Top, -26, -Theme.HeaderHeight / 2),
+            title.Sized(170, 44).CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight / 2),
             DailyPuzzleProgressBarBehaviour.CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight - 20),
             Beside(Anchor.BottomLeft, UpperRow, ShuffleButton),
             Beside(Anchor.BottomLeft, MiddleRow, PersonaSlot),

@@ -1,5 +1,6 @@
 using Gameplay.Helpers;
 using Hints;
+using Tavrel.GameServices.Team.Services;
 
 namespace Gameplay.Streams;
 
@@ -8,6 +9,7 @@ public sealed class FoundWordStream(
     ILevelDataLoadedStream levels,
     Lazy<IUsedHintStream> usedHintStream,
     IExpertModeUnlockedStream expertModeUnlockedStream,
+    ITeamService teamService,
     UserData userData,
     LevelDesignData levelDesign,
     LocalConfigurationScriptable configuration) : SubjectStream<FoundWordData>, IFoundWordStream
@@ -112,5 +114,6 @@ public sealed class FoundWordStream(
         }
 
         userData.LastPlayedMainLevel.Value = next;
+        teamService.SetMemberLevelAsync(next, CancellationToken.None).Forget();
     }
 }

@@ -5,6 +5,8 @@ public sealed class LevelScreenInstaller : IInstaller
     public void Install(Binder container)
     {
         container.BindViewEntity<GameViewEntity>();
+        container.BindViewEntity<DailyPuzzleCalendarViewEntity>();
+        container.BindController<DailyLevelRequests>();
         container.Bind<LevelChecks>();
         container.Bind<LevelStartTutorials>();
         container.BindController<RewardedCellController>();
