@@ -21,9 +21,14 @@ public sealed partial class GameDriver
 
     private GameRackExposer RackView => Get<GameViewExposer>().GameRackExposer;
 
-    /// <summary>Asks for the highest unlocked level, or for a day's puzzle, from whatever screen is open, and settles.</summary>
+    /// <summary>Asks for the highest unlocked level, or for a day's puzzle, unless a level is open already, and settles.</summary>
     public GameDriver OpenLevel(DateTime? day = null)
     {
+        if (Screen == ViewEntityId.Game)
+        {
+            return this;
+        }
+
         var screen = Get<GameViewEntity>();
         using (Host.Loop.Enter())
         {

@@ -29,6 +29,7 @@ public sealed class LockedFeaturesInstaller : IInstaller
         container.BindLazy<IFramePace, FramePaceController>();
 
         container.BindLazy<CollectiblesController>();
+        container.BindLazy<CollectionRandomUnlockPopupFlowEntity>();
 
         container.BindLazy<LeaderBoardController>();
 

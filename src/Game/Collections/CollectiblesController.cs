@@ -7,4 +7,7 @@ public sealed class CollectiblesController
 
     /// <summary>The player's answer to the announcement: true to go and play.</summary>
     public Observable<bool>? CheckCollectionEvent() => null;
+
+    /// <summary>Draws a pack of cards.</summary>
+    public CollectibleReward[] UnlockCollectibles(int count, bool welcomePack) => [];
 }

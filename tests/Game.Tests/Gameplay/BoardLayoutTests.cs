@@ -1,4 +1,3 @@
-using Gameplay.Entities;
 using Gameplay.Helpers;
 using Words;
 

@@ -1,5 +1,4 @@
 using CsCheck;
-using Gameplay.Entities;
 using Gameplay.Helpers;
 using Words;
 

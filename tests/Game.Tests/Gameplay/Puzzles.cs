@@ -1,4 +1,3 @@
-using Gameplay.Entities;
 using Words;
 
 namespace Tests.Gameplay;

@@ -6,7 +6,7 @@ public sealed class LevelPage : GalleryPage
 {
     protected override void Show()
     {
-        Start(new DriverOptions { Offline = true }).OpenLevel();
+        Start(new DriverOptions { Offline = true });
         Capture("level-tutorial");
 
         Open(level: 3, profile => profile.MainTutorialStep.Value = 200);

@@ -1,13 +1,19 @@
+using RewardPopups;
+
 namespace LevelScreen;
 
 /// <summary>What may come between the opening of a level and its play. A check answers null when it has nothing to show.</summary>
-public sealed class LevelChecks(LevelStartTutorials tutorials)
+public sealed class LevelChecks(LevelStartTutorials tutorials, Lazy<DailyBonusPopupFlowEntity> dailyBonus, LiveEventChecks liveEvents)
 {
     public Observable<Unit>? CheckDailyPuzzleTuto(LevelData level) => tutorials.DailyPuzzleTuto(level);
 
     /// <summary>Shows the first thing that is due, and answers the stream that tells when it is over.</summary>
     public Observable<Unit>? ShowNext(LevelData level) =>
         tutorials.BountyTuto(level)
+        ?? dailyBonus.Value.CheckDailyBonus()
+        ?? liveEvents.CheckCollectionEvent()?.AsUnitObservable()
+        ?? liveEvents.CheckLeaderboardEvent()?.AsUnitObservable()
+        ?? liveEvents.CheckLeagueEvent()?.AsUnitObservable()
         ?? tutorials.WaterWords(level);
 
     public void ChooseOffer()

@@ -1,3 +1,4 @@
+using Collections;
 using EventManager.WordGame;
 using Gameplay.Exposers;
 using Hints;
@@ -10,6 +11,7 @@ public sealed class RewardedCellController(
     GameViewExposer view,
     IUsedHintStream usedHintStream,
     WordGameEventManager eventManager,
+    Lazy<CollectiblesController> collectibles,
     Random random) : AbstractController<RewardedCellController>
 {
     private const int LevelsBetweenOffers = 5;
@@ -36,6 +38,18 @@ public sealed class RewardedCellController(
             .Where(_ => position is { } cell && common.LevelDataLoadedStream.Current!.IsCellRevealed(cell))
             .Subscribe(_ => HideRewardedImageCellButton())
             .AddTo(Disposable);
+        view.RewardedImageCellButton.Clicked.Subscribe(_ => WatchAsync().Forget()).AddTo(Disposable);
+    }
+
+    private async Task WatchAsync()
+    {
+        HideRewardedImageCellButton();
+        if (await common.RewardedVideos.WatchAsync(RewardedVideoPlacement.CollectionFromGameboard, cancellationToken: Lifetime))
+        {
+            var cards = collectibles.Value.UnlockCollectibles(count: 1, welcomePack: false);
+            common.Container.Resolve<CollectionRandomUnlockPopupFlowEntity>()
+                .DisplayRandomUnlockPopup(cards, cost: 0, CurrencyType.Event, UpdateReason.CollectibleFromGameboard);
+        }
     }
 
     /// <summary>The first hidden cell of a word that has the fewest letters showing before it.</summary>
