@@ -28,7 +28,7 @@ public sealed class BackgroundTests
     [Fact]
     public void ALevelFadesInItsChaptersLandscapeAndHomeBringsBackTheSeasons()
     {
-        using var game = GameDriver.Start(new() { Offline = true, Now = LateOctober, Profile = profile => profile.AtLevel(12) });
+        using var game = GameDriver.Start(new() { Offline = true, Now = LateOctober, Profile = profile => profile.AtLevel(13) });
         var exposer = game.Get<BackgroundExposer>();
         var chapter = (IGameBackgroundInfo)At(BackgroundCatalog.Theme.MainPuzzleAddresses[3]);
         Assert.Equal(At("Backgrounds/Halloween").Prefab, exposer.Shown);
@@ -46,7 +46,7 @@ public sealed class BackgroundTests
     [Fact]
     public void OnlyTheLatestLevelsBackgroundIsKeptAndOneThatFailsDoesNotStopTheNext()
     {
-        using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(12) });
+        using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(13) });
         var (loader, assets, theme) = (game.Get<IGameBackgroundLoader>(), game.Get<AssetCatalog>(), BackgroundCatalog.Theme);
         List<string?> published = [];
         game.Get<IBackgroundLoadedStream<IGameBackgroundInfo>>().Values.Subscribe(info => published.Add(info?.Address));

@@ -15,6 +15,11 @@ public sealed class KitPage : GalleryPage
         Capture("kit-controls", () => Over(new Box(Theme.Dimmer).Fill(), Controls()));
         Capture("kit-screen", () => Over(List()));
         Capture("kit-personas", Personas);
+
+        var header = Start(new DriverOptions { Offline = true, Profile = profile => profile.AtLevel(13) }).Get<Screens.HeaderExposer>();
+        var flight = FrontExposer.Standard.Of(60, Game.Stage.Root, header.CoinsWalletButton.Pivot);
+        Game.Get<CurrenciesCurrentValueController>().AddTransaction(CurrencyType.Coins, UpdateReason.DailyBonus, flight.Amount, 0, flight);
+        Capture("kit-coin-flight", after: 0.72);
     }
 
     private static Node Over(params Node[] views) => new Image(BackgroundCatalog.All[0].Prefab).Fill().With(views);

@@ -17,6 +17,15 @@ public sealed class Pill : Box
     public Label Label { get; }
 
     public TextContent Text { get => Label.Text; set => Label.Text = value; }
+
+    protected override void Draw(Painter painter)
+    {
+        // With nothing to say it would be a stray dot.
+        if (Icon.Active || Label.DisplayedText != "")
+        {
+            base.Draw(painter);
+        }
+    }
 }
 
 /// <summary>The red dot that says "something new here", on the top right corner of whatever it is added to. It may carry a count.</summary>

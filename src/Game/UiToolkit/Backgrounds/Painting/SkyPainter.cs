@@ -117,7 +117,7 @@ public sealed class SkyPainter(Brush brush, Plot plot)
         foreach (var spot in plot.Scatter(11, 135))
         {
             var y = spot.Between(0, 130, 450);
-            var strength = (land.Has(Scenery.Night) ? 0.16f : 0.52f) * (0.5f + y / 900);
+            var strength = (land.Has(Scenery.Night) ? 0.14f : 0.44f) * (0.5f + y / 900);
             using var at = brush.At(spot.X, y, spot.Between(1, 0.65f, 1.25f));
             brush.Wash(spot.Pick(2, outlines), -52, 0, color.Fade(strength), color.Fade(strength * 0.45f));
         }
@@ -137,9 +137,10 @@ public sealed class SkyPainter(Brush brush, Plot plot)
 
     private void Balloons()
     {
+        // They keep to the sides, clear of the board.
         foreach (var spot in plot.Scatter(13, 250))
         {
-            using var at = brush.At(spot.X, spot.Between(0, 380, 480), spot.Between(1, 0.55f, 0.95f));
+            using var at = brush.At(MathF.CopySign(Math.Max(Math.Abs(spot.X), 238), spot.X), spot.Between(0, 380, 480), spot.Between(1, 0.55f, 0.95f));
             brush.Stroke("M-7 0L-4 10M7 0L4 10", 1, 0x7A5A48);
             brush.Shape("M-5 9H5L4 17H-4Z", 0x8F6040);
             brush.Shape("M-7 0C-38-28-26-58 0-58C26-58 38-28 7 0Z", spot.Pick<Rgb>(2, [0xF2705F, 0x9A6BDB, 0xF5A623]));
