@@ -37,7 +37,7 @@ public sealed partial class GameDriver
     }
 
     private bool IsCalm() => Host.Application.SceneIndex == SceneData.GameScene
-        && !Get<FrontExposer>().IsBlocking
+        && Get<NativeBackStream>().IsEnabled
         && !Get<PopupManager>().IsBusy
         && Get<INavigationManager>().Value is { HasValue: false } or { NavigationState: >= NavigationState.WaitingClosedValidation };
 

@@ -8,10 +8,10 @@ public interface INativeBackStream : IStream<Unit>
 
 public sealed class NativeBackStream(Stage stage, FrameLoop loop) : AbstractHotStream<Unit>, INativeBackStream
 {
-    private bool isEnabled = true;
+    public bool IsEnabled { get; private set; } = true;
 
-    public void Enable(bool enabled) => isEnabled = enabled;
+    public void Enable(bool enabled) => IsEnabled = enabled;
 
     protected override Observable<Unit> Describe() =>
-        stage.Input.BackPressed.Where(_ => isEnabled).DistinctUntilChangedBy(_ => loop.FrameCount);
+        stage.Input.BackPressed.Where(_ => IsEnabled).DistinctUntilChangedBy(_ => loop.FrameCount);
 }

@@ -82,6 +82,9 @@ public sealed class NavigationDrawerExposer : LayerExposer
 
     public Label VersionNumberText { get; } = Kit.Caption();
 
+    // A banner may cover the bottom of the window.
+    protected override void OnEnabled() => panel.Padding = new Insets(Bottom: Stage!.SafeInsets.Bottom);
+
     protected override Timeline CreateViewIn() => Motion.FadeIn(Outside).Move(panel, Away, Vector2.Zero, Theme.PopupInSeconds).Show(this, true);
 
     protected override Timeline CreateViewOut() =>
