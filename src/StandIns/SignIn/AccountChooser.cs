@@ -27,13 +27,13 @@ public sealed class AccountChooserSheet : Canvas
 {
     public AccountChooserSheet(string providerName, IReadOnlyList<string> accounts) : base(sortingOrder: int.MaxValue - 1)
     {
-        Button[] accountButtons = [.. accounts.Select(account => Kit.Button(account, Theme.Paper).Named(account))];
+        Button[] accountButtons = [.. accounts.Select(account => Kit.SecondaryButton(account).Named(account))];
         Chosen = accountButtons.Select(button => button.Clicked.Select(_ => button.Name))
             .Append(CancelButton.Clicked.Select(string? (_) => null))
             .Merge();
 
         var frame = new PopupFrame { Kit.Heading(Texts.TestSignIn.Title), Kit.Body(Texts.TestSignIn.Notice.With(providerName)) };
-        this.With(new Box(Theme.Dimmer) { BlocksPointer = true }.Fill(), frame.With([.. accountButtons, CancelButton]));
+        this.With(new Box(Theme.Dimmer) { BlocksPointer = true }.Fill(), frame.With(accountButtons).With(CancelButton));
     }
 
     public Button CancelButton { get; } = Kit.QuietButton(Texts.TestSignIn.Cancel);

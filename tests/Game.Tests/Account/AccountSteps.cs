@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Authentification.Controllers;
 using Engine.Storage;
+using IAP.Streams;
 using Platform.SignIn;
 using PlayerData;
 using StandIns.Cloud;
@@ -27,6 +28,26 @@ internal static class AccountSteps
 
         public void RememberRobin() => AtomicFile.Write(
             game.Folder.PathOf(BackendAuthStandIn.FileName), JsonSerializer.Serialize(new BackendUser(Robin, ProviderIds.Google, [])));
+
+        public GameDriver OpenProviders() => game.Press("SettingsButton").Press("ConnectButton").Press("ConnectButton");
+
+        public GameDriver SignIn(string provider = "GoogleButton") => game.OpenProviders().Press(provider).Press("Robin");
+
+        public GameDriver AskToDeleteTheAccount() =>
+            game.Press("SettingsButton").Press("DeleteAccountButton").Press("ConfirmButton").Press("ConfirmButton");
+
+        public GameDriver SetRemoteConfig(string json)
+        {
+            AtomicFile.Write(game.Folder.PathOf(RemoteConfigStream.FileName), json);
+            return game.Restart();
+        }
+
+        public void Buy(long coins)
+        {
+            game.Profile.AccountBalance = coins;
+            game.Get<PurchasedProductStream>().OnNext(new PurchasedProduct("coins"));
+            game.Wait(0.2);
+        }
     }
 
     public static void WriteSave(string path, string userId, long saveCount, long coins) => AtomicFile.Write(path, new JsonObject

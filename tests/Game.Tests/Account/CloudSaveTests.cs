@@ -1,6 +1,5 @@
 using Authentification.Controllers;
 using GameFlow;
-using IAP.Streams;
 using Server.Http;
 using StandIns.Network;
 using Tavrel.GameServices.User;
@@ -37,7 +36,7 @@ public sealed class CloudSaveTests
         using var game = StartSignedIn(hasLocal: false, cloudUser: null, prepare: game =>
             WriteSave(game.CloudFile(FirestoreController.Collection), "me", 7, InCloud));
 
-        Buy(game, coins: InCloud + 1);
+        game.Buy(coins: InCloud + 1);
 
         Assert.Equal((InCloud + 1, InCloud), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(FirestoreController.Collection))));
     }
@@ -52,7 +51,7 @@ public sealed class CloudSaveTests
         Assert.NotEqual(InCloud, game.Profile.AccountBalance);
 
         game.Get<NetworkStandIn>().IsOnline = true;
-        Buy(game, coins: 99);
+        game.Buy(coins: 99);
 
         Assert.Equal(expectedCoins, CoinsIn(game.CloudFile()));
         Assert.Equal(expectedCoins, game.Restart().Profile.AccountBalance);
@@ -63,14 +62,27 @@ public sealed class CloudSaveTests
     {
         using var game = StartSignedIn();
         game.Cloud.FailsWrites = true;
-        Buy(game, coins: 41);
+        game.Buy(coins: 41);
         Assert.Equal((41, InCloud), (CoinsIn(game.ConnectedFile), CoinsIn(game.CloudFile())));
         Assert.Contains("[FirestoreController] cannot flush data to firestore due to error", game.Errors);
 
         game.Cloud.FailsWrites = false;
-        Buy(game, coins: long.MaxValue - 1);
+        game.Buy(coins: long.MaxValue - 1);
         Assert.Equal((long.MaxValue - 1, long.MaxValue - 1), (CoinsIn(game.ConnectedFile), CoinsIn(game.CloudFile())));
         Assert.DoesNotContain(game.Errors, error => error.StartsWith("Unhandled"));
+    }
+
+    [Fact]
+    public void SolvingALevelPushesIt()
+    {
+        using var game = StartSignedIn(hasLocal: false, cloudUser: null);
+
+        game.Press("AcceptTransactionButton").OpenLevel().Solve().Wait(0.2);
+        game.Crash();
+        File.Delete(game.ConnectedFile);
+        File.Delete(UserDataStore.PreviousOf(game.ConnectedFile));
+
+        Assert.Equal(5, game.Restart().Profile.HighestUnlockedLevel);
     }
 
     [Theory]
@@ -108,11 +120,29 @@ public sealed class CloudSaveTests
         Assert.Contains("\"ugid\":\"other\"", logins[^1].Text);
     }
 
-    private static void Buy(GameDriver game, long coins)
+    [Theory]
+    [InlineData("down")]
+    [InlineData("slow")]
+    [InlineData("503")]
+    [InlineData("garbage")]
+    public void AServerInTroubleKeepsNobodyFromPlaying(string trouble)
     {
-        game.Profile.AccountBalance = coins;
-        game.Get<PurchasedProductStream>().OnNext(new PurchasedProduct("coins"));
-        game.Wait(0.2);
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(5) });
+        game.Get<LocalServer>().Server.Api.Intercept = _ => trouble switch
+        {
+            "down" => Reply.Dropped,
+            "slow" => Reply.Never,
+            "503" => Reply.Status(503),
+            _ => Reply.Text("<html>"),
+        };
+        game.Time.WaitsForBackgroundWork = trouble != "slow";
+
+        var name = game.Get<IUserService>().GetUserNameAsync(default);
+        game.OpenLevel().Solve();
+
+        Assert.True(game.Time.Await(name).IsErr);
+        Assert.Equal(5, game.Restart().Profile.HighestUnlockedLevel);
+        Assert.DoesNotContain(game.Errors, error => error.StartsWith("Unhandled"));
     }
 
     private static GameDriver StartSignedIn(bool hasLocal = true, string? cloudUser = "me", long cloudSaves = 1, Action<GameDriver>? prepare = null)
@@ -120,7 +150,7 @@ public sealed class CloudSaveTests
         var runs = 0;
         return GameDriver.Start(new()
         {
-            Profile = profile => profile.AccountBalance = Anonymous,
+            Profile = profile => profile.AtLevel(5).AccountBalance = Anonymous,
             BeforeStart = game =>
             {
                 if (runs++ == 0)

@@ -116,19 +116,23 @@ public sealed class AskAuthPopupFlowEntity(
         }
         else
         {
-            await PostSignInStep(user, cloudSave, exposer, token);
+            await PostSignInStep(user, cloudSave, exposer, token, cancellationToken);
         }
     }
 
     /// <param name="cloudSave">Null when it could not be read.</param>
-    private async Task PostSignInStep(BackendUser user, DocumentSnapshot? cloudSave, AskAuthPopupFlowExposer exposer, PopupFlowToken token)
+    private async Task PostSignInStep(
+        BackendUser user, DocumentSnapshot? cloudSave, AskAuthPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
     {
         if (cloudSave != null)
         {
             exposer.SetUserData(cloudSave.Fields);
         }
 
-        (cloudSave != null ? exposer.FromLoadingToAlreadyConnectedPlayableData : exposer.FromLoadingToMaybeAlreadyConnectedPlayableData).Play();
+        // Blocked, so that the second half of a double click on an account cannot replace its save.
+        await PlayBlocking(
+            cloudSave != null ? exposer.FromLoadingToAlreadyConnectedPlayableData : exposer.FromLoadingToMaybeAlreadyConnectedPlayableData,
+            cancellationToken);
         var pressed = await WaitForButton(
             token,
             exposer.KeepOldButton,

@@ -85,7 +85,7 @@ public sealed class AskAuthPopupFlowExposer : PopupFlowExposer, IInstaller
 
     public void SetGiftValue(int value)
     {
-        GiftText.Text = Texts.Account.Gift.With(Kit.Coins(value));
+        GiftText.Text = Texts.Account.Gift.With(value);
         GiftText.Active = value > 0;
     }
 
