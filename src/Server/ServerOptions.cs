@@ -16,7 +16,9 @@ public sealed record ServerOptions
     /// <summary>Fills groups and the team list with computer players.</summary>
     public bool Rivals { get; init; }
 
-    /// <summary>Names the account behind a provider's sign-in token. No provider can be asked from here, so by default none passes.</summary>
+    /// <summary>
+    /// Names the account behind a provider's sign-in token. No provider can be asked from here, so by default none passes.
+    /// </summary>
     public Func<Users.Provider, string, string?> VerifyProviderToken { get; init; } = (_, _) => null;
 
     /// <summary>Takes the server's error lines, on any thread.</summary>

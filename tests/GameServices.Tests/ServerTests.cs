@@ -46,5 +46,6 @@ public sealed class ServerTests : IDisposable
     }
 
     private HttpResponseContext Post(string path, string body) => world.Await(world.Start().Get<IHttpService>().SendAsync(
-        HttpRequestContext.PostJson(world.Server.Url + path, body, TimeSpan.FromSeconds(30), AuthenticationHelper.GetUserTokenHeader("forged"))));
+        HttpRequestContext.PostJson(
+            world.Server.Url + path, body, TimeSpan.FromSeconds(30), AuthenticationHelper.GetUserTokenHeader("forged"))));
 }

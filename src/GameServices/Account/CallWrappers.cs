@@ -77,6 +77,8 @@ file static class GuardedCall
         }
     }
 
-    public static Func<CancellationToken, Task<Result<Unit, TError>>> WithUnit<TError>(Func<CancellationToken, Task<Result<TError>>> next) =>
-        async token => (await next(token)).TryGetErr(out var error) ? Result<Unit, TError>.Err(error) : Result<Unit, TError>.Ok(Unit.Default);
+    public static Func<CancellationToken, Task<Result<Unit, TError>>> WithUnit<TError>(
+        Func<CancellationToken, Task<Result<TError>>> next) =>
+        async token =>
+            (await next(token)).TryGetErr(out var error) ? Result<Unit, TError>.Err(error) : Result<Unit, TError>.Ok(Unit.Default);
 }

@@ -23,7 +23,8 @@ public sealed class UserDelegateManager(ApplicationSettings application, IDevice
 
     public GetUserDisplayNameIfEmptyFunc GetUserDisplayNameIfEmptyFunc { get; set; } = (user, _) => Task.FromResult(user.UserId);
 
-    public GetUserDisplayNameIfBadBehaviourFunc GetUserDisplayNameIfBadBehaviourFunc { get; set; } = (user, _) => Task.FromResult(user.UserId);
+    public GetUserDisplayNameIfBadBehaviourFunc GetUserDisplayNameIfBadBehaviourFunc { get; set; } =
+        (user, _) => Task.FromResult(user.UserId);
 
     public GetUserTokenCacheLifetimeFunc GetUserTokenCacheLifetimeFunc { get; init; } = () => null;
 }

@@ -10,7 +10,8 @@ public sealed partial class UserService
 
     private string UserId => lastUserId ?? throw new UserNotAuthenticatedException();
 
-    public Task<TextResult> GetUserIdAsync(CancellationToken cancellationToken) => ReadAsync(() => Task.FromResult(UserId), cancellationToken);
+    public Task<TextResult> GetUserIdAsync(CancellationToken cancellationToken) =>
+        ReadAsync(() => Task.FromResult(UserId), cancellationToken);
 
     public Task<TextResult> GetUserNameAsync(CancellationToken cancellationToken) => ReadAsync(
         async () =>
@@ -27,7 +28,9 @@ public sealed partial class UserService
         ChangeAsync(token => userNetworkService.SetUserNameAsync(lastGameId, userName, token), NameFaults, cancellationToken);
 
     public Task<ChangeResult> SetUserPictureIdAsync(string userPictureId, CancellationToken cancellationToken) => ChangeAsync(
-        token => userNetworkService.SetUserPictureAsync(lastGameId, userPictureId, token), SetUserInfoError.PictureIsTooLong, cancellationToken);
+        token => userNetworkService.SetUserPictureAsync(lastGameId, userPictureId, token),
+        SetUserInfoError.PictureIsTooLong,
+        cancellationToken);
 
     private async Task<UserInfo> GetOwnProfileAsync(CancellationToken cancellationToken) =>
         (await userNetworkService.GetUserInfoAsync(lastGameId, UserId, cancellationToken)).User.Value;

@@ -32,7 +32,8 @@ public sealed partial class UserService
         var apple = Present(wrappers.Apple);
         if ((await apple.GetAuthorizationStateAsync(cancellationToken)).IsAuthorized)
         {
-            return await UseStoredTokenAsync(nameof(TryAppleLoginAsync), "logging Apple user (quick login)", LoginType.Apple, cancellationToken);
+            return await UseStoredTokenAsync(
+                nameof(TryAppleLoginAsync), "logging Apple user (quick login)", LoginType.Apple, cancellationToken);
         }
 
         var signIn = await apple.QuickLoginAsync(cancellationToken);
@@ -81,7 +82,8 @@ public sealed partial class UserService
         }
         catch (Exception exception)
         {
-            UserLogHelper.Error($"[{nameof(HandleAppleSignInCredentialsRevoked)}] Exception revoking Apple credentials from native callback, "
+            UserLogHelper.Error($"[{nameof(HandleAppleSignInCredentialsRevoked)}] "
+                + "Exception revoking Apple credentials from native callback, "
                 + $"result={result}, exception={exception}");
         }
 

@@ -30,7 +30,8 @@ public sealed class UserServiceBuilder(
         IAppleSignInWrapper? appleSignInWrapper = null,
         IFacebookWrapper? facebookWrapper = null)
     {
-        services ??= Create(isProductionEnvironment, ioService, new SignInWrappers(googleSignInWrapper, appleSignInWrapper, facebookWrapper));
+        services ??= Create(
+            isProductionEnvironment, ioService, new SignInWrappers(googleSignInWrapper, appleSignInWrapper, facebookWrapper));
         return UserService;
     }
 
@@ -38,13 +39,16 @@ public sealed class UserServiceBuilder(
 
     private Services Create(bool isProduction, IIoService io, SignInWrappers wrappers)
     {
-        IUserServiceConfig config = isProduction ? new UserServiceProdConfig(webServices.Settings) : new UserServiceStageConfig(webServices.Settings);
+        IUserServiceConfig config = isProduction
+            ? new UserServiceProdConfig(webServices.Settings)
+            : new UserServiceStageConfig(webServices.Settings);
         var tokenConfig = isProduction ? UserCacheConfigs.UserTokenCacheProdConfig : UserCacheConfigs.UserTokenCacheStageConfig;
         var profileConfig = isProduction ? UserCacheConfigs.UserCacheProdConfig : UserCacheConfigs.UserCacheStageConfig;
 
         var client = webServices.Connect(config, UserPackageVersion.GetPackageVersionHeader());
         var tokenCache = SingleItemCacheBuilder<UserTokenInfo>.Build(tokenConfig, io);
-        var authentication = new AuthenticationNetworkService(client, tokenCache, hooks.GetUserTokenCacheLifetimeFunc, device, loop.WallClock);
+        var authentication =
+            new AuthenticationNetworkService(client, tokenCache, hooks.GetUserTokenCacheLifetimeFunc, device, loop.WallClock);
         var profiles = new UserNetworkService(client, CacheBuilder<UserInfo>.Build(profileConfig, io).AddTo(owned), authentication);
         var user = new UserService(
             profiles,

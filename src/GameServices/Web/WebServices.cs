@@ -18,7 +18,8 @@ public abstract record ServiceConfig(string EndpointBaseUrl) : IServiceConfig
 {
     public TimeSpan ResponseTimeout => TimeSpan.FromSeconds(30);
 
-    public sealed override string ToString() => $"{nameof(EndpointBaseUrl)}: {EndpointBaseUrl}, {nameof(ResponseTimeout)}: {ResponseTimeout}";
+    public sealed override string ToString() =>
+        $"{nameof(EndpointBaseUrl)}: {EndpointBaseUrl}, {nameof(ResponseTimeout)}: {ResponseTimeout}";
 }
 
 /// <summary>The way to the game's web services, shared by all their clients.</summary>

@@ -27,5 +27,6 @@ public static class LogHelper
 
     public static void LogError(string prefix, string message) => Debug.LogError($"{prefix} {message}");
 
-    public static string ToSmartString<T>(this IEnumerable<T>? items) => $"[{string.Join(", ", (items ?? []).Select(item => $"{{{item}}}"))}]";
+    public static string ToSmartString<T>(this IEnumerable<T>? items) =>
+        $"[{string.Join(", ", (items ?? []).Select(item => $"{{{item}}}"))}]";
 }

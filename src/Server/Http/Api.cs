@@ -13,7 +13,9 @@ namespace Server.Http;
 /// </summary>
 public sealed class Api(ServerOptions options, Database database, UserStore users)
 {
-    /// <summary>Null values are left out. A key that a request lacks reads as its default, so check texts with <see cref="Require"/>.</summary>
+    /// <summary>
+    /// Null values are left out. A key that a request lacks reads as its default, so check texts with <see cref="Require"/>.
+    /// </summary>
     public static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,

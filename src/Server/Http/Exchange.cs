@@ -4,7 +4,8 @@ using System.Text.Json;
 namespace Server.Http;
 
 /// <summary>A request, read whole. Header names ignore case.</summary>
-public sealed record Request(string Path, IReadOnlyDictionary<string, string> Query, IReadOnlyDictionary<string, string> Headers, byte[] Body)
+public sealed record Request(
+    string Path, IReadOnlyDictionary<string, string> Query, IReadOnlyDictionary<string, string> Headers, byte[] Body)
 {
     public string Text => Encoding.UTF8.GetString(Body);
 }

@@ -117,7 +117,8 @@ public sealed class Database : IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             using var command = connection.CreateCommand();
-            var names = sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value ?? DBNull.Value).ParameterName);
+            var names =
+                sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value ?? DBNull.Value).ParameterName);
             command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names.ToArray<object>());
             return run(command);
         }

@@ -92,7 +92,9 @@ public sealed class CloudDocumentsStandIn(CloudSettings settings, DataFolder fol
             loop.Log.Info($"[Cloud] {what}");
         }
 
-        var refusal = isFailing || !network.IsReachable ? "it cannot be reached" : auth.CurrentUser?.UserId != id ? "access is refused" : null;
+        var refusal = isFailing || !network.IsReachable
+            ? "it cannot be reached"
+            : auth.CurrentUser?.UserId != id ? "access is refused" : null;
         if (refusal != null)
         {
             await loop.NextFrame();

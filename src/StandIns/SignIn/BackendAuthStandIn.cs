@@ -80,7 +80,10 @@ public sealed class BackendAuthStandIn(TestAccounts accounts, IIoService io, INe
         accounts.Redeem(credential.IdToken ?? credential.AccessToken) is { } grant
         && grant.ProviderId == credential.ProviderId
         && grant.NonceDigest == Digest(credential.RawNonce)
-            ? new BackendUser($"{grant.Account.ToLowerInvariant()}.{grant.ProviderId}", grant.ProviderId, [grant.ProviderId]) { DisplayName = grant.Account }
+            ? new BackendUser($"{grant.Account.ToLowerInvariant()}.{grant.ProviderId}", grant.ProviderId, [grant.ProviderId])
+            {
+                DisplayName = grant.Account,
+            }
             : throw new BackendException("The credential is not valid.");
 
     private void Become(BackendUser? user)

@@ -11,7 +11,8 @@ public sealed class GoogleSignInStandIn(TestAccounts accounts) : IGoogleSignIn
 
     public async Task<string> SignInAsync(CancellationToken cancellationToken)
     {
-        var token = await accounts.AskForTokenAsync(ProviderIds.Google, "Google", null, cancellationToken) ?? throw TestAccounts.Cancelled();
+        var token = await accounts.AskForTokenAsync(ProviderIds.Google, "Google", null, cancellationToken)
+            ?? throw TestAccounts.Cancelled();
         HasAccess = true;
         return token;
     }
@@ -52,9 +53,11 @@ public sealed class AppleSignInStandIn(TestAccounts accounts) : IAppleSignIn
     /// <summary>The desktop acts as the Android build, which has no Apple sign-in.</summary>
     public bool IsSupported { get; set; }
 
-    public async Task<AppleIdCredential?> LoginWithAppleIdAsync(AppleLoginOptions options, string nonceDigest, CancellationToken cancellationToken)
+    public async Task<AppleIdCredential?> LoginWithAppleIdAsync(
+        AppleLoginOptions options, string nonceDigest, CancellationToken cancellationToken)
     {
-        var token = await accounts.AskForTokenAsync(ProviderIds.Apple, "Apple", nonceDigest, cancellationToken) ?? throw TestAccounts.Cancelled();
+        var token = await accounts.AskForTokenAsync(ProviderIds.Apple, "Apple", nonceDigest, cancellationToken)
+            ?? throw TestAccounts.Cancelled();
         return new AppleIdCredential(Encoding.UTF8.GetBytes(token), AuthorizationCode: []);
     }
 }

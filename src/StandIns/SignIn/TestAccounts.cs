@@ -19,7 +19,8 @@ public sealed class TestAccounts(AccountChooser chooser, FrameLoop loop)
     public static NativeSignInException Cancelled() => new(code: 16, "The player cancelled.");
 
     /// <summary>The token of the account that the player picks; null when they back out.</summary>
-    public async Task<string?> AskForTokenAsync(string providerId, string providerName, string? nonceDigest, CancellationToken cancellationToken)
+    public async Task<string?> AskForTokenAsync(
+        string providerId, string providerName, string? nonceDigest, CancellationToken cancellationToken)
     {
         await loop.NextFrame(cancellationToken);
         if (Failure != null)

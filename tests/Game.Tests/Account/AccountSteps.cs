@@ -60,5 +60,6 @@ internal static class AccountSteps
     }.ToJsonString());
 
     /// <summary>Null when there is no such file.</summary>
-    public static long? CoinsIn(string path) => File.Exists(path) ? (long)JsonNode.Parse(File.ReadAllText(path))![UserData.CoinsKey]! : null;
+    public static long? CoinsIn(string path) =>
+        File.Exists(path) ? (long)JsonNode.Parse(File.ReadAllText(path))![UserData.CoinsKey]! : null;
 }

@@ -145,7 +145,8 @@ public sealed class CloudSaveTests
         Assert.DoesNotContain(game.Errors, error => error.StartsWith("Unhandled"));
     }
 
-    private static GameDriver StartSignedIn(bool hasLocal = true, string? cloudUser = "me", long cloudSaves = 1, Action<GameDriver>? prepare = null)
+    private static GameDriver StartSignedIn(
+        bool hasLocal = true, string? cloudUser = "me", long cloudSaves = 1, Action<GameDriver>? prepare = null)
     {
         var runs = 0;
         return GameDriver.Start(new()

@@ -59,7 +59,8 @@ public sealed class SignInTests : IDisposable
         game.Press(choice).Restart();
 
         Assert.Equal((isSignedIn, isSignedIn, playedWith), (SignedInUser != null, game.Profile.Connected, game.Profile.AccountBalance));
-        Assert.Equal((inCloud, inBackup), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(FirestoreController.CollectionOverrideBackup))));
+        Assert.Equal(
+            (inCloud, inBackup), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(FirestoreController.CollectionOverrideBackup))));
         Assert.Equal(OnDevice, CoinsIn(game.AnonymousFile));
     }
 

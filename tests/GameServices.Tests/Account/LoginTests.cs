@@ -148,7 +148,12 @@ public sealed class LoginTests : IDisposable
         var user = world.Start().User;
         Result<string, ClientBundleError<GenericError>> Call(GetUserEligibilityFunc isEligible) =>
             world.Await(UserEligibilityHelper.TryGetUserEligibilityAndThenAsync(
-                isEligible, user.GetUserIdAsync, GenericError.InnerException, GenericError.ServiceUnavailable, GenericError.UserNotEligible, default));
+                isEligible,
+                user.GetUserIdAsync,
+                GenericError.InnerException,
+                GenericError.ServiceUnavailable,
+                GenericError.UserNotEligible,
+                default));
 
         Assert.Equal(GenericError.UserNotEligible, Call(_ => Task.FromResult(false)).UnwrapErr().Error);
         Assert.Equal(GenericError.InnerException, Call(_ => throw new OperationCanceledException()).UnwrapErr().Error);

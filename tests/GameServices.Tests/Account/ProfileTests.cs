@@ -16,7 +16,8 @@ public sealed class ProfileTests : IDisposable
         var device = world.Start();
         device.Get<UserDelegateManager>().GetUserDisplayNameIfEmptyFunc = (_, _) => Task.FromResult("Player 7");
         (string, string) Profile() =>
-            (world.Await(device.User.GetUserNameAsync(default)).Unwrap(), world.Await(device.User.GetProfilePictureIdAsync(default)).Unwrap());
+            (world.Await(device.User.GetUserNameAsync(default)).Unwrap(),
+                world.Await(device.User.GetProfilePictureIdAsync(default)).Unwrap());
 
         Assert.Equal(("Player 7", ""), Profile());
 
@@ -110,7 +111,11 @@ public sealed class ProfileTests : IDisposable
     [InlineData("Kind", false, "other", "Kind")]
     public void AFlaggedNameIsShownToItsOwnerOnly(string name, bool isFlagged, string userId, string expected) =>
         Assert.Equal(expected, world.Await(UserNameHelper.GetUserName(
-            (_, _) => Task.FromResult("nameless"), (_, _) => Task.FromResult("hidden"), "me", new UserInfo(userId, name, "", isFlagged), default)));
+            (_, _) => Task.FromResult("nameless"),
+            (_, _) => Task.FromResult("hidden"),
+            "me",
+            new UserInfo(userId, name, "", isFlagged),
+            default)));
 
     private string Named(string name)
     {

@@ -28,7 +28,8 @@ public sealed class ProviderLoginTests : IDisposable
         var status = LogIn(lastLogin, wrapper).GetUserAuthenticationStatus();
 
         var isGuest = expectedLinks == LinkTypes.None;
-        Assert.Equal((true, expectedLinks, isGuest ? LoginType.Guest : lastLogin), (status.IsLoggedIn, status.LinkTypes, status.LastLoginType));
+        Assert.Equal(
+            (true, expectedLinks, isGuest ? LoginType.Guest : lastLogin), (status.IsLoggedIn, status.LinkTypes, status.LastLoginType));
         Assert.Equal(steps.Split().Length, wrapper.Calls);
         Assert.Equal(isGuest ? 1 : 0, world.LogLines.Count(line => line.StartsWith($"[GAME_SERVICES_USER] [Try{lastLogin}LoginAsync] ")));
     }
@@ -101,7 +102,9 @@ public sealed class ProviderLoginTests : IDisposable
         private GoogleSignInWrapperResponse Next()
         {
             var step = steps.Split()[Calls++];
-            return Enum.TryParse(step, out GoogleSignInError error) ? new(false, null, null, step, error) : new(true, "id", step, null, default);
+            return Enum.TryParse(step, out GoogleSignInError error)
+                ? new(false, null, null, step, error)
+                : new(true, "id", step, null, default);
         }
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class AuthController
         catch (NativeSignInException exception)
         {
             Debug.LogError($"{provider}SignIn login failed");
-            throw new NativeSignInException(exception.Code, $"{provider}SignIn failed with code {exception.Code}, desc {exception.Message}");
+            throw new NativeSignInException(
+                exception.Code, $"{provider}SignIn failed with code {exception.Code}, desc {exception.Message}");
         }
     }
 

@@ -25,7 +25,9 @@ public sealed partial class AuthController(
     public void AskFacebookSignIn(Action onCancel, Action<Exception> onFailed, Action<BackendUser> onConnected) =>
         Report(SignInWithFacebook(), onCancel, onFailed, onConnected).Forget();
 
-    /// <summary>Deletes the cloud save, the profile files and the account, once the player has signed in again. The caller restarts.</summary>
+    /// <summary>
+    /// Deletes the cloud save, the profile files and the account, once the player has signed in again. The caller restarts.
+    /// </summary>
     public void DeleteAccount(Action onComplete, Action<Exception> onFailed, Action onCancel) =>
         Report(DeleteAccountAsync(), onCancel, onFailed, _ => onComplete()).Forget();
 

@@ -2,7 +2,9 @@ using Authentification.Entities;
 
 namespace Authentification.Controllers;
 
-/// <summary>The account's part in the home screen's checks. Each opens its popup and answers its closing, or null when there is nothing to show.</summary>
+/// <summary>
+/// The account's part in the home screen's checks. Each opens its popup and answers its closing, or null when there is nothing to show.
+/// </summary>
 public sealed class AuthHomeChecks(UserData userData, AuthGiftPopupFlowEntity giftPopup, Lazy<AskAuthPopupFlowEntity> signInPopup)
 {
     public Observable<Unit>? CheckConnectionGift() => giftPopup.IsDue ? giftPopup.DisplayAndGetClosedStream() : null;

@@ -4,7 +4,10 @@ namespace Authentification.Controllers;
 
 /// <summary>Sends the profile to the cloud after each purchase, and after each level during which its file was written.</summary>
 public sealed class CloudPushController(
-    UserData userData, FirestoreController firestoreController, IFoundWordStream foundWordStream, IPurchasedProductStream purchasedProductStream)
+    UserData userData,
+    FirestoreController firestoreController,
+    IFoundWordStream foundWordStream,
+    IPurchasedProductStream purchasedProductStream)
     : AbstractController<CloudPushController>
 {
     private long saveCountAtLastLevel;

@@ -49,11 +49,15 @@ public sealed class FirestoreController(ICloudDocuments documents, IFirebaseAppS
 
     public Task DeleteData(BackendUser user) => user.UserId != "" ? documents.DeleteAsync(CollectionTest, user.UserId) : Task.CompletedTask;
 
-    /// <summary>Pushes the profile at each trigger and tells whether it did. Only the latest push reports; a failure ends the stream.</summary>
+    /// <summary>
+    /// Pushes the profile at each trigger and tells whether it did. Only the latest push reports; a failure ends the stream.
+    /// </summary>
     public Observable<bool> SaveUserData<T>(Observable<T> saveOn, UserData userData) =>
         saveOn.WithLatestFrom(userStream.Values, (_, user) => Push(user, userData)).Switch();
 
-    /// <summary>For a profile loaded while the cloud could not be read: it is pushed only once it has been compared with the cloud's.</summary>
+    /// <summary>
+    /// For a profile loaded while the cloud could not be read: it is pushed only once it has been compared with the cloud's.
+    /// </summary>
     public void CompareBeforePushing(UserData userData) => uncompared = userData;
 
     protected override void InitializeController() =>

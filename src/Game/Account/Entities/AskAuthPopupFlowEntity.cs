@@ -69,7 +69,8 @@ public sealed class AskAuthPopupFlowEntity(
 
     private void Show(bool intro)
     {
-        if (CommonInjectables.NavigationManager is { HasValue: true, IsPaused: false, Value.NavigationState: NavigationState.ReadyToTransit })
+        if (CommonInjectables.NavigationManager is
+            { HasValue: true, IsPaused: false, Value.NavigationState: NavigationState.ReadyToTransit })
         {
             withIntro = intro;
             Display();
@@ -89,14 +90,16 @@ public sealed class AskAuthPopupFlowEntity(
 
     private async Task<SignInMethod?> ChooseStep(AskAuthPopupFlowExposer exposer, PopupFlowToken token)
     {
-        var pressed = await WaitForButtonOrBack(token, exposer.CancelButton, exposer.GoogleButton, exposer.AppleButton, exposer.FacebookButton);
+        var pressed = await WaitForButtonOrBack(
+            token, exposer.CancelButton, exposer.GoogleButton, exposer.AppleButton, exposer.FacebookButton);
         return pressed == exposer.GoogleButton ? authController.AskGoogleSignIn
             : pressed == exposer.AppleButton ? authController.AskAppleSignIn
             : pressed == exposer.FacebookButton ? authController.AskFacebookSignIn
             : null;
     }
 
-    private async Task SignInStep(SignInMethod signIn, AskAuthPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
+    private async Task SignInStep(
+        SignInMethod signIn, AskAuthPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
     {
         var outcome = new TaskCompletionSource<BackendUser?>();
         using var ending = cancellationToken.Register(() => outcome.TrySetCanceled(cancellationToken));
@@ -122,7 +125,11 @@ public sealed class AskAuthPopupFlowEntity(
 
     /// <param name="cloudSave">Null when it could not be read.</param>
     private async Task PostSignInStep(
-        BackendUser user, DocumentSnapshot? cloudSave, AskAuthPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
+        BackendUser user,
+        DocumentSnapshot? cloudSave,
+        AskAuthPopupFlowExposer exposer,
+        PopupFlowToken token,
+        CancellationToken cancellationToken)
     {
         if (cloudSave != null)
         {

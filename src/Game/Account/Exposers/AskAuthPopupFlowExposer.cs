@@ -34,7 +34,10 @@ public sealed class AskAuthPopupFlowExposer : PopupFlowExposer, IInstaller
             OverwriteButton.FillWidth(),
             CancelAlreadyButton.FillWidth());
         unreadableSavePage = Page(
-            Kit.Icon(Art.IconWarning, 72, Theme.Red.Face), Kit.Body(Texts.Account.UnreadableSave), OverwriteMaybeButton, CancelAlreadyMaybeButton);
+            Kit.Icon(Art.IconWarning, 72, Theme.Red.Face),
+            Kit.Body(Texts.Account.UnreadableSave),
+            OverwriteMaybeButton,
+            CancelAlreadyMaybeButton);
         Add(frame.With(offer, introPage, providersPage, loadingPage, existingSavePage, unreadableSavePage, CancelButton));
     }
 
@@ -101,7 +104,8 @@ public sealed class AskAuthPopupFlowExposer : PopupFlowExposer, IInstaller
         new Row(12) { new Image(picture, 34), new Label(caption, Theme.Body with { Align = Align.Start }).Flexible(), value }.FillWidth();
 
     private PlayableAssetData TurnTo(Column page) => this.Playable(
-        Motion.PopupOut(Content).Signal(Theme.PopupOutSeconds, () => ShowPage(page)).Include(Motion.PopupIn(Content), Theme.PopupOutSeconds),
+        Motion.PopupOut(Content).Signal(Theme.PopupOutSeconds, () => ShowPage(page))
+            .Include(Motion.PopupIn(Content), Theme.PopupOutSeconds),
         PageChannel);
 
     private void ShowPage(Column shown)

@@ -27,7 +27,8 @@ public sealed class BackendAppStream(IBackendAuth auth) : AbstractReplayLastStre
 
 public sealed class BackendUserStream(IFirebaseAppStream backend) : AbstractReplayLastStream<BackendUser?>, IFirebaseAuthUserStream
 {
-    protected override Observable<BackendUser?> Describe() => backend.Values.SelectMany(auth => auth.StateChanged.Prepend(auth.CurrentUser));
+    protected override Observable<BackendUser?> Describe() =>
+        backend.Values.SelectMany(auth => auth.StateChanged.Prepend(auth.CurrentUser));
 }
 
 public sealed class AuthSignedInStream : SubjectStream<BackendUser>, IAuthSignedInStream, IAuthSignedInSubject

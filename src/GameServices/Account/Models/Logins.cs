@@ -36,7 +36,8 @@ public enum QuickLoginStatus
 
 public readonly record struct UserAuthenticationStatus(bool IsLoggedIn, string? UserId, LinkTypes LinkTypes, LoginType LastLoginType)
 {
-    public override string ToString() => $"IsLoggedIn: {IsLoggedIn}, UserId: {UserId}, LinkTypes: {LinkTypes}, LastLoginType: {LastLoginType}";
+    public override string ToString() =>
+        $"IsLoggedIn: {IsLoggedIn}, UserId: {UserId}, LinkTypes: {LinkTypes}, LastLoginType: {LastLoginType}";
 }
 
 /// <summary>The answer of a login that issues a token, which no text form shows.</summary>

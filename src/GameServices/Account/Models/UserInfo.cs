@@ -36,7 +36,8 @@ public static class UserNameHelper
         CancellationToken cancellationToken) => userInfo switch
         {
             { Name: "" } => getUserDisplayNameIfEmptyFunc(userInfo, cancellationToken),
-            { IsBadBehaviour: true } when userInfo.UserId != currentUserId => getUserDisplayNameIfBadBehaviourFunc(userInfo, cancellationToken),
+            { IsBadBehaviour: true } when userInfo.UserId != currentUserId =>
+                getUserDisplayNameIfBadBehaviourFunc(userInfo, cancellationToken),
             _ => Task.FromResult(userInfo.Name),
         };
 }

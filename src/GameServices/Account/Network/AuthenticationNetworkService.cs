@@ -51,7 +51,8 @@ public sealed class AuthenticationNetworkService(
     public string GetUserToken() => userTokenInfoCache.Get().GetValueOrDefault()?.UserToken ?? throw new UserNotAuthenticatedException();
 
     public bool CanQuickLogin() =>
-        userTokenInfoCache.Get().TryGetValue(out var stored) && clock.Source.GetUtcNow().ToUnixTimeMilliseconds() < stored.ExpirationTimestamp;
+        userTokenInfoCache.Get().TryGetValue(out var stored)
+        && clock.Source.GetUtcNow().ToUnixTimeMilliseconds() < stored.ExpirationTimestamp;
 
     public Task<LoginResponse> LoginAsync(string gameId, string userGameId, CancellationToken cancellationToken) =>
         LogInAsync<LoginResponse>("/User/Login", gameId, new LoginRequest(gameId, userGameId, DeviceId), cancellationToken);
@@ -97,7 +98,8 @@ public sealed class AuthenticationNetworkService(
 
     public void Dispose() => authenticated.OnCompleted();
 
-    private async Task<T> LogInAsync<T>(string path, string gameId, object body, CancellationToken cancellationToken) where T : LoginResponse
+    private async Task<T> LogInAsync<T>(string path, string gameId, object body, CancellationToken cancellationToken)
+        where T : LoginResponse
     {
         var response = await PostAsync<T>(path, gameId, body, cancellationToken);
         SetIdentity(gameId, response.UserId);
