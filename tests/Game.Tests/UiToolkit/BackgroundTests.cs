@@ -22,7 +22,8 @@ public sealed class BackgroundTests
     {
         var lastEvening = new DateTime(2027, month, day, 23, 59, 0);
 
-        Assert.Equal((ending, beginning), (HomeBackgroundThemeStream.GetTheme(lastEvening), HomeBackgroundThemeStream.GetTheme(lastEvening.AddMinutes(1))));
+        Assert.Equal((ending, beginning),
+            (HomeBackgroundThemeStream.GetTheme(lastEvening), HomeBackgroundThemeStream.GetTheme(lastEvening.AddMinutes(1))));
     }
 
     [Fact]
@@ -68,9 +69,9 @@ public sealed class BackgroundTests
     }
 
     [Theory]
-    [InlineData(405, 720)]
-    [InlineData(300, 900)]
-    [InlineData(1280, 400)]
+    [InlineData(203, 360)]
+    [InlineData(100, 300)]
+    [InlineData(640, 200)]
     public void EveryLandscapeCoversTheWindowAndKeepsTheBoardsSkyDark(int width, int height)
     {
         using var game = GameDriver.Start(new() { Offline = true, Size = new(width, height) });

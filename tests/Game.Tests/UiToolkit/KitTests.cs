@@ -24,7 +24,8 @@ public sealed class KitTests : IDisposable
             button,
         }.AddTo(canvas);
 
-        Assert.All<Node>([frame.Panel, frame.Ribbon, frame.CloseButton], part => Assert.All(part.WorldCorners, corner => Assert.True(game.Stage.Root.Contains(corner))));
+        Assert.All<Node>([frame.Panel, frame.Ribbon, frame.CloseButton], part =>
+            Assert.All(part.WorldCorners, corner => Assert.True(game.Stage.Root.Contains(corner))));
         Assert.DoesNotContain(frame.FindAll<Label>(), label => label.Active && label.IsCut);
         Assert.NotNull(button.PointToPress());
     }
@@ -66,7 +67,8 @@ public sealed class KitTests : IDisposable
     [InlineData(SlicedImageType.Tiled, 0, 0.5f, 0, -100, 100)]
     public void AFilledImagePaintsItsShare(SlicedImageType type, float border, float fill, int origin, int left, int right)
     {
-        var white = Picture.Svg("white", () => """<svg xmlns="http://www.w3.org/2000/svg" width="30" height="30"><rect width="30" height="30" fill="#fff"/></svg>""");
+        var white = Picture.Svg("white", () =>
+            """<svg xmlns="http://www.w3.org/2000/svg" width="30" height="30"><rect width="30" height="30" fill="#fff"/></svg>""");
         var sprite = new Sprite(white, new Vector2(30)) { Borders = border };
         canvas.Add(new FilledSlicedImage(sprite) { Type = type, FillAmount = fill, FillOrigin = origin }.Sized(200, 40));
 
@@ -146,6 +148,7 @@ public sealed class KitTests : IDisposable
 
         using var shot = game.Stage.Snapshot(sprite);
         using var pixels = SKBitmap.FromImage(shot);
-        Assert.Equal((showsInside, showsOutside, 1200), (pixels.GetPixel(270, 480).Alpha > 0, pixels.GetPixel(330, 480).Alpha > 0, sprite.SortingOrder));
+        Assert.Equal((showsInside, showsOutside, 1200),
+            (pixels.GetPixel(270, 480).Alpha > 0, pixels.GetPixel(330, 480).Alpha > 0, sprite.SortingOrder));
     }
 }

@@ -43,6 +43,7 @@ public sealed class ThemeTests
         Assert.Equal(Theme.Blue.Face, box.Color);
         Assert.Same(ours, Assert.Single(box.Children));
         Assert.Equal(2, ProjectVariant.Choose(
-            0, new(Projects.Quillmoor, 1), new(Projects.Quillmoor | Projects.Brintel, 2), new(Projects.Saffrey, 3), new(Projects.Quillmoor, 4, ChangeName: false)));
+            0, new(Projects.Quillmoor, 1), new(Projects.Quillmoor | Projects.Brintel, 2), new(Projects.Saffrey, 3),
+                new(Projects.Quillmoor, 4, ChangeName: false)));
     }
 }

@@ -76,11 +76,14 @@ public sealed class KitPage : GalleryPage
 
     private static ScreenFrame List()
     {
-        var bundle = new Row(24) { Kit.Reward(Art.Coin, Kit.Number(1000), light: true), Kit.Reward(Art.Target, Kit.Times(3), light: true), Kit.PriceButton("€4.99") };
+        var bundle = new Row(24) { Kit.Reward(Art.Coin, Kit.Number(1000), light: true), Kit.Reward(Art.Target, Kit.Times(3), light: true),
+            Kit.PriceButton("€4.99") };
         Picture[] piles = [Art.Coin, Art.CoinsFew, Art.CoinsStack, Art.CoinsPile, Art.CoinsBag, Art.CoinsChest, Art.NoAds];
         var rows = piles.Select(pile =>
-            Kit.RowCard(new Image(pile, 68), Kit.Value(Kit.Number(3200), Align.Start).Flexible(), Kit.Badge("Best deal"), Kit.PriceButton("€19.99")));
-        return new ScreenFrame("Shop") { Kit.ScrollList().Flexible().With([Kit.Card(Theme.Violet).With(Kit.Title("Bundle", 28), bundle), .. rows]) };
+            Kit.RowCard(new Image(pile, 68), Kit.Value(Kit.Number(3200), Align.Start).Flexible(), Kit.Badge("Best deal"),
+                Kit.PriceButton("€19.99")));
+        return new ScreenFrame(
+            "Shop") { Kit.ScrollList().Flexible().With([Kit.Card(Theme.Violet).With(Kit.Title("Bundle", 28), bundle), .. rows]) };
     }
 
     private static Grid Personas()

@@ -52,11 +52,13 @@ public static class BackgroundCatalog
         foreach (var background in All)
         {
             // A load is a copy, as whoever loads it may write to it.
-            container.BindAddress(background.Address, _ => background is GameBackgroundBehaviour game ? game with { } : (HomeBackgroundBehaviour)background with { });
+            container.BindAddress(background.Address, _ =>
+                background is GameBackgroundBehaviour game ? game with { } : (HomeBackgroundBehaviour)background with { });
         }
     }
 
-    private static HomeBackgroundBehaviour Home(string name, Landscape landscape) => new(Painted(name, landscape)) { Address = $"Backgrounds/{name}" };
+    private static HomeBackgroundBehaviour Home(string name, Landscape landscape) =>
+        new(Painted(name, landscape)) { Address = $"Backgrounds/{name}" };
 
     private static GameBackgroundBehaviour Game(string name, Landscape landscape, int rack, int reflection) =>
         new(Painted(name, landscape), Color.Rgb(rack).WithAlpha(0.95f), Color.Rgb(reflection)) { Address = $"Backgrounds/{name}" };

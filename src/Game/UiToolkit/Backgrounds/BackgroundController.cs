@@ -49,7 +49,8 @@ public sealed class BackgroundController(
         homeBackgrounds.Values.Take(1).Where(_ => !exposer.HasContent).Subscribe(SetBackground).AddTo(Disposable);
         levelScreen.ReadyToOpen.Subscribe(_ => SetBackground(game)).AddTo(Disposable);
         navigation.States
-            .Where(state => state is { NavigationState: NavigationState.Transiting, Current.Id: ViewEntityId.Home or ViewEntityId.DailyPuzzleCalendar })
+            .Where(state =>
+                state is { NavigationState: NavigationState.Transiting, Current.Id: ViewEntityId.Home or ViewEntityId.DailyPuzzleCalendar })
             .Subscribe(_ => SetBackground(home))
             .AddTo(Disposable);
     }

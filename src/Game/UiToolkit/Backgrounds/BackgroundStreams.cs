@@ -15,7 +15,8 @@ public interface IGameBackgroundLoader
     void Load(bool isDaily, int index);
 }
 
-public sealed class BackgroundThemeAssetStream(AssetCatalog assets) : AbstractReplayLastStream<BackgroundTheme?>, IBackgroundThemeAssetStream
+public sealed class BackgroundThemeAssetStream(AssetCatalog assets)
+    : AbstractReplayLastStream<BackgroundTheme?>, IBackgroundThemeAssetStream
 {
     protected override Observable<BackgroundTheme?> Describe() => assets.LoadOrNull<BackgroundTheme>(BackgroundTheme.Address);
 }
@@ -55,7 +56,8 @@ public abstract class BackgroundThemeStream<T>(AssetCatalog assets) : AbstractRe
 public sealed class HomeBackgroundThemeStream(AssetCatalog assets, IBackgroundThemeAssetStream themes, WallClock clock)
     : BackgroundThemeStream<IHomeBackgroundInfo>(assets)
 {
-    protected override Observable<string> Addresses => themes.Values.Select(theme => theme?.GetHomeBackgroundAddress(GetTheme(clock.Now)) ?? "");
+    protected override Observable<string> Addresses =>
+        themes.Values.Select(theme => theme?.GetHomeBackgroundAddress(GetTheme(clock.Now)) ?? "");
 
     /// <summary>The season of a local date; empty from spring's end to autumn.</summary>
     public static string GetTheme(DateTime date) => ((date.Month * 100) + date.Day) switch

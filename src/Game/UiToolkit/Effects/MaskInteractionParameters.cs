@@ -32,7 +32,8 @@ public sealed class SpriteRenderer : Canvas
             using var outline = new SKPathBuilder();
             outline.AddPoly([.. (mask?.WorldCorners ?? []).Select(corner => Painter.Flip(ToLocal(corner)))], true);
             using var path = outline.Detach();
-            painter.Canvas.ClipPath(path, MaskInteraction == MaskInteraction.Inside ? SKClipOperation.Intersect : SKClipOperation.Difference);
+            painter.Canvas.ClipPath(
+                path, MaskInteraction == MaskInteraction.Inside ? SKClipOperation.Intersect : SKClipOperation.Difference);
         }
 
         painter.DrawPicture(picture, painter.Bounds, Color.White);
@@ -40,7 +41,8 @@ public sealed class SpriteRenderer : Canvas
 }
 
 /// <summary>Lifts the sprites below its node to a depth, and tells them which side of their mask to show on.</summary>
-public sealed class MaskInteractionParameters(bool selfInit = false, MaskInteraction maskInteraction = MaskInteraction.Outside, int depth = 3000)
+public sealed class MaskInteractionParameters(
+    bool selfInit = false, MaskInteraction maskInteraction = MaskInteraction.Outside, int depth = 3000)
     : Behaviour
 {
     public void Init(MaskInteraction interaction, int addedDepth)

@@ -16,7 +16,8 @@ public sealed record AddCurrencyConfig(int NbItems, float Delta, float DurationF
 /// <summary>One flight of icons from a place to another. The curves run over one icon's time in the air, from 0 to 1.</summary>
 /// <param name="Parent">Where the icons are made.</param>
 /// <param name="Prefab">Makes one icon.</param>
-public sealed record AddCurrencyAsset(Node Parent, Node? StartPoint, Node? EndPoint, Func<CurrencyPrefabBehaviour> Prefab, AddCurrencyConfig Config)
+public sealed record AddCurrencyAsset(
+    Node Parent, Node? StartPoint, Node? EndPoint, Func<CurrencyPrefabBehaviour> Prefab, AddCurrencyConfig Config)
 {
     /// <summary>How far along its path an icon is.</summary>
     public Curve Curve { get; init; } = new((0, 0), (0.25f, 0.2f), (0.5f, 0.36f), (0.75f, 0.62f), (1, 1));

@@ -1,6 +1,8 @@
 namespace Animations;
 
-/// <summary>The timeline track of a flight. It makes its icons at once, moves each along its own curve, and destroys them when disposed.</summary>
+/// <summary>
+/// The timeline track of a flight. It makes its icons at once, moves each along its own curve, and destroys them when disposed.
+/// </summary>
 public sealed class AddCurrencyPlayableBehaviour : ITrack, IDisposable
 {
     private readonly AddCurrencyAsset asset;

@@ -152,7 +152,8 @@ public class FilledSlicedImage(Sprite? sprite = null) : Node
         painter.Canvas.Scale(1 / PixelsPerUnitMultiplier);
         if (!FillCenter)
         {
-            var middle = new SKRect(area.Left + borders.Left, area.Top + borders.Top, area.Right - borders.Right, area.Bottom - borders.Bottom);
+            var middle =
+                new SKRect(area.Left + borders.Left, area.Top + borders.Top, area.Right - borders.Right, area.Bottom - borders.Bottom);
             painter.Canvas.ClipRect(middle, SKClipOperation.Difference);
         }
 

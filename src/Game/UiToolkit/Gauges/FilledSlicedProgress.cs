@@ -34,7 +34,8 @@ public class FilledSlicedProgress(FilledSlicedImage image) : Behaviour
     public void SetValues(float value) => SetValues(value, value);
 
     /// <summary>The timeline that runs the gauge from its first value to its second.</summary>
-    public Timeline Filling(float seconds = Theme.GaugeSeconds) => new Timeline().Value(share => Progress = share, 0, 1, seconds, Ease.InOut);
+    public Timeline Filling(float seconds = Theme.GaugeSeconds) =>
+        new Timeline().Value(share => Progress = share, 0, 1, seconds, Ease.InOut);
 
     protected override void Update(float deltaTime) => image.FillAmount = float.Lerp(From, To, Progress);
 }

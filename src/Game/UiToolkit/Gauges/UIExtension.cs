@@ -3,7 +3,8 @@ namespace UiToolkit;
 /// <summary>Gives an image the size or pivot of its own picture. Without a picture nothing changes.</summary>
 public static class UIExtension
 {
-    public static void SetNativeSpritePivot(this FilledSlicedImage image) => image.Pivot = image.Sprite?.Pivot / image.Sprite?.Size ?? image.Pivot;
+    public static void SetNativeSpritePivot(this FilledSlicedImage image) =>
+        image.Pivot = image.Sprite?.Pivot / image.Sprite?.Size ?? image.Pivot;
 
     public static void SetNativeWidth(this FilledSlicedImage image) => image.Width = image.Sprite?.Size.X ?? image.Width;
 
@@ -16,5 +17,6 @@ public static class UIExtension
 
     public static void SetNativeHeight(this Image image) => image.Height = NaturalSize(image)?.Height ?? image.Height;
 
-    private static SkiaSharp.SKSize? NaturalSize(Image image) => image.Picture == null ? null : image.Stage?.Pictures.NaturalSize(image.Picture);
+    private static SkiaSharp.SKSize? NaturalSize(Image image) =>
+        image.Picture == null ? null : image.Stage?.Pictures.NaturalSize(image.Picture);
 }

@@ -75,7 +75,8 @@ public sealed class RewardItem : Column
     {
         var size = Math.Clamp(side * 0.36f, 18, 34);
         Image = new Image(picture, side).AddTo(this);
-        Count = new Label(count, light ? Theme.Lettering(Theme.Night, size) with { MaxLines = 1 } : Theme.Value with { Size = size }).AddTo(this);
+        Count = new Label(count, light ? Theme.Lettering(Theme.Night, size) with { MaxLines = 1 } : Theme.Value with { Size = size })
+            .AddTo(this);
     }
 
     public Image Image { get; }

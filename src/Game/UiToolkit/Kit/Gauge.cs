@@ -10,7 +10,9 @@ public sealed class Gauge : Box
     {
         var rim = height > 16 ? 3 : 0;
         Height = height;
-        Bar = new FilledSlicedImage(BarSprite(tone, height - (2 * rim))) { Type = SlicedImageType.FilledSliced, FillAmount = 0, EdgeRadius = height };
+        Bar = new FilledSlicedImage(
+            BarSprite(tone, height - (2 * rim)))
+        { Type = SlicedImageType.FilledSliced, FillAmount = 0, EdgeRadius = height };
         var lettering = Theme.Lettering(onDark ? Theme.Night : Theme.Cream, height * 0.68f);
         Label = new Label(default, lettering with { MaxLines = 1, OutlineWidth = lettering.OutlineWidth * 1.7f });
         this.With(Bar.Fill(rim), Label.Fill());
@@ -32,7 +34,8 @@ public sealed class Gauge : Box
         return this;
     }
 
-    public void FillTo(float value) => this.Play(new Timeline().Value(share => Value = share, Value, value, Theme.GaugeSeconds), channel: nameof(FillTo));
+    public void FillTo(float value) =>
+        this.Play(new Timeline().Value(share => Value = share, Value, value, Theme.GaugeSeconds), channel: nameof(FillTo));
 
     private static Sprite BarSprite(Tone tone, float height)
     {

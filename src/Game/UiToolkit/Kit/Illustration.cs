@@ -45,7 +45,8 @@ public sealed class Rays : Node
 
         using var rays = builder.Detach();
         using var fade = SKShader.CreateRadialGradient(
-            SKPoint.Empty, radius, [(SKColor)Color.WithAlpha(0.8f), Color.WithAlpha(0.42f), Color.WithAlpha(0)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+            SKPoint.Empty, radius, [(SKColor)Color.WithAlpha(0.8f), Color.WithAlpha(0.42f), Color.WithAlpha(0)], [0, 0.6f, 1],
+                SKShaderTileMode.Clamp);
         var paint = painter.Fill(Color.White);
         paint.Shader = fade;
         painter.Canvas.DrawPath(rays, paint);

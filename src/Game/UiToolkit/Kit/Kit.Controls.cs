@@ -89,7 +89,8 @@ public static partial class Kit
     {
         const float Knob = 34;
         var track = Gauge(height: 14, tone: Theme.Violet);
-        var knob = new Slab(Theme.Paper, Box.Round, lip: 3) { BorderColor = Theme.Violet.Face, BorderWidth = 5, LipColor = Theme.Violet.Lip };
+        var knob =
+            new Slab(Theme.Paper, Box.Round, lip: 3) { BorderColor = Theme.Violet.Face, BorderWidth = 5, LipColor = Theme.Violet.Lip };
         var slider = new Slider(minValue, maxValue, wholeNumbers) { track, knob.Sized(Knob) };
         slider.Shown.Subscribe(share =>
         {
@@ -104,7 +105,8 @@ public static partial class Kit
     private sealed class InputBox : TextField
     {
         public InputBox(TextContent placeholder)
-            : base(Theme.Body with { Color = Theme.Ink }, placeholder) => (Height, Padding) = (Theme.SmallButtonHeight, Insets.Symmetric(Theme.Gap, 0));
+            : base(Theme.Body with { Color = Theme.Ink }, placeholder) =>
+                (Height, Padding) = (Theme.SmallButtonHeight, Insets.Symmetric(Theme.Gap, 0));
 
         protected override void Draw(Painter painter)
         {

@@ -35,7 +35,8 @@ public static partial class Kit
 
     /// <summary>A raised card that holds one row, as in a list. Make one of the children flexible.</summary>
     public static Slab RowCard(params Node[] children) =>
-        new Slab(Theme.Cream, Theme.CardRadius) { new Row(12).With(children).FillWidth() }.Padded(Insets.Symmetric(Theme.Gap, 12)).FillWidth();
+        new Slab(Theme.Cream, Theme.CardRadius) { new Row(12).With(children).FillWidth() }.Padded(Insets.Symmetric(Theme.Gap, 12))
+            .FillWidth();
 
     /// <summary>A hollow in a panel that sets a column of children apart.</summary>
     public static Box Well(params Node[] children) =>
@@ -43,7 +44,8 @@ public static partial class Kit
 
     /// <summary>A dark see-through plate that makes a column of white texts readable on the landscape.</summary>
     public static Box Plate(params Node[] children) =>
-        new Box(Theme.Night.Face.WithAlpha(0.74f), Theme.CardRadius) { new Column(Theme.SmallGap).With(children) }.Padded(Insets.Symmetric(20, 14));
+        new Box(Theme.Night.Face.WithAlpha(0.74f), Theme.CardRadius) { new Column(Theme.SmallGap).With(children) }
+            .Padded(Insets.Symmetric(20, 14));
 
     public static Box Divider() => new Box(Theme.Sand.Face, Box.Round) { Height = 3 }.FillWidth();
 
@@ -71,14 +73,17 @@ public static partial class Kit
     public static RewardItem Reward(Picture? picture, TextContent count = default, float side = 64, bool light = false) =>
         new(picture, count, side, light);
 
-    /// <summary>Gold for a found letter, <see cref="Theme.Paper"/> for an empty cell, <see cref="Theme.Violet"/> for a chosen one.</summary>
+    /// <summary>
+    /// Gold for a found letter, <see cref="Theme.Paper"/> for an empty cell, <see cref="Theme.Violet"/> for a chosen one.
+    /// </summary>
     public static LetterTile Tile(string letter = "", float side = 52, Tone? tone = null) => new(letter, side, tone ?? Theme.Gold);
 
     /// <summary>A word spelt in gold tiles.</summary>
     public static Row Tiles(string word, float side = 44) => new Row(side / 10).With(word.Select(letter => Tile($"{letter}", side)));
 
     /// <summary>A tag such as "Best deal"; red unless given a tone.</summary>
-    public static Pill Badge(TextContent text = default, Tone? tone = null, float height = 26) => new(text, tone ?? Theme.Red, height: height);
+    public static Pill Badge(TextContent text = default, Tone? tone = null, float height = 26) =>
+        new(text, tone ?? Theme.Red, height: height);
 
     /// <summary>A dark pill with a picture and a few figures: a cost, a stock, a timer.</summary>
     public static Pill Counter(Picture? icon, TextContent text = default, float height = 26) => new(text, Theme.Night, icon, height);
@@ -113,7 +118,9 @@ public static partial class Kit
         Drag = 2.4f,
     }).Floating();
 
-    /// <summary>Twinkles anywhere in its rectangle: set a <c>Rate</c>, or <c>Burst</c> with a <paramref name="speed"/> of about 200.</summary>
+    /// <summary>
+    /// Twinkles anywhere in its rectangle: set a <c>Rate</c>, or <c>Burst</c> with a <paramref name="speed"/> of about 200.
+    /// </summary>
     public static Particles Sparkles(float speed = 10) => new Particles(new ParticleStyle
     {
         Picture = Art.Sparkle,

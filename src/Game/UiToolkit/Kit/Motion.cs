@@ -1,6 +1,9 @@
 namespace UiToolkit;
 
-/// <summary>The game's shared movements, as timelines for any node: <c>node.Play(Motion.Pulse(node))</c>, or <c>Include</c> them in a longer one.</summary>
+/// <summary>
+/// The game's shared movements, as timelines for any node: <c>node.Play(Motion.Pulse(node))</c>, or <c>Include</c> them in a longer
+/// one.
+/// </summary>
 public static class Motion
 {
     private static readonly Vector2 ScreenDrop = new(0, -28);
@@ -15,7 +18,8 @@ public static class Motion
         new Timeline().Move(node, ScreenDrop, Vector2.Zero, Theme.ScreenInSeconds).Fade(node, 0, 1, Theme.ScreenInSeconds * 0.7f);
 
     public static Timeline ScreenOut(Node node) =>
-        new Timeline().Move(node, Vector2.Zero, ScreenDrop, Theme.ScreenOutSeconds, Ease.In).Fade(node, 1, 0, Theme.ScreenOutSeconds, Ease.In);
+        new Timeline().Move(node, Vector2.Zero, ScreenDrop, Theme.ScreenOutSeconds, Ease.In)
+            .Fade(node, 1, 0, Theme.ScreenOutSeconds, Ease.In);
 
     public static Timeline FadeIn(Node node, float seconds = Theme.FadeSeconds) => new Timeline().Fade(node, 0, 1, seconds);
 
@@ -38,8 +42,10 @@ public static class Motion
     public static Timeline Shake(Node node) => new Timeline().Move(node, Vector2.Zero, new Vector2(12, 0), 0.4f, Ease.Shake);
 
     /// <summary>Rocks like a bell.</summary>
-    public static Timeline Wiggle(Node node) => new Timeline().Rotate(node, 0, 14, 0.7f, Ease.Shake).Scale(node, 1, 1.12f, 0.7f, Ease.Pulse);
+    public static Timeline Wiggle(Node node) =>
+        new Timeline().Rotate(node, 0, 14, 0.7f, Ease.Shake).Scale(node, 1, 1.12f, 0.7f, Ease.Pulse);
 
     /// <summary>Floats up and down; play it as a loop.</summary>
-    public static Timeline Bob(Node node, float height = 5) => new Timeline().Move(node, Vector2.Zero, new Vector2(0, height), 2.6f, Ease.Wave);
+    public static Timeline Bob(Node node, float height = 5) =>
+        new Timeline().Move(node, Vector2.Zero, new Vector2(0, height), 2.6f, Ease.Wave);
 }

@@ -14,7 +14,8 @@ public sealed class PopupFrame : Node
     {
         Panel = new Slab(Theme.Cream, Theme.PanelRadius, lip: 8) { Width = Theme.PopupWidth, BlocksPointer = true, Position = new(0, -8) };
         var inlay = new Box(Color.Clear, Theme.PanelRadius - 9) { BorderColor = Theme.Sand.Face, BorderWidth = 2 };
-        Panel.With(inlay.Fill(9).Floating(), Content, Ribbon.CenteredAt(Anchor.Top).Floating(), CloseButton.CenteredAt(Anchor.TopRight, -14, -14).Floating());
+        Panel.With(inlay.Fill(9).Floating(), Content, Ribbon.CenteredAt(Anchor.Top).Floating(),
+            CloseButton.CenteredAt(Anchor.TopRight, -14, -14).Floating());
         Panel.Resized.Subscribe(size => Panel.Squash = new Vector2(Math.Min(1, TallestPanel / size.Y)));
         CloseButton.Active = closable;
         Title = title;

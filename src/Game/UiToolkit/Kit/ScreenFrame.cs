@@ -11,7 +11,8 @@ public sealed class ScreenFrame : Node
 
     public ScreenFrame(TextContent title = default, bool veiled = true)
     {
-        Title = new Label(title, Theme.Title with { MaxLines = 2, LineHeight = 1 }).Sized(TitleWidth, 56).CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight / 2);
+        Title = new Label(title, Theme.Title with { MaxLines = 2, LineHeight = 1 }).Sized(TitleWidth, 56)
+            .CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight / 2);
         Content.Fill(new Insets(Theme.Margin, Theme.HeaderHeight, Theme.Margin, Theme.Margin));
 
         // Oversized, so that it still covers the window while the screen slides.

@@ -92,6 +92,14 @@ public static class Theme
 
     /// <summary>The lettering that suits a tone.</summary>
     public static TextStyle Lettering(Tone tone, float size) => tone.IsVivid
-        ? Heading with { Size = size, Color = tone.Ink, OutlineColor = tone.Lip, OutlineWidth = size / 14, ShadowColor = tone.Lip, ShadowDrop = size / 15 }
+        ? Heading with
+        {
+            Size = size,
+            Color = tone.Ink,
+            OutlineColor = tone.Lip,
+            OutlineWidth = size / 14,
+            ShadowColor = tone.Lip,
+            ShadowDrop = size / 15,
+        }
         : Heading with { Size = size, Color = tone.Ink };
 }

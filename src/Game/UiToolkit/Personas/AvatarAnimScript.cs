@@ -18,7 +18,9 @@ public enum AnimationType
 
 public readonly record struct AnimationInfo(AnimationType AnimationType, PlayableAssetData AnimationData);
 
-/// <summary>Plays a persona's moods: once, and then back to idling, or in a loop. Asking for the mood that is playing changes nothing.</summary>
+/// <summary>
+/// Plays a persona's moods: once, and then back to idling, or in a loop. Asking for the mood that is playing changes nothing.
+/// </summary>
 public sealed class AvatarAnimScript(Director? director, IReadOnlyList<AnimationInfo> animationsInfo) : Behaviour
 {
     private const float LatestStart = 5000;

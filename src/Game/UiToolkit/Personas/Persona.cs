@@ -24,9 +24,10 @@ public sealed class Persona : Node
             (AnimationType.SadLoop, Droop()),
             (AnimationType.Clever, Faces(MoodSeconds, (0, Art.FaceClever)).Rotate(head, 0, -12, MoodSeconds, Linger)),
             (AnimationType.Focus, Faces(MoodSeconds, (0, Art.FaceFocus)).Squash(head, Vector2.One, new Vector2(1.1f), MoodSeconds, Linger)),
-            (AnimationType.Speak, Faces(1, (0, Art.FaceSpeak), (0.2f, Art.FaceCalm), (0.32f, Art.FaceSpeak), (0.5f, Art.FaceCalm), (0.62f, Art.FaceSpeak), (0.85f, Art.FaceCalm))),
+            (AnimationType.Speak, Faces(0.8f, (0, Art.FaceSpeak), (0.2f, Art.FaceCalm), (0.35f, Art.FaceSpeak), (0.6f, Art.FaceCalm))),
         ];
-        Script = Attach(new AvatarAnimScript(this.Director(), [.. moods.Select(mood => new AnimationInfo(mood.Type, this.Playable(mood.Timeline)))]));
+        Script = Attach(
+            new AvatarAnimScript(this.Director(), [.. moods.Select(mood => new AnimationInfo(mood.Type, this.Playable(mood.Timeline)))]));
         this.Director().Played.Subscribe(_ => (head.Offset, head.Rotation, head.Squash) = (Vector2.Zero, 0, Vector2.One));
     }
 

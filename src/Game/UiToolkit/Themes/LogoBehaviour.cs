@@ -22,7 +22,8 @@ public sealed class LogoBehaviour(Image logoImage, bool scaleUpOnInitialized) : 
     {
         var shared = context.Resolve<Shared>();
         logoImage.Picture = shared.LoadedLogo;
-        var profiles = context.TryResolve<UserData>() is { } known ? Observable.Return(known) : context.Resolve<IUserChangedStream>().Values;
+        var profiles =
+            context.TryResolve<UserData>() is { } known ? Observable.Return(known) : context.Resolve<IUserChangedStream>().Values;
 
         // Until a profile says otherwise, the language is the one that the loading screen speaks.
         var system = context.Resolve<Localizer>();

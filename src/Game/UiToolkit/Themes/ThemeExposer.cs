@@ -11,14 +11,16 @@ public sealed record GradientsDefinition(IReadOnlyList<(Color Top, Color Bottom)
 
 public sealed record FontAndMaterial(string Name, TextStyle Style);
 
-public sealed record FontAndMaterialDefinition(IReadOnlyList<FontAndMaterial> FontsAndMaterials, IReadOnlyList<(string Name, Picture Picture)> Sprite);
+public sealed record FontAndMaterialDefinition(
+    IReadOnlyList<FontAndMaterial> FontsAndMaterials, IReadOnlyList<(string Name, Picture Picture)> Sprite);
 
 /// <param name="Lang">A locale code.</param>
 public sealed record LocalizedLogo(string Lang, string Address);
 
 public sealed record LogoDefinition(IReadOnlyList<LocalizedLogo> LocalizedLogos, string DefaultLocalizedLogoAddress)
 {
-    public string AddressFor(string locale) => LocalizedLogos.FirstOrDefault(logo => logo.Lang == locale)?.Address ?? DefaultLocalizedLogoAddress;
+    public string AddressFor(string locale) =>
+        LocalizedLogos.FirstOrDefault(logo => logo.Lang == locale)?.Address ?? DefaultLocalizedLogoAddress;
 }
 
 /// <summary>This product's look as lists, for the behaviours that pick from it by index.</summary>
@@ -38,7 +40,8 @@ public sealed record ThemeExposer
     public GradientsDefinition GradientsDefinition { get; init; } = new([.. Tones.Select(tone => (tone.Face, tone.Lip))]);
 
     public FontAndMaterialDefinition FontAndMaterialDefinition { get; init; } = new(
-        [new(nameof(Theme.Title), Theme.Title), new(nameof(Theme.Heading), Theme.Heading), new(nameof(Theme.Body), Theme.Body)], Theme.Sprites);
+        [new(nameof(Theme.Title), Theme.Title), new(nameof(Theme.Heading), Theme.Heading), new(nameof(Theme.Body), Theme.Body)],
+            Theme.Sprites);
 }
 
 public sealed class ThemeInstaller : IInstaller

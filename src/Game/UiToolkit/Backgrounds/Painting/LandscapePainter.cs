@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Backgrounds.Painting;
 
-/// <summary>Paints a <see cref="Landscape"/> from the back to the front: the sky, five hills with what stands on them, the weather.</summary>
+/// <summary>
+/// Paints a <see cref="Landscape"/> from the back to the front: the sky, five hills with what stands on them, the weather.
+/// </summary>
 public sealed class LandscapePainter
 {
     private const int LakeHill = 1;
@@ -18,7 +20,9 @@ public sealed class LandscapePainter
 
     private LandscapePainter(Brush brush, Plot plot) => (this.brush, this.plot, land) = (brush, plot, plot.Landscape);
 
-    /// <summary>Fills <paramref name="width"/> by <paramref name="height"/> units. The height sets the scale; the width, how much is seen.</summary>
+    /// <summary>
+    /// Fills <paramref name="width"/> by <paramref name="height"/> units. The height sets the scale; the width, how much is seen.
+    /// </summary>
     public static void Paint(SKCanvas canvas, Landscape landscape, float width, float height)
     {
         var scale = height / Plot.Height;
@@ -64,7 +68,8 @@ public sealed class LandscapePainter
         brush.Wash(shape, Hills[hill].Level - 10, foot - 40, color, valley);
 
         using var sunlit = Brush.Polygon(
-            [.. ridge, .. Enumerable.Reverse(ridge).Select(point => new SKPoint(point.X, point.Y + (2 + hill) * (1.4f + plot.Wave(hill + 5, point.X, 70))))]);
+            [.. ridge, .. Enumerable.Reverse(ridge)
+                .Select(point => new SKPoint(point.X, point.Y + (2 + hill) * (1.4f + plot.Wave(hill + 5, point.X, 70))))]);
         brush.Wash(sunlit, 0, 1, land.Light.Fade(0.14f), land.Light.Fade(0.14f));
         if (hill == LandmarkHill && land.Has(Scenery.Trail))
         {
@@ -82,7 +87,8 @@ public sealed class LandscapePainter
         brush.Wash(water, Shore, 670, land.Sky.Horizon.Mix(land.Sky.Middle, 0.5f), land.Sky.Middle.Mix(land.Sky.Top, 0.6f));
         for (var row = 0; row < 9; row++)
         {
-            brush.Oval(land.Sun.X + 9 * MathF.Sin(row * 2.4f), Shore + 5 + row * 9, 46 - row * 3.5f, 1.9f, land.Light.Fade(0.75f - row * 0.07f));
+            brush.Oval(
+                land.Sun.X + 9 * MathF.Sin(row * 2.4f), Shore + 5 + row * 9, 46 - row * 3.5f, 1.9f, land.Light.Fade(0.75f - row * 0.07f));
         }
         foreach (var spot in plot.Scatter(20, 26))
         {
@@ -110,7 +116,8 @@ public sealed class LandscapePainter
             var size = hill switch { 0 => 0.2f, 1 => 0.42f, 2 => 0.8f, _ => 1.55f };
             foreach (var spot in plot.Scatter(30 + hill, 42 * size + 4).Where(spot => GrowsTree(hill, spot)))
             {
-                yield return (spot.X, Ridge(hill, spot.X) + spot.Between(1, 4, 34) * size, size * spot.Between(2, 0.75f, 1.2f), () => props.Tree(spot));
+                yield return (spot.X, Ridge(hill, spot.X) + spot.Between(1, 4, 34) * size, size * spot.Between(2, 0.75f, 1.2f), () =>
+                    props.Tree(spot));
             }
         }
         if (hill == LandmarkHill && land.Has(Scenery.Sheep))
@@ -122,11 +129,13 @@ public sealed class LandscapePainter
         }
         if (hill >= 3)
         {
-            foreach (var spot in plot.Scatter(50 + hill, hill == 3 ? 9 : 7).Where(spot => plot.Wave(hill + 50, spot.X, 48) > spot.Between(0, -1.1f, 0.7f)))
+            foreach (var spot in plot.Scatter(50 + hill, hill == 3 ? 9 : 7)
+                .Where(spot => plot.Wave(hill + 50, spot.X, 48) > spot.Between(0, -1.1f, 0.7f)))
             {
                 var depth = spot.Between(1, 0, 1);
                 var size = (hill == 3 ? 0.42f : 0.8f) * (1 + depth * 0.7f);
-                yield return (spot.X, Ridge(hill, spot.X) + 8 + depth * (hill == 3 ? 90 : 115), size, () => props.Plant(spot, Ground(hill)));
+                yield return (
+                    spot.X, Ridge(hill, spot.X) + 8 + depth * (hill == 3 ? 90 : 115), size, () => props.Plant(spot, Ground(hill)));
             }
         }
     }
@@ -145,7 +154,8 @@ public sealed class LandscapePainter
         {
             foreach (var spot in plot.Scatter(60, 5))
             {
-                brush.Circle(spot.X, spot.Between(0, 0, Plot.Height), spot.Between(1, 1, 3), ((Rgb)0xFFFFFF).Fade(spot.Between(2, 0.25f, 0.75f)));
+                brush.Circle(
+                    spot.X, spot.Between(0, 0, Plot.Height), spot.Between(1, 1, 3), ((Rgb)0xFFFFFF).Fade(spot.Between(2, 0.25f, 0.75f)));
             }
         }
         if (land.Has(Scenery.Fireflies))

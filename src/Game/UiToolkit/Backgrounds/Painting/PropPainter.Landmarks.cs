@@ -105,7 +105,8 @@ public sealed partial class PropPainter
     {
         brush.Glow(0, -56, 110, 0xFFE08A, 0.5f);
         brush.Stroke("M0-2V-14", 8, Timber);
-        brush.Shape("M0-112Q8-92 22-78L14-76Q22-58 32-46L22-44Q30-26 43-12Q0-2-43-12Q-30-26-22-44L-32-46Q-22-58-14-76L-22-78Q-8-92 0-112Z", 0x2E8B62);
+        brush.Shape("M0-112Q8-92 22-78L14-76Q22-58 32-46L22-44Q30-26 43-12Q0-2-43-12Q-30-26-22-44L-32-46Q-22-58-14-76L-22-78Q-8-92 0-112Z",
+            0x2E8B62);
         brush.Stroke("M-13-84Q2-76 15-70M-22-56Q2-48 25-39M-32-26Q-6-16 26-14", 1.6f, 0xFFE9A8);
         brush.Stroke("M4-90h.1M-10-66h.1M14-54h.1M-16-38h.1M20-25h.1", 6.5f, 0xF2705F);
         brush.Stroke("M6-66h.1M2-36h.1M-24-18h.1M-4-24h.1", 6, 0xFFC83D);

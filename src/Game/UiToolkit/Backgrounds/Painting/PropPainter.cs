@@ -35,7 +35,8 @@ public sealed partial class PropPainter(Brush brush, Landscape land, float haze)
                 break;
             case TreeKind.Bare:
                 brush.Shape("M-6 0Q-1-20-4-36L2-44Q3-18 7 0Z", shade);
-                brush.Stroke("M-1-34Q-4-54 5-72M-1-30Q-20-36-22-58M1-24Q20-30 24-50M-15-39L-30-42M0-56L-10-68M16-34L12-50M21-41L32-40", 3.2f, shade);
+                brush.Stroke(
+                    "M-1-34Q-4-54 5-72M-1-30Q-20-36-22-58M1-24Q20-30 24-50M-15-39L-30-42M0-56L-10-68M16-34L12-50M21-41L32-40", 3.2f, shade);
                 break;
             default:
                 brush.Shape("M-4.5 0L-2.5-30H2.500L4.5 0Z", bark);
@@ -66,7 +67,8 @@ public sealed partial class PropPainter(Brush brush, Landscape land, float haze)
                 brush.Stroke("M0 0V-18M0 0Q-3-8-9-11M0 0Q3-8 9-12", 1.6f, stem);
                 for (var bell = 0; bell < 8; bell++)
                 {
-                    brush.Circle((bell % 2 * 2 - 1) * (3.2f - bell * 0.38f), -14 - bell * 3.3f, 3.9f - bell * 0.27f, petal.Mix(ground, 0.24f - bell * 0.03f));
+                    brush.Circle((bell % 2 * 2 - 1) * (3.2f - bell * 0.38f), -14 - bell * 3.3f, 3.9f - bell * 0.27f,
+                        petal.Mix(ground, 0.24f - bell * 0.03f));
                 }
                 break;
             case FlowerKind.Daisies when spot.Chance(4, 0.65f):

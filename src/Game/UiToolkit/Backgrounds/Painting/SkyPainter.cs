@@ -11,7 +11,8 @@ public sealed class SkyPainter(Brush brush, Plot plot)
 
     public void Paint()
     {
-        using var sky = Brush.Polygon([new(-plot.HalfWidth - 2, -2), new(plot.HalfWidth + 2, -2), new(plot.HalfWidth + 2, 680), new(-plot.HalfWidth - 2, 680)]);
+        using var sky = Brush.Polygon(
+            [new(-plot.HalfWidth - 2, -2), new(plot.HalfWidth + 2, -2), new(plot.HalfWidth + 2, 680), new(-plot.HalfWidth - 2, 680)]);
         var (top, middle, horizon) = land.Sky;
         brush.Wash(sky, 0, Horizon, top, top.Mix(middle, 0.45f), middle, middle.Mix(horizon, 0.35f), horizon);
         if (land.Has(Scenery.Aurora))
@@ -92,7 +93,8 @@ public sealed class SkyPainter(Brush brush, Plot plot)
         {
             var strength = 0.15f + 0.07f * plot.Wave(layer + 20, x, 26);
             using var at = brush.At(x, height + 60 * plot.Wave(layer + 10, x, 130));
-            brush.Wash("M-5-190H5V20H-5Z", -190, 20, color.Fade(0), color.Fade(strength / 6), color.Fade(strength / 3), color.Fade(strength * 0.6f), color.Fade(strength), color.Fade(0));
+            brush.Wash("M-5-190H5V20H-5Z", -190, 20, color.Fade(0), color.Fade(strength / 6), color.Fade(strength / 3),
+                color.Fade(strength * 0.6f), color.Fade(strength), color.Fade(0));
         }
     }
 
@@ -130,8 +132,10 @@ public sealed class SkyPainter(Brush brush, Plot plot)
         {
             using var at = brush.At(spot.X, 590, spot.Between(0, 0.7f, 1.15f));
             brush.Wash("M-210 0L-84-112L-62-118L-8-177Q0-184 8-177L76-106L96-102L210 0Z", -180, 0, rock, rock.Mix(land.Sky.Horizon, 0.6f));
-            brush.Shape("M-8-177L-45-137L-27-142L-17-124L-1-140L15-126L25-142L46-137L8-177Q0-184-8-177Z", White.Mix(land.Sky.Horizon, 0.4f).Mix(rock, 0.15f));
-            brush.Wash("M-210 0L-84-112L-62-118L-8-177L0-181L-8-140L8-108L-22-62L-10 0Z", -180, 0, land.Sky.Top.Fade(0.24f), land.Sky.Top.Fade(0));
+            brush.Shape("M-8-177L-45-137L-27-142L-17-124L-1-140L15-126L25-142L46-137L8-177Q0-184-8-177Z",
+                White.Mix(land.Sky.Horizon, 0.4f).Mix(rock, 0.15f));
+            brush.Wash(
+                "M-210 0L-84-112L-62-118L-8-177L0-181L-8-140L8-108L-22-62L-10 0Z", -180, 0, land.Sky.Top.Fade(0.24f), land.Sky.Top.Fade(0));
         }
     }
 
@@ -140,7 +144,8 @@ public sealed class SkyPainter(Brush brush, Plot plot)
         // They keep to the sides, clear of the board.
         foreach (var spot in plot.Scatter(13, 250))
         {
-            using var at = brush.At(MathF.CopySign(Math.Max(Math.Abs(spot.X), 238), spot.X), spot.Between(0, 380, 480), spot.Between(1, 0.55f, 0.95f));
+            using var at =
+                brush.At(MathF.CopySign(Math.Max(Math.Abs(spot.X), 238), spot.X), spot.Between(0, 380, 480), spot.Between(1, 0.55f, 0.95f));
             brush.Stroke("M-7 0L-4 10M7 0L4 10", 1, 0x7A5A48);
             brush.Shape("M-5 9H5L4 17H-4Z", 0x8F6040);
             brush.Shape("M-7 0C-38-28-26-58 0-58C26-58 38-28 7 0Z", spot.Pick<Rgb>(2, [0xF2705F, 0x9A6BDB, 0xF5A623]));
