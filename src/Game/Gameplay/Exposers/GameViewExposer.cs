@@ -35,7 +35,7 @@ public sealed class GameViewExposer : ScreenExposer
             Beside(Anchor.BottomRight, LowerRow, HintCellButton));
         GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, TutorialCaption.At(Anchor.Top, 0, 66));
         banner.CenteredAt(Anchor.Center, 0, 210).Add(new Node { bannerCaption }.Sized(480, 40).CenteredAt(Anchor.Bottom, 0, -40).Floating());
-        this.With(ToFindCellsCanvas.With(BoardContainer.Fill(), RewardedImageCellButton), GameRackExposer, controls, banner, Effects);
+        this.With(ToFindCellsCanvas.With(BoardContainer.Fill(), RewardedImageCellButton), controls, GameRackExposer, banner, Effects);
         BoardContainer.Resized.Subscribe(_ => CoverRewardedCell());
 
         ViewInWithoutLevelBannerPlayableData = this.Playable(Entrance(boardDelay: 0).Fade(banner, 0, 0, 0));
