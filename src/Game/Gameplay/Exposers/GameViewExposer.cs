@@ -22,6 +22,7 @@ public sealed class GameViewExposer : ScreenExposer
 
     public GameViewExposer()
     {
+        Content.Add(Column);
         title.Style = title.Style with { MaxLines = 1 };
         HintCanvasGroup = new Node { HintButton, HintDiscountDuration.CenteredAt(Anchor.Top, 0, 10).Floating() };
         controls.With(
@@ -33,7 +34,7 @@ public sealed class GameViewExposer : ScreenExposer
             Beside(Anchor.BottomRight, UpperRow, HintCanvasGroup),
             Beside(Anchor.BottomRight, MiddleRow, GiftButton),
             Beside(Anchor.BottomRight, LowerRow, HintCellButton));
-        GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, TutorialCaption.At(Anchor.Top, 0, 66));
+        GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, new Node { TutorialCaption.At(Anchor.Bottom) }.Sized(500, 90).At(Anchor.Top, 0, 106));
         banner.CenteredAt(Anchor.Center, 0, 210).Add(new Node { bannerCaption }.Sized(480, 40).CenteredAt(Anchor.Bottom, 0, -40).Floating());
         this.With(ToFindCellsCanvas.With(BoardContainer.Fill(), RewardedImageCellButton), controls, GameRackExposer, banner, Effects);
         BoardContainer.Resized.Subscribe(_ => CoverRewardedCell());
@@ -42,6 +43,9 @@ public sealed class GameViewExposer : ScreenExposer
     }
 
     public PlayableAssetData ViewInWithoutLevelBannerPlayableData { get; }
+
+    /// <summary>Takes whatever is added to the view.</summary>
+    public PortraitColumn Column { get; } = new();
 
     /// <summary>The board's own canvas. Overriding its sorting lifts the cells above what else this camera draws.</summary>
     public Canvas ToFindCellsCanvas { get; } = new();
@@ -77,7 +81,9 @@ public sealed class GameViewExposer : ScreenExposer
 
     public TutorialHand TutorialHand { get; } = new();
 
-    public SpeechBubble TutorialCaption { get; } = Kit.Bubble().Hidden();
+    public SpeechBubble TutorialCaption { get; } = Kit.Bubble(maxWidth: 480).Hidden();
+
+    public override void Add(Node child) => Column.Add(child);
 
     /// <summary>Names the level, and makes room under the header for the star gauge or the event wallet.</summary>
     public void Introduce(LocalizedText name, TextContent place, bool hasSecondRow)
