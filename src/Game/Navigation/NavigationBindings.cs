@@ -15,8 +15,11 @@ public static class NavigationBindings
         container.BindTransient<TExposer>();
     }
 
-    /// <summary>Binds a popup and its view. It is created on first use, unless it is initialised with the scene as the button popups are.</summary>
-    public static void BindPopupFlowEntity<TEntity, TExposer>(this Binder container, bool bindShowStream = false, bool bindQuitedStream = false)
+    /// <summary>
+    /// Binds a popup and its view. It is created on first use, unless it is initialised with the scene as the button popups are.
+    /// </summary>
+    public static void BindPopupFlowEntity<TEntity, TExposer>(
+        this Binder container, bool bindShowStream = false, bool bindQuitedStream = false)
         where TEntity : PopupFlowEntity<TExposer>
         where TExposer : PopupFlowExposer
     {

@@ -28,7 +28,9 @@ public sealed class NavigationController(
     protected override void InitializeController()
     {
         common.NavigationBackStream.Subscribe(_ => GoBack()).AddTo(Disposable);
-        Navigator.States.Where(state => state.HasValue).Subscribe(state => activeViewReport.SetActiveView(state.Current!.Id)).AddTo(Disposable);
+        Navigator.States.Where(state => state.HasValue)
+            .Subscribe(state => activeViewReport.SetActiveView(state.Current!.Id))
+            .AddTo(Disposable);
         common.NavigationBlockedStream.Values.Prepend(false).DistinctUntilChanged().Subscribe(ShutOutInput).AddTo(Disposable);
         stage.Input.Tapped
             .Where(tap => stage.NodeAt(tap.Position) == homeViewExposer.DebugArea)

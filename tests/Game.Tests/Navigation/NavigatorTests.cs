@@ -35,7 +35,8 @@ public sealed class NavigatorTests
         Go(b);
 
         Assert.Equal($"A.WarmupClose B.WarmupOpen {animations} A.ClosedValidation B.Validate(A)", TakeCalls());
-        Assert.Equal((b, a, NavigationState.ReadyToTransit), (navigator.Value.Current, navigator.Value.From, navigator.Value.NavigationState));
+        Assert.Equal(
+            (b, a, NavigationState.ReadyToTransit), (navigator.Value.Current, navigator.Value.From, navigator.Value.NavigationState));
     }
 
     [Theory]
@@ -141,7 +142,8 @@ public sealed class NavigatorTests
 
         Refused("The view A is not opening, B is.", () => navigator.InformOpened(a));
         Refused("Closed call when not in Closing on A, actually is in Closed", () => navigator.InformClosed(a));
-        Refused("NavigationState state should be at WaitingOpenedValidation but is in Transiting", () => navigator.InformOpenedValidationComplete(b));
+        Refused(
+            "NavigationState state should be at WaitingOpenedValidation but is in Transiting", () => navigator.InformOpenedValidationComplete(b));
 
         static void Refused(string message, Action report) => Assert.Equal(message, Assert.Throws<TransitionException>(report).Message);
     }
@@ -179,7 +181,8 @@ public sealed class NavigatorTests
         public void WaitForClosedValidation(Screen to) =>
             Step("ClosedValidation", view => test.navigator.InformClosedValidationComplete(view, stopProcess: false));
 
-        public void WaitForOpenedValidation(Screen? from) => Step($"Validate({from?.Id ?? '-'})", test.navigator.InformOpenedValidationComplete);
+        public void WaitForOpenedValidation(Screen? from) =>
+            Step($"Validate({from?.Id ?? '-'})", test.navigator.InformOpenedValidationComplete);
 
         public override string ToString() => $"{id}";
 

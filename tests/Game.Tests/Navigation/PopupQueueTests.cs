@@ -72,7 +72,8 @@ public sealed class PopupQueueTests : IDisposable
 
         time.Step(3);
         Assert.Equal(3, calls.Count);
-        Assert.EndsWith("A.Pause(1800) A.Open(2100) A.Pause(1900) A.Open(2100) A.Pause(1900) A.Open(2100) A.Pause(1900) A.Open(2100)", Settle());
+        Assert.EndsWith(
+            "A.Pause(1800) A.Open(2100) A.Pause(1900) A.Open(2100) A.Pause(1900) A.Open(2100) A.Pause(1900) A.Open(2100)", Settle());
     }
 
     [Fact]
@@ -116,7 +117,8 @@ public sealed class PopupQueueTests : IDisposable
         Assert.Equal(1, time.Loop.Log.ErrorCount);
     }
 
-    private PopupFlowToken Add(Name id, PopupFlowPriority priority, PopupFlowDuplicationType duplication = PopupFlowDuplicationType.Merge) =>
+    private PopupFlowToken Add(
+        Name id, PopupFlowPriority priority, PopupFlowDuplicationType duplication = PopupFlowDuplicationType.Merge) =>
         queue.Add(new Popup(id, priority, duplication, calls));
 
     private string Settle()

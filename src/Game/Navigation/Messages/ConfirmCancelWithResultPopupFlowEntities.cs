@@ -5,7 +5,8 @@ public readonly record struct ConfirmCancelPopupData(TextContent Message, TextCo
 
 /// <summary>Asks the player a yes-or-no question.</summary>
 public class ConfirmCancelWithResultNormalPriorityPopupFlowEntity
-    : ConfirmCancelButtonWithResultPopupFlowEntity<ConfirmCancelWithResultNormalPriorityPopupFlowEntity, ConfirmCancelWithResultPopupFlowExposer>
+    : ConfirmCancelButtonWithResultPopupFlowEntity<
+        ConfirmCancelWithResultNormalPriorityPopupFlowEntity, ConfirmCancelWithResultPopupFlowExposer>
 {
     public override PopupFlowEntityId Id => PopupFlowEntityId.ConfirmCancelNormal;
 
@@ -15,7 +16,8 @@ public class ConfirmCancelWithResultNormalPriorityPopupFlowEntity
 
     private PopupFlowEntityDataDelegate<ConfirmCancelPopupData> Questions => field ??= new(this);
 
-    public Observable<bool> DisplayMessage(TextContent message, TextContent confirmMessage = default, TextContent cancelMessage = default) =>
+    public Observable<bool> DisplayMessage(
+        TextContent message, TextContent confirmMessage = default, TextContent cancelMessage = default) =>
         DisplayPopup(Questions.Add(new(message, confirmMessage, cancelMessage)));
 
     protected override void ConfigureExposer(PopupFlowToken token, ConfirmCancelWithResultPopupFlowExposer exposer) =>

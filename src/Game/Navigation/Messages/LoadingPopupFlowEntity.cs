@@ -3,7 +3,8 @@ namespace Navigation;
 public sealed class LoadingPopupFlowExposer : PopupFlowExposer
 {
     public LoadingPopupFlowExposer() =>
-        Add(new Slab(Theme.Cream, Theme.PanelRadius) { new Column(Theme.Gap) { Kit.Spinner(), Kit.Body(Texts.Popups.Loading) } }.Padded(32));
+        Add(new Slab(Theme.Cream, Theme.PanelRadius).Padded(32)
+            .With(new Column(Theme.Gap) { Kit.Spinner(), Kit.Body(Texts.Popups.Loading) }));
 }
 
 /// <summary>Asks the player to wait. The caller ends it by cancelling its token, whether it has appeared by then or not.</summary>
@@ -29,7 +30,8 @@ public sealed class LoadingPopupFlowEntity : PopupFlowEntity<LoadingPopupFlowExp
     protected override async Task LivingLoop(LoadingPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
     {
         var operationEnded = Operations.GetLivingLoopData(token);
-        await CommonInjectables.Loop.WaitUntil(() => operationEnded.IsCancellationRequested || !operationEnded.CanBeCanceled, cancellationToken);
+        await CommonInjectables.Loop.WaitUntil(
+            () => operationEnded.IsCancellationRequested || !operationEnded.CanBeCanceled, cancellationToken);
         await Close(token);
     }
 

@@ -1,6 +1,8 @@
 namespace Navigation;
 
-/// <summary>Tells the player something. Every message is a popup of its own, and each returned stream fires when that one has closed.</summary>
+/// <summary>
+/// Tells the player something. Every message is a popup of its own, and each returned stream fires when that one has closed.
+/// </summary>
 public class SimpleMessageNormalPriorityPopupFlowEntity : PopupFlowEntity<SimpleMessagePopupFlowExposer>
 {
     public override PopupFlowEntityId Id => PopupFlowEntityId.SimpleMessageNormal;
@@ -15,7 +17,8 @@ public class SimpleMessageNormalPriorityPopupFlowEntity : PopupFlowEntity<Simple
 
     public Observable<Unit> DisplayMessage(SimpleMessage message) => DisplayMessage(message.Message);
 
-    public Observable<Unit> DisplayMessage(SimpleLocalizedMessage message) => DisplayMessage(new LocalizedText(message.TableName, message.MessageKey));
+    public Observable<Unit> DisplayMessage(SimpleLocalizedMessage message) =>
+        DisplayMessage(new LocalizedText(message.TableName, message.MessageKey));
 
     public Observable<Unit> DisplayMessage(SimpleLocalizedParamMessage message) =>
         DisplayMessage(new LocalizedText(message.TableName, message.MessageKey).With(message.MessageParam));
@@ -23,7 +26,8 @@ public class SimpleMessageNormalPriorityPopupFlowEntity : PopupFlowEntity<Simple
     protected override void ConfigureExposer(PopupFlowToken token, SimpleMessagePopupFlowExposer exposer) =>
         exposer.InitExposer(Messages.GetConfigureData(token));
 
-    protected override async Task LivingLoop(SimpleMessagePopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
+    protected override async Task LivingLoop(
+        SimpleMessagePopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
     {
         await WaitForButtonOrBack(token, exposer.CloseButton);
         await Close(token);

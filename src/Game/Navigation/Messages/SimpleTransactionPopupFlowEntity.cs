@@ -14,7 +14,8 @@ public class SimpleTransactionPopupFlowExposer : PopupFlowExposer
 }
 
 /// <summary>Grants coins when the player accepts them. Back does not close it.</summary>
-public abstract class SimpleTransactionPopupFlowEntity<TExposer> : PopupFlowEntity<TExposer> where TExposer : SimpleTransactionPopupFlowExposer
+public abstract class SimpleTransactionPopupFlowEntity<TExposer> : PopupFlowEntity<TExposer>
+    where TExposer : SimpleTransactionPopupFlowExposer
 {
     /// <summary>The coins to grant. Set it before the popup shows; it is 0 again once the popup has closed.</summary>
     public int TransactionValue { get; set; }

@@ -3,7 +3,9 @@ using static Navigation.TransitionState;
 
 namespace Navigation;
 
-/// <summary>Wraps a navigator and raises a <see cref="TransitionException"/> for a report from the wrong screen or in the wrong step.</summary>
+/// <summary>
+/// Wraps a navigator and raises a <see cref="TransitionException"/> for a report from the wrong screen or in the wrong step.
+/// </summary>
 public class CheckNavigationManagerDecorator<TViewEntity, TViewEntityId>(
     INavigationManager<TViewEntity, TViewEntityId> uncheckedManager, Log log) : INavigationManager<TViewEntity, TViewEntityId>
     where TViewEntity : class, IViewEntity<TViewEntity, TViewEntityId>

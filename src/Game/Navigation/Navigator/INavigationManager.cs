@@ -1,6 +1,8 @@
 namespace Navigation;
 
-/// <summary>Holds the one current screen and changes it. Nothing is queued: a refused request returns its reason and is forgotten.</summary>
+/// <summary>
+/// Holds the one current screen and changes it. Nothing is queued: a refused request returns its reason and is forgotten.
+/// </summary>
 public interface INavigationManager<TViewEntity, TViewEntityId>
     where TViewEntity : class, IViewEntity<TViewEntity, TViewEntityId>
     where TViewEntityId : struct

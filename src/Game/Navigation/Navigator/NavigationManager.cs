@@ -239,7 +239,8 @@ public class NavigationManager<TViewEntity, TViewEntityId>
     private void PublishCrossing(ViewState<TViewEntity, TViewEntityId> state)
     {
         viewState.Value = state;
-        if (state is { CurrentTransitionState: TransitionState.Opened, FromTransitionState: TransitionState.Closed or TransitionState.None })
+        if (state.CurrentTransitionState == TransitionState.Opened
+            && state.FromTransitionState is TransitionState.Closed or TransitionState.None)
         {
             Advance(state);
         }

@@ -23,7 +23,8 @@ public sealed class BackgroundPopupController(BackgroundPopupExposer exposer, Po
     protected override void InitializeController() => popupFlowManager.ActiveFlow
         .Select(flow => flow.PopupFlowEntity?.Delay)
         .DistinctUntilChanged()
-        .SubscribeAwait((delay, superseded) => delay is { } wait ? ShowAsync(wait, superseded) : HideAsync(superseded), AwaitOperation.Switch)
+        .SubscribeAwait(
+            (delay, superseded) => delay is { } wait ? ShowAsync(wait, superseded) : HideAsync(superseded), AwaitOperation.Switch)
         .AddTo(Disposable);
 
     private async ValueTask ShowAsync(TimeSpan delay, CancellationToken cancellationToken)

@@ -68,7 +68,8 @@ public abstract class ConfirmCancelButtonPopupFlowEntity<TEntity, TExposer> : Bu
 }
 
 /// <summary>A choice that answers its caller: true only for the confirm button.</summary>
-public abstract class ConfirmCancelButtonWithResultPopupFlowEntity<TEntity, TExposer> : ConfirmCancelButtonPopupFlowEntity<TEntity, TExposer>
+public abstract class ConfirmCancelButtonWithResultPopupFlowEntity<TEntity, TExposer>
+    : ConfirmCancelButtonPopupFlowEntity<TEntity, TExposer>
     where TEntity : PopupFlowEntity<TExposer>
     where TExposer : PopupFlowExposer, IConfirmCancelButtonPopupFlowExposer
 {

@@ -5,7 +5,9 @@ public sealed class PopupFlowEntityDataDelegate<TData>(PopupFlowEntity entity)
 {
     private readonly Dictionary<PopupFlowToken, TData> datas = [];
 
-    /// <summary>Requests the popup and returns its closed stream. When the request merges into an earlier one, the newer data wins.</summary>
+    /// <summary>
+    /// Requests the popup and returns its closed stream. When the request merges into an earlier one, the newer data wins.
+    /// </summary>
     public Observable<Unit> Display(TData data) => entity.GetClosedStream(Add(data));
 
     /// <summary>Like <see cref="Display"/>, for a caller that needs the token.</summary>

@@ -79,7 +79,8 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
         return Move(token, backDepth, isActive: false);
     }
 
-    public override Task Resume(PopupFlowToken token, int frontDepth, CancellationToken cancellationToken) => Move(token, frontDepth, isActive: true);
+    public override Task Resume(PopupFlowToken token, int frontDepth, CancellationToken cancellationToken) =>
+        Move(token, frontDepth, isActive: true);
 
     /// <summary>Whether the flow is open and not paused behind another popup.</summary>
     public bool IsActive(PopupFlowToken token) => flows.TryGetValue(token, out var flow) && flow.IsActive;
@@ -105,7 +106,9 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
 
     protected T ExposerOf(PopupFlowToken token) => flows[token].Exposer;
 
-    /// <summary>The first of the buttons to be pressed, after its click sound; or null for back, which only the active popup hears.</summary>
+    /// <summary>
+    /// The first of the buttons to be pressed, after its click sound; or null for back, which only the active popup hears.
+    /// </summary>
     protected Task<Button?> WaitForButtonOrBack(PopupFlowToken token, params Button[] buttons) =>
         WaitFor(token, buttons, CommonInjectables.NavigationBackStream.Values.Where(_ => IsActive(token)));
 

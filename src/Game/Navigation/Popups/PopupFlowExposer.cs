@@ -1,6 +1,8 @@
 namespace Navigation;
 
-/// <summary>The view of a popup, usually one <see cref="PopupFrame"/>. It springs open and leaves like every other unless it overrides that.</summary>
+/// <summary>
+/// The view of a popup, usually one <see cref="PopupFrame"/>. It springs open and leaves like every other unless it overrides that.
+/// </summary>
 public abstract class PopupFlowExposer() : LayerExposer(sortingOrder: 0)
 {
     /// <summary>The cross of a closable frame, which the button popups treat as a way to close or cancel.</summary>

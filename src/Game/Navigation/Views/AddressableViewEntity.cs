@@ -31,16 +31,8 @@ public abstract class AddressableViewEntity<TExposer> : ViewEntity where TExpose
 
     public override void Open(ViewEntity? from) => PlayOpen(ViewExposer.ViewInPlayableData);
 
-    public override void Close(ViewEntity to) => After(ViewExposer.ViewOutPlayableData.PlayThenWhilePlayingAsObservable(), blockNavigation: true, () =>
-    {
-        Hide();
-        if (ShouldReleaseWhenGoingTo(to))
-        {
-            Release();
-        }
-
-        InformClosed();
-    });
+    public override void Close(ViewEntity to) =>
+        After(ViewExposer.ViewOutPlayableData.PlayThenWhilePlayingAsObservable(), blockNavigation: true, () => FinishClosing(to));
 
     /// <summary>Builds the view. By default the container does, which fills the parameters of its constructor.</summary>
     protected virtual TExposer CreateExposer() => CommonInjectables.Container.Resolve<TExposer>();
@@ -84,9 +76,15 @@ public abstract class AddressableViewEntity<TExposer> : ViewEntity where TExpose
         CameraStackManager.AddCanvasToStack(ViewExposer.Canvas);
     }
 
-    private void Hide()
+    private void FinishClosing(ViewEntity to)
     {
         CameraStackManager.RemoveCanvasFromStack(ViewExposer.Canvas);
         ViewExposer.Active = false;
+        if (ShouldReleaseWhenGoingTo(to))
+        {
+            Release();
+        }
+
+        InformClosed();
     }
 }

@@ -43,7 +43,9 @@ public abstract class LayerExposer : Canvas, IAddressableViewExposer
     protected abstract Timeline CreateViewOut();
 }
 
-/// <summary>The view of a screen. It holds a <see cref="ScreenFrame"/> or a <see cref="PortraitColumn"/>, and lies under the header.</summary>
+/// <summary>
+/// The view of a screen. It holds a <see cref="ScreenFrame"/> or a <see cref="PortraitColumn"/>, and lies under the header.
+/// </summary>
 public abstract class ScreenExposer() : LayerExposer(SortingOrders.Screen)
 {
     protected override Timeline CreateViewIn() => Motion.ScreenIn(Content);

@@ -23,7 +23,8 @@ public sealed class LoadAddressableViewHelper(AssetCatalog assets, CommonInjecta
         }
     }
 
-    public async Task<T> LoadAddressableViewAsync<T>(string address, bool blockNavigation, CancellationToken cancellationToken) where T : Node
+    public async Task<T> LoadAddressableViewAsync<T>(string address, bool blockNavigation, CancellationToken cancellationToken)
+        where T : Node
     {
         var navigator = common.NavigationManager;
         using var block = blockNavigation ? common.NavigationBlockedStream.Block() : null;

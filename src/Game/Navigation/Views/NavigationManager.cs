@@ -43,7 +43,8 @@ public sealed class NavigationManager(Lazy<IEnumerable<ViewEntity>> screens, Log
 
     public ViewEntity? Get(ViewEntityId id) => id == ViewEntityId.None
         ? null
-        : screens.Value.LastOrDefault(screen => screen.Id == id) ?? throw new ArgumentOutOfRangeException(nameof(id), id, "No such screen.");
+        : screens.Value.LastOrDefault(screen => screen.Id == id)
+            ?? throw new ArgumentOutOfRangeException(nameof(id), id, "No such screen.");
 
     public ViewEntityId Get(ViewEntity? view) => view?.Id ?? ViewEntityId.None;
 

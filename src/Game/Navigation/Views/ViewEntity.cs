@@ -54,7 +54,8 @@ public abstract class ViewEntity : AbstractController, IViewEntity<ViewEntity, V
 
     protected void InformClosed() => NavigationManager.InformClosed(this);
 
-    protected void InformClosedValidationComplete(bool stopProcess = false) => NavigationManager.InformClosedValidationComplete(this, stopProcess);
+    protected void InformClosedValidationComplete(bool stopProcess = false) =>
+        NavigationManager.InformClosedValidationComplete(this, stopProcess);
 
     protected void InformOpenedValidationContinue() => NavigationManager.InformOpenedValidationContinue(this);
 

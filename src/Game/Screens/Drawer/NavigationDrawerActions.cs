@@ -24,7 +24,9 @@ public sealed class NavigationDrawerActions(
 
     /// <summary>Names the provider that the account is linked to, in preference to the backend that keeps it.</summary>
     public static LocalizedText BuildAuthenticatedStatusString(BackendUser user, LocalizedText format) =>
-        format.With(user.ProviderData.FirstOrDefault(provider => provider.Length > 0 && provider != user.ProviderId) ?? user.ProviderId, user.DisplayName);
+        format.With(
+            user.ProviderData.FirstOrDefault(provider => provider.Length > 0 && provider != user.ProviderId) ?? user.ProviderId,
+            user.DisplayName);
 
     protected override void InitializeController()
     {

@@ -24,7 +24,9 @@ public sealed class NavigationDrawerController(
         set => common.UserData.NavigationTutorialShown = (long)value;
     }
 
-    /// <summary>Puts a button into the menu. A press closes the menu and then acts; <paramref name="isShown"/> is asked at every opening.</summary>
+    /// <summary>
+    /// Puts a button into the menu. A press closes the menu and then acts; <paramref name="isShown"/> is asked at every opening.
+    /// </summary>
     public void Offer(Button button, Action act, Func<bool>? isShown = null)
     {
         entries.Add((button, isShown ?? (() => true)));

@@ -24,7 +24,8 @@ public sealed class NavigationDrawerExposer : LayerExposer
             AuthenticationStatus);
 
         var banner = new Box(Theme.Violet.Face) { LipColor = Theme.Violet.Lip, LipHeight = Theme.Lip, Height = Theme.HeaderHeight };
-        banner.With(new Label(Texts.Drawer.Title, Theme.Lettering(Theme.Violet, 34)).At(Anchor.Left, 28), CloseButton.At(Anchor.Right, -Theme.Gap));
+        banner.With(
+            new Label(Texts.Drawer.Title, Theme.Lettering(Theme.Violet, 34)).At(Anchor.Left, 28), CloseButton.At(Anchor.Right, -Theme.Gap));
         panel = new Box(Theme.Cream.Face) { BlocksPointer = true, ShadowColor = Theme.Veil, ShadowBlur = 8 }
             .With(
                 List.Fill(new Insets(14, Theme.HeaderHeight + 14, 6, 40)),
@@ -85,7 +86,8 @@ public sealed class NavigationDrawerExposer : LayerExposer
     // A banner may cover the bottom of the window.
     protected override void OnEnabled() => panel.Padding = new Insets(Bottom: Stage!.SafeInsets.Bottom);
 
-    protected override Timeline CreateViewIn() => Motion.FadeIn(Outside).Move(panel, Away, Vector2.Zero, Theme.PopupInSeconds).Show(this, true);
+    protected override Timeline CreateViewIn() =>
+        Motion.FadeIn(Outside).Move(panel, Away, Vector2.Zero, Theme.PopupInSeconds).Show(this, true);
 
     protected override Timeline CreateViewOut() =>
         Motion.FadeOut(Outside).Move(panel, Vector2.Zero, Away, Theme.FadeSeconds, Ease.In).Show(this, false, at: Theme.FadeSeconds);

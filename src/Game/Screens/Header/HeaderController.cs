@@ -35,7 +35,9 @@ public sealed class HeaderController(
             .AddTo(Disposable);
 
         wateringCanProcessInUse.Subscribe(inUse => header.WateringCanWalletButton.Visible = inUse).AddTo(Disposable);
-        leaderboard.Position.WhereNotNull().Subscribe(place => header.PositionText.Text = localizer.Ordinal(place.Position)).AddTo(Disposable);
+        leaderboard.Position.WhereNotNull()
+            .Subscribe(place => header.PositionText.Text = localizer.Ordinal(place.Position))
+            .AddTo(Disposable);
         leaderboard.Info.WhereNotNull().Subscribe(info => ShowServiceTrouble(info.State)).AddTo(Disposable);
         states.Subscribe(state => header.PositionBubble.Active =
             state.Current!.Id == ViewEntityId.EndOfGame && leaderboard.Position.CurrentValue is { IsResult: false }).AddTo(Disposable);

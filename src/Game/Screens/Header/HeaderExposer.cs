@@ -39,7 +39,9 @@ public sealed class HeaderExposer : Canvas
         WateringCanWalletButton = new(cans, cans.Currency);
 
         // The avatar-on-board experiment sets the event wallet on a plate.
-        EventWalletBackgroundImages = Experiments.IsTestingAvatarOnBoard(userData) ? [new Box(Theme.Shadow, Box.Round).Fill(-4).Floating()] : [];
+        EventWalletBackgroundImages = Experiments.IsTestingAvatarOnBoard(userData)
+            ? [new Box(Theme.Shadow, Box.Round).Fill(-4).Floating()]
+            : [];
         foreach (var plate in EventWalletBackgroundImages)
         {
             EventWalletButton.Root.Adopt(plate).SendToBack();
@@ -104,9 +106,11 @@ public sealed class HeaderExposer : Canvas
     public void ToggleRaycasterEnabled(bool isEnabled) => ReceivesPointer = isEnabled;
 
     /// <summary>Coins that fly from a node to the wallet, to hand to a transaction.</summary>
-    public AddCurrencyData CoinFlight(CurrencyFlight tuning, int amount, Node from) => tuning.Of(amount, from, CoinsWalletButton.Pivot, CoinsWalletValue);
+    public AddCurrencyData CoinFlight(CurrencyFlight tuning, int amount, Node from) =>
+        tuning.Of(amount, from, CoinsWalletButton.Pivot, CoinsWalletValue);
 
-    public void EnableHeaderButtons(HeaderButtonEnum visibleAndInteractable) => EnableHeaderButtons(visibleAndInteractable, visibleAndInteractable);
+    public void EnableHeaderButtons(HeaderButtonEnum visibleAndInteractable) =>
+        EnableHeaderButtons(visibleAndInteractable, visibleAndInteractable);
 
     public void EnableHeaderButtons(HeaderButtonEnum visible, HeaderButtonEnum interactable)
     {

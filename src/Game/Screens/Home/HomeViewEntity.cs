@@ -5,7 +5,11 @@ namespace Screens;
 
 /// <summary>The screen that the game opens on. Its tiles are wired by the features they lead to.</summary>
 public sealed class HomeViewEntity(
-    HomeViewExposer view, HomeChecks checks, GameViewEntity gameViewEntity, ICrossPromoService crossPromoService, WallClock clock) : ViewEntity
+    HomeViewExposer view,
+    HomeChecks checks,
+    GameViewEntity gameViewEntity,
+    ICrossPromoService crossPromoService,
+    WallClock clock) : ViewEntity
 {
     private const int FirstCrossPromoLevel = 50;
 
