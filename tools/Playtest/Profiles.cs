@@ -1,3 +1,4 @@
+using DailyPuzzle;
 using Gameplay.Entities;
 using Screens;
 
@@ -13,6 +14,7 @@ public static class Profiles
         profile.MainTutorialStep.Value = TutorialStatus.GetLastTutorialStep(LevelKindEnum.Main);
         profile.FirstBountyExplained = profile.FirstBonusWordFound = profile.LetterHintUnlockedPopupShown = true;
         profile.NavigationTutorialShown = (long)TutorialState.NotApplicable;
+        profile.DailyPuzzleTutorialDisplayed = level > DailyPuzzleController.LevelsToUnlock;
         profile.AuthenticationLaunchStepCounter = int.MaxValue;
         return profile;
     }

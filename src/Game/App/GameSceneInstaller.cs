@@ -2,6 +2,7 @@ using Ad.Installers;
 using Animations;
 using Authentification.Installers;
 using Backgrounds;
+using DailyPuzzle;
 using Gameplay.Installers;
 using Leaderboard.Installers;
 using LevelScreen;
@@ -24,6 +25,7 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<LeaderBoardInstaller>();
         container.Install<GameplayInstaller>();
         container.Install<LevelScreenInstaller>();
+        container.Install<DailyPuzzleInstaller>();
         container.Install<SoundsInstaller>();
         container.Install<AuthentificationInstaller>();
     }

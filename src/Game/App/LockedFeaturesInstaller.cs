@@ -2,7 +2,6 @@ using AdminMessages;
 using AppUpdate;
 using Collections;
 using CrossPromo;
-using DailyPuzzle;
 using DevTools;
 using Hints;
 using Leaderboard.Controllers;
@@ -22,8 +21,6 @@ public sealed class LockedFeaturesInstaller : IInstaller
         container.BindLazy<DailyBonusPopupFlowEntity>();
 
         container.BindLazy<RackHintRefundPopupFlowEntity>();
-
-        container.BindLazy<DailyPuzzleController>();
 
         container.BindLazy<ISingularService, SingularService>();
         container.BindLazy<IFramePace, FramePaceController>();
