@@ -1,6 +1,10 @@
+using Platform.Ads;
 using Platform.Device;
+using Platform.Diagnostics;
 using Platform.Network;
+using StandIns.Ads;
 using StandIns.Device;
+using StandIns.Diagnostics;
 using StandIns.Network;
 using StandIns.SignIn;
 
@@ -17,6 +21,9 @@ public sealed class StandInsInstaller : IInstaller
         container.Bind<IDeviceIdentifiers, DeviceIdentifiers>();
         container.Bind<IDeviceInfo, DeviceInfo>();
         container.Bind<IUrlOpener, UrlOpener>();
+        container.Bind<ICrashReporter, CrashReporterStandIn>();
+        container.Bind<IAdNetwork, AdNetworkStandIn>();
+        container.Bind<IConsentService, ConsentStandIn>();
         container.Install<AccountStandInsInstaller>();
     }
 }

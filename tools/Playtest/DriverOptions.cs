@@ -22,6 +22,12 @@ public sealed record DriverOptions
     /// <summary>No network, and so no server to start: the quicker way for whatever needs none.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>Interstitials and the banner, as a player gets them. Videos need no option, only the network.</summary>
+    public bool UnaskedAds { get; init; }
+
+    /// <summary>The consent form opens at the first start, instead of counting as answered.</summary>
+    public bool AsksConsent { get; init; }
+
     /// <summary>Edits the saved profile before the first start.</summary>
     public Action<UserData>? Profile { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using StandIns;
 
 namespace Playtest;
 
@@ -36,13 +37,15 @@ public sealed partial class GameDriver
         return this;
     }
 
-    private bool IsCalm() => Host.Application.SceneIndex == SceneData.GameScene
+    private bool IsCalm() => IsShowing<SystemSheet>() || IsGameCalm();
+
+    private bool IsGameCalm() => Host.Application.SceneIndex == SceneData.GameScene
         && Get<NativeBackStream>().IsEnabled
         && !Get<PopupManager>().IsBusy
         && Get<INavigationManager>().Value is { HasValue: false } or { NavigationState: >= NavigationState.WaitingClosedValidation };
 
     private int CalmFramesNeeded() =>
-        Get<INavigationManager>() is { HasValue: true, IsIdle: false, IsPaused: false } ? CalmFramesWhileValidating : CalmFrames;
+        IsGameCalm() && Get<INavigationManager>() is { HasValue: true, IsIdle: false, IsPaused: false } ? CalmFramesWhileValidating : CalmFrames;
 
     /// <summary>Says how things stand, since that is the first thing to ask when a step fails.</summary>
     private DriverException Failure(string message) => new(

@@ -131,6 +131,7 @@ public sealed partial class GameDriver : IDisposable
             profile.Write();
         }
 
+        ScriptAds();
         options.BeforeStart?.Invoke(this);
         host.Start();
     }

@@ -2,10 +2,12 @@ using Ad.Installers;
 using Authentification.Installers;
 using Backgrounds;
 using Common.IO;
+using Shop.Installers;
 using Sounds.Installers;
 using Tavrel.Common.Net.Http;
 using Tavrel.GameServices;
 using Tavrel.GameServices.User;
+using Tavrel.Performance;
 using Themes;
 using Tracking;
 
@@ -34,6 +36,8 @@ public sealed class ProjectInstaller : IInstaller
         container.BindStream<SceneLoaderStream>();
         container.BindController<SceneLoader>();
         container.Install<MusicInstaller>();
+        container.Bind<DeviceCapability>();
+        container.Install<ShopStartupInstaller>();
         container.Install<AdPolicyInstaller>();
         container.Install<ThemeInstaller>();
         container.Install<ProjectBackgroundInstaller>();

@@ -1,5 +1,6 @@
 using Gameplay.Helpers;
 using Tavrel.Analytics;
+using Tavrel.Performance;
 
 namespace App;
 
@@ -12,6 +13,7 @@ public sealed class StartUpController(
     StartupCompletedStream startupCompletedStream,
     ISceneLoaderStream sceneLoaderStream,
     IEventLogger eventLogger,
+    DeviceCapability deviceCapability,
     Settings settings,
     Localizer localizer,
     Random random,
@@ -47,6 +49,8 @@ public sealed class StartUpController(
     private async Task StartUpAsync(CancellationToken cancellationToken)
     {
         await remoteConfigStream.NextAsync(cancellationToken);
+        await deviceCapability.GetDeviceCategory();
+        cancellationToken.ThrowIfCancellationRequested();
         Progress = 0.15f;
 
         var player = await profileLoader.LoadAsync(cancellationToken);

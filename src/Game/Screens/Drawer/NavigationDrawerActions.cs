@@ -1,3 +1,4 @@
+using Ad.AdMob;
 using Authentification.Controllers;
 using Authentification.Entities;
 using Platform.Device;
@@ -14,6 +15,7 @@ public sealed class NavigationDrawerActions(
     DeleteAccountPopupFlowEntity deleteAccountPopup,
     Lazy<AskAuthPopupFlowEntity> signInPopup,
     IBackendAuth auth,
+    AdMobNetwork adNetwork,
     IUrlOpener urlOpener,
     PrivacySettings privacy,
     ApplicationSettings application) : AbstractController<NavigationDrawerActions>
@@ -37,6 +39,7 @@ public sealed class NavigationDrawerActions(
         OfferScreen(view.AvatarButton, ViewEntityId.Avatar, () => Profile.LeaderboardUnlocked.Value);
         drawer.Offer(view.ConnectButton, () => signInPopup.Value.ShowChooseConnection(), () => CanSignIn);
         drawer.Offer(view.GdprButton, OpenPrivacyPolicy);
+        drawer.Offer(view.CmpButton, () => adNetwork.Instance?.UpdateConsent(), () => adNetwork.Initialized?.IsConsentFormApplicable == true);
 
         view.VersionNumberText.Text = $"v{application.Version}#{application.VersionCode}";
         if (Profile.Connected && auth.CurrentUser is { } user)

@@ -68,7 +68,7 @@ public static class Theme
     public static IReadOnlyList<(string Name, Picture Picture)> Sprites { get; } =
     [
         ("coin", Art.Coin), ("star", Art.Star), ("hint", Art.Bulb), ("letter_hint", Art.Target), ("can", Art.WateringCan),
-        ("clover", Art.Clover), ("trophy", Art.Trophy), ("video", Art.IconVideo),
+        ("clover", Art.Clover), ("trophy", Art.Trophy), ("video", Art.IconVideo), ("Coins_Glow", Art.Coin),
     ];
 
     /// <summary>Bold dark lettering on a panel.</summary>

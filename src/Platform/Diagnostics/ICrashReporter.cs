@@ -1,0 +1,10 @@
+namespace Platform.Diagnostics;
+
+/// <summary>Notes that go out with a crash report.</summary>
+public interface ICrashReporter
+{
+    void SetCustomKey(string key, string value);
+
+    /// <summary>Null for a key that was not set in this run.</summary>
+    string? GetCustomKey(string key);
+}
