@@ -74,20 +74,6 @@ public sealed partial class GameDriver
         return WaitUntil(() => isAnnounced, what: "the level to complete");
     }
 
-    /// <summary>Runs until the rack takes input, pressing back on whatever covers it.</summary>
-    public GameDriver ReachRack()
-    {
-        for (var tries = 0; tries < Patience && !Time.TryRunUntil(() => CanSwipe, seconds: 1); tries++)
-        {
-            if (Screen == ViewEntityId.Game)
-            {
-                Back();
-            }
-        }
-
-        return CanSwipe ? this : throw Failure("The rack takes no input");
-    }
-
     /// <summary>A word that the rack spells and the word list knows, which is neither in the grid nor found yet.</summary>
     public string BonusWord()
     {

@@ -10,6 +10,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           wait S | settle | minimise S     let S seconds pass | run until the game takes input | be minimised for S seconds
           tap NAME | back | type TEXT      press one of the buttons that "state" lists | the back key | type into a field
           swipe WORD | solve               drag through a word's letters | swipe every word left in the level
+          play N                           solve N levels, getting past whatever comes between them
           where WORD                       print the pixel of each of a word's letters, for swiping a real window
           monkey N                         N random inputs
           shot FILE.png                    save a picture
@@ -73,6 +74,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("swipe", not "") => () => Game.Swipe(argument),
             ("where", not "") => () => Game.PixelsOf(argument).ForEach(pixel => output.WriteLine($"{pixel.X:F0} {pixel.Y:F0}")),
             ("solve", "") => () => Game.Solve(),
+            ("play", _) => () => Game.Play(Count(argument)),
             ("monkey", _) => () => new Monkey(Game, options.Seed).Run(Count(argument)),
             ("shot", not "") => () => Game.Shot(argument),
             ("gallery", not "") => () => GalleryPage.ShowAll(options, folder: Split(argument).First, filter: Split(argument).Others),

@@ -3,6 +3,7 @@ using Animations;
 using Authentification.Installers;
 using Backgrounds;
 using DailyPuzzle;
+using EndGame;
 using Gameplay.Installers;
 using Leaderboard.Installers;
 using LevelScreen;
@@ -25,6 +26,7 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<LeaderBoardInstaller>();
         container.Install<GameplayInstaller>();
         container.Install<LevelScreenInstaller>();
+        container.Install<EndGameInstaller>();
         container.Install<DailyPuzzleInstaller>();
         container.Install<SoundsInstaller>();
         container.Install<AuthentificationInstaller>();

@@ -19,6 +19,7 @@ public sealed class LockedFeaturesInstaller : IInstaller
         container.BindLazy<UpdateRewardController>();
         container.BindLazy<WelcomeBackController>();
         container.BindLazy<DailyBonusPopupFlowEntity>();
+        container.BindLazy<RateApplicationPopupFlowEntity>();
 
         container.BindLazy<RackHintRefundPopupFlowEntity>();
 

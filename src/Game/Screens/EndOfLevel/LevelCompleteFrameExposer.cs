@@ -1,0 +1,35 @@
+namespace EndOfLevel;
+
+/// <summary>The top of the end screen: a picture in a sunburst, and a ribbon that says what has been completed.</summary>
+public sealed class LevelCompleteFrameExposer : Node
+{
+    private const float PictureHeight = 46;
+
+    public LevelCompleteFrameExposer(Picture picture, LocalizedText title, int confettiCount)
+    {
+        var rays = new Rays().Sized(400).CenteredAt(Anchor.Center, 0, PictureHeight);
+        var image = new Image(picture, 156).CenteredAt(Anchor.Center, 0, PictureHeight);
+        var sparkles = Kit.Sparkles().Sized(260, 190).CenteredAt(Anchor.Center, 0, PictureHeight);
+        var ribbon = new Ribbon(title) { Squash = new Vector2(1.12f) }.CenteredAt(Anchor.Center, 0, -78);
+        var confetti = Kit.Confetti();
+        sparkles.Rate = 5;
+        NameLabel.Style = NameLabel.Style with { MaxLines = 1 };
+        this.Sized(480, 320).With(rays, image, sparkles, ribbon, NameLabel.Sized(470, 40).CenteredAt(Anchor.Center, 0, -146), confetti);
+
+        ViewInPlayableData = this.Playable(Motion.FadeIn(this)
+            .Include(Motion.PopIn(ribbon), at: 0.08f)
+            .Include(Motion.FadeIn(NameLabel), at: 0.25f)
+            .Scale(rays, 0, 1, 0.6f, at: 0.1f)
+            .Scale(image, 0, 1, 0.4f, Ease.OutBack, at: 0.12f)
+            .Include(Motion.Wiggle(image), at: 0.52f)
+            .Signal(0, confetti.Clear)
+            .Signal(0.2f, () => confetti.Burst(confettiCount)));
+        ViewOutPlayableData = this.Playable(Motion.FadeOut(this, Theme.ScreenOutSeconds));
+    }
+
+    public Label NameLabel { get; } = Kit.Title(size: 27);
+
+    public PlayableAssetData ViewInPlayableData { get; }
+
+    public PlayableAssetData ViewOutPlayableData { get; }
+}
