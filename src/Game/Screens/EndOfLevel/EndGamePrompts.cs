@@ -37,14 +37,12 @@ public sealed class EndGamePrompts(
     /// <summary>True when it was introduced just now, and the calendar should follow.</summary>
     public async Task<bool> IntroduceDailyPuzzleAsync(LevelData level, CancellationToken token)
     {
-        if (Profile.DailyPuzzleTutorialDisplayed
-            || level.OverallIndex + 1 < LevelsBeforeDailyPuzzle
-            || dailyPuzzleTutoPopup.Value.DisplayPopup() is not { } closed)
+        if (Profile.DailyPuzzleTutorialDisplayed || level.OverallIndex + 1 < LevelsBeforeDailyPuzzle)
         {
             return false;
         }
 
-        await closed.NextAsync(token);
+        await dailyPuzzleTutoPopup.Value.DisplayPopup().NextAsync(token);
         Profile.DailyPuzzleTutorialDisplayed = true;
         return true;
     }
