@@ -81,6 +81,7 @@ public sealed partial class GameDriver
         return corpus.Words
             .Where(word => word.Length >= 3 && Level.PuzzleData.IndexOf(word) < 0 && !Level.SavedData.DiscoveredBonusWords.Contains(word))
             .Select(word => word.GetWord(corpus.Language))
-            .FirstOrDefault(word => word.All(Rack.Contains) && RackView.PathOf(word).Count > 0) ?? throw Failure($"{Rack} has no bonus word left");
+            .FirstOrDefault(word => word.All(Rack.Contains) && RackView.PathOf(word).Count > 0)
+            ?? throw Failure($"{Rack} has no bonus word left");
     }
 }

@@ -6,7 +6,7 @@ namespace Playtest;
 
 public static class Profiles
 {
-    /// <summary>Makes the profile that of a player who has reached a level, counted from 1, and has had the level screen explained.</summary>
+    /// <summary>A player who has reached a level, counted from 1, and has had the level screen explained.</summary>
     public static UserData AtLevel(this UserData profile, int level)
     {
         profile.UnlockMainLevel(level - 1);

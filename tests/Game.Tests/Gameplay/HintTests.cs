@@ -72,7 +72,9 @@ public sealed class HintTests
 
         game.ReachRack().Swipe(swiped.Text);
 
-        Assert.Equal([(swiped, 1, false), (crossing, 0, true)], found.Select(word => (word.Word!, word.NbWordsLeft, word.DiscoveredByHint)));
+        Assert.Equal(
+            [(swiped, 1, false), (crossing, 0, true)],
+            found.Select(word => (word.Word!, word.NbWordsLeft, word.DiscoveredByHint)));
         Assert.Equal("", game.Profile.GetSaveData(GameSaveType.HighestUnlockedMainLevel));
     }
 
@@ -104,7 +106,8 @@ public sealed class HintTests
         {
             Offline = true,
             Profile = profile => profile.AtLevel(20),
-            BeforeStart = game => File.WriteAllText(game.Folder.PathOf(RemoteConfigStream.FileName), """{"game_initial_preview_percent": 100}"""),
+            BeforeStart = game =>
+                File.WriteAllText(game.Folder.PathOf(RemoteConfigStream.FileName), """{"game_initial_preview_percent": 100}"""),
         }).OpenLevel();
 
         Assert.NotEmpty(game.Level.SavedData.Previews);

@@ -25,7 +25,8 @@ public static class LevelGame
         public string NextWord => game.Level.WordsToFind.First(word => !word.IsBounty).Text;
 
         /// <summary>What each cell shows.</summary>
-        public List<string> Board => [.. game.View.BoardContainer.Cells.Select(cell => $"{cell.Key} {cell.Value.State} {cell.Value.IsBounty}")];
+        public List<string> Board =>
+            [.. game.View.BoardContainer.Cells.Select(cell => $"{cell.Key} {cell.Value.State} {cell.Value.IsBounty}")];
 
         public bool RevealByHint(CellPosition cell)
         {

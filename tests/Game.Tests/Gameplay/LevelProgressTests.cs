@@ -58,8 +58,10 @@ public sealed class LevelProgressTests
         using var game = LevelGame.Open(prepare: profile => profile.PendingBonusWordsFound = 9);
         var profile = game.Profile;
         List<(long, int, int)> counts = [];
-        game.Get<IFoundWordStream>().Subscribe(_ => counts.Add(
-            (profile.PendingBonusWordsFound, profile.GetBonusWordsTotalCount(Language.en), profile.GetBonusWordsInLevelCount(Language.en))));
+        game.Get<IFoundWordStream>().Subscribe(_ => counts.Add((
+            profile.PendingBonusWordsFound,
+            profile.GetBonusWordsTotalCount(Language.en),
+            profile.GetBonusWordsInLevelCount(Language.en))));
 
         game.Swipe(game.BonusWord()).Swipe(game.BonusWord());
 
@@ -84,7 +86,8 @@ public sealed class LevelProgressTests
     [Fact]
     public void OnlyStarredWordsScoreInADailyPuzzleAndItsBonusWordsAreNotTheMainLevels()
     {
-        using var game = GameDriver.Start(new DriverOptions { Offline = true, Profile = profile => profile.AtLevel(20).DailyTutorialStep.Value = 300 });
+        using var game = GameDriver.Start(
+            new DriverOptions { Offline = true, Profile = profile => profile.AtLevel(20).DailyTutorialStep.Value = 300 });
         var level = game.OpenLevel(new DateTime(2026, 3, 1)).Level;
 
         game.Swipe(game.BonusWord()).Swipe(level.WordsToFind.First(word => !word.Contains(level.SavedData.IncentiveCells[0])).Text);

@@ -1,4 +1,5 @@
 using Gameplay.Behaviours;
+using static Gameplay.Entities.ValidationStatus;
 
 namespace Tests.Gameplay;
 
@@ -14,7 +15,7 @@ public sealed class SwipeTests
         game.Swipe(word).Swipe(word).Swipe(bonus).Swipe(bonus).Swipe(word[..2]).Swipe(word[..1]).Wait(2);
 
         Assert.Equal(
-            [ValidationStatus.Valid, ValidationStatus.DuplicateValid, ValidationStatus.Bonus, ValidationStatus.DuplicateBonus, ValidationStatus.Invalid],
+            [Valid, DuplicateValid, Bonus, DuplicateBonus, Invalid],
             found.Select(outcome => outcome.ValidationStatus));
         Assert.Equal(word.Length, game.FindAll<GameboardLetterComponent>().Count(cell => cell.State == CellState.Complete));
         Assert.Empty(game.FindAll<WordPreview>());

@@ -54,7 +54,8 @@ public sealed class BoardView : Node
         foreach (var cell in cells.Values)
         {
             var (centre, half) = (Painter.Flip(cell.Position), cell.Width * cell.Scale / 2);
-            painter.Canvas.DrawRoundRect(SKRect.Create(centre.X - half, centre.Y - (half * 0.96f), half * 2, half * 2.04f), half * 0.46f, half * 0.46f, mat);
+            var area = SKRect.Create(centre.X - half, centre.Y - (half * 0.96f), half * 2, half * 2.04f);
+            painter.Canvas.DrawRoundRect(area, half * 0.46f, half * 0.46f, mat);
         }
     }
 

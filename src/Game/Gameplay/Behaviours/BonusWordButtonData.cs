@@ -12,7 +12,8 @@ public sealed class BonusWordButtonData : ChunkyButton
     public BonusWordButtonData() : base(Theme.Cream, HintButtonData.Side, icon: Art.Star)
     {
         TintsIcon = false;
-        Squared(0.54f).With(track, GaugeImage, new Node { totalCounter }.Sized(100, 26).CenteredAt(Anchor.Bottom, 0, -6).Floating(), Notification);
+        var caption = new Node { totalCounter }.Sized(100, 26).CenteredAt(Anchor.Bottom, 0, -6).Floating();
+        Squared(0.54f).With(track, GaugeImage, caption, Notification);
     }
 
     /// <summary>Shown while a reward is waiting.</summary>
@@ -29,7 +30,8 @@ public sealed class BonusWordButtonData : ChunkyButton
     }
 
     /// <summary>An animated change waits for the bonus word to fly in. <paramref name="sfx"/> then sounds the full gauge.</summary>
-    public void UpdateState(int total, int pending, int forReward, bool isPlayAnimation, bool isPlaySound = false, SfxController? sfx = null)
+    public void UpdateState(
+        int total, int pending, int forReward, bool isPlayAnimation, bool isPlaySound = false, SfxController? sfx = null)
     {
         const float arrival = WordPreview.BonusFlightSeconds;
         var fill = (float)pending / forReward;

@@ -50,7 +50,8 @@ public sealed class RackLetterComponent : Node
     {
         this.Play(new Timeline().Value(Move, 0, 1, 0.42f, Ease.InOut).Scale(face, 1, 0.72f, 0.42f, Ease.Pulse));
 
-        void Move(float share) => face.Offset = (Vector2.Lerp(earlierPlace, Position, share) * (1 - (0.25f * Ease.Pulse(share)))) - Position;
+        void Move(float share) =>
+            face.Offset = (Vector2.Lerp(earlierPlace, Position, share) * (1 - (0.25f * Ease.Pulse(share)))) - Position;
     }
 }
 

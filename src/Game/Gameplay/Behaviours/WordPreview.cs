@@ -1,6 +1,6 @@
 namespace Gameplay.Behaviours;
 
-/// <summary>One word as it is swiped, and then its fate. Each swipe has its own, so that the next can start while this one plays out.</summary>
+/// <summary>A word as it is swiped, and then its fate. Each swipe has its own, so the next can start while this one plays out.</summary>
 public sealed class WordPreview : Slab
 {
     /// <summary>The size, and the spacing, of a found word's tiles as they leave.</summary>

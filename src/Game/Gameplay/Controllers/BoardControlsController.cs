@@ -4,7 +4,7 @@ using LevelScreen;
 
 namespace Gameplay.Controllers;
 
-/// <summary>Keeps what surrounds the board up to date: the level's name, the buttons that the player has earned, and their item counts.</summary>
+/// <summary>Keeps the level's name, the buttons that the player has earned and their item counts up to date.</summary>
 public sealed class BoardControlsController(
     CommonInjectables common,
     GameViewExposer view,
@@ -62,9 +62,10 @@ public sealed class BoardControlsController(
     private void Introduce(LevelData level)
     {
         var name = Texts.Level.Name.With(level.LevelName);
+        TextContent day = level.SavedData.PuzzleDate.ToString("M", localizer.Culture);
         var (title, place) = level.LevelKind switch
         {
-            LevelKindEnum.DailyPuzzle => (Texts.Level.DailyPuzzle, (TextContent)level.SavedData.PuzzleDate.ToString("M", localizer.Culture)),
+            LevelKindEnum.DailyPuzzle => (Texts.Level.DailyPuzzle, day),
             LevelKindEnum.ExpertMode => (name, Texts.Level.ExpertMode),
             _ => (name, level.ChapterName),
         };

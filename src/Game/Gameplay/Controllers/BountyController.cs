@@ -5,9 +5,6 @@ namespace Gameplay.Controllers;
 /// <summary>Pays one coin for each bounty cell revealed.</summary>
 public sealed class BountyController(CommonInjectables common, IUsedHintStream usedHintStream) : AbstractController<BountyController>
 {
-    /// <summary>One icon for each cell.</summary>
-    public static readonly CurrencyFlight Flight = new(MaxCoins: 15, CoinsRatio: 1, Delta: 0.06f, DurationPerItem: 0.8f);
-
     private LevelData Level => common.LevelDataLoadedStream.Current!;
 
     protected override void InitializeController()
@@ -25,7 +22,7 @@ public sealed class BountyController(CommonInjectables common, IUsedHintStream u
         {
             var coins = group.Select(Level.GetLetterComponent).ToList();
             coins.ForEach(cell => cell.SetBounty(false));
-            var flight = common.HeaderExposer.CoinFlight(Flight, coins.Count, coins[coins.Count / 2]);
+            var flight = common.HeaderExposer.CoinFlight(FrontExposer.Standard, coins.Count, coins[coins.Count / 2]);
             common.UserData.SaveProgress(Level);
             common.CurrenciesCurrentValueController.AddTransaction(CurrencyType.Coins, group.Key, coins.Count, addCurrencyData: flight);
         }

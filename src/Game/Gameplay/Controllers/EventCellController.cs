@@ -16,6 +16,7 @@ public sealed class EventCellController(
     ILastLevelIncentiveGained lastLevelIncentiveGained,
     Random random) : AbstractController<EventCellController>, ILevelDataLoader
 {
+    /// <summary>The event's currency, as its wallet shows it.</summary>
     private Picture? Icon => common.HeaderExposer.EventWalletButton.Root.FindAll<Wallet>().First().Currency.Picture;
 
     public void DrawClovers(LevelData level)
@@ -58,9 +59,10 @@ public sealed class EventCellController(
         common.UserData.HighestLevelIncentiveTaken = level.IsComplete ? 0 : 1;
         common.UserData.SaveProgress(level);
         var header = common.HeaderExposer;
-        var flight = BountyController.Flight.Of(
+        var flight = FrontExposer.Standard.Of(
             cells.Count, cells[cells.Count / 2], header.EventWalletButton.Pivot, header.EventWalletValue, CurrencyType.Event);
-        common.CurrenciesCurrentValueController.AddTransaction(CurrencyType.Event, UpdateReason.IncentiveCell, cells.Count, 0, flight);
+        common.CurrenciesCurrentValueController.AddTransaction(
+            CurrencyType.Event, UpdateReason.IncentiveCell, cells.Count, addCurrencyData: flight with { Icon = Icon });
         if (save.IncentiveCells is [])
         {
             lastLevelIncentiveGained.OnNext(Unit.Default);

@@ -19,7 +19,8 @@ public sealed class GameboardController(
 
     private CancellationTokenSource? levelLifetime;
 
-    public Observable<BoardLetterData> CellPressed => view.BoardContainer.CellPressed.Select(cell => Level.HintData.GameboardLettersData[cell]);
+    public Observable<BoardLetterData> CellPressed =>
+        view.BoardContainer.CellPressed.Select(cell => Level.HintData.GameboardLettersData[cell]);
 
     private LevelData Level => common.LevelDataLoadedStream.Current!;
 

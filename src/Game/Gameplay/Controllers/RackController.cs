@@ -141,7 +141,8 @@ public sealed class RackController(
     private void FollowHover()
     {
         var isPointing = stage.Input.Hovered == Rack && !stage.Input.IsPointerDown;
-        var letter = isPointing && selection?.PlaceAt(Rack.ToLocal(stage.Input.PointerPosition)) is >= 0 and var place ? Letters[place] : null;
+        var place = isPointing ? selection?.PlaceAt(Rack.ToLocal(stage.Input.PointerPosition)) : null;
+        var letter = Letters.ElementAtOrDefault(place ?? -1);
         if (letter != hovered)
         {
             hovered?.Hover(false);

@@ -76,7 +76,8 @@ public sealed class TutorialController(
         {
             Advance(level);
         }
-        else if (level is { IsDailyPuzzle: true, IsComplete: false, SavedData.CollectedIncentivesCount: > 0 } && Profile.IsStepByStepGame(level))
+        else if (level is { IsDailyPuzzle: true, IsComplete: false, SavedData.CollectedIncentivesCount: > 0 }
+            && Profile.IsStepByStepGame(level))
         {
             Advance(level);
             ExplainStarsAsync(level, delay: 1.5f).Forget();

@@ -12,7 +12,7 @@ public enum ValidationStatus
     Last = 5,
 }
 
-/// <summary>What came of one swipe, or of a word that hints or crossings completed. Only a grid word has a <paramref name="Word"/>.</summary>
+/// <summary>What came of a swipe, or a word that hints or crossings completed. Only a grid word has a <paramref name="Word"/>.</summary>
 public sealed record FoundWordData(
     ValidationStatus ValidationStatus,
     PuzzleData.Word? Word,

@@ -102,7 +102,8 @@ public sealed class GameSave(GameSaveType saveType, DateTime puzzleDate, ulong p
         return PuzzleHash == puzzle.Hash
             && DiscoveredWords.Count < wordCount
             && DiscoveredWords.TrueForAll(index => index < wordCount)
-            && grid.IsSupersetOf([.. Hints.Concat(Previews).Select(hint => hint.Cell), .. DiscoveredCells, .. BountyCells, .. IncentiveCells]);
+            && Hints.Concat(Previews).All(hint => grid.Contains(hint.Cell))
+            && grid.IsSupersetOf([.. DiscoveredCells, .. BountyCells, .. IncentiveCells]);
     }
 
     private static void AddOnce(List<CellPosition> cells, CellPosition cell)

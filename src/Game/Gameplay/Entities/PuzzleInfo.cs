@@ -24,7 +24,8 @@ public static class PuzzleInfo
     /// <summary>The index of the last world.</summary>
     public static int GetNbWorld(LevelDesignData levelDesign) => GetWorld(levelDesign.NbLevel - 1);
 
-    public static int GetWorld(long levelIndex) => levelIndex < FirstWorldLevels ? 0 : (int)((levelIndex - FirstWorldLevels) / WorldLevels) + 1;
+    public static int GetWorld(long levelIndex) =>
+        levelIndex < FirstWorldLevels ? 0 : (int)((levelIndex - FirstWorldLevels) / WorldLevels) + 1;
 
     /// <summary>The chapter within its world.</summary>
     public static int GetChapter(long levelIndex) => GetLevelIndexInWorld(levelIndex) / GetNbLevelPerChapterForWorld(GetWorld(levelIndex));
@@ -32,7 +33,8 @@ public static class PuzzleInfo
     /// <summary>The chapter counted across all worlds.</summary>
     public static int GetOverallChapter(long levelIndex) => GetOverallChapter(GetWorld(levelIndex), GetChapter(levelIndex));
 
-    public static int GetOverallChapter(int world, int chapter) => world == 0 ? chapter : FirstWorldChapters + ((world - 1) * WorldChapters) + chapter;
+    public static int GetOverallChapter(int world, int chapter) =>
+        world == 0 ? chapter : FirstWorldChapters + ((world - 1) * WorldChapters) + chapter;
 
     public static int GetLevelIndexInChapterForLevelIndex(long levelIndex) =>
         GetLevelIndexInWorld(levelIndex) % GetNbLevelPerChapterForWorld(GetWorld(levelIndex));

@@ -14,7 +14,8 @@ public sealed class GameRackExposer : Node
 
     public GameRackExposer()
     {
-        RackLetters = new RackLetters([.. Enumerable.Range(0, CodedWord.MaxLength).Select(_ => new RackLetterComponent().Hidden().AddTo(letters))]);
+        var places = Enumerable.Range(0, CodedWord.MaxLength).Select(_ => new RackLetterComponent().Hidden().AddTo(letters));
+        RackLetters = new RackLetters([.. places]);
         this.Sized(Diameter).With(RackBorder.With(RackReflect), Trail, letters, PreviewRoot);
         Pointer.KeepsDrags = true;
 
@@ -33,7 +34,8 @@ public sealed class GameRackExposer : Node
 
     public Line Trail { get; } = new(Theme.Violet.Face.Lighter(0.18f), 14);
 
-    public Node PreviewRoot { get; } = new Node { ReceivesPointer = false }.Sized(Stage.DesignSize.X, 1).CenteredAt(Anchor.Top, 0, PreviewLift);
+    public Node PreviewRoot { get; } =
+        new Node { ReceivesPointer = false }.Sized(Stage.DesignSize.X, 1).CenteredAt(Anchor.Top, 0, PreviewLift);
 
     public RackLetters RackLetters { get; }
 

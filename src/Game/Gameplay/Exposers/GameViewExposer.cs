@@ -34,8 +34,10 @@ public sealed class GameViewExposer : ScreenExposer
             Beside(Anchor.BottomRight, UpperRow, HintCanvasGroup),
             Beside(Anchor.BottomRight, MiddleRow, GiftButton),
             Beside(Anchor.BottomRight, LowerRow, HintCellButton));
-        GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, new Node { TutorialCaption.At(Anchor.Bottom) }.Sized(500, 90).At(Anchor.Top, 0, 106));
-        banner.CenteredAt(Anchor.Center, 0, 210).Add(new Node { bannerCaption }.Sized(480, 40).CenteredAt(Anchor.Bottom, 0, -40).Floating());
+        var overRack = new Node { TutorialCaption.At(Anchor.Bottom) }.Sized(500, 90).At(Anchor.Top, 0, 106);
+        GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, overRack);
+        banner.CenteredAt(Anchor.Center, 0, 210)
+            .Add(new Node { bannerCaption }.Sized(480, 40).CenteredAt(Anchor.Bottom, 0, -40).Floating());
         this.With(ToFindCellsCanvas.With(BoardContainer.Fill(), RewardedImageCellButton), controls, GameRackExposer, banner, Effects);
         BoardContainer.Resized.Subscribe(_ => CoverRewardedCell());
 
@@ -77,7 +79,8 @@ public sealed class GameViewExposer : ScreenExposer
     public DailyPuzzleProgressBarBehaviour DailyPuzzleProgressBarBehaviour { get; } = new();
 
     /// <summary>Lies on one cell, and offers a card for a video.</summary>
-    public ChunkyButton RewardedImageCellButton { get; } = new ChunkyButton(Theme.Blue, 60, icon: Art.IconVideo).Squared(0.6f, radius: 12).Hidden();
+    public ChunkyButton RewardedImageCellButton { get; } =
+        new ChunkyButton(Theme.Blue, 60, icon: Art.IconVideo).Squared(0.6f, radius: 12).Hidden();
 
     public TutorialHand TutorialHand { get; } = new();
 

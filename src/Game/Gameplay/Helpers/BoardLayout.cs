@@ -118,7 +118,9 @@ public sealed record BoardLayout(float CellSize, IReadOnlyDictionary<CellPositio
         static int Width(PuzzleData.Word[] column) => column[^1].Text.Length;
 
         Vector2 Size(PuzzleData.Word[][] candidate) =>
-            new Vector2(candidate.Sum(Width), candidate[0].Length) + (gap * new Vector2(candidate.Length - 1, candidate[0].Length - 1)) + margins;
+            new Vector2(candidate.Sum(Width), candidate[0].Length)
+            + (gap * new Vector2(candidate.Length - 1, candidate[0].Length - 1))
+            + margins;
     }
 
     private static float Widen(float gap, float spare, int gapCount, List<float> limits) =>

@@ -14,7 +14,7 @@ public sealed class RackSelection
     public RackSelection(int count, float ringRadius)
     {
         var angle = MathF.Tau / count;
-        places = [.. Enumerable.Range(0, count).Select(index => new Vector2(MathF.Sin(angle * index), MathF.Cos(angle * index)) * ringRadius)];
+        places = [.. Enumerable.Range(0, count).Select(i => new Vector2(MathF.Sin(angle * i), MathF.Cos(angle * i)) * ringRadius)];
 
         // A press may be sloppy. A drag must be able to cut straight past a letter to the one beyond it.
         pressRadius = ringRadius * Math.Min(0.6f, MathF.Sin(angle / 2));
@@ -50,8 +50,8 @@ public sealed class RackSelection
     {
         var from = Pointer;
         Pointer = point;
-        var crossed = Places.Index().Select(place => (place.Index, Along: Entry(from, point, place.Item))).Where(entry => entry.Along != null);
-        foreach (var (place, _) in crossed.OrderBy(entry => entry.Along))
+        var crossed = Places.Index().Select(place => (place.Index, Along: Entry(from, point, place.Item)));
+        foreach (var (place, _) in crossed.Where(entry => entry.Along != null).OrderBy(entry => entry.Along))
         {
             if (picked is [.., var previous, var last] && previous == place)
             {

@@ -111,7 +111,7 @@ public sealed class UsedHintStream(IFoundWordStream foundWordStream, UserData us
         }
     }
 
-    /// <summary>Strikes the cell from the words to find, as far as the first that it completes. That one leaves them and is returned.</summary>
+    /// <summary>Strikes the cell from the words to find, as far as the first that it completes, which is taken out of them.</summary>
     private static PuzzleData.Word? TakeWordCompletedBy(CellPosition cell, LevelData level)
     {
         var wordsToFind = level.HintData.WordsToFindBoardLetters;

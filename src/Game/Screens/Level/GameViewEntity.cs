@@ -38,7 +38,8 @@ public sealed class GameViewEntity(
 
     private UserData Profile => CommonInjectables.UserData;
 
-    private LevelData Level => CommonInjectables.LevelDataLoadedStream.Current ?? throw new InvalidOperationException("No level is loaded.");
+    private LevelData Level =>
+        CommonInjectables.LevelDataLoadedStream.Current ?? throw new InvalidOperationException("No level is loaded.");
 
     /// <summary>The player asks for the highest unlocked level.</summary>
     public void Play() => GoToLevel(Profile.HighestUnlockedLevel);

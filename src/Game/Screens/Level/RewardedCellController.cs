@@ -21,7 +21,8 @@ public sealed class RewardedCellController(
     public void Offer(LevelData level)
     {
         var userData = common.UserData;
-        var isDue = userData.CollectiblesUnlocked.Value && userData.HighestUnlockedLevel - userData.LastCollectionFromGameboard >= LevelsBetweenOffers;
+        var isDue = userData.CollectiblesUnlocked.Value
+            && userData.HighestUnlockedLevel - userData.LastCollectionFromGameboard >= LevelsBetweenOffers;
         if (isDue && !level.IsDailyPuzzle && !eventManager.HasValue && GetRewardedHintPosition(level) is { } cell)
         {
             userData.LastCollectionFromGameboard = level.OverallIndex;

@@ -47,7 +47,9 @@ public sealed class DailyPuzzleProgressBarBehaviour : Node
     {
         var seconds = Math.Abs(fill - FillAmount) / ProgressionSpeed;
         gaugeFx.Active = true;
-        this.Play(new Timeline().Value(UpdateFillAmount, FillAmount, fill, seconds, Ease.Linear).Signal(seconds, () => SetFillAmount(fill)));
+        this.Play(new Timeline()
+            .Value(UpdateFillAmount, FillAmount, fill, seconds, Ease.Linear)
+            .Signal(seconds, () => SetFillAmount(fill)));
     }
 
     private void UpdateFillAmount(float fill)

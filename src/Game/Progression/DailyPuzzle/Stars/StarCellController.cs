@@ -70,7 +70,8 @@ public sealed class StarCellController(
     private void Fly(GameboardLetterComponent cell, LevelData level)
     {
         cell.EnableIcons(null);
-        new AddStarAnimationBehaviour(new AddStarData(cell, Gauge.CurrentStepRectTransform)).AddTo(view.Effects).PlayAnimation(arrived: () =>
+        var flight = new AddStarAnimationBehaviour(new AddStarData(cell, Gauge.CurrentStepRectTransform)).AddTo(view.Effects);
+        flight.PlayAnimation(arrived: () =>
         {
             common.SfxController.PlaySfx(Sfx.AddStar);
             Gauge.SmoothSetFillAmount(FillOf(level));
