@@ -21,4 +21,18 @@ public sealed class LevelViewTests
         Assert.All(parts, part => Assert.InRange(part.WorldRect.Bottom, banner - (game.Stage.Size.Y / 2), game.Stage.Size.Y / 2));
         Assert.Equal(2, game.Level.FoundWords.Count());
     }
+
+    [Fact]
+    public void TheRewardedButtonCoversAHiddenCellUntilItIsRevealedAndIsOfferedOnce()
+    {
+        using var game = LevelGame.Open(prepare: profile => profile.CollectiblesUnlocked.Value = true).Wait(1);
+        var button = game.View.RewardedImageCellButton;
+        var covered = game.View.BoardContainer.Cells.Single(cell => Vector2.Distance(cell.Value.WorldCenter, button.WorldCenter) < 1).Key;
+        Assert.True(button.Active);
+
+        game.RevealByHint(covered);
+
+        Assert.False(button.Active);
+        Assert.False(game.Restart().OpenLevel().View.RewardedImageCellButton.Active);
+    }
 }
