@@ -12,10 +12,13 @@ public abstract class PopupFlowExposer() : LayerExposer(sortingOrder: 0)
     public void SetDepth(int depth)
     {
         var shift = depth - SortingOrder;
-        foreach (var canvas in FindAll<Canvas>())
+        var decorations = FindAll<PopupDecorationContainerBehaviour>().ToList();
+        foreach (var canvas in FindAll<Canvas>().Except(decorations.SelectMany(container => container.Node.FindAll<Canvas>())))
         {
             canvas.SortingOrder += shift;
         }
+
+        decorations.ForEach(container => container.SetDepth(depth));
     }
 
     protected override Timeline CreateViewIn() => Motion.PopupIn(Content);
