@@ -111,7 +111,7 @@ public sealed partial class EndGameViewEntity
         return choice;
     }
 
-    /// <summary>Fires when the time is up. It stands still under a popup, which pauses the navigator from the moment it loads.</summary>
+    /// <summary>Fires when the time is up. It stands still under a popup, since that pauses the navigator.</summary>
     private Observable<Unit> Countdown()
     {
         var config = CommonInjectables.Config;

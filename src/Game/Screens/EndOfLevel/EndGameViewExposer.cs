@@ -8,7 +8,7 @@ namespace EndOfLevel;
 public sealed class EndGameViewExposer : ScreenExposer
 {
     private const float TileRow = -236;
-    private const float RewardRow = 282;
+    private const float RewardRow = 268;
     private const float ButtonsIn = 0.4f;
     private const float SettledAt = ButtonsIn + Theme.PopSeconds;
 
@@ -24,7 +24,9 @@ public sealed class EndGameViewExposer : ScreenExposer
     {
         this.sfx = sfx;
         reward = new Row(10) { rewardPicture, rewardAmount };
-        rewardChoice = new Column(14) { RewardedButton, SkipButton };
+
+        // Collecting lies where going on does, so that a player who taps in rhythm starts no video.
+        rewardChoice = new Column(14) { SkipButton, RewardedButton };
         tiles.With(WateringCanButton.CenteredAt(Anchor.TopLeft, 66, TileRow), LeagueButtonBehaviour.CenteredAt(Anchor.BottomLeft, 90, RewardRow));
         Add(new Box(Theme.Veil).Fill());
         Add(new PortraitColumn().With(
@@ -33,7 +35,7 @@ public sealed class EndGameViewExposer : ScreenExposer
             .. Frames.Select(frame => frame.CenteredAt(Anchor.Top, 0, -252)),
             tiles,
             reward.CenteredAt(Anchor.Bottom, 0, RewardRow),
-            rewardChoice.CenteredAt(Anchor.Bottom, 0, 152),
+            rewardChoice.At(Anchor.Top, 0, -756),
             NextButton.At(Anchor.Bottom, 0, 118),
             NextChapterButton.At(Anchor.Bottom, 0, 118),
         ]));
@@ -99,7 +101,7 @@ public sealed class EndGameViewExposer : ScreenExposer
 
     public void ShowCountdown(float share) => NextButton.Progression.Value = NextChapterButton.Progression.Value = share;
 
-    // It ends while the bar's last pulse plays on, so that nobody waits for it.
+    // The bar fills on a director of its own, so that nobody waits for it.
     protected override Timeline CreateViewIn() => Motion.FadeIn(Content)
         .Show(Content, active: true)
         .Include(Motion.ScreenIn(Summary), at: 0.15f)

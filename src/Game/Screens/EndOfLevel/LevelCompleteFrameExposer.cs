@@ -1,26 +1,28 @@
 namespace EndOfLevel;
 
-/// <summary>The top of the end screen: a picture in a sunburst, and a ribbon that says what has been completed.</summary>
+/// <summary>The top of the end screen: a medallion in a sunburst, and a ribbon that says what has been completed.</summary>
 public sealed class LevelCompleteFrameExposer : Node
 {
     private const float PictureHeight = 46;
 
     public LevelCompleteFrameExposer(Picture picture, LocalizedText title, int confettiCount)
     {
-        var rays = new Rays().Sized(400).CenteredAt(Anchor.Center, 0, PictureHeight);
-        var image = new Image(picture, 156).CenteredAt(Anchor.Center, 0, PictureHeight);
-        var sparkles = Kit.Sparkles().Sized(260, 190).CenteredAt(Anchor.Center, 0, PictureHeight);
+        var rays = new Rays { Color = Theme.Gold.Face.Lighter(0.45f) }.Sized(420).CenteredAt(Anchor.Center, 0, PictureHeight);
+        var image = new Image(picture, 116);
+        var medallion = new Slab(Theme.Cream, Box.Round, lip: 6) { BorderColor = Theme.Gold.Face, BorderWidth = 7, LipColor = Theme.Gold.Lip };
+        medallion.Sized(184).CenteredAt(Anchor.Center, 0, PictureHeight).Add(image);
+        var sparkles = Kit.Sparkles().Sized(320, 210).CenteredAt(Anchor.Center, 0, PictureHeight);
         var ribbon = new Ribbon(title) { Squash = new Vector2(1.12f) }.CenteredAt(Anchor.Center, 0, -78);
         var confetti = Kit.Confetti();
         sparkles.Rate = 5;
         NameLabel.Style = NameLabel.Style with { MaxLines = 1 };
-        this.Sized(480, 320).With(rays, image, sparkles, ribbon, NameLabel.Sized(470, 40).CenteredAt(Anchor.Center, 0, -146), confetti);
+        this.Sized(480, 320).With(rays, medallion, sparkles, ribbon, NameLabel.Sized(470, 40).CenteredAt(Anchor.Center, 0, -146), confetti);
 
         ViewInPlayableData = this.Playable(Motion.FadeIn(this)
             .Include(Motion.PopIn(ribbon), at: 0.08f)
             .Include(Motion.FadeIn(NameLabel), at: 0.25f)
             .Scale(rays, 0, 1, 0.6f, at: 0.1f)
-            .Scale(image, 0, 1, 0.4f, Ease.OutBack, at: 0.12f)
+            .Scale(medallion, 0, 1, 0.4f, Ease.OutBack, at: 0.12f)
             .Include(Motion.Wiggle(image), at: 0.52f)
             .Signal(0, confetti.Clear)
             .Signal(0.2f, () => confetti.Burst(confettiCount)));

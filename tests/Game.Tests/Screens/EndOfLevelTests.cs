@@ -1,0 +1,102 @@
+using EndOfLevel;
+using Gameplay.Entities;
+using Gameplay.Streams;
+
+namespace Game.Tests.Screens;
+
+public sealed class EndOfLevelTests
+{
+    [Theory]
+    [InlineData(3, false, "2/4", "3/4")]
+    [InlineData(115, false, "2/20", "3/20")]
+    [InlineData(27, true, "4/5", "5/5")]
+    [InlineData(28, true, "0/5", "1/5")]
+    [InlineData(10, true, "2/5", "3/5")]
+    public void TheBarAddsTheFinishedLevel(int level, bool hasCans, string before, string after)
+    {
+        using var game = StartAt(level, profile => profile.WateringCanUnlocked = profile.WateringCanTutoDone = hasCans).Solve();
+
+        Assert.Contains(before, game.Wait(0.3).VisibleTexts);
+        Assert.Contains(after, game.Wait(1).VisibleTexts);
+    }
+
+    [Fact]
+    public void TheScreenCountsTheWordsOfThisLevelOnly()
+    {
+        using var game = StartAt(45).ReachRack();
+        var summary = game.Get<EndGameViewExposer>().Summary;
+        var gridWords = game.Level.PuzzleData.CodedWords.Count;
+
+        game.Swipe(game.BonusWord()).Wait(2).ReachRack().Swipe(game.BonusWord()).Wait(2).Solve().Settle();
+        Assert.Equal($"{gridWords + 2}", summary.TotalWordsCountText.DisplayedText);
+        Assert.Equal("2 words", summary.BonusWordsCountText.DisplayedText);
+
+        game.Solve().Settle();
+        Assert.Equal("0 words", summary.BonusWordsCountText.DisplayedText);
+    }
+
+    [Fact]
+    public void TheCountdownGoesOnByItselfButStandsStillUnderAPopup()
+    {
+        using var game = StartAt(45).Solve().Settle();
+
+        game.Get<CommonInjectables>().MessagePopup.DisplayMessage(Texts.Popups.Loading);
+        game.Wait(30).Back().Wait(2).Back().Wait(2);
+        Assert.Equal(ViewEntityId.EndOfGame, game.Screen);
+
+        game.WaitUntil(() => game.CanSwipe, seconds: 8);
+        Assert.Equal(45, game.Level.OverallIndex);
+    }
+
+    [Theory]
+    [InlineData(32, UpdateReason.ChapterFinished, "Next chapter")]
+    [InlineData(112, UpdateReason.WorldFinished, "Next world")]
+    public void AChapterPaysOnceAndShowsTheNextInTheList(int level, UpdateReason reason, string label)
+    {
+        using var game = StartAt(level, profile => profile.EndGameRewardedVideoStep = 1).Solve().Wait(60);
+        var paid = new List<(UpdateReason, int)>();
+        using var watching = game.Get<ICurrencyUpdateStream>().Subscribe(update => paid.Add((update.Reason, update.Amount)));
+
+        game.Tap("SkipButton");
+        Assert.False(game.CanTap("SkipButton"));
+        game.WaitUntil(() => game.CanTap(label)).Tap(label).WaitUntil(() => game.Popups is ["ChapterUnlock"]).WaitUntil(() => game.CanSwipe);
+
+        Assert.Equal([(reason, 10)], paid);
+        Assert.Equal((level, 2), (game.Level.OverallIndex, game.Profile.EndGameRewardedVideoStep));
+    }
+
+    [Theory]
+    [InlineData(true, 40)]
+    [InlineData(false, 10)]
+    public void TheVideoAddsToTheChapterRewardOnlyWhenWatchedToItsEnd(bool watched, int gain)
+    {
+        using var game = StartAt(32, profile => profile.EndGameRewardedVideoStep = 1, offline: false).Solve().Settle();
+        var before = game.Profile.AccountBalance;
+
+        game.Press("RewardedButton");
+        (watched ? game.WatchVideo().Press("ContinueButton") : game.CloseVideoEarly()).ReachRack();
+
+        Assert.Equal((before + gain, 0), (game.Profile.AccountBalance, game.Profile.EndGameRewardedVideoStep));
+    }
+
+    [Fact]
+    public void ARefusedEndScreenOpensAsSoonAsTheNavigatorIsFree()
+    {
+        using var game = StartAt(45).Tap("ToGameButton");
+
+        game.Get<ILevelCompleteLauncherStream>().OnNext(new EndOfGameData(game.Level));
+        game.WaitUntil(() => game.CanTap("NextButton"));
+
+        Assert.Contains("can't due to InvalidIsTransiting", Assert.Single(game.Errors));
+    }
+
+    private static GameDriver StartAt(int level, Action<UserData>? prepare = null, bool offline = true) => GameDriver.Start(new()
+    {
+        Offline = offline,
+        Profile = profile =>
+        {
+            profile.AtLevel(level).DailyPuzzleTutorialDisplayed = true;
+            prepare?.Invoke(profile);
+        },
+    });
+}
