@@ -2,11 +2,13 @@ using Platform.Ads;
 using Platform.Device;
 using Platform.Diagnostics;
 using Platform.Network;
+using Platform.Store;
 using StandIns.Ads;
 using StandIns.Device;
 using StandIns.Diagnostics;
 using StandIns.Network;
 using StandIns.SignIn;
+using StandIns.Store;
 
 namespace StandIns;
 
@@ -24,6 +26,8 @@ public sealed class StandInsInstaller : IInstaller
         container.Bind<ICrashReporter, CrashReporterStandIn>();
         container.Bind<IAdNetwork, AdNetworkStandIn>();
         container.Bind<IConsentService, ConsentStandIn>();
+        container.BindLazy<StoreLedger>();
+        container.BindLazy<IStore, StoreStandIn>();
         container.Install<AccountStandInsInstaller>();
     }
 }

@@ -7,6 +7,7 @@ using EndGame;
 using Gameplay.Installers;
 using Leaderboard.Installers;
 using LevelScreen;
+using Shop.Installers;
 using Sounds.Installers;
 
 namespace App;
@@ -28,6 +29,7 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<LevelScreenInstaller>();
         container.Install<EndGameInstaller>();
         container.Install<DailyPuzzleInstaller>();
+        container.Install<ShopInstaller>();
         container.Install<SoundsInstaller>();
         container.Install<AuthentificationInstaller>();
     }

@@ -45,7 +45,7 @@ internal static class AccountSteps
         public void Buy(long coins)
         {
             game.Profile.AccountBalance = coins;
-            game.Get<PurchasedProductStream>().OnNext(new PurchasedProduct("coins"));
+            game.Get<PurchasedProductStream>().OnNext(new(new("coins", default, "€1", 1, "EUR"), default));
             game.Wait(0.2);
         }
     }

@@ -48,7 +48,8 @@ public sealed class HomePage : GalleryPage
         }
 
         (home.ExpertModeFrame.Active, home.DecorationFrame.Active) = (true, false);
-        home.PiggyBankButton.Caption.Text = Kit.Number(1250);
+        home.PiggyBankButton.Active = true;
+        home.PiggyBankButton.SetAmounts(560, 50, 2000);
         header.EventWalletButton.Visible = header.WateringCanWalletButton.Visible = header.DictionaryButton.Visible = true;
     }
 }

@@ -1,6 +1,5 @@
 using Common.IO;
 using EventManager.WordGame;
-using IAP.Streams;
 using Leaderboard.Installers;
 using Platform.Device;
 using Tavrel.GameServices.User;
@@ -21,7 +20,6 @@ public sealed class GameFlowInstaller : IInstaller
         container.BindController<LanguageChangedController>();
         container.Bind<WordGameEventManager>();
         container.Bind<CommonInjectables>();
-        container.BindStream<PurchasedProductStream>();
         InstallGameServices(container);
     }
 

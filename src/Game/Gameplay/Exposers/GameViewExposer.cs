@@ -1,5 +1,6 @@
 using DailyPuzzle.Stars;
 using Gameplay.Behaviours;
+using Shop.Behaviours;
 
 namespace Gameplay.Exposers;
 
@@ -9,6 +10,7 @@ public sealed class GameViewExposer : ScreenExposer
     private const float RackBottom = 26;
     private const float BoardBottom = RackBottom + GameRackExposer.Diameter + 74;
     private const float SecondRowHeight = 48;
+    private const float PiggyRow = 402;
     private const float UpperRow = 322;
     private const float MiddleRow = 196;
     private const float LowerRow = 70;
@@ -28,6 +30,7 @@ public sealed class GameViewExposer : ScreenExposer
         controls.With(
             title.Sized(170, 44).CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight / 2),
             DailyPuzzleProgressBarBehaviour.CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight - 20),
+            Beside(Anchor.BottomLeft, PiggyRow, PiggyBankButton),
             Beside(Anchor.BottomLeft, UpperRow, ShuffleButton),
             Beside(Anchor.BottomLeft, MiddleRow, PersonaSlot),
             Beside(Anchor.BottomLeft, LowerRow, BonusButton),
@@ -70,6 +73,8 @@ public sealed class GameViewExposer : ScreenExposer
     public HintButtonData HintCellButton { get; } = new(Art.Target) { Unlocked = false };
 
     public HintButtonData GiftButton { get; } = new HintButtonData(Art.Gift, "+{0}").Hidden();
+
+    public PiggyBankButtonBehaviour PiggyBankButton { get; } = new() { Scale = 0.76f };
 
     public BonusWordButtonData BonusButton { get; } = new();
 

@@ -73,6 +73,13 @@ public sealed partial class UserData
     /// <summary>In seconds since 1970; 0 until the piggy bank is unlocked.</summary>
     public long PiggyBankUnlockTimestamp { get => GetLong("piggybank_unlock_timestamp"); set => Set("piggybank_unlock_timestamp", value); }
 
+    /// <summary>The store transactions whose goods are in this profile, until the store has been told so.</summary>
+    public IReadOnlyList<string> UnconfirmedPurchases
+    {
+        get => GetString("unconfirmed_purchases").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        set => Set("unconfirmed_purchases", string.Join('\n', value));
+    }
+
     public int LastSeenUpdateReward { get => GetInt("last_seen_update_reward"); set => Set("last_seen_update_reward", value); }
 
     /// <summary>In hours since 1970.</summary>

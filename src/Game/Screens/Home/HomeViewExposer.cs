@@ -1,3 +1,4 @@
+using Shop.Behaviours;
 using Themes;
 
 namespace Screens;
@@ -44,7 +45,7 @@ public sealed class HomeViewExposer : ScreenExposer
 
     public Node CollectionPresentIcon => CollectionButton.Alert;
 
-    public HomeTile PiggyBankButton { get; } = Kit.HomeTile(Art.Piggy).Hidden();
+    public PiggyBankButtonBehaviour PiggyBankButton { get; } = new();
 
     public HomeTile LeaderboardButton { get; } = Kit.HomeTile(Art.Trophy, Texts.Home.Tournament).Hidden();
 

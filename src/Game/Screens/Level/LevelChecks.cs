@@ -3,7 +3,8 @@ using RewardPopups;
 namespace LevelScreen;
 
 /// <summary>What may come between the opening of a level and its play. A check answers null when it has nothing to show.</summary>
-public sealed class LevelChecks(LevelStartTutorials tutorials, Lazy<DailyBonusPopupFlowEntity> dailyBonus, LiveEventChecks liveEvents)
+public sealed class LevelChecks(
+    LevelStartTutorials tutorials, Lazy<DailyBonusPopupFlowEntity> dailyBonus, LiveEventChecks liveEvents, LevelOffers offers)
 {
     public Observable<Unit>? CheckDailyPuzzleTuto(LevelData level) => tutorials.DailyPuzzleTuto(level);
 
@@ -14,13 +15,10 @@ public sealed class LevelChecks(LevelStartTutorials tutorials, Lazy<DailyBonusPo
         ?? liveEvents.CheckCollectionEvent()?.AsUnitObservable()
         ?? liveEvents.CheckLeaderboardEvent()?.AsUnitObservable()
         ?? liveEvents.CheckLeagueEvent()?.AsUnitObservable()
+        ?? offers.CheckWateringCans(level)
         ?? tutorials.WaterWords(level);
 
-    public void ChooseOffer()
-    {
-    }
+    public void ChooseOffer() => offers.Choose();
 
-    public void ShowSpecialOffer()
-    {
-    }
+    public void ShowSpecialOffer() => offers.ShowSpecialOffer();
 }

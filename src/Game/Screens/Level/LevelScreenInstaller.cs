@@ -8,6 +8,7 @@ public sealed class LevelScreenInstaller : IInstaller
         container.BindViewEntity<DailyPuzzleCalendarViewEntity>();
         container.BindController<DailyLevelRequests>();
         container.Bind<LevelChecks>();
+        container.Bind<LevelOffers>();
         container.Bind<LevelStartTutorials>();
         container.BindController<RewardedCellController>();
     }

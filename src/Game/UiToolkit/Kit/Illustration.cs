@@ -28,7 +28,13 @@ public sealed class Rays : Node
     private const int Count = 12;
     private const float DegreesPerSecond = 10;
 
-    public Rays() => this.EveryUpdate(seconds => Rotation = (Rotation - (DegreesPerSecond * seconds)) % 360);
+    public Rays(bool turns = true)
+    {
+        if (turns)
+        {
+            this.EveryUpdate(seconds => Rotation = (Rotation - (DegreesPerSecond * seconds)) % 360);
+        }
+    }
 
     public Color Color { get; set => SetLook(ref field, value); } = Theme.Gold.Face;
 

@@ -1,8 +1,8 @@
+using IAP.Models;
+
 namespace IAP.Streams;
 
-public sealed record PurchasedProduct(string ProductId);
-
-/// <summary>One value for each store purchase that completes.</summary>
+/// <summary>One value for each store purchase that completes. It is heard before the shop grants the goods.</summary>
 public interface IPurchasedProductStream : IStream<PurchasedProduct>;
 
 public sealed class PurchasedProductStream : SubjectStream<PurchasedProduct>, IPurchasedProductStream;
