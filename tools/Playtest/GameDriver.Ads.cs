@@ -13,7 +13,7 @@ public sealed partial class GameDriver
 
     public GameDriver CloseInterstitial() => WaitFor<InterstitialSheet>().Press(Find<InterstitialSheet>().CloseButton);
 
-    public bool IsShowing<TSheet>() where TSheet : SystemSheet => Stage.Root.OfType<TSheet>().Any();
+    public bool IsShowing<TSheet>() where TSheet : SystemSheet => Stage.Root.OfType<TSheet>().Any(Stage.Shows);
 
     private GameDriver WaitFor<TSheet>() where TSheet : SystemSheet => WaitUntil(IsShowing<TSheet>, what: typeof(TSheet).Name);
 
