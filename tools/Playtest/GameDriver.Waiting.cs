@@ -45,7 +45,9 @@ public sealed partial class GameDriver
         && Get<INavigationManager>().Value is { HasValue: false } or { NavigationState: >= NavigationState.WaitingClosedValidation };
 
     private int CalmFramesNeeded() =>
-        IsGameCalm() && Get<INavigationManager>() is { HasValue: true, IsIdle: false, IsPaused: false } ? CalmFramesWhileValidating : CalmFrames;
+        IsGameCalm() && Get<INavigationManager>() is { HasValue: true, IsIdle: false, IsPaused: false }
+            ? CalmFramesWhileValidating
+            : CalmFrames;
 
     /// <summary>Says how things stand, since that is the first thing to ask when a step fails.</summary>
     private DriverException Failure(string message) => new(

@@ -28,7 +28,8 @@ public sealed class AdNetworkStandIn(INetwork network, Stage stage) : IAdNetwork
         return [new AdSupplierStatus(Name, IsOnline)];
     }
 
-    public IBannerView CreateBanner(string adUnitId, BannerSize size, BannerAnchor anchor) => new BannerStandIn(adUnitId, size, anchor, this, stage);
+    public IBannerView CreateBanner(string adUnitId, BannerSize size, BannerAnchor anchor) =>
+        new BannerStandIn(adUnitId, size, anchor, this, stage);
 
     public async Task<AdError?> OpenInspectorAsync()
     {

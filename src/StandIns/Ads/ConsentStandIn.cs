@@ -3,7 +3,9 @@ using Platform.Ads;
 
 namespace StandIns.Ads;
 
-/// <summary>Asks once, as in Europe, and remembers the answer. Either answer allows ads, since placeholders know nothing of anybody.</summary>
+/// <summary>
+/// Asks once, as in Europe, and remembers the answer. Either answer allows ads, since placeholders know nothing of anybody.
+/// </summary>
 public sealed class ConsentStandIn(Preferences preferences, Stage stage) : IConsentService
 {
     private const string AnswerKey = "test_consent.personalised_ads";
@@ -56,7 +58,9 @@ public sealed class ConsentStandIn(Preferences preferences, Stage stage) : ICons
             return Failure;
         }
 
-        PrivacyOptions = request.DebugGeography == ConsentGeography.Other ? PrivacyOptionsRequirement.NotRequired : PrivacyOptionsRequirement.Required;
+        PrivacyOptions = request.DebugGeography == ConsentGeography.Other
+            ? PrivacyOptionsRequirement.NotRequired
+            : PrivacyOptionsRequirement.Required;
         return null;
     }
 

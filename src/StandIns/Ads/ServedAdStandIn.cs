@@ -13,7 +13,8 @@ public abstract class ServedAdStandIn(string adUnitId, long priceMicros) : IServ
 
     public Observable<Unit> ImpressionRecorded => impressionRecorded;
 
-    public Observable<AdValue?> Paid => impressionRecorded.Select(AdValue? (_) => new AdValue(priceMicros, "EUR", AdValuePrecision.Estimated));
+    public Observable<AdValue?> Paid =>
+        impressionRecorded.Select(AdValue? (_) => new AdValue(priceMicros, "EUR", AdValuePrecision.Estimated));
 
     protected bool IsDestroyed { get; private set; }
 

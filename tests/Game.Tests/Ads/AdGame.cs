@@ -8,7 +8,8 @@ internal static class AdGame
     /// <summary>A game at home with every kind of ad.</summary>
     /// <param name="unlocked">The index of the highest unlocked level, by which the tiers go.</param>
     /// <param name="remote">The text of the fetched remote configuration.</param>
-    public static GameDriver Start(int unlocked = 11, string remote = "{}", Action<UserData>? profile = null, Action<GameDriver>? script = null) =>
+    public static GameDriver Start(
+        int unlocked = 11, string remote = "{}", Action<UserData>? profile = null, Action<GameDriver>? script = null) =>
         GameDriver.Start(new DriverOptions
         {
             UnaskedAds = true,

@@ -33,7 +33,9 @@ public sealed class AdNetworkTests
         using var game = AdGame.Start(script: game =>
         {
             var consent = game.Get<ConsentStandIn>();
-            (consent.FailsToUpdate, consent.FailsToShowForm, consent.ForbidsAds) = (logged.Contains("update"), logged.Contains("form"), true);
+            consent.FailsToUpdate = logged.Contains("update");
+            consent.FailsToShowForm = logged.Contains("form");
+            consent.ForbidsAds = true;
         });
 
         Assert.Contains(logged, Assert.Single(game.Errors));
@@ -43,9 +45,9 @@ public sealed class AdNetworkTests
     [Fact]
     public void AFailedLoadIsRetriedEverMoreSlowlyUntilOneSucceeds()
     {
-        using var game = AdGame.Start(script: game => (game.Network.RewardedVideos.HasAds, game.Network.RewardedVideos.FailsToLoad) = (false, true));
+        using var game = AdGame.Start(script: game => game.Network.RewardedVideos.HasAds = false);
         var videos = game.Network.RewardedVideos;
-        videos.HasAds = true;
+        videos.HasAds = videos.FailsToLoad = true;
 
         var waits = Enumerable.Range(1, 7).Select(load =>
         {
@@ -89,7 +91,8 @@ public sealed class AdNetworkTests
         log.Written += line => warnings.Add(line.Message);
         using var time = new VirtualTime(log: log);
         var (requests, results) = (new ShowRewardedStream(), new SubjectStream<string>());
-        using var joined = StreamHelper.GetRequestResultStream(requests, results).Select(pair => (pair.Request.Id, pair.Result)).ToLiveList();
+        using var joined = StreamHelper.GetRequestResultStream(requests, results).Select(pair => (pair.Request.Id, pair.Result))
+            .ToLiveList();
         using var heard = StreamHelper.ListenForResult(requests, results).Select(pair => (pair.Request.Id, pair.Result)).ToLiveList();
 
         results.OnNext("early");
@@ -103,8 +106,8 @@ public sealed class AdNetworkTests
         Assert.Equal([(0, "first"), (2, "late")], joined);
         Assert.Equal([(0, "first"), (2, "late")], heard);
         Assert.Equal(
-            "Multiple System.String callback for a request HasValue: True, Placement: Regular, Reward: Amount: 30, Type: coins, Id: 0, Hash: a"
-            + " => twice, last result: first",
+            "Multiple System.String callback for a request HasValue: True, Placement: Regular, Reward: Amount: 30, Type: coins,"
+            + " Id: 0, Hash: a => twice, last result: first",
             Assert.Single(warnings));
     }
 }

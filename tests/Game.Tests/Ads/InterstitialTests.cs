@@ -144,7 +144,8 @@ public sealed class InterstitialTests
 
     private static GameDriver StartCoffeeBreakLevel()
     {
-        var game = AdGame.Start(unlocked: 64, profile: saved => Experiments.SetExperiment(AvailableTestValues.CoffeeBreak, ABCTest.TestA, saved));
+        var game = AdGame.Start(
+            unlocked: 64, profile: saved => Experiments.SetExperiment(AvailableTestValues.CoffeeBreak, ABCTest.TestA, saved));
         game.Ads.DiscardNextInterstitial();
         return game.OpenLevel().ReachRack();
     }

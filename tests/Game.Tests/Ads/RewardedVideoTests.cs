@@ -103,7 +103,8 @@ public sealed class RewardedVideoTests
         var coins = game.Profile.AccountBalance;
 
         var watching = Watch(game, Placement.Regular);
-        game.WatchVideo().Press("RewardedButton").WatchVideo().Press("RewardedButton").WaitUntil(() => game.Shows(Texts.Ads.ErrorPopupNoAdMessage));
+        game.WatchVideo().Press("RewardedButton").WatchVideo().Press("RewardedButton");
+        game.WaitUntil(() => game.Shows(Texts.Ads.ErrorPopupNoAdMessage));
         Assert.False(game.Settle().Back().Time.Await(watching));
         Assert.Equal(coins + 60, game.Profile.AccountBalance);
         Assert.False(game.Restart(after: TimeSpan.FromMinutes(29)).Wait(0.3).Ads.RewardedReady.CurrentValue);
@@ -118,7 +119,7 @@ public sealed class RewardedVideoTests
     {
         using var game = GameDriver.Start(new() { Offline = true, Now = new DateTimeOffset(2026, 6, 10, 12, 0, 0, TimeSpan.FromHours(9)) });
 
-        Assert.Equal((long)(new DateTime(2026, 6, 10, 12, 0, 0) - DateTime.UnixEpoch).TotalHours, game.Profile.LastRewardedVideoRefreshDate);
+        Assert.Equal(new DateTime(2026, 6, 10, 12, 0, 0), Chrono.FromHours(game.Profile.LastRewardedVideoRefreshDate));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed record AdRewardedInfo(string AdUnit, AdInfo AdInfo, WaterfallInfo 
     public static AdRewardedInfo None { get; } = new("", AdInfo.None);
 }
 
-public sealed record AdRewardedError(AdRewardedInfo AdInfo, string Error, int Code) : FullScreenAdError<AdRewardedInfo>(AdInfo, Error, Code);
+public sealed record AdRewardedError(AdRewardedInfo AdInfo, string Error, int Code)
+    : FullScreenAdError<AdRewardedInfo>(AdInfo, Error, Code);
 
 public interface IAdRewardedService : IFullScreenAdService;
 

@@ -1,7 +1,8 @@
 namespace Ad.Common.Data;
 
 /// <summary>What the network's managers know of an ad. Whatever they do not know is empty.</summary>
-public sealed record AdInfo(string AdUnitId, string Placement, string ImpressionId, string AdNetwork, string NetworkPlacement, string InstanceId)
+public sealed record AdInfo(
+    string AdUnitId, string Placement, string ImpressionId, string AdNetwork, string NetworkPlacement, string InstanceId)
 {
     public override string ToString() => AdText.Of(new { AdUnitId, Placement, ImpressionId, AdNetwork, NetworkPlacement, InstanceId });
 }

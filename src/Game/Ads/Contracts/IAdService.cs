@@ -2,7 +2,9 @@ using Ad.Services.Rewarded;
 
 namespace Ad.Contracts;
 
-/// <summary>What screens and popups ask of advertising. A request for an interstitial is an opportunity, which the policy may pass over.</summary>
+/// <summary>
+/// What screens and popups ask of advertising. A request for an interstitial is an opportunity, which the policy may pass over.
+/// </summary>
 public interface IAdService
 {
     /// <summary>The network holds a video, and the player's allowance is not used up.</summary>

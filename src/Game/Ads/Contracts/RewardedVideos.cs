@@ -1,7 +1,8 @@
 namespace Ad.Contracts;
 
 /// <summary>How a feature offers a video.</summary>
-public sealed class RewardedVideos(IAdService adService, IRewardedVideoRequestedStream requests, IRewardedProcessCompletedStream completions)
+public sealed class RewardedVideos(
+    IAdService adService, IRewardedVideoRequestedStream requests, IRewardedProcessCompletedStream completions)
 {
     /// <summary>Whether a video is worth offering now.</summary>
     public ReadOnlyReactiveProperty<bool> Ready => adService.RewardedReady;

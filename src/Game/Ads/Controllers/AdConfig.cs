@@ -45,10 +45,12 @@ public sealed class AdConfig(int minInitLevel, params InterstitialConfig[] confi
             Resume: new(Enabled: true, TimeSpan.FromSeconds(15)),
             CoffeeBreak: default,
             Cooldown: TimeSpan.FromSeconds(105));
-        return new AdConfig(minInitLevel: 3, first, first with { MinLevel = 64, CoffeeBreak = new(Enabled: true, TimeSpan.FromSeconds(180)) });
+        var second = first with { MinLevel = 64, CoffeeBreak = new(Enabled: true, TimeSpan.FromSeconds(180)) };
+        return new AdConfig(minInitLevel: 3, first, second);
     }
 
-    public InterstitialConfig Get(UserData user) => configs.TakeWhile(tier => tier.MinLevel <= user.HighestUnlockedMainLevel.Value).LastOrDefault();
+    public InterstitialConfig Get(UserData user) =>
+        configs.TakeWhile(tier => tier.MinLevel <= user.HighestUnlockedMainLevel.Value).LastOrDefault();
 
     public bool InterstitialAdsEnabled(UserData user) => Get(user).Enabled;
 
@@ -71,7 +73,8 @@ public sealed class AdConfig(int minInitLevel, params InterstitialConfig[] confi
     public bool CanShowResume(UserData user, TimeSpan elapsed) =>
         Get(user) is { Enabled: true, Resume.Enabled: true } tier && elapsed >= tier.Resume.Duration;
 
-    public bool CanShowCoffeeBreak(UserData user, TimeSpan elapsed) => CoffeeBreakEnabled(user) && elapsed >= Get(user).CoffeeBreak.Duration;
+    public bool CanShowCoffeeBreak(UserData user, TimeSpan elapsed) =>
+        CoffeeBreakEnabled(user) && elapsed >= Get(user).CoffeeBreak.Duration;
 
     public TimeSpan Cooldown(UserData user) => Get(user).Cooldown;
 }

@@ -8,7 +8,9 @@ using Tavrel.Performance;
 
 namespace Ad.Controllers;
 
-/// <summary>The advertising policy: which formats a player gets, and where. It starts the network with the first profile of the run.</summary>
+/// <summary>
+/// The advertising policy: which formats a player gets, and where. It starts the network with the first profile of the run.
+/// </summary>
 public sealed class AdController(
     AdConfig config,
     InterstitialPacing pacing,
@@ -70,7 +72,8 @@ public sealed class AdController(
         rewardedReadyStream.Values.CombineLatest(allowance.Remaining, (isHeld, remaining) => isHeld && remaining > 0)
             .Subscribe(isReady => rewardedReady.Value = isReady)
             .AddTo(Disposable);
-        userChangedStream.Values.CombineLatest(remoteConfigStream.Values, (user, remote) => Observable.Create<Unit>(_ => Follow(user, remote)))
+        userChangedStream.Values
+            .CombineLatest(remoteConfigStream.Values, (user, remote) => Observable.Create<Unit>(_ => Follow(user, remote)))
             .Switch()
             .Subscribe()
             .AddTo(Disposable);
@@ -90,8 +93,9 @@ public sealed class AdController(
         Allowed(config.BannerAdsEnabled).Subscribe(EnableBanner).AddTo(following);
         return following;
 
-        Observable<bool> Allowed(Func<UserData, bool> rule) =>
-            user.ADRemovalEnabled.CombineLatest(user.HighestUnlockedMainLevel, (isRemoved, _) => !isRemoved && rule(user)).DistinctUntilChanged();
+        Observable<bool> Allowed(Func<UserData, bool> rule) => user.ADRemovalEnabled
+            .CombineLatest(user.HighestUnlockedMainLevel, (isRemoved, _) => !isRemoved && rule(user))
+            .DistinctUntilChanged();
     }
 
     private void EnableBanner(bool enabled)

@@ -67,7 +67,8 @@ public sealed class InterstitialPacing(
 
     public void OfferPostDaily()
     {
-        if (users.Latest is { } user && config.PostDailyEnabled(user) && user.DailyPuzzleTotalGameCount >= user.NextDailyPuzzleGameCountForInterstitial)
+        if (users.Latest is { } user && config.PostDailyEnabled(user)
+            && user.DailyPuzzleTotalGameCount >= user.NextDailyPuzzleGameCountForInterstitial)
         {
             user.NextDailyPuzzleGameCountForInterstitial = user.DailyPuzzleTotalGameCount + config.PostDailyFrequency(user);
             ShowInterstitial("PostDaily", user);

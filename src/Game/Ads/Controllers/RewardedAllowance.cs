@@ -23,7 +23,8 @@ public sealed class RewardedAllowance(IAdRewardedShownStream videoShown, FrameLo
         var nextRefresh = new SerialDisposable();
         remaining.Value = user.RemainingRewardedVideoCount;
         UpdateRemainingRewardedVideoCount(user, config, nextRefresh);
-        return Disposable.Combine(nextRefresh, videoShown.Subscribe(_ => SetRemainingRewardedVideoCount(user, user.RemainingRewardedVideoCount - 1)));
+        var spending = videoShown.Subscribe(_ => SetRemainingRewardedVideoCount(user, user.RemainingRewardedVideoCount - 1));
+        return Disposable.Combine(nextRefresh, spending);
     }
 
     private void UpdateRemainingRewardedVideoCount(UserData user, IRemoteConfig config, SerialDisposable nextRefresh)
@@ -44,5 +45,6 @@ public sealed class RewardedAllowance(IAdRewardedShownStream videoShown, FrameLo
         }
     }
 
-    private void SetRemainingRewardedVideoCount(UserData user, long count) => remaining.Value = user.RemainingRewardedVideoCount = Math.Max(count, 0);
+    private void SetRemainingRewardedVideoCount(UserData user, long count) =>
+        remaining.Value = user.RemainingRewardedVideoCount = Math.Max(count, 0);
 }

@@ -19,7 +19,7 @@ public sealed class CoffeeBreakPopupFlowEntity(IInterstitialShownStream intersti
     protected override string PopupAddress => "Popup/CoffeeBreak";
 
     public void Initialize() => CommonInjectables.FoundWordStream.Values
-        .Where(word => !word.IsLast && CommonInjectables.LevelDataLoadedStream.Current is { SavedData.DiscoveredWords.Count: > 0, IsComplete: false })
+        .Where(_ => CommonInjectables.LevelDataLoadedStream.Current is { SavedData.DiscoveredWords.Count: > 0, IsComplete: false })
         .Where(_ => CommonInjectables.AdService.CanShowCoffeeBreakInterstitial(CommonInjectables.UserData))
         .Subscribe(_ => Display())
         .AddTo(CommonInjectables.Disposable);
@@ -49,9 +49,11 @@ public sealed class CoffeeBreakPopupFlowEntity(IInterstitialShownStream intersti
     {
         exposer.SetState(gainedReward: true);
         await CommonInjectables.Loop.Delay(ThanksSeconds, cancellationToken);
-        exposer.Wallet.Active = true;
-        var flight = FrontExposer.Auth.Of(Reward, exposer.CoinsAnimationSource, exposer.Wallet.Currency, exposer.Wallet) with { NbItems = Reward };
-        CommonInjectables.CurrenciesCurrentValueController.AddTransaction(CurrencyType.Coins, UpdateReason.CoffeeBreak, Reward, addCurrencyData: flight);
+        var wallet = exposer.Wallet;
+        wallet.Active = true;
+        var flight = FrontExposer.Auth.Of(Reward, exposer.CoinsAnimationSource, wallet.Currency, wallet) with { NbItems = Reward };
+        CommonInjectables.CurrenciesCurrentValueController.AddTransaction(
+            CurrencyType.Coins, UpdateReason.CoffeeBreak, Reward, addCurrencyData: flight);
         using var block = CommonInjectables.NavigationBlockedStream.Block();
         await CommonInjectables.Loop.Delay(flight.AnimationDuration, cancellationToken);
     }

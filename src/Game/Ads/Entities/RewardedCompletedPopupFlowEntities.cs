@@ -14,7 +14,8 @@ public abstract class RewardPopupFlowEntity<TExposer> : PopupFlowEntity<TExposer
 
     private PopupFlowEntityDataDelegate<Data?> Rewards => field ??= new(this);
 
-    public Observable<Unit> DisplayPopup(int reward, RewardCompletedType completedType, RewardedVideoPlacement placement, RewardedRequestData request) =>
+    public Observable<Unit> DisplayPopup(
+        int reward, RewardCompletedType completedType, RewardedVideoPlacement placement, RewardedRequestData request) =>
         Rewards.Display(new Data(reward, completedType, placement, request));
 
     protected override void ConfigureExposer(PopupFlowToken token, TExposer exposer)

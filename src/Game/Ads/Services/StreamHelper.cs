@@ -16,8 +16,8 @@ public static class StreamHelper
             var isFirst = pair.Request.Id != answered.Id;
             if (!isFirst)
             {
-                Debug.LogWarning(
-                    $"Multiple {typeof(TResult).FullName} callback for a request {pair.Request} => {pair.Result}, last result: {answered.Result}");
+                Debug.LogWarning($"Multiple {typeof(TResult).FullName} callback for a request {pair.Request} => {pair.Result}, "
+                    + $"last result: {answered.Result}");
             }
 
             answered = (pair.Request.Id, pair.Result);

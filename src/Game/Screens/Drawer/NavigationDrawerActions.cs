@@ -22,6 +22,8 @@ public sealed class NavigationDrawerActions(
 {
     private UserData Profile => common.UserData;
 
+    private bool HasPrivacyOptions => adNetwork.Initialized is { IsConsentFormApplicable: true };
+
     private bool CanSignIn => !Profile.Connected && common.Config.GetBool(AuthController.AuthenticationEnable);
 
     /// <summary>Names the provider that the account is linked to, in preference to the backend that keeps it.</summary>
@@ -39,7 +41,7 @@ public sealed class NavigationDrawerActions(
         OfferScreen(view.AvatarButton, ViewEntityId.Avatar, () => Profile.LeaderboardUnlocked.Value);
         drawer.Offer(view.ConnectButton, () => signInPopup.Value.ShowChooseConnection(), () => CanSignIn);
         drawer.Offer(view.GdprButton, OpenPrivacyPolicy);
-        drawer.Offer(view.CmpButton, () => adNetwork.Instance?.UpdateConsent(), () => adNetwork.Initialized?.IsConsentFormApplicable == true);
+        drawer.Offer(view.CmpButton, () => adNetwork.Instance?.UpdateConsent(), () => HasPrivacyOptions);
 
         view.VersionNumberText.Text = $"v{application.Version}#{application.VersionCode}";
         if (Profile.Connected && auth.CurrentUser is { } user)

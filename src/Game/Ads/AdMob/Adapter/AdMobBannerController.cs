@@ -4,8 +4,11 @@ using Ad.Initialization;
 
 namespace Ad.AdMob;
 
-/// <summary>Turns wishes into the fewest calls on the manager. Nothing loads before the first wish to show, nor before the network is up.</summary>
-public sealed class AdMobBannerController(AdMobNetwork network, IAdInitializedStream initializedStream) : AbstractController, IAdBannerService
+/// <summary>
+/// Turns wishes into the fewest calls on the manager. Nothing loads before the first wish to show, nor before the network is up.
+/// </summary>
+public sealed class AdMobBannerController(AdMobNetwork network, IAdInitializedStream initializedStream)
+    : AbstractController, IAdBannerService
 {
     private readonly Subject<BannerRequest> showBannerStream = new();
     private BannerRequest? applied;

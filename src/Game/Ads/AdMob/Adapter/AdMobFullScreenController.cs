@@ -5,7 +5,8 @@ using Ad.Rewarded;
 namespace Ad.AdMob;
 
 /// <summary>One full-screen format. It is armed once it has been enabled and the network is up, and drops requests until then.</summary>
-public abstract class AdMobFullScreenController<TInfo>(AdMobNetwork network, IAdInitializedStream initialized, ISkippedStream<TInfo> skipped)
+public abstract class AdMobFullScreenController<TInfo>(
+    AdMobNetwork network, IAdInitializedStream initialized, ISkippedStream<TInfo> skipped)
     : AbstractController, IFullScreenAdService
 {
     private readonly Subject<bool> enabledStream = new();
@@ -35,7 +36,8 @@ public abstract class AdMobFullScreenController<TInfo>(AdMobNetwork network, IAd
     protected abstract string ShowAd(AdMobAdManager manager, string placement);
 }
 
-public sealed class AdMobInterstitialController(AdMobNetwork network, IAdInitializedStream initialized, IAdInterstitialSkippedStream skipped)
+public sealed class AdMobInterstitialController(
+    AdMobNetwork network, IAdInitializedStream initialized, IAdInterstitialSkippedStream skipped)
     : AdMobFullScreenController<AdInterstitialInfo>(network, initialized, skipped), IAdInterstitialService
 {
     public bool IsAdReadyToShow() => Manager is { IsInterstitialReady: true };

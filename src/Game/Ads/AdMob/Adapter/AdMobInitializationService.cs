@@ -13,8 +13,10 @@ public sealed class AdMobInitializationService(AdMobNetwork network, AdMobConfig
     public Observable<string> UserIds => userIdProperty;
 
     // The device's own category says all that forceLimitedDevice could.
-    public void InitializeAds(bool forceLimitedDevice, int experimentIndex, int interstitialPreloadingCacheCount, int rewardedPreloadingCacheCount) =>
-        wantsToInitialize.OnNext(new(experimentIndex, PreloadApi.Of(interstitialPreloadingCacheCount), PreloadApi.Of(rewardedPreloadingCacheCount)));
+    public void InitializeAds(
+        bool forceLimitedDevice, int experimentIndex, int interstitialPreloadingCacheCount, int rewardedPreloadingCacheCount) =>
+        wantsToInitialize.OnNext(
+            new(experimentIndex, PreloadApi.Of(interstitialPreloadingCacheCount), PreloadApi.Of(rewardedPreloadingCacheCount)));
 
     public void ShowSdkReport() => network.Instance?.ShowSdkReport();
 

@@ -23,8 +23,11 @@ internal static class AdMobRecords
     public static AdInterstitialError InterstitialError((AdInfo Info, AdError Error) failure) =>
         new(Interstitial(failure.Info), failure.Error.Message, failure.Error.Code);
 
-    public static Observable<AdMobRevenueInfo> Revenue(AdFormatEvents events, AdType type) => events.OnAdRevenue.Select(paid => new AdMobRevenueInfo(
-        paid.AdInfo.AdUnitId, type, paid.AdInfo.AdNetwork, paid.AdInfo.NetworkPlacement, paid.AdInfo.Placement, paid.Value, paid.Precision, paid.CurrencyCode));
+    public static Observable<AdMobRevenueInfo> Revenue(AdFormatEvents events, AdType type) => events.OnAdRevenue.Select(paid =>
+    {
+        var (ad, currency, value, precision) = paid;
+        return new AdMobRevenueInfo(ad.AdUnitId, type, ad.AdNetwork, ad.NetworkPlacement, ad.Placement, value, precision, currency);
+    });
 
     private static Services.Common.AdInfo ServedBy(AdInfo info) => new(info.AdNetwork, info.NetworkPlacement, info.Placement);
 }

@@ -48,7 +48,8 @@ public sealed class AdMobInterstitialHiddenStream(AdMobEvents events)
     IAdInterstitialHiddenStream;
 
 public sealed class AdMobInterstitialErrorStream(AdMobEvents events)
-    : AdMobEventStream<AdInterstitialError>(events.Interstitial.OnAdError.Select(AdMobRecords.InterstitialError)), IAdInterstitialErrorStream;
+    : AdMobEventStream<AdInterstitialError>(events.Interstitial.OnAdError.Select(AdMobRecords.InterstitialError)),
+    IAdInterstitialErrorStream;
 
 public sealed class AdMobInterstitialSkippedStream : SubjectStream<AdInterstitialInfo>, IAdInterstitialSkippedStream
 {

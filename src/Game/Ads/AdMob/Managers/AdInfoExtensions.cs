@@ -7,8 +7,8 @@ public static class AdInfoExtensions
 {
     public static AdInfo ToAdInfo(this IServedAd ad, string placement = "", string hash = "")
     {
-        var supplier = ad.Response?.Supplier;
-        return new(ad.Response == null ? "" : ad.AdUnitId, placement, hash, supplier?.Name ?? "", supplier?.InstanceName ?? "", supplier?.InstanceId ?? "");
+        var supplier = ad.Response?.Supplier ?? new AdSupplier("", "", "");
+        return new(ad.Response == null ? "" : ad.AdUnitId, placement, hash, supplier.Name, supplier.InstanceName, supplier.InstanceId);
     }
 
     public static AdRevenue ToAdRevenue(this AdValue? value, AdInfo adInfo) =>

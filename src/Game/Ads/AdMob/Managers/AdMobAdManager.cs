@@ -6,7 +6,9 @@ using Category = Tavrel.Performance.DeviceCapability.Category;
 
 namespace Ad.AdMob;
 
-/// <summary>The one object that speaks to the ad network: it gathers consent, starts the network, and owns a manager for each format.</summary>
+/// <summary>
+/// The one object that speaks to the ad network: it gathers consent, starts the network, and owns a manager for each format.
+/// </summary>
 public sealed partial class AdMobAdManager(
     AdMobConfig config,
     Category deviceCategoryTarget,
@@ -87,15 +89,16 @@ public sealed partial class AdMobAdManager(
 
         var interstitials = Format("interstitial", sdk.Interstitials, adUnitConfig.InterstitialAdUnit, events.Interstitial);
         var videos = Format("rewarded", sdk.RewardedVideos, adUnitConfig.RewardedAdUnit, events.Rewarded);
-        interstitialAdManager = Preloading(interstitials, adUnitConfig.InterstitialPreloadApi) ?? new InterstitialAdMobManager(interstitials, loop);
-        rewardedAdManager = Preloading(videos, adUnitConfig.RewardedPreloadApi) ?? new RewardedAdMobManager(videos, loop);
+        interstitialAdManager = adUnitConfig.InterstitialPreloadApi is (true, var interstitialCount)
+            ? new PreloadApiInterstitialAdMobManager(interstitials, interstitialCount)
+            : new InterstitialAdMobManager(interstitials, loop);
+        rewardedAdManager = adUnitConfig.RewardedPreloadApi is (true, var videoCount)
+            ? new PreloadApiRewardedAdMobManager(videos, videoCount)
+            : new RewardedAdMobManager(videos, loop);
         bannerAdMobManager = new BannerAdMobManager(sdk, adUnitConfig.BannerAdUnit, events.Banner, crashReporter);
         Debug.Log($"AdMobAdManager initialized with config: {config.Name}");
         IsInitialized = true;
     }
-
-    private static IAdMobFormatManager? Preloading(FullScreenFormat format, PreloadApi preload) =>
-        preload.UsePreloadApi ? new PreloadApiAdMobManager(format, preload.NbAdsInCache) : null;
 
     private static BannerSize SizeOf(BannerFormat format) => format switch
     {

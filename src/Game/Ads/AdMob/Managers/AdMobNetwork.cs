@@ -16,7 +16,10 @@ public sealed class AdMobNetwork(IAdNetwork sdk, IConsentService consent, ICrash
 
     /// <summary>The two preloading settings, where given, replace those of the configuration.</summary>
     public void Create(
-        AdMobConfig config, DeviceCapability.Category deviceCategory, PreloadApi? interstitialPreloadingConfig, PreloadApi? rewardedPreloadingConfig)
+        AdMobConfig config,
+        DeviceCapability.Category deviceCategory,
+        PreloadApi? interstitialPreloadingConfig,
+        PreloadApi? rewardedPreloadingConfig)
     {
         if (Instance != null)
         {

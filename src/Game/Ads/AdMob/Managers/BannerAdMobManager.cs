@@ -6,7 +6,8 @@ using Platform.Diagnostics;
 namespace Ad.AdMob;
 
 /// <summary>Owns the one banner. Another size or position means a new one.</summary>
-public sealed class BannerAdMobManager(IAdNetwork network, AdUnit adUnitData, AdFormatEvents events, ICrashReporter? crashReporter) : IDisposable
+public sealed class BannerAdMobManager(IAdNetwork network, AdUnit adUnitData, AdFormatEvents events, ICrashReporter? crashReporter)
+    : IDisposable
 {
     private readonly Subject<float> heightChanged = new();
     private IBannerView? bannerView;

@@ -2,9 +2,11 @@ using Platform.Ads;
 
 namespace Ad.AdMob;
 
-public sealed class InterstitialAdMobManager(FullScreenFormat format, FrameLoop loop) : ClassicAdMobManager(format, TimeSpan.FromHours(59), loop);
+public sealed class InterstitialAdMobManager(FullScreenFormat format, FrameLoop loop)
+    : ClassicAdMobManager(format, TimeSpan.FromHours(59), loop);
 
-public sealed class RewardedAdMobManager(FullScreenFormat format, FrameLoop loop) : ClassicAdMobManager(format, TimeSpan.FromMinutes(59), loop);
+public sealed class RewardedAdMobManager(FullScreenFormat format, FrameLoop loop)
+    : ClassicAdMobManager(format, TimeSpan.FromMinutes(59), loop);
 
 /// <summary>Holds one ad at a time, and replaces it when it has been shown, has failed to, or is older than its shelf life.</summary>
 public abstract class ClassicAdMobManager(FullScreenFormat format, TimeSpan shelfLife, FrameLoop loop) : IAdMobFormatManager

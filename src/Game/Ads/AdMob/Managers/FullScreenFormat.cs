@@ -17,7 +17,8 @@ public interface IAdMobFormatManager : IDisposable
 
 /// <summary>Interstitials or rewarded videos: where they come from and how one is shown, whichever kind of manager loads them.</summary>
 /// <param name="Name">How the format is named in crash reports.</param>
-public sealed record FullScreenFormat(string Name, IFullScreenAdSource Source, string AdUnitId, AdFormatEvents Events, ICrashReporter? CrashReporter)
+public sealed record FullScreenFormat(
+    string Name, IFullScreenAdSource Source, string AdUnitId, AdFormatEvents Events, ICrashReporter? CrashReporter)
 {
     public void NoteLoaded(IServedAd ad) => CrashReporter.NoteResponse($"{Name}_ad_response_id", ad);
 

@@ -1,7 +1,12 @@
 namespace Ad.AdMob;
 
-/// <summary>Leaves the loading of either format to the network, which keeps a buffer of ads ready.</summary>
-public sealed class PreloadApiAdMobManager(FullScreenFormat format, uint bufferSize) : IAdMobFormatManager
+public sealed class PreloadApiInterstitialAdMobManager(FullScreenFormat format, uint bufferSize)
+    : PreloadApiAdMobManager(format, bufferSize);
+
+public sealed class PreloadApiRewardedAdMobManager(FullScreenFormat format, uint bufferSize) : PreloadApiAdMobManager(format, bufferSize);
+
+/// <summary>Leaves the loading to the network, which keeps a buffer of ads ready.</summary>
+public abstract class PreloadApiAdMobManager(FullScreenFormat format, uint bufferSize) : IAdMobFormatManager
 {
     public bool IsReady => format.Source.HasPreloadedAd(format.AdUnitId);
 

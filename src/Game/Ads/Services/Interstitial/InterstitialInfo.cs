@@ -28,10 +28,14 @@ public sealed record InterstitialInfo(
     WaterfallInfo WaterfallInfo,
     InterstitialErrorInfo ErrorInfo)
 {
-    public static InterstitialInfo Build(InterstitialRequest request, AdInterstitialInfo info, AdInterstitialError? error = null) =>
-        new(info.AdUnit, request.Placement, request.Hash, info.AdInfo, info.WaterfallInfo, error == null ? default : new(error.Error, error.Code));
+    public static InterstitialInfo Build(InterstitialRequest request, AdInterstitialInfo info, AdInterstitialError? error = null)
+    {
+        var errorInfo = error == null ? default : new InterstitialErrorInfo(error.Error, error.Code);
+        return new(info.AdUnit, request.Placement, request.Hash, info.AdInfo, info.WaterfallInfo, errorInfo);
+    }
 
-    public static InterstitialInfo Build(AdInterstitialInfo info, AdInterstitialError? error = null) => Build(InterstitialRequest.None, info, error);
+    public static InterstitialInfo Build(AdInterstitialInfo info, AdInterstitialError? error = null) =>
+        Build(InterstitialRequest.None, info, error);
 
     public override string ToString() => AdText.Of(new { AdUnit, Placement, AdInfo, WaterfallInfo, ErrorInfo });
 }

@@ -13,7 +13,8 @@ public interface IRewardedService
 public sealed class RewardedController(IAdRewardedService rewardedService, ShowRewardedStream showRewardedStream)
     : AbstractController, IRewardedService
 {
-    public void Show(string placement, Reward reward) => showRewardedStream.OnNext(placement, StreamHelper.NewImpressionId("rewarded"), reward);
+    public void Show(string placement, Reward reward) =>
+        showRewardedStream.OnNext(placement, StreamHelper.NewImpressionId("rewarded"), reward);
 
     public void Enable(bool enabled) => rewardedService.Enabled(enabled);
 
