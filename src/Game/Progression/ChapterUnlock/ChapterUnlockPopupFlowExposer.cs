@@ -7,20 +7,19 @@ namespace ChapterUnlock;
 public sealed class ChapterUnlockPopupFlowExposer : PopupFlowExposer
 {
     private const int FewestWorlds = 5;
-    private const float ListHeight = (FewestWorlds * WorldChoicePrefabExposer.DefaultHeight) + (5 * ChapterChoicePrefabExposer.DefaultHeight);
+    private const float ShortestList = 560;
     private const float UnlockAt = 0.45f;
     private const float ShownSeconds = 2;
 
     private readonly SfxController sfx;
     private readonly PopupFrame frame = new(Texts.EndGame.NewChapter);
-    private readonly Column worldChoiceRoot = new Column().At(Anchor.Top).FillWidth(Theme.SmallGap);
-    private readonly Node viewport = new Node { ClipsChildren = true }.FillWidth(-Theme.SmallGap);
+    private readonly Column worldChoiceRoot = new Column().FillWidth();
     private readonly List<WorldChoicePrefabExposer> worlds = [];
 
     public ChapterUnlockPopupFlowExposer(SfxController sfx)
     {
         this.sfx = sfx;
-        Add(frame.With(viewport.With(worldChoiceRoot)));
+        Add(frame.With(worldChoiceRoot));
     }
 
     public IReadOnlyList<WorldChoicePrefabExposer> Worlds => worlds;
@@ -33,16 +32,12 @@ public sealed class ChapterUnlockPopupFlowExposer : PopupFlowExposer
         var last = PuzzleInfo.GetNbWorld(levelDesign);
         var first = Math.Max(Math.Min(player.World - 1, last - FewestWorlds), 0);
         var height = 0f;
-        for (var world = first; world <= last && (world <= player.World || worlds.Count < FewestWorlds || height < ListHeight); world++)
+        for (var world = first; world <= last && (world <= player.World || worlds.Count < FewestWorlds || height < ShortestList); world++)
         {
             worlds.Add(new WorldChoicePrefabExposer(world, player).AddTo(worldChoiceRoot));
             height += worlds[^1].Height;
         }
 
-        // The last world can be listed below the fold: the list is then raised to show it.
-        var downToPlayer = worlds.Where(world => !world.IsLocked).Sum(world => world.Height);
-        worldChoiceRoot.Offset = new Vector2(0, Math.Max(0, downToPlayer - ListHeight));
-        viewport.Height = Math.Min(height, ListHeight);
         if (CurrentChapter == null)
         {
             frame.Title = Texts.EndGame.AllWorldsComplete;

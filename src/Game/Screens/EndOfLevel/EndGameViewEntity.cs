@@ -107,21 +107,19 @@ public sealed partial class EndGameViewEntity(
     {
         if (!Level.IsLastLevelFromChapter)
         {
-            view.ShowFrame(view.LevelCompleteFrame, Texts.EndGame.LevelInPlace.With(Level.LevelName, Level.ChapterName));
+            view.ShowFrame(view.LevelCompleteFrame);
             return OfferNextLevel(Level.OverallIndex + 2);
         }
 
         var isWorldEnd = Level.IsLastChapter;
-        var (frame, name, label) = isWorldEnd
-            ? (view.WorldCompleteFrame, Level.WorldName, Texts.EndGame.NextWorld)
-            : (view.ChapterCompleteFrame, Level.ChapterName, Texts.EndGame.NextChapter);
-        view.ShowFrame(frame, name);
+        var label = isWorldEnd ? Texts.EndGame.NextWorld : Texts.EndGame.NextChapter;
+        view.ShowFrame(isWorldEnd ? view.WorldCompleteFrame : view.ChapterCompleteFrame);
         return OfferReward(IntroType.ChapterUnlocked, chapterReward.GetEndGameCoinsReward(config, isWorldEnd), label);
     }
 
     private IntroType PrepareExpertLevel(IRemoteConfig config)
     {
-        view.ShowFrame(view.LevelCompleteFrame, Texts.EndGame.LevelInPlace.With(Level.LevelName, Texts.Level.ExpertMode));
+        view.ShowFrame(view.LevelCompleteFrame);
         var nextNumber = Profile.HighestUnlockedExpertLevel.Value + 1;
         return PuzzleInfo.GetLevelIndexInChapterForLevelIndex(Profile.HighestUnlockedLevel) == 0
             ? OfferReward(IntroType.Rewarded, chapterReward.GetEndGameCoinsReward(config, isWorldEnd: false), Texts.Level.Name.With(nextNumber))

@@ -41,11 +41,14 @@ public sealed class EndGameViewExposer : ScreenExposer
         ]));
     }
 
-    public LevelCompleteFrameExposer LevelCompleteFrame { get; } = new(Art.PartyPopper, Texts.EndGame.LevelComplete, confettiCount: 40);
+    public LevelCompleteFrameExposer LevelCompleteFrame { get; } =
+        new(Art.PartyPopper, Texts.EndGame.LevelComplete, Texts.EndGame.LevelName, confettiCount: 40);
 
-    public LevelCompleteFrameExposer ChapterCompleteFrame { get; } = new(Art.ChestOpen, Texts.EndGame.ChapterComplete, confettiCount: 90);
+    public LevelCompleteFrameExposer ChapterCompleteFrame { get; } =
+        new(Art.ChestOpen, Texts.EndGame.ChapterComplete, Texts.EndGame.ChapterName, confettiCount: 90);
 
-    public LevelCompleteFrameExposer WorldCompleteFrame { get; } = new(Art.Trophy, Texts.EndGame.WorldComplete, confettiCount: 160);
+    public LevelCompleteFrameExposer WorldCompleteFrame { get; } =
+        new(Art.Trophy, Texts.EndGame.WorldComplete, Texts.EndGame.WorldName, confettiCount: 160);
 
     public LevelCompleteFrameExposer[] Frames => [LevelCompleteFrame, ChapterCompleteFrame, WorldCompleteFrame];
 
@@ -80,10 +83,9 @@ public sealed class EndGameViewExposer : ScreenExposer
         .Show(NextChapterButton, active: true, at: Theme.FadeSeconds)
         .Include(Motion.PopIn(NextChapterButton), Theme.FadeSeconds));
 
-    public void ShowFrame(LevelCompleteFrameExposer shown, TextContent name)
+    public void ShowFrame(LevelCompleteFrameExposer shown)
     {
         Array.ForEach(Frames, frame => frame.Active = frame == shown);
-        shown.NameLabel.Text = name;
         shown.ViewInPlayableData.Play();
     }
 
