@@ -1,6 +1,7 @@
 using EndOfLevel;
 using Gameplay.Entities;
 using Gameplay.Streams;
+using Shop.Entities;
 
 namespace Game.Tests.Screens;
 
@@ -77,6 +78,26 @@ public sealed class EndOfLevelTests
         (watched ? game.WatchVideo().Press("ContinueButton") : game.CloseVideoEarly()).ReachRack();
 
         Assert.Equal((before + gain, 0), (game.Profile.AccountBalance, game.Profile.EndGameRewardedVideoStep));
+    }
+
+    [Fact]
+    public void ThePiggyBankIsIntroducedOnceAndItsButtonStays()
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(5) });
+
+        game.Play(game.Get<ShopConfiguration>().PiggyBank.LevelToUnlock - 5).Solve().WaitUntil(() => game.Popups is ["ShopPiggyBank"]);
+        game.Solve().Settle();
+        Assert.Empty(game.Popups);
+
+        Assert.Equal(["ShopPiggyBank"], game.Press("DisplayPopupButton").Popups);
+    }
+
+    [Fact]
+    public void TheCanButtonOffersMoreCans()
+    {
+        using var game = StartAt(45, profile => profile.WateringCanTutoDone = true, offline: false).Solve().Press("WateringCanButton");
+
+        Assert.Equal(["ShopWateringCanBuyPopupEntity"], game.Popups);
     }
 
     [Fact]

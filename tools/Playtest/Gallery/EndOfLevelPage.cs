@@ -6,8 +6,12 @@ public sealed class EndOfLevelPage : GalleryPage
 {
     protected override void Show()
     {
-        Finish(level: 44, profile => profile.WateringCanUnlocked = true);
-        Capture("end-of-level", after: 3);
+        Finish(level: 44, profile =>
+        {
+            profile.WateringCanTutoDone = true;
+            profile.PiggyBankUnlockTimestamp = Chrono.NowToSeconds();
+        });
+        Capture("end-of-level", after: 1.5);
 
         Finish(level: 72);
         Capture("end-of-chapter", after: 1.2);
@@ -26,7 +30,6 @@ public sealed class EndOfLevelPage : GalleryPage
 
     private void Finish(int level, Action<UserData>? prepare = null) => Start(new DriverOptions
     {
-        Offline = true,
         Profile = profile =>
         {
             profile.AtLevel(level);

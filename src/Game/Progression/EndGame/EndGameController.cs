@@ -1,5 +1,7 @@
 using EndOfLevel;
 using Navigation.Exceptions;
+using Shop.Exposers;
+using Shop.NavigationEntities;
 
 namespace EndGame;
 
@@ -9,7 +11,9 @@ public sealed class EndGameController(
     EndGameViewExposer view,
     EndGameViewEntity screen,
     ILevelCompleteStream levelCompleteStream,
-    IExpertModeUnlockedStream expertModeUnlockedStream) : AbstractController<EndGameController>
+    IExpertModeUnlockedStream expertModeUnlockedStream,
+    IShowPopupFlowStream<WateringCanBuyPopupFlowEntity, WateringCanBuyPopupFlowExposer> showWateringCanBuyPopupStream)
+    : AbstractController<EndGameController>
 {
     /// <summary>The bars that repeat start over when this level has just been unlocked.</summary>
     private const int RepeatingBarsOrigin = 13;
@@ -22,6 +26,7 @@ public sealed class EndGameController(
     {
         screen.EvaluateViewOutLastFrames();
         expertModeUnlockedStream.Subscribe(level => Profile.UnlockExpertLevel(level)).AddTo(Disposable);
+        view.WateringCanButton.Clicked.Subscribe(showWateringCanBuyPopupStream.OnNext).AddTo(Disposable);
         common.FoundWordStream.Values
             .Where(word => word.IsLast && common.LevelDataLoadedStream.Current is { IsDailyPuzzle: false })
             .Subscribe(_ => common.NavigationBlockedStream.BlockNavigation(true))

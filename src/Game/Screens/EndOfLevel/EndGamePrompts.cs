@@ -1,12 +1,19 @@
 using DailyPuzzle;
 using ExpertMode;
 using RewardPopups;
+using Shop.Entities;
+using Shop.NavigationEntities;
+using Shop.Streams;
+using Sounds.Enums;
 
 namespace EndOfLevel;
 
 /// <summary>The popups that can come between two levels. Each ends at once when it is not due.</summary>
 public sealed class EndGamePrompts(
     CommonInjectables common,
+    IPiggyBankStatusStream piggyBankStatusStream,
+    IUpdatePiggyBankButtonStream updatePiggyBankButtonStream,
+    Lazy<PiggyBankPopupFlowEntity> piggyBankPopup,
     Lazy<ExpertModeUnlockedPopupFlowEntity> expertModeUnlockedPopup,
     Lazy<RateApplicationPopupFlowEntity> rateApplicationPopup,
     Lazy<DailyPuzzleTutoPopupFlowEntity> dailyPuzzleTutoPopup)
@@ -16,6 +23,22 @@ public sealed class EndGamePrompts(
     private const int LevelsBeforeDailyPuzzle = 100;
 
     private UserData Profile => common.UserData;
+
+    /// <summary>Shows the level's coins dropping in, or introduces a piggy bank that has just been unlocked.</summary>
+    public async Task HandlePiggyBankStatusAsync(CancellationToken token)
+    {
+        if (await piggyBankStatusStream.NextAsync(token) is not (var status, { } piggy))
+        {
+            return;
+        }
+
+        updatePiggyBankButtonStream.OnNext((status, Animate: true, IsFull: Profile.PiggyBankCurrentAmount.Value >= piggy.MaxAmount));
+        if (status == PiggyBankStatus.FirstUnlocked)
+        {
+            common.SfxController.PlaySfx(Sfx.PiggyBankUnlock);
+            await piggyBankPopup.Value.DisplayPopup().NextAsync(token);
+        }
+    }
 
     public async Task ExplainExpertModeAsync(LevelData level, CancellationToken token)
     {

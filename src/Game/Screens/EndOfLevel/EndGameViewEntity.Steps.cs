@@ -70,6 +70,7 @@ public sealed partial class EndGameViewEntity
                 return OutroStep.Piggy;
 
             case OutroStep.Piggy:
+                await prompts.HandlePiggyBankStatusAsync(Lifetime);
                 return OutroStep.ExpertModeExplanation;
 
             case OutroStep.ExpertModeExplanation:

@@ -1,4 +1,5 @@
 using Leaderboard.Behaviours;
+using Shop.Behaviours;
 using Sounds.Controllers;
 using Sounds.Enums;
 
@@ -27,7 +28,10 @@ public sealed class EndGameViewExposer : ScreenExposer
 
         // Collecting lies where going on does, so that a player who taps in rhythm starts no video.
         rewardChoice = new Column(14) { SkipButton, RewardedButton };
-        tiles.With(WateringCanButton.CenteredAt(Anchor.TopLeft, 66, TileRow), LeagueButtonBehaviour.CenteredAt(Anchor.BottomLeft, 90, RewardRow));
+        tiles.With(
+            WateringCanButton.CenteredAt(Anchor.TopLeft, 70, TileRow),
+            PiggyBankButton.CenteredAt(Anchor.TopRight, -70, TileRow),
+            LeagueButtonBehaviour.CenteredAt(Anchor.BottomLeft, 90, RewardRow));
         Add(new Box(Theme.Veil).Fill());
         Add(new PortraitColumn().With(
         [
@@ -63,6 +67,8 @@ public sealed class EndGameViewExposer : ScreenExposer
 
     /// <summary>Collects the reward without a video.</summary>
     public ChunkyButton SkipButton { get; } = Kit.PrimaryButton(Texts.Popups.Collect);
+
+    public PiggyBankButtonBehaviour PiggyBankButton { get; } = new(animateButton: true);
 
     public HomeTile WateringCanButton { get; } = Kit.HomeTile(Art.WateringCan, Texts.EndGame.Refill);
 
