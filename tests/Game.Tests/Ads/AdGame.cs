@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine.Storage;
 using StandIns.Ads;
 
@@ -5,7 +6,7 @@ namespace Game.Tests.Ads;
 
 internal static class AdGame
 {
-    /// <summary>A game at home with every kind of ad.</summary>
+    /// <summary>A game at home with every kind of ad, and without the shop's offer to remove them.</summary>
     /// <param name="unlocked">The index of the highest unlocked level, by which the tiers go.</param>
     /// <param name="remote">The text of the fetched remote configuration.</param>
     public static GameDriver Start(
@@ -20,7 +21,9 @@ internal static class AdGame
             },
             BeforeStart = game =>
             {
-                AtomicFile.Write(game.Folder.PathOf(RemoteConfigStream.FileName), remote);
+                var values = JsonNode.Parse(remote)!;
+                values["ad_ad_removal_frequency_after_interstitial"] = 0;
+                AtomicFile.Write(game.Folder.PathOf(RemoteConfigStream.FileName), values.ToJsonString());
                 script?.Invoke(game);
             },
         }).Wait(0.3);

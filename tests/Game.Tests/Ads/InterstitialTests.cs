@@ -111,13 +111,13 @@ public sealed class InterstitialTests
     }
 
     [Fact]
-    public void AdRemovalEndsBannerInterstitialsAndCoffeeBreaksAtOnceButLeavesVideos()
+    public void BuyingAdRemovalEndsBannerInterstitialsAndCoffeeBreaksAtOnceButLeavesVideos()
     {
         using var game = StartCoffeeBreakLevel();
         Assert.Single(game.FindAll<BannerStrip>());
 
-        game.Profile.ADRemovalEnabled.Value = true;
-        Assert.Empty(game.Wait(0.05).FindAll<BannerStrip>());
+        game.OpenShop().Buy("stop_ads").WaitUntil(() => game.Profile.ADRemovalEnabled.Value).ReachRack();
+        Assert.Empty(game.FindAll<BannerStrip>());
         Assert.Equal(default, game.Stage.SafeInsets);
         Assert.DoesNotContain(Placements, placement => Offer(game.Skip(200), placement));
         Assert.Empty(game.Swipe(game.Level.WordsToFind.First().Text).Wait(0.5).Popups);

@@ -72,6 +72,20 @@ public sealed class RewardedVideoTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(true, 30)]
+    [InlineData(false, 0)]
+    public void TheVideoOfferedOnLeavingTheShopPaysOnlyWhenWatched(bool watched, int gain)
+    {
+        using var game = AdGame.Start();
+        var coins = game.Profile.AccountBalance;
+
+        game.OpenShop().Back().Press("RewardedVideoButton");
+        (watched ? game.WatchVideo() : game.CloseVideoEarly()).Back().WaitUntil(() => game.CanTap("ToGameButton"));
+
+        Assert.Equal(coins + gain, game.Profile.AccountBalance);
+    }
+
     [Fact]
     public void ASkippedRequestAnswersThatItFailed()
     {
