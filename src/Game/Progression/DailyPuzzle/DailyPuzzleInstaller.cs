@@ -1,3 +1,5 @@
+using DailyPuzzle.Stars;
+
 namespace DailyPuzzle;
 
 public sealed class DailyPuzzleInstaller : IInstaller
@@ -6,7 +8,13 @@ public sealed class DailyPuzzleInstaller : IInstaller
     {
         container.Bind<DailyPuzzleHelper>();
         container.BindStream<DailyPuzzleScoreUpdateStream>();
+        container.Bind<DailyPuzzlePayments>();
+        container.BindView<DailyPuzzleTutoStartedPopupExposer>();
+        container.BindView<DailyPuzzleEndGameViewExposer>();
+        container.BindViewEntity<DailyPuzzleCalendarViewEntity, DailyPuzzleCameraExposer>();
+        container.BindViewEntity<DailyPuzzleEndGameViewEntity>();
         container.BindController<DailyPuzzleController>();
+        container.BindController<DailyPuzzleEndGameController>();
         container.BindPopupFlowEntity<DailyPuzzleHelpPopupFlowEntity, DailyPuzzleHelpPopupFlowExposer>();
         container.BindPopupFlowEntity<DailyPuzzleTutoPopupFlowEntity, DailyPuzzleTutoPopupFlowExposer>();
     }

@@ -1,6 +1,9 @@
+using DailyPuzzle;
+
 namespace Screens;
 
-public sealed class DailyPuzzleCalendarViewEntity : ViewEntity
+/// <summary>The screen where a day's puzzle is chosen. Its view brings its own controller, and opens on <see cref="LastSelectedDay"/>.</summary>
+public sealed class DailyPuzzleCalendarViewEntity(HomeViewExposer home) : AddressableViewEntity<DailyPuzzleCameraExposer>
 {
     private readonly Subject<Unit> playSubject = new();
 
@@ -11,5 +14,26 @@ public sealed class DailyPuzzleCalendarViewEntity : ViewEntity
 
     public Observable<Unit> OnPlayAsObservable => playSubject;
 
+    protected override string Address => "DailyPuzzle/DailyPuzzleCalendarView";
+
     public void WantsToPlay() => playSubject.OnNext(Unit.Default);
+
+    /// <summary>Back leads home, never into a level or its end screen.</summary>
+    public override void WaitForOpenedValidation(ViewEntity? from)
+    {
+        if (from?.Id is null or ViewEntityId.Game or ViewEntityId.EndOfGame or ViewEntityId.DailyEndOfGame)
+        {
+            InformOpenedValidationComplete(ViewEntityId.Home);
+        }
+        else
+        {
+            InformOpenedValidationComplete();
+        }
+    }
+
+    protected override void InitializeController() => home.DailyPuzzleButton.Clicked.Subscribe(_ =>
+    {
+        LastSelectedDay = null;
+        TryToGoTo();
+    }).AddTo(Disposable);
 }

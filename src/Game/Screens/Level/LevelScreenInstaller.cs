@@ -5,7 +5,6 @@ public sealed class LevelScreenInstaller : IInstaller
     public void Install(Binder container)
     {
         container.BindViewEntity<GameViewEntity>();
-        container.BindViewEntity<DailyPuzzleCalendarViewEntity>();
         container.BindController<DailyLevelRequests>();
         container.Bind<LevelChecks>();
         container.Bind<LevelOffers>();

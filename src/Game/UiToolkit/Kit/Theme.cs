@@ -50,6 +50,7 @@ public static class Theme
     public static Tone Blue { get; } = new(0x4AA8F0, 0x2677C0);
     public static Tone Violet { get; } = new(0x9A6BDB, 0x6C43AE);
     public static Tone Gold { get; } = new(0xFFC83D, 0xD9911A, 0x5C3A0C);
+    public static Tone Honey { get; } = new(0xFFF1C2, 0xEDBE4F, 0x5C3A0C);
     public static Tone Red { get; } = new(0xF2705F, 0xBF4638);
     public static Tone Night { get; } = new(0x2B3157, 0x1B2040);
     public static Tone Disabled { get; } = new(0xC3C5CF, 0x9599AB);
