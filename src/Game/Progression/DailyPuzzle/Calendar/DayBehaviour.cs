@@ -33,7 +33,6 @@ public sealed class DayBehaviour : Button
         Interactable = date.Month == month.Month && date.Month == today.Month && date <= today;
         (tile.Active, KeyCounter.Active, lockedBackground.Active) = (Interactable, Interactable, !Interactable);
         number.Text = $"{date.Day}";
-        KeyCounter.UnlockKeys(score);
         SetSelected(false);
     }
 
@@ -43,6 +42,7 @@ public sealed class DayBehaviour : Button
         var isPerfect = Score == DailyPuzzleHelper.MaxStarCountPerDay;
         tile.Tone = selected ? Theme.Violet : isPerfect ? Theme.Honey : Theme.Paper;
         (tile.BorderColor, tile.BorderWidth) = isToday ? (Theme.Violet.Face, 3f) : (tile.LipColor, 1.5f);
+        KeyCounter.UnlockKeys(Score, lockedTint: selected ? Theme.Violet.Lip : Color.White.WithAlpha(0.7f));
         var lettering = Theme.Lettering(tile.Tone, NumberSize) with { MaxLines = 1 };
         number.Style = Interactable ? lettering : lettering with { Color = Theme.Sand.Lip.Darker(0.18f) };
     }
@@ -56,16 +56,16 @@ public sealed class KeyCounterBehaviour : Row
 
     public IReadOnlyList<KeyLockBehaviour> KeyLockBehaviours { get; }
 
-    public void UnlockKeys(int count)
+    public void UnlockKeys(int count, Color lockedTint)
     {
         foreach (var (index, star) in KeyLockBehaviours.Index())
         {
-            star.Init(isUnlocked: index < count);
+            star.Init(isUnlocked: index < count, lockedTint);
         }
     }
 }
 
 public sealed class KeyLockBehaviour(float side) : Image(Art.StarEmpty, side)
 {
-    public void Init(bool isUnlocked) => Picture = isUnlocked ? Art.Star : Art.StarEmpty;
+    public void Init(bool isUnlocked, Color lockedTint) => (Picture, Tint) = isUnlocked ? (Art.Star, Color.White) : (Art.StarEmpty, lockedTint);
 }

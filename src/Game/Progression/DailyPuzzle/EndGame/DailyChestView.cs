@@ -11,7 +11,7 @@ public sealed class DailyChestView : Node
     private const float OpensAt = 1.2f;
 
     private readonly Ribbon title = new(Texts.Daily.ChestTitle);
-    private readonly Rays rays = new Rays().Sized(460).Floating();
+    private readonly Rays rays = new Rays().Sized(390).Floating();
     private readonly Image closed = new(side: Side);
     private readonly Image open = new(side: Side);
     private readonly Particles confetti = Kit.Confetti();
@@ -25,8 +25,8 @@ public sealed class DailyChestView : Node
         chest = new Node { closed, open };
         offer = new Column(Theme.Gap) { new Row(Theme.SmallGap) { new Image(Art.Coin, 56), AmountText }, ClaimButton, DoubleButton };
         this.Fill().Hidden().With(
-            new Box(Theme.Dimmer.WithAlpha(0.88f)) { BlocksPointer = true }.Fill(),
-            new PortraitColumn { new Column(44) { title, new Node { rays, chest, confetti }, offer } });
+            new Box(Theme.Dimmer.WithAlpha(0.95f)) { BlocksPointer = true }.Fill(),
+            new PortraitColumn { new Column(56) { title, new Node { rays, chest, confetti }, offer } });
     }
 
     public Label AmountText { get; } = Kit.Title(size: 56);

@@ -14,7 +14,7 @@ public sealed class DailyPuzzleEndGameViewExposer : ScreenExposer
 
     private readonly Label dateText = Kit.Title(size: 28);
     private readonly Label praise = Kit.Title(size: 50);
-    private readonly Rays rays = new Rays().Sized(500).Floating();
+    private readonly Rays rays = new Rays().Sized(560).CenteredAt(Anchor.Center, 0, 120).Floating();
     private readonly Particles sparkles = Kit.Sparkles(speed: 320);
     private readonly Particles confetti = Kit.Confetti();
     private readonly Image[] stars = [new(Art.Star, 128), new(Art.Star, 164), new(Art.Star, 128)];
@@ -25,7 +25,7 @@ public sealed class DailyPuzzleEndGameViewExposer : ScreenExposer
     public DailyPuzzleEndGameViewExposer()
     {
         sounds = Attach(new PlaySfxBehaviour());
-        var podium = new Node { rays, Socket(stars[0], side: -1), Socket(stars[2], side: 1), Socket(stars[1], side: 0), sparkles, confetti };
+        var podium = new Node { Socket(stars[0], side: -1), Socket(stars[2], side: 1), Socket(stars[1], side: 0), sparkles, confetti };
         controlsPending = new Column(14)
         {
             Kit.LightBody(Texts.Daily.Retry),
@@ -33,7 +33,7 @@ public sealed class DailyPuzzleEndGameViewExposer : ScreenExposer
             ReturnToDailyPuzzleMenuButton,
         };
         controlsComplete = new Column(14) { Kit.LightBody(Texts.Daily.LevelCompleted), DailyPuzzleCompletedButton };
-        Add(new ScreenFrame
+        var frame = new ScreenFrame
         {
             Kit.Space(),
             new Ribbon(Texts.Level.DailyPuzzle),
@@ -43,8 +43,9 @@ public sealed class DailyPuzzleEndGameViewExposer : ScreenExposer
             MonthProgressionBehaviour,
             new Node { controlsPending.FillWidth(Theme.Margin), controlsComplete.FillWidth() }.Sized(0, 210).FillWidth(),
             Kit.Space(),
-        });
-        Add(Chest);
+        };
+        frame.Column.Adopt(rays).SendToBack();
+        this.With(frame, Chest);
         ControlsPendingPlayableData = controlsPending.Playable(Motion.ScreenIn(controlsPending));
         ControlsCompletePlayableData = controlsComplete.Playable(Motion.ScreenIn(controlsComplete));
         CloseChestPlayableData = Chest.Playable(Chest.Closing());

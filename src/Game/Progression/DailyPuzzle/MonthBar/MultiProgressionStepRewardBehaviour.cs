@@ -37,7 +37,7 @@ public sealed class MultiProgressionStepRewardBehaviour : Slab
     public void SetCollected(bool collected)
     {
         (tick.Active, stepValueText.Active, glint.Active) = (collected, !collected, !collected);
-        (Tone, image.Picture) = collected ? (Theme.Gold, pictures.Collected) : (Theme.Paper, pictures.NotCollected);
-        (BorderColor, BorderWidth) = (collected ? Theme.Gold.Lip : Theme.Cream.Lip, 2);
+        (Tone, image.Picture) = collected ? (Theme.Honey, pictures.Collected) : (Theme.Paper, pictures.NotCollected);
+        (BorderColor, BorderWidth) = (collected ? Theme.Honey.Lip : Theme.Cream.Lip, 2);
     }
 }

@@ -1,0 +1,85 @@
+using DailyPuzzle;
+using static Tests.Progression.DailyGame;
+
+namespace Tests.Progression;
+
+public sealed class DailyEndScreenTests
+{
+    [Theory]
+    [InlineData("333", "ClaimChestRewardButton", false, 100)]
+    [InlineData("333333333", "DoubleChestRewardButton", true, 400)]
+    [InlineData("333333333333333333", "DoubleChestRewardButton", false, 400)]
+    [InlineData("333333333333333333333333333333", "ClaimChestRewardButton", false, 800)]
+    public void A_chest_reached_pays_its_coins_and_twice_for_a_whole_video(string starsByDay, string button, bool watches, int coins)
+    {
+        var wantsVideo = button == "DoubleChestRewardButton";
+        using var game = Open(starsByDay, online: wantsVideo).Press("PlayButton").SolveDaily();
+        var before = game.Profile.AccountBalance;
+        Assert.Equal(wantsVideo, game.CanTap("DoubleChestRewardButton"));
+
+        game.Press(button);
+        if (wantsVideo)
+        {
+            _ = watches ? game.WatchVideo() : game.CloseVideoEarly().Back();
+        }
+
+        game.Press("DailyPuzzleCompletedButton");
+        Assert.Equal((ViewEntityId.DailyPuzzleCalendar, coins), (game.Screen, game.Profile.AccountBalance - before));
+    }
+
+    [Fact]
+    public void Coming_back_from_the_shop_does_not_open_the_chest_again()
+    {
+        using var game = Open("333").Press("PlayButton");
+        game.Level.SavedData.CollectedIncentivesCount = game.Level.PuzzleData.CodedWords.Count / 2;
+        game.SolveDaily(followStar: false).Press("ClaimChestRewardButton");
+        SetCoins(game, 49);
+
+        Assert.Equal(ViewEntityId.Shop, game.Press("ReplayWithCoinsButton").Screen);
+        game.Back().Settle().WaitUntil(() => game.Get<INavigationManager>().IsIdle);
+
+        Assert.Equal((ViewEntityId.DailyEndOfGame, 49), (game.Back().Settle().Screen, game.Profile.AccountBalance));
+        Assert.Equal(ViewEntityId.DailyPuzzleCalendar, game.Press("ReturnToDailyPuzzleMenuButton").Screen);
+    }
+
+    [Theory]
+    [InlineData("ReplayWithCoinsButton", 0)]
+    [InlineData("ReplayWithAdButton", 50)]
+    public void A_retry_is_paid_for_only_once_it_can_start(string button, int coinsLeft)
+    {
+        var isVideo = button == "ReplayWithAdButton";
+        using var game = Open(online: isVideo).Press("PlayButton");
+        while (!game.Level.IsComplete)
+        {
+            var stars = game.Level.SavedData.IncentiveCells;
+            game.Swipe(game.Level.WordsToFind.OrderBy(word => stars.Any(word.Contains)).First().Text);
+        }
+
+        game.WaitUntil(() => game.CanTap(button));
+        SetCoins(game, 50);
+        Assert.True(game.Get<DailyPuzzleEndGameViewExposer>().ControlsPendingPlayableData.IsPlaying);
+        game.Tap(button).Wait(2);
+        Assert.Equal((true, 50), (game.CanTap(button), game.Profile.AccountBalance));
+
+        game.Press(button);
+        _ = isVideo ? game.WatchVideo() : game;
+        Assert.Equal((ViewEntityId.Game, coinsLeft), (game.Screen, game.Profile.AccountBalance));
+        Assert.Equal((Today, false), (game.Level.SavedData.PuzzleDate, game.Level.IsComplete));
+    }
+
+    [Fact]
+    public void A_day_played_for_no_star_is_not_free_again()
+    {
+        using var game = Open().Press("PlayButton").SolveDaily(followStar: false).Press("ReturnToDailyPuzzleMenuButton");
+
+        Assert.Equal((0, false), (game.Day(Today.Day).Score, game.CanTap("PlayButton")));
+        Assert.False(game.Back().Settle().Get<HomeViewExposer>().DailyPuzzleAlert.Active);
+    }
+
+    private static void SetCoins(GameDriver game, int coins)
+    {
+        using var scope = game.Host.Loop.Enter();
+        game.Get<CurrenciesCurrentValueController>()
+            .AddTransaction(CurrencyType.Coins, UpdateReason.DailyBonus, coins - (int)game.Profile.AccountBalance);
+    }
+}
