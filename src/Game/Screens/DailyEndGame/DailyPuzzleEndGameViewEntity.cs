@@ -131,6 +131,9 @@ public sealed class DailyPuzzleEndGameViewEntity(
         CommonInjectables.SfxController.PlayClick();
         CommonInjectables.NavigationBlockedStream.BlockNavigation(true);
         var seen = wantsVideo && await CommonInjectables.RewardedVideos.WatchAsync(RewardedVideoPlacement.DailyPuzzleChestOpening, coins, Lifetime);
+
+        // The video's own popups have lifted the block.
+        CommonInjectables.NavigationBlockedStream.BlockNavigation(true);
         GiveCoinsReward(coins, seen);
         await view.CloseChestPlayableData.PlayThenWhilePlayingAsync(Lifetime);
     }

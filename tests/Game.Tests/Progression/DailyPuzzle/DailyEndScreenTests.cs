@@ -1,7 +1,7 @@
 using DailyPuzzle;
-using static Tests.Progression.DailyGame;
+using static Game.Tests.Progression.DailyGame;
 
-namespace Tests.Progression;
+namespace Game.Tests.Progression;
 
 public sealed class DailyEndScreenTests
 {

@@ -1,6 +1,6 @@
 using DailyPuzzle;
 
-namespace Tests.Progression;
+namespace Game.Tests.Progression;
 
 /// <summary>A player who knows the daily puzzle, on its calendar.</summary>
 public static class DailyGame

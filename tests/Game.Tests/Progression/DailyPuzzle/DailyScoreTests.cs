@@ -1,7 +1,7 @@
 using DailyPuzzle;
 using DailyPuzzle.MonthBar;
 
-namespace Tests.Progression;
+namespace Game.Tests.Progression;
 
 public sealed class DailyScoreTests : IDisposable
 {
