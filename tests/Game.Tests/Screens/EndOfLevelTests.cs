@@ -81,6 +81,19 @@ public sealed class EndOfLevelTests
     }
 
     [Fact]
+    public void TheHundredthLevelLeadsToTheCalendarOnce()
+    {
+        using var game = StartAt(100, profile => profile.DailyPuzzleTutorialDisplayed = false).Solve().Press("NextButton");
+        Assert.Equal(["DailyPuzzleTuto"], game.Popups);
+
+        game.Back().WaitUntil(() => game.Screen == ViewEntityId.DailyPuzzleCalendar).Settle().Back().Settle();
+        Assert.Equal(ViewEntityId.Home, game.Screen);
+
+        game.Solve().Press("NextButton").WaitUntil(() => game.Screen == ViewEntityId.Game);
+        Assert.Equal(101, game.Level.OverallIndex);
+    }
+
+    [Fact]
     public void ThePiggyBankIsIntroducedOnceAndItsButtonStays()
     {
         using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(5) });
