@@ -30,7 +30,7 @@ public sealed class BannerTests
         {
             UnaskedAds = true,
             Size = new(width, height),
-            Profile = profile => profile.AtLevel(32),
+            Profile = profile => profile.AtLevel(62),
             BeforeStart = game => game.Network.Interstitials.HasAds = false,
         });
 
@@ -38,6 +38,10 @@ public sealed class BannerTests
         AssertClear(game.Press("SettingsButton"), ViewEntityId.Home);
         AssertClear(game.Back().Settle().OpenLevel().ReachRack(), ViewEntityId.Game);
         AssertClear(game.Solve().WaitUntil(() => game.Screen == ViewEntityId.EndOfGame).Wait(4), ViewEntityId.EndOfGame);
+
+        game.ReachRack().Get<INavigationManager>().GoTo(ViewEntityId.DailyPuzzleCalendar);
+        AssertClear(game.Settle(), ViewEntityId.DailyPuzzleCalendar);
+        AssertClear(game.Press("PlayButton").SolveDaily(), ViewEntityId.DailyEndOfGame);
     }
 
     private static bool HasBanner(GameDriver game) => game.Wait(0.1).FindAll<BannerStrip>().Count == 1;
