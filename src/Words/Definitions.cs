@@ -31,9 +31,10 @@ public static class Definitions
             using var file = File.OpenHandle(filePath, options: FileOptions.Asynchronous);
             var bytes = new byte[address.Len];
             var count = await RandomAccess.ReadAsync(file, bytes, address.Offset, token).ConfigureAwait(false);
-            if (count > 0 && count == bytes.Length && Enum.IsDefined((DefinitionSource)bytes[0]))
+            if (count > 0 && count == bytes.Length)
             {
-                return (Encoding.UTF8.GetString(bytes.AsSpan(1)), (DefinitionSource)bytes[0]);
+                var source = (DefinitionSource)bytes[0];
+                return (Encoding.UTF8.GetString(bytes.AsSpan(1)), Enum.IsDefined(source) ? source : DefinitionSource.Unknown);
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

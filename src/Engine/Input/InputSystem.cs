@@ -11,7 +11,8 @@ public sealed class InputSystem : IDisposable
     /// <summary>How far a press may wander and still be a tap.</summary>
     public const float TapSlop = 10;
 
-    private const float ShortestSwipe = 50;
+    /// <summary>How far a press must travel to be a swipe.</summary>
+    public const float ShortestSwipe = 50;
 
     private readonly Stage stage;
     private readonly Queue<Action> reported = new();

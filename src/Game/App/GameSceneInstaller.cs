@@ -2,6 +2,8 @@ using Ad.Installers;
 using Animations;
 using Authentification.Installers;
 using Backgrounds;
+using Badges;
+using BonusWords;
 using DailyPuzzle;
 using EndGame;
 using Gameplay.Installers;
@@ -9,6 +11,7 @@ using Leaderboard.Installers;
 using LevelScreen;
 using Shop.Installers;
 using Sounds.Installers;
+using WordDefinitions;
 
 namespace App;
 
@@ -27,6 +30,9 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<LeaderBoardInstaller>();
         container.Install<GameplayInstaller>();
         container.Install<LevelScreenInstaller>();
+        container.Install<BonusWordsInstaller>();
+        container.Install<BadgesInstaller>();
+        container.Install<DefinitionsInstaller>();
         container.Install<EndGameInstaller>();
         container.Install<DailyPuzzleInstaller>();
         container.Install<ShopInstaller>();

@@ -1,6 +1,7 @@
 using Ad.Installers;
 using Authentification.Installers;
 using Backgrounds;
+using Badges;
 using Common.IO;
 using Shop.Installers;
 using Sounds.Installers;
@@ -32,6 +33,7 @@ public sealed class ProjectInstaller : IInstaller
         container.BindStream<NavigationActiveView>();
         container.Bind<PopupFlowTokenSource>();
         container.Bind<BoardLayoutSettings>();
+        container.Bind<BadgeSettings>();
         container.BindStream<StartupCompletedStream>();
         container.BindStream<SceneLoaderStream>();
         container.BindController<SceneLoader>();

@@ -1,3 +1,4 @@
+using BonusWords;
 using DailyPuzzle.Stars;
 using Gameplay.Behaviours;
 using Shop.Behaviours;
@@ -33,12 +34,12 @@ public sealed class GameViewExposer : ScreenExposer
             Beside(Anchor.BottomLeft, PiggyRow, PiggyBankButton),
             Beside(Anchor.BottomLeft, UpperRow, ShuffleButton),
             Beside(Anchor.BottomLeft, MiddleRow, PersonaSlot),
-            Beside(Anchor.BottomLeft, LowerRow, BonusButton),
+            PlaceAsBonusButton(BonusButton),
             Beside(Anchor.BottomRight, UpperRow, HintCanvasGroup),
             Beside(Anchor.BottomRight, MiddleRow, GiftButton),
             Beside(Anchor.BottomRight, LowerRow, HintCellButton));
         var overRack = new Node { TutorialCaption.At(Anchor.Bottom) }.Sized(500, 90).At(Anchor.Top, 0, 106);
-        GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, overRack);
+        GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, overRack, new BonusWordsFoundBehaviour());
         banner.CenteredAt(Anchor.Center, 0, 210)
             .Add(new Node { bannerCaption }.Sized(480, 40).CenteredAt(Anchor.Bottom, 0, -40).Floating());
         this.With(ToFindCellsCanvas.With(BoardContainer.Fill(), RewardedImageCellButton), controls, GameRackExposer, banner, Effects);
@@ -90,6 +91,9 @@ public sealed class GameViewExposer : ScreenExposer
     public TutorialHand TutorialHand { get; } = new();
 
     public SpeechBubble TutorialCaption { get; } = Kit.Bubble(maxWidth: 480).Hidden();
+
+    /// <summary>Puts a node where the bonus-words button is, in a portrait column.</summary>
+    public static Node PlaceAsBonusButton(Node control) => Beside(Anchor.BottomLeft, LowerRow, control);
 
     public override void Add(Node child) => Column.Add(child);
 

@@ -42,6 +42,13 @@ public static partial class Kit
     public static Box Well(params Node[] children) =>
         new Box(Theme.Sand.Face, Theme.CardRadius - 4) { new Column(Theme.SmallGap).With(children).FillWidth() }.Padded(14).FillWidth();
 
+    /// <summary>One point of a help text, beside its picture.</summary>
+    public static Box Rule(Picture picture, TextContent text, Color? tint = null) => Well(new Row(Theme.Gap)
+    {
+        new Image(picture, 60) { Tint = tint ?? Color.White },
+        new Label(text, Theme.Body with { Size = 19, Align = Align.Start }).Flexible(),
+    }.FillWidth());
+
     /// <summary>A dark see-through plate that makes a column of white texts readable on the landscape.</summary>
     public static Box Plate(params Node[] children) =>
         new Box(Theme.Night.Face.WithAlpha(0.74f), Theme.CardRadius) { new Column(Theme.SmallGap).With(children) }

@@ -21,19 +21,14 @@ public sealed class DailyPuzzleHelpPopupFlowEntity : CloseButtonPopupFlowEntity<
 
 public sealed class DailyPuzzleHelpPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer
 {
-    private const float PictureSide = 60;
-
     public DailyPuzzleHelpPopupFlowExposer() => Add(new PopupFrame(Texts.Daily.HelpTitle, closable: true)
     {
-        Rule(new Image(Art.Calendar, PictureSide), Texts.Daily.HelpDay),
-        Rule(new Image(Art.Star, PictureSide), Texts.Daily.HelpStars),
-        Rule(new Image(Art.ChestClosed, PictureSide), Texts.Daily.HelpChests),
-        Rule(Kit.Icon(Art.IconRetry, PictureSide, Theme.Blue.Face), Texts.Daily.HelpReplay),
+        Kit.Rule(Art.Calendar, Texts.Daily.HelpDay),
+        Kit.Rule(Art.Star, Texts.Daily.HelpStars),
+        Kit.Rule(Art.ChestClosed, Texts.Daily.HelpChests),
+        Kit.Rule(Art.IconRetry, Texts.Daily.HelpReplay, Theme.Blue.Face),
         CloseButton,
     });
 
     public Button CloseButton { get; } = Kit.PrimaryButton(Texts.Level.GotIt);
-
-    private static Box Rule(Image picture, LocalizedText text) =>
-        Kit.Well(new Row(Theme.Gap) { picture, new Label(text, Theme.Body with { Size = 19, Align = Align.Start }).Flexible() }.FillWidth());
 }

@@ -1,0 +1,33 @@
+using Badges;
+
+namespace Screens;
+
+/// <summary>The badges screen, which explains itself on the first visit.</summary>
+public sealed class BadgesViewEntity(HomeViewExposer homeViewExposer, BadgesTutorialPopupFlowEntity tutorialPopup)
+    : AddressableViewEntity<BadgesViewExposer>
+{
+    public override ViewEntityId Id => ViewEntityId.Badges;
+
+    protected override string Address => "Badges/BadgesView";
+
+    public override void WaitForOpenedValidation(ViewEntity? from)
+    {
+        if (CommonInjectables.UserData.BadgeOverviewExplained)
+        {
+            InformOpenedValidationComplete();
+        }
+        else
+        {
+            ExplainAsync().Forget();
+        }
+    }
+
+    protected override void InitializeController() => homeViewExposer.BadgesButton.Clicked.Subscribe(_ => TryToGoTo()).AddTo(Disposable);
+
+    private async Task ExplainAsync()
+    {
+        await tutorialPopup.DisplayPopup().NextAsync(Lifetime);
+        CommonInjectables.UserData.BadgeOverviewExplained = true;
+        InformOpenedValidationContinue();
+    }
+}
