@@ -90,20 +90,18 @@ public class DefinitionTests
     }
 
     [Fact]
-    public void TheFontsHaveEveryCharacterOfEveryDefinition()
+    public void NoDefinitionShowsACharacterThatTheFontLacks()
     {
         using var game = GameDriver.Start(new() { Offline = true });
         var characters = Directory.GetFiles(ContentFolder.PathOf("definitions"), "*.bin")
             .SelectMany(path => File.ReadAllText(path).Distinct())
             .Where(character => !char.IsControl(character))
             .Distinct();
-        var label = Kit.Body().AddTo(game.Stage.Root);
+        var text = new DefinitionText().AddTo(game.Stage.Root);
 
-        Assert.Empty(string.Concat(characters.Where(character =>
-        {
-            label.Text = $"{character}";
-            label.EnsureLayout();
-            return label.LacksGlyphs;
-        })));
+        text.Show("word\n" + string.Join('\n', characters));
+        text.EnsureLayout();
+
+        Assert.Empty(text.FindAll<Label>().Where(label => label.LacksGlyphs).Select(label => label.DisplayedText));
     }
 }

@@ -16,12 +16,20 @@ public sealed partial class DefinitionText() : Column(6, Align.Start)
             Add(Kit.Body(Texts.Definitions.None).Padded(new Insets(Top: 100)).FillWidth());
         }
 
-        foreach (var lines in definition.Split("\n\n", StringSplitOptions.RemoveEmptyEntries).Select(paragraph => paragraph.Split('\n')))
+        foreach (var paragraph in Printable(definition).Split("\n\n", StringSplitOptions.RemoveEmptyEntries))
         {
+            var lines = paragraph.Split('\n');
             Add(new Label(lines[0], Spelling).Padded(new Insets(Top: Children.Count > 0 ? Theme.SmallGap : 0)).FillWidth());
             this.With(lines.Skip(1).Select(SenseLine));
         }
     }
+
+    // A few dozen entries hold characters that our font lacks. Those with a look-alike get it, and the other signs are left out.
+    private static string Printable(string text) =>
+        UnprintableSign().Replace(text, "").Replace('Ⅰ', 'I').Replace('ɡ', 'g').Replace('ɑ', 'a').Replace('⁻', '¯').Replace('⇒', '>');
+
+    [GeneratedRegex(@" \([♥♦♠♣☞♭]\)| ?[♥♦♠♣☞♭☆✓ℵ☧✡₰⨪]")]
+    private static partial Regex UnprintableSign();
 
     private static Node SenseLine(string line) => NumberedSense().Match(line) is { Success: true } sense
         ? new Row(2, Align.Start)
