@@ -2,11 +2,13 @@ using Platform.Ads;
 using Platform.Device;
 using Platform.Diagnostics;
 using Platform.Network;
+using Platform.Review;
 using Platform.Store;
 using StandIns.Ads;
 using StandIns.Device;
 using StandIns.Diagnostics;
 using StandIns.Network;
+using StandIns.Review;
 using StandIns.SignIn;
 using StandIns.Store;
 
@@ -23,6 +25,10 @@ public sealed class StandInsInstaller : IInstaller
         container.Bind<IDeviceIdentifiers, DeviceIdentifiers>();
         container.Bind<IDeviceInfo, DeviceInfo>();
         container.Bind<IUrlOpener, UrlOpener>();
+        container.Bind<IShareSheet, ClipboardShareSheet>();
+        container.Bind<IVibrator, NoVibrator>();
+        container.Bind<INotificationSettings, NotificationSettingsStandIn>();
+        container.Bind<IReviewService, ReviewStandIn>();
         container.Bind<ICrashReporter, CrashReporterStandIn>();
         container.Bind<IAdNetwork, AdNetworkStandIn>();
         container.Bind<IConsentService, ConsentStandIn>();

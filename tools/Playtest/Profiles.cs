@@ -6,7 +6,9 @@ namespace Playtest;
 
 public static class Profiles
 {
-    /// <summary>A player who has reached a level, counted from 1, and has had the level screen explained.</summary>
+    private const long FarFutureInHours = 1_000_000;
+
+    /// <summary>A player who has reached a level, counted from 1, and has had the level screen explained. No gift is due.</summary>
     public static UserData AtLevel(this UserData profile, int level)
     {
         profile.UnlockMainLevel(level - 1);
@@ -17,6 +19,8 @@ public static class Profiles
         profile.NavigationTutorialShown = (long)TutorialState.NotApplicable;
         profile.DailyPuzzleTutorialDisplayed = level > DailyPuzzleController.LevelsToUnlock;
         profile.AuthenticationLaunchStepCounter = int.MaxValue;
+        profile.LastSeenUpdateReward = int.MaxValue;
+        profile.LastDailyBonusDisplayDate = FarFutureInHours;
         return profile;
     }
 }

@@ -9,12 +9,16 @@ public sealed record LocalConfigurationScriptable(int BonusWordsForReward)
     public int BonusWordsForReward { get; } = Math.Max(BonusWordsForReward, 1);
 }
 
+/// <summary>Where each store lists the game.</summary>
+public sealed record StorePageSettings(string AndroidUrl, string IosUrl);
+
 public sealed class ConfigurationInstaller : IInstaller
 {
     public void Install(Binder container)
     {
         container.BindLazy<Settings>();
         container.BindSettings<ApplicationSettings>("application");
+        container.BindSettings<StorePageSettings>("storePages");
         container.BindSettings<Cipher>("cipher");
         container.BindSettings<LocalConfigurationScriptable>("localConfiguration");
         container.BindFactory(_ => ReadRemoteDefaults());

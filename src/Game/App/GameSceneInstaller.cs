@@ -9,8 +9,11 @@ using EndGame;
 using Gameplay.Installers;
 using Leaderboard.Installers;
 using LevelScreen;
+using PlayerSettings;
+using RewardPopups;
 using Shop.Installers;
 using Sounds.Installers;
+using TavrelNativeShare;
 using WordDefinitions;
 
 namespace App;
@@ -36,7 +39,10 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<EndGameInstaller>();
         container.Install<DailyPuzzleInstaller>();
         container.Install<ShopInstaller>();
+        container.Install<RewardPopupsInstaller>();
         container.Install<SoundsInstaller>();
+        container.Install<SettingsInstaller>();
+        container.Install<NativeShareInstaller>();
         container.Install<AuthentificationInstaller>();
     }
 }

@@ -5,7 +5,6 @@ using CrossPromo;
 using DevTools;
 using Hints;
 using Leaderboard.Controllers;
-using RewardPopups;
 using TeamLeague;
 using Tracking;
 
@@ -16,11 +15,6 @@ public sealed class LockedFeaturesInstaller : IInstaller
 {
     public void Install(Binder container)
     {
-        container.BindLazy<UpdateRewardController>();
-        container.BindLazy<WelcomeBackController>();
-        container.BindLazy<DailyBonusPopupFlowEntity>();
-        container.BindLazy<RateApplicationPopupFlowEntity>();
-
         container.BindLazy<RackHintRefundPopupFlowEntity>();
 
         container.BindLazy<ISingularService, SingularService>();

@@ -3,6 +3,7 @@ using Authentification.Installers;
 using Backgrounds;
 using Badges;
 using Common.IO;
+using PlayerSettings;
 using Shop.Installers;
 using Sounds.Installers;
 using Tavrel.Common.Net.Http;
@@ -24,6 +25,7 @@ public sealed class ProjectInstaller : IInstaller
         container.BindLazy<IIoService, IoService>();
         container.BindLazy<IHttpService, HttpService>();
         container.BindLazy<CameraStackManager>();
+        container.BindLazy<NativeGoToSettings>();
         container.Install<UserClientInstaller>();
         container.Install<CompetitionClientsInstaller>();
         container.Install<BackendInstaller>();

@@ -8,6 +8,9 @@ public interface IDeviceInfo
 
     string PlatformName { get; }
 
+    /// <summary>Its name in English.</summary>
+    string SystemLanguage { get; }
+
     int MemoryMegabytes { get; }
 
     /// <summary>Negative when the device cannot tell. May throw.</summary>

@@ -8,3 +8,10 @@ public interface ICrashReporter
     /// <summary>Null for a key that was not set in this run.</summary>
     string? GetCustomKey(string key);
 }
+
+/// <summary>The notes that say who is signed in. The mail to support quotes them.</summary>
+public static class CrashKeys
+{
+    public const string UserId = "FirebaseUserId";
+    public const string ProviderId = "FirebaseProviderId";
+}

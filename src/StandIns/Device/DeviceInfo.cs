@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Engine.Storage;
 using Platform.Device;
@@ -5,13 +6,15 @@ using Platform.Device;
 namespace StandIns.Device;
 
 /// <summary>This computer, in terms that do not single it out.</summary>
-public sealed class DeviceInfo(DataFolder dataFolder) : IDeviceInfo
+public sealed class DeviceInfo(DataFolder dataFolder, HostOptions options) : IDeviceInfo
 {
     public string Model { get; set; } = $"Desktop {RuntimeInformation.OSArchitecture}";
 
     public string OperatingSystem { get; set; } = RuntimeInformation.OSDescription;
 
     public string PlatformName => "Android";
+
+    public string SystemLanguage => CultureInfo.GetCultureInfo(options.Locale).EnglishName;
 
     public int MemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 

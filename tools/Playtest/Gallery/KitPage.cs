@@ -56,7 +56,8 @@ public sealed class KitPage : GalleryPage
     private static PopupFrame Controls()
     {
         var (on, chosen, slider, disabled) = (Kit.Switch(), Kit.Choice("English"), Kit.Slider(), Kit.PrimaryButton("Disabled"));
-        (on.IsOn, chosen.IsOn, slider.Value, disabled.Interactable) = (true, true, 0.4f, false);
+        (chosen.IsOn, slider.Value, disabled.Interactable) = (true, 0.4f, false);
+        on.SetSelected(true);
         return new PopupFrame("Benachrichtigungen wirklich ausschalten?", closable: true)
         {
             Kit.Well(new Row(24) { Kit.Reward(Art.CoinsPile, Kit.Number(1000)), Kit.Reward(Art.WateringCan, Kit.Times(3)) }),

@@ -1,16 +1,21 @@
 using Authentification.Controllers;
 using Authentification.Streams;
 using Platform.Cloud;
+using Platform.Diagnostics;
 using Platform.SignIn;
 
 namespace App;
 
 /// <summary>Finds out who is playing, and loads their profile: for a signed-in player, from the cloud or from the file.</summary>
-public sealed class StartupProfileLoader(UserDataStore store, IFirebaseAuthUserStream userStream, FirestoreController cloudSaves)
+public sealed class StartupProfileLoader(
+    UserDataStore store, IFirebaseAuthUserStream userStream, FirestoreController cloudSaves, ICrashReporter crashReporter)
 {
     public async Task<StartupCompletedData> LoadAsync(CancellationToken cancellationToken)
     {
-        if (await userStream.NextAsync(cancellationToken) is not { } user)
+        var user = await userStream.NextAsync(cancellationToken);
+        crashReporter.SetCustomKey(CrashKeys.UserId, user?.UserId ?? "none");
+        crashReporter.SetCustomKey(CrashKeys.ProviderId, user?.ProviderId ?? "none");
+        if (user == null)
         {
             return new StartupCompletedData(FirebaseUser: null, store.Load(connected: false));
         }

@@ -27,6 +27,7 @@ public sealed class GameViewExposer : ScreenExposer
     {
         Content.Add(Column);
         title.Style = title.Style with { MaxLines = 1 };
+        title.Attach(new LevelNameLabelBehaviour(title, Texts.Level.Title) { DailyPuzzleLocalizedString = Texts.Level.DailyPuzzle });
         HintCanvasGroup = new Node { HintButton, HintDiscountDuration.CenteredAt(Anchor.Top, 0, 10).Floating() };
         controls.With(
             title.Sized(170, 44).CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight / 2),
@@ -100,7 +101,7 @@ public sealed class GameViewExposer : ScreenExposer
     /// <summary>Names the level, and makes room under the header for the star gauge or the event wallet.</summary>
     public void Introduce(LocalizedText name, TextContent place, bool hasSecondRow)
     {
-        (title.Text, banner.Label.Text, bannerCaption.Text) = (name, name, place);
+        (banner.Label.Text, bannerCaption.Text) = (name, place);
         ToFindCellsCanvas.Fill(new Insets(14, Theme.HeaderHeight + (hasSecondRow ? SecondRowHeight : 0), 14, BoardBottom));
     }
 

@@ -13,10 +13,10 @@ public sealed class HintsController(
     IBankruptcyStream bankruptcyStream,
     WallClock clock) : AbstractController<HintsController>
 {
-    private const int FullPrice = 40;
-    private const int SalePrice = 20;
+    public const int FullPrice = 40;
+    public const int SalePrice = 20;
 
-    private static readonly TimeSpan SaleLength = TimeSpan.FromMinutes(60);
+    public static readonly TimeSpan SaleLength = TimeSpan.FromMinutes(60);
 
     private int price = FullPrice;
 

@@ -3,6 +3,9 @@ using Authentification.Controllers;
 using Authentification.Entities;
 using Platform.Device;
 using Platform.SignIn;
+using PlayerSettings;
+using RewardPopups;
+using TavrelNativeShare;
 
 namespace Screens;
 
@@ -14,6 +17,10 @@ public sealed class NavigationDrawerActions(
     IEnumerable<ViewEntity> screens,
     DeleteAccountPopupFlowEntity deleteAccountPopup,
     Lazy<AskAuthPopupFlowEntity> signInPopup,
+    Lazy<LanguageSelectionPopupFlowEntity> languagePopup,
+    Lazy<SettingsHelpPopupFlowEntity> helpPopup,
+    INativeShareStream shareStream,
+    IRateApplicationStream rateApplicationStream,
     IBackendAuth auth,
     AdMobNetwork adNetwork,
     IUrlOpener urlOpener,
@@ -40,6 +47,10 @@ public sealed class NavigationDrawerActions(
         OfferScreen(view.CollectionButton, ViewEntityId.Collection, () => Profile.CollectiblesUnlocked.Value);
         OfferScreen(view.AvatarButton, ViewEntityId.Avatar, () => Profile.LeaderboardUnlocked.Value);
         drawer.Offer(view.ConnectButton, () => signInPopup.Value.ShowChooseConnection(), () => CanSignIn);
+        drawer.Offer(view.LanguageButton, () => languagePopup.Value.Display());
+        drawer.Offer(view.HelpButton, () => helpPopup.Value.Display());
+        drawer.Offer(view.ShareButton, shareStream.Share);
+        drawer.Offer(view.RateButton, rateApplicationStream.RateApplication, () => common.Config.GetBool("game_feedback_settings_button_enabled"));
         drawer.Offer(view.GdprButton, OpenPrivacyPolicy);
         drawer.Offer(view.CmpButton, () => adNetwork.Instance?.UpdateConsent(), () => HasPrivacyOptions);
 

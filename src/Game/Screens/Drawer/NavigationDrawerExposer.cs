@@ -1,3 +1,5 @@
+using PlayerSettings;
+
 namespace Screens;
 
 /// <summary>The side menu. It slides in from the window's left edge; its buttons are hidden until a feature offers them.</summary>
@@ -13,12 +15,14 @@ public sealed class NavigationDrawerExposer : LayerExposer
     public NavigationDrawerExposer() : base(SortingOrders.Drawer)
     {
         AuthenticationStatus = Kit.Well(new Column { AuthenticatedText, DeleteAccountButton }.FillWidth()).Hidden();
+        var vibrations = SwitchRow(Art.IconVibrate, Texts.Drawer.Vibrations, VibrationsToggle);
+        vibrations.Attach(new HapticEnabled());
         List.With(
             HomeButton, ShopButton, BadgesButton, CollectionButton, AvatarButton,
             Divider(),
             SwitchRow(Art.IconMusic, Texts.Drawer.Music, MusicToggle),
             SwitchRow(Art.IconSound, Texts.Drawer.Sounds, SoundEffectsToggle),
-            SwitchRow(Art.IconVibrate, Texts.Drawer.Vibrations, VibrationsToggle),
+            vibrations,
             Divider(),
             LanguageButton, ConnectButton, GooglePlayGamesButton, HelpButton, ShareButton, RateButton, GdprButton, CmpButton,
             AuthenticationStatus);
@@ -69,11 +73,11 @@ public sealed class NavigationDrawerExposer : LayerExposer
 
     public Button CmpButton { get; } = Entry(Art.IconSliders, Texts.Drawer.AdChoices);
 
-    public Toggle MusicToggle { get; } = Kit.Switch();
+    public ImprovedToggle MusicToggle { get; } = Kit.Switch();
 
-    public Toggle SoundEffectsToggle { get; } = Kit.Switch();
+    public ImprovedToggle SoundEffectsToggle { get; } = Kit.Switch();
 
-    public Toggle VibrationsToggle { get; } = Kit.Switch();
+    public ImprovedToggle VibrationsToggle { get; } = Kit.Switch();
 
     public Node AuthenticationStatus { get; }
 
@@ -98,7 +102,7 @@ public sealed class NavigationDrawerExposer : LayerExposer
         new Row(Theme.Gap) { Kit.Icon(icon, 30, Theme.Violet.Face), Kit.Value(text, Align.Start).Flexible() }
             .Sized(0, EntryHeight).Padded(Insets.Symmetric(14, 0)).FillWidth();
 
-    private static Row SwitchRow(Picture icon, LocalizedText text, Toggle toggle) => Line(icon, text).With(toggle);
+    private static Row SwitchRow(Picture icon, LocalizedText text, ImprovedToggle toggle) => Line(icon, text).With(toggle);
 
     private static Button Entry(Picture icon, LocalizedText text)
     {

@@ -54,19 +54,16 @@ public static partial class Kit
     }
 
     /// <summary>An on and off switch.</summary>
-    public static Toggle Switch()
+    public static ImprovedToggle Switch()
     {
         const float Travel = 17;
         var tick = new Image(Art.IconCheck, 18).At(Anchor.Left, 13);
         var knob = new Slab(Theme.Paper, Box.Round, lip: 2).Sized(32).CenteredAt(Anchor.Center, 0, 1);
-        var track = new Box(Theme.Sand.Lip, Box.Round) { tick, knob }.Fill();
-        var toggle = new Toggle { track }.Sized(76, 42);
-        var animator = new Animator(toggle).Flag(nameof(toggle.IsOn), new Timeline()
-            .Move(knob, new Vector2(-Travel, 0), new Vector2(Travel, 0), Theme.FadeSeconds, Ease.InOut)
-            .Fade(tick, 0, 1, Theme.FadeSeconds, Ease.In)
-            .Tint(color => track.Color = color, Theme.Sand.Lip, Theme.Green.Face, Theme.FadeSeconds, Ease.Linear));
-        toggle.Shown.Subscribe(isOn => animator.SetBool(nameof(toggle.IsOn), isOn, instantly: !toggle.IsVisible));
-        toggle.State.Subscribe(state => knob.Scale = state == ButtonState.Hovered ? 1.08f : 1);
+        var track = new Box(Theme.Sand.Lip, Box.Round) { tick, knob }.Fill().Floating();
+        var toggle = new ImprovedToggle { track }.Sized(76, 42).Padded(Insets.Symmetric(38 - Travel, 0));
+        toggle.Shown.Subscribe(share => (knob.Offset, tick.Alpha, track.Color) =
+            (new Vector2(float.Lerp(-Travel, Travel, share), 0), share, Color.Lerp(Theme.Sand.Lip, Theme.Green.Face, share)));
+        toggle.Pointer.HoverChanged.Subscribe(isHovered => knob.Scale = isHovered ? 1.08f : 1);
         return toggle;
     }
 

@@ -1,0 +1,9 @@
+namespace Platform.Device;
+
+public interface IVibrator
+{
+    bool IsAvailable { get; }
+
+    /// <summary>May throw.</summary>
+    void Vibrate(int patternId);
+}
