@@ -11,6 +11,7 @@ public interface IRemoteConfig
 
     long GetLong(string key);
 
+    /// <summary>Any value can be read as text.</summary>
     string GetString(string key);
 }
 
@@ -24,7 +25,7 @@ public sealed class RemoteConfig(JsonObject values) : IRemoteConfig
 
     public long GetLong(string key) => Get(key, 0L);
 
-    public string GetString(string key) => Get(key, "");
+    public string GetString(string key) => values[key] is JsonValue stored ? stored.ToString() : Get(key, "");
 
     /// <summary>These values under the given ones. An override of the wrong type is logged and left out.</summary>
     public RemoteConfig With(JsonObject overrides)

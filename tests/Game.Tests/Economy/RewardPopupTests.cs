@@ -58,7 +58,7 @@ public sealed class RewardPopupTests : IDisposable
     {
         game = GameDriver.Start();
         var met = new List<PopupFlowEntityId>();
-        game.Get<PopupManager>().Closed.Subscribe(closed => met.Add(closed.PopupFlow.Id));
+        game.Get<PopupManager>().Closed.Subscribe(closed => met.Add(closed.Entity!.Id));
 
         game.Play(16).ReachRack().Press("SettingsButton").Press("HomeButton");
 

@@ -3,6 +3,7 @@ using Engine.Audio;
 using PlayerSettings;
 using Sounds.Controllers;
 using StandIns.Device;
+using Words;
 
 namespace Game.Tests.UiToolkit;
 
@@ -54,14 +55,13 @@ public sealed class SettingsTests : IDisposable
 
             Assert.Equal((language, $"{language}"), (game.Get<ICorpus>().Language, game.Stage.Localizer.Locale));
             Assert.Equal(before, Progress());
-            game.OpenLevel();
         }
 
         game.Restart().OpenLevel();
         Assert.Contains(word, game.Level.FoundWords.Select(found => found.Text));
         Assert.Empty(game.Errors);
 
-        (long, long) Progress() => (game.Profile.HighestUnlockedLevel, game.Profile.AccountBalance.Value);
+        (long, long) Progress() => (game.Profile.HighestUnlockedLevel, game.Profile.AccountBalance);
     }
 
     [Fact]

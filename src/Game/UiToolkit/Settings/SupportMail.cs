@@ -34,7 +34,7 @@ public sealed class SupportMail(
             ? (string[])["expert_mode_unlocked:true", $"highest_level:{profile.HighestUnlockedExpertLevel.Value}"]
             : [$"highest_level:{profile.HighestUnlockedMainLevel.Value}"],
         $"level_index:{profile.LastPlayedMainLevel.Value}",
-        $"Coins:{common.CurrenciesCurrentValueController.GetCurrencyCurrentValue(CurrencyType.Coins).CurrentValue}",
+        $"Coins:{profile.AccountBalance}",
         $"game_language:{common.Corpus.Language}",
         $"Device ID:{identity.UniqueIdentifier}",
         $"UserId:{profile.UserId}",
