@@ -52,6 +52,8 @@ internal sealed class AnalyticsWorld : INetwork, ILocalServer, IDeviceInfo, IDev
 
     public string PlatformName => "Android";
 
+    public string SystemLanguage => "English";
+
     public int MemoryMegabytes => 4096;
 
     public List<BatchT> Received => [.. Server.Events.Batches().Select(bytes => Batch.GetRootAsBatch(new ByteBuffer(bytes)).UnPack())];
