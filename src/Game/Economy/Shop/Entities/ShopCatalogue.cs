@@ -57,7 +57,7 @@ public static class ShopCatalogue
         HintCellQuantity = hintCells,
         IsBestBundle = isBest,
         BundleImageId = $"bundle_{name}",
-        CoinsImageId = "coins_3",
+        CoinsImageId = "coins_2",
         BundleName = title,
     };
 

@@ -19,13 +19,13 @@ public sealed class BundleExposer : ProductTile
         Padding = new Insets(16, 20, 14, 12);
         Add(new Column(10)
         {
-            new Row(14) { new ProductGlow(BundleImage, Theme.Gold.Face.Lighter(0.5f), side: 168), well }.FillWidth(),
+            new Row(14) { new ProductGlow(BundleImage, Theme.Gold.Face.Lighter(0.5f), side: 150), well }.FillWidth(),
             new Row(12) { title.Flexible(), PurchaseButton }.Padded(new Insets(Left: 6)).FillWidth(),
         }.FillWidth());
         BestBundle = AddTag(Texts.Shop.BestBundle, Theme.Gold, bundle.IsBestBundle);
     }
 
-    public Image BundleImage { get; } = new(side: 112);
+    public Image BundleImage { get; } = new(side: 118);
 
     public Pill BestBundle { get; }
 

@@ -18,10 +18,7 @@ public sealed class PurchaseCompletedPopupFlowExposer : WalletPopupFlowExposer
         extrasWell = Kit.Well(extras.FillWidth()).Hidden();
         frame.With(illustration, MainText, extrasWell, message, ContinueButton);
         this.With(frame, confetti);
-
-        // At most one of the two wallets shows, in the same place.
-        WalletWateringCan.CenteredAt(Wallet.AnchorMin, Wallet.Position.X, Wallet.Position.Y).Hidden().AddTo(Wallet.Hidden().Parent!);
-        (WalletWateringCan.Alignment, WalletWateringCan.Width) = (Wallet.Alignment, Wallet.Width);
+        WalletWateringCan.At(Anchor.TopLeft, Theme.Margin + Theme.SmallGap, -Theme.HeaderHeight).Hidden().AddTo(Wallet.Hidden().Parent!);
     }
 
     public Button ContinueButton { get; } = Kit.PrimaryButton(Texts.Shop.Continue);

@@ -1,0 +1,159 @@
+using Engine.Storage;
+using IAP.Streams;
+using Platform.Store;
+using Shop.Controllers;
+using Shop.Exposers;
+using StandIns.Store;
+
+namespace Tests.Economy;
+
+public sealed class PurchaseTests
+{
+    [Theory]
+    [InlineData("coins_1", "250 Coins", "None")]
+    [InlineData("coins_4", "3200 Coins", "Gift")]
+    [InlineData("bundle_wanderer", "1500 Coins, 10 BasicHint, 5 LetterHint", "None")]
+    [InlineData("stop_ads", "", "Buy")]
+    public void ATileGivesItsGoodsAndShowsThem(string tag, string goods, string adRemoval)
+    {
+        using var game = Shopping.Start().OpenShop();
+        var (transactions, completed) = (game.Transactions(), game.Get<ShopController>().PurchaseProductComplete.Collect());
+        var transactionsAtNews = game.Get<IPurchasedProductStream>().Values.Select(_ => transactions.Count).Collect();
+
+        game.Buy(tag).Wait(2);
+
+        Assert.Equal(goods, transactions.Summary());
+        Assert.All(transactions, transaction => Assert.Equal(UpdateReason.EarnFromPurchase, transaction.Reason));
+        Assert.Equal([0], transactionsAtNews);
+        Assert.Equal((adRemoval, adRemoval != "None"), (game.Profile.ADRemovalPurchaseMode, game.Profile.ADRemovalEnabled.Value));
+        Assert.Equal(game.Profile.AccountBalance, game.Find<PurchaseCompletedPopupFlowExposer>().Wallet.Value.Amount);
+        Assert.Empty(completed);
+
+        game.Press("ContinueButton");
+        Assert.Equal([game.Product(tag)], completed);
+        Assert.Equal(adRemoval == "None", game.FindAll<StopAdsExposer>().Count == 1);
+        Assert.Equal(adRemoval == "None", game.Shows(Texts.Shop.PlusNoAds));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void APowerCutAtAnyFrameOfAPurchaseGivesTheGoodsExactlyOnce()
+    {
+        using var game = Shopping.Start();
+        var wasShown = false;
+        for (var frames = 0; !wasShown; frames++)
+        {
+            var (coins, hints) = (game.Profile.AccountBalance, game.Profile.Item1Balance);
+            game.OpenShop().Press(game.Tile("bundle_wanderer").PurchaseButton);
+            var buy = game.Find<PurchaseSheet>().BuyButton.PointToPress()!.Value;
+            game.Stage.Input.PointerDown(buy);
+            game.Time.Step();
+            game.Stage.Input.PointerUp(buy);
+            game.Time.Step(frames);
+            var paid = game.IsShowing<PurchaseSheet>() ? 0 : 1;
+            wasShown = game.FindAll<PurchaseCompletedPopupFlowExposer>().Count > 0;
+
+            game.Crash();
+            game.Restart().Restart();
+
+            Assert.Equal((coins + (1500 * paid), hints + (10 * paid)), (game.Profile.AccountBalance, game.Profile.Item1Balance));
+            Assert.Empty(game.Get<StoreLedger>().Orders);
+        }
+    }
+
+    [Fact]
+    public void APurchaseIsConfirmedOnlyOnceSavedAndNotGrantedAgainIfTheStoreMissedThat()
+    {
+        using var game = Shopping.Start().OpenShop();
+        var (ledger, profile) = (game.Get<StoreLedger>(), game.Profile.GetPath(connected: false));
+        var obstacle = Directory.CreateDirectory(profile + ".tmp");
+
+        game.Buy("coins_1").Wait(3);
+        var unconfirmed = File.ReadAllText(ledger.FilePath);
+        Assert.Single(ledger.Orders);
+
+        // The disk as it is between the profile's write and the store's.
+        obstacle.Delete();
+        game.Profile.Write();
+        game.Crash();
+        AtomicFile.Write(ledger.FilePath, unconfirmed);
+        game.Restart();
+
+        Assert.Equal(Shopping.StartingCoins + 250, game.Profile.AccountBalance);
+        Assert.Empty(game.Get<StoreLedger>().Orders);
+    }
+
+    [Fact]
+    public void ACancelledFailedOrDeferredPurchaseSaysSoAndChangesNothing()
+    {
+        using var game = Shopping.Start().OpenShop();
+        var (store, shop, transactions) = (game.Get<StoreStandIn>(), game.Get<ShopController>(), game.Transactions());
+        var (failed, deferred) = (shop.PurchaseProductFailed.Collect(), shop.PurchaseProductDeferred.Collect());
+        void Expect(LocalizedText message)
+        {
+            Assert.True(game.Settle().Shows(message), $"{message}");
+            game.Back().Settle();
+        }
+
+        game.Press(game.Tile("coins_1").PurchaseButton).Back();
+        Expect(Texts.Shop.PurchaseCancelled);
+        store.PurchaseFailure = PurchaseFailureReason.SignatureInvalid;
+        game.Buy("coins_1");
+        Expect(Texts.Shop.CannotVerify);
+        store.PurchaseFailure = PurchaseFailureReason.PaymentDeclined;
+        game.Buy("coins_1");
+        Expect(Texts.Shop.CannotComplete);
+        (store.PurchaseFailure, store.Defers) = (null, true);
+        game.Buy("coins_1");
+        Expect(Texts.Shop.PurchaseDeferred);
+
+        Assert.Equal((3, 1, ViewEntityId.Shop), (failed.Count, deferred.Count, game.Screen));
+        Assert.Empty(transactions);
+
+        store.ApproveDeferred();
+        game.Settle();
+        Assert.Equal("250 Coins", transactions.Summary());
+    }
+
+    [Fact]
+    public void AdRemovalComesBackOnceOnANewInstallationAndAnUnknownProductStaysUnconfirmed()
+    {
+        using var game = Shopping.Start().OpenShop().Buy("stop_ads").Restart();
+        Assert.Empty(game.Popups);
+
+        game.Profile.ADRemovalEnabled.Value = false;
+        game.Get<Preferences>().DeleteKey("store_installation");
+        game.Get<StoreLedger>().Put(new Order("1", "retired", OrderState.Unconfirmed));
+        game.Restart();
+
+        Assert.True(game.Profile.ADRemovalEnabled.Value);
+        Assert.Equal(["ShopPurchaseCompleted"], game.Popups);
+        Assert.Contains(game.Errors, error => error.Contains("Try to give unknown product retired"));
+        Assert.Equal(ViewEntityId.Shop, game.Back().Settle().OpenShop().Screen);
+        Assert.Empty(game.Restart().Popups);
+        Assert.Contains(game.Get<StoreLedger>().Orders, order => order is { ProductId: "retired", State: OrderState.Unconfirmed });
+    }
+
+    [Fact]
+    public void ADoubleTapStartsOnePurchaseAndTheStoreRefusesASecondWhileOneIsOpen()
+    {
+        using var game = Shopping.Start().OpenShop();
+        var shop = game.Get<ShopController>();
+        var (started, transactions) = (shop.PurchasingProduct.Collect(), game.Transactions());
+        var price = game.Tile("coins_1").PurchaseButton.PointToPress()!.Value;
+
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Stage.Input.PointerDown(price);
+            game.Stage.Input.PointerUp(price);
+        }
+
+        game.Settle();
+        Assert.Single(started);
+
+        shop.Purchase(game.Product("coins_2"));
+        game.Pay();
+        Assert.Equal("250 Coins", transactions.Summary());
+        Assert.Contains(game.Errors, error => error.Contains("ExistingPurchasePending"));
+    }
+}
