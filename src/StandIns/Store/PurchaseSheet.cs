@@ -14,7 +14,12 @@ public sealed class PurchaseSheet : SystemSheet
             new Label(product.Id, Theme.Caption with { Size = 15, Align = Align.Start, MaxLines = 1 }).FillWidth(),
         };
         var card = Kit.Card(Theme.Paper).With(
-            new Row(12) { new Image(Art.Shop, 56), listing.Flexible(), new Label(product.LocalizedPriceString, Theme.Value with { Size = 30 }) }.FillWidth(),
+            new Row(12)
+            {
+                new Image(Art.Shop, 56),
+                listing.Flexible(),
+                new Label(product.LocalizedPriceString, Theme.Value with { Size = 30 }),
+            }.FillWidth(),
             Kit.Well(Kit.Body(Texts.TestStore.Notice)),
             Kit.ButtonRow(CancelButton, BuyButton));
         (card.Padding, card.Content.Spacing) = (Theme.Margin, Theme.Gap);

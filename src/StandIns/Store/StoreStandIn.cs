@@ -18,7 +18,8 @@ public sealed class StoreStandIn(StoreLedger ledger, Preferences preferences, St
     private bool isPurchasing;
 
     /// <summary>By store id. A product that is missing here is not listed.</summary>
-    public Dictionary<string, decimal> Prices => field ??= JsonFile.Read(ContentFolder.PathOf("store-prices.json")).Deserialize<Dictionary<string, decimal>>()!;
+    public Dictionary<string, decimal> Prices =>
+        field ??= JsonFile.Read(ContentFolder.PathOf("store-prices.json")).Deserialize<Dictionary<string, decimal>>()!;
 
     public InitializationFailureReason? InitializationFailure { get; set; }
 
@@ -83,7 +84,9 @@ public sealed class StoreStandIn(StoreLedger ledger, Preferences preferences, St
     }
 
     public void FetchAdditionalProducts(
-        IReadOnlyCollection<ProductDefinition> products, Action? success, Action<InitializationFailureReason, string>? failure) => Later(() =>
+        IReadOnlyCollection<ProductDefinition> products,
+        Action? success,
+        Action<InitializationFailureReason, string>? failure) => Later(() =>
     {
         if (InitializationFailure is { } reason)
         {
@@ -147,7 +150,8 @@ public sealed class StoreStandIn(StoreLedger ledger, Preferences preferences, St
 
     private void Deliver(Order order)
     {
-        var product = products.GetValueOrDefault(order.ProductId) ?? new StoreProduct(order.ProductId, ProductType.Consumable, "", 0, Currency);
+        var product = products.GetValueOrDefault(order.ProductId)
+            ?? new StoreProduct(order.ProductId, ProductType.Consumable, "", 0, Currency);
         listener?.ProcessPurchase(product with { TransactionId = order.TransactionId });
     }
 

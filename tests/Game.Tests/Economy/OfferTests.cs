@@ -83,7 +83,8 @@ public sealed class OfferTests
         var transactions = game.Transactions();
         Assert.Equal(["ShopWateringCanBuyPopupEntity"], game.Popups);
 
-        (buys ? game.Buy("cans_2").Press("ContinueButton") : game.Back()).WaitUntil(() => game.Get<INavigationManager>().IsIdle && game.CanSwipe);
+        (buys ? game.Buy("cans_2").Press("ContinueButton") : game.Back())
+            .WaitUntil(() => game.Get<INavigationManager>().IsIdle && game.CanSwipe);
 
         Assert.Equal(buys ? "18 WateringCan" : "", transactions.Where(update => update.Reason == UpdateReason.EarnFromPurchase).Summary());
         Assert.False(game.Profile.WateringCanDrained);

@@ -31,7 +31,8 @@ public sealed class PiggyBankTests
 
         game.Press("DisplayPopupButton").Press("PurchaseButton").Pay();
         Assert.Equal(["ShopPurchaseCompleted"], game.Popups);
-        Assert.Equal([(UpdateReason.PurchasePiggyBank, 2000)], transactions.Select(transaction => (transaction.Reason, transaction.Amount)));
+        Assert.Equal(
+            [(UpdateReason.PurchasePiggyBank, 2000)], transactions.Select(transaction => (transaction.Reason, transaction.Amount)));
 
         game.Press("ContinueButton").Solve().Settle();
         Assert.Equal([PiggyBankStatus.Purchased], Statuses(game));
@@ -56,5 +57,6 @@ public sealed class PiggyBankTests
     private static void Unlock(UserData profile, long secondsAgo, long amount) =>
         (profile.PiggyBankUnlockTimestamp, profile.PiggyBankCurrentAmount.Value) = (Chrono.NowToSeconds() - secondsAgo, amount);
 
-    private static List<PiggyBankStatus> Statuses(GameDriver game) => game.Get<IPiggyBankStatusStream>().Values.Select(now => now.Status).Collect();
+    private static List<PiggyBankStatus> Statuses(GameDriver game) =>
+        game.Get<IPiggyBankStatusStream>().Values.Select(now => now.Status).Collect();
 }

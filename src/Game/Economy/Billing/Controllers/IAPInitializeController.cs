@@ -29,7 +29,10 @@ public sealed class IAPInitializeController(
 
         if (records != null)
         {
-            saveDataRequests.Values.SelectMany(_ => records.Values.Take(1)).Subscribe(_ => saveDataInitialized.OnNext(default)).AddTo(Disposable);
+            saveDataRequests.Values
+                .SelectMany(_ => records.Values.Take(1))
+                .Subscribe(_ => saveDataInitialized.OnNext(default))
+                .AddTo(Disposable);
         }
     }
 

@@ -14,7 +14,8 @@ public interface ICurrentInAppPurchaseSaveController
 public sealed class CurrentInAppPurchaseSaveController(LastInAppPurchaseSaveDataStream? records = null)
     : AbstractController, ICurrentInAppPurchaseSaveController
 {
-    private readonly ReactiveProperty<CurrentInAppPurchaseSave> currentSave = new(new(InAppPurchaseSaveData.CreateDefault()), equalityComparer: null);
+    private readonly ReactiveProperty<CurrentInAppPurchaseSave> currentSave =
+        new(new(InAppPurchaseSaveData.CreateDefault()), equalityComparer: null);
 
     public ReadOnlyReactiveProperty<CurrentInAppPurchaseSave> CurrentSave => currentSave;
 
@@ -28,7 +29,8 @@ public sealed class InAppPurchaseSaveDataController(IIoService io, InAppPurchase
 
     private void Save(InAppPurchaseSaveData record)
     {
-        var written = io.SafeSerializeToStringAndWriteDataToFile(record, data => JsonSerializer.Serialize(data), InAppPurchaseSaveData.FileName);
+        var written = io.SafeSerializeToStringAndWriteDataToFile(
+            record, data => JsonSerializer.Serialize(data), InAppPurchaseSaveData.FileName);
         if (written.TryGetErr(out var error))
         {
             Debug.LogException(error);

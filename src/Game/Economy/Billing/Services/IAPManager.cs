@@ -86,7 +86,8 @@ public sealed class IAPManager(
     {
         if (storeController == null)
         {
-            Debug.LogError($"IAPManager - Impossible to consume product{(product == null ? "" : $": {product.Id}")}, IAPManager not initialized");
+            var which = product == null ? "" : $": {product.Id}";
+            Debug.LogError($"IAPManager - Impossible to consume product{which}, IAPManager not initialized");
         }
         else if (product != null)
         {
@@ -137,7 +138,8 @@ public sealed class IAPManager(
     {
         if (currentSubscription.Value is { Product.Id: var sku })
         {
-            urlOpener.Open($"{settings.SubscriptionsUrl}?sku={Uri.EscapeDataString(sku)}&package={Uri.EscapeDataString(application.Identifier)}");
+            var query = $"sku={Uri.EscapeDataString(sku)}&package={Uri.EscapeDataString(application.Identifier)}";
+            urlOpener.Open($"{settings.SubscriptionsUrl}?{query}");
         }
     }
 

@@ -25,7 +25,8 @@ public interface IIAPManager
 
     /// <summary>Purchases and restorations alike.</summary>
     Observable<StoreProduct> Deliveries =>
-        PurchasedProduct.Values.Select(purchase => purchase.Product).Merge(RestoredProduct.Values.Select(restoration => restoration.Product));
+        PurchasedProduct.Values.Select(purchase => purchase.Product)
+            .Merge(RestoredProduct.Values.Select(restoration => restoration.Product));
 
     void BuyProductId(string? productId);
 
@@ -39,7 +40,8 @@ public interface IIAPManager
 
     string? GetProductPriceFromStore(string? productId) => GetProduct(productId)?.LocalizedPriceString;
 
-    void AddAdditionalProduct(IEnumerable<ProductDefinition> newProducts, Action? success, Action<InitializationFailureReason, string>? failure);
+    void AddAdditionalProduct(
+        IEnumerable<ProductDefinition> newProducts, Action? success, Action<InitializationFailureReason, string>? failure);
 
     IReadOnlySet<string> GetAllStoreProductIds();
 

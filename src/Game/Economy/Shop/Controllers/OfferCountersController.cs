@@ -4,7 +4,8 @@ using Shop.Streams;
 namespace Shop.Controllers;
 
 /// <summary>Counts games towards the next special offer, and interstitials towards the next offer of ad removal.</summary>
-public sealed class OfferCountersController(CommonInjectables common, IInterstitialHiddenStream interstitialHiddenStream, IStopAdsService stopAdsService)
+public sealed class OfferCountersController(
+    CommonInjectables common, IInterstitialHiddenStream interstitialHiddenStream, IStopAdsService stopAdsService)
     : AbstractController
 {
     private UserData Profile => common.UserData;

@@ -15,7 +15,8 @@ public sealed class PiggyBankController(
 
     private CustomReactiveProperty<long> Amount => userData.PiggyBankCurrentAmount;
 
-    public void InitPiggyBankAmount(PiggyBank piggyBank) => Amount.Value = Math.Clamp(Amount.Value, piggyBank.StartAmount, piggyBank.MaxAmount);
+    public void InitPiggyBankAmount(PiggyBank piggyBank) =>
+        Amount.Value = Math.Clamp(Amount.Value, piggyBank.StartAmount, piggyBank.MaxAmount);
 
     public void UpgradePiggyBankAmount(PiggyBank piggyBank)
     {

@@ -7,7 +7,10 @@ namespace Shop.Controllers;
 public sealed class OfferPopupController(OfferPopupFlowExposer view, ShopController shopController) : AbstractController
 {
     protected override void InitializeController() =>
-        view.PurchaseButton.Clicked.IgnoringRepeats().Select(_ => view.Product).WhereNotNull().Subscribe(shopController.Purchase).AddTo(Disposable);
+        view.PurchaseButton.Clicked.IgnoringRepeats()
+            .Select(_ => view.Product).WhereNotNull()
+            .Subscribe(shopController.Purchase)
+            .AddTo(Disposable);
 }
 
 public sealed class PostShopPopupController(PostShopPopupFlowExposer view, CommonInjectables common, IRewardedVideoRequestedStream requests)

@@ -47,19 +47,20 @@ public static class ShopCatalogue
         },
     };
 
-    private static ProductBundle Bundle(string name, LocalizedText title, int order, int coins, int hints, int hintCells, bool isBest = false) => new()
-    {
-        AndroidProductId = $"{Prefix}bundle_{name}",
-        Tag = $"bundle_{name}",
-        DisplayOrder = order,
-        CoinQuantity = coins,
-        HintQuantity = hints,
-        HintCellQuantity = hintCells,
-        IsBestBundle = isBest,
-        BundleImageId = $"bundle_{name}",
-        CoinsImageId = "coins_2",
-        BundleName = title,
-    };
+    private static ProductBundle Bundle(
+        string name, LocalizedText title, int order, int coins, int hints, int hintCells, bool isBest = false) => new()
+        {
+            AndroidProductId = $"{Prefix}bundle_{name}",
+            Tag = $"bundle_{name}",
+            DisplayOrder = order,
+            CoinQuantity = coins,
+            HintQuantity = hints,
+            HintCellQuantity = hintCells,
+            IsBestBundle = isBest,
+            BundleImageId = $"bundle_{name}",
+            CoinsImageId = "coins_2",
+            BundleName = title,
+        };
 
     private static ProductItem Coins(
         int size, int quantity, int freePercent, bool containsStopAds = false, bool isBestDeal = false, bool isBestPrice = false) => new()

@@ -24,5 +24,6 @@ public sealed class ShopConfiguration
 
     private IEnumerable<ProductBase> Listed => [.. Products, .. Bundles, .. SpecialOffers, .. WateringCanProducts, StopAds, PiggyBank];
 
-    public ProductBase? GetProduct(StoreProduct? storeProduct) => storeProduct == null ? null : AllProducts.GetValueOrDefault(storeProduct.Id);
+    public ProductBase? GetProduct(StoreProduct? storeProduct) =>
+        storeProduct == null ? null : AllProducts.GetValueOrDefault(storeProduct.Id);
 }

@@ -13,7 +13,12 @@ public sealed class BundleExposer : ProductTile
         settings.SetProductImage(bundle.CoinsImageId, coins.Image);
         settings.SetProductImage(bundle.BundleImageId, BundleImage);
 
-        var goods = new Row(0) { coins, Reward(Art.Bulb, Kit.Times(bundle.HintQuantity)), Reward(Art.Target, Kit.Times(bundle.HintCellQuantity)) };
+        var goods = new Row(0)
+        {
+            coins,
+            Reward(Art.Bulb, Kit.Times(bundle.HintQuantity)),
+            Reward(Art.Target, Kit.Times(bundle.HintCellQuantity)),
+        };
         var well = new Box(Theme.Cream.Face, Theme.CardRadius - 4) { goods.FillWidth() }.Padded(new Insets(6, 10, 6, 4)).Flexible();
         var title = new Label(bundle.BundleName, Theme.Lettering(Tone, 29) with { Align = Align.Start, MaxLines = 1 });
         Padding = new Insets(16, 20, 14, 12);

@@ -21,7 +21,13 @@ public sealed class LimitedOfferExposer : ProductTile
         };
         var quantities = new Column(0) { oldQuantity, new Label(Kit.Number(bundle.CoinQuantity), lettering) };
         Padding = 14;
-        Add(new Row(10) { new ProductGlow(bundleImage, Color.White, side: 112), itemImage, quantities.Flexible(), PurchaseButton }.FillWidth());
+        Add(new Row(10)
+        {
+            new ProductGlow(bundleImage, Color.White, side: 112),
+            itemImage,
+            quantities.Flexible(),
+            PurchaseButton,
+        }.FillWidth());
         AddTag(Texts.Shop.FreePercent.With(BonusPercent), Theme.Gold, shown: true);
     }
 }

@@ -30,5 +30,6 @@ public abstract class OfferPopupFlowExposer : PopupFlowExposer, ICloseButtonPopu
 public sealed class StopAdsPopupFlowExposer : OfferPopupFlowExposer
 {
     public StopAdsPopupFlowExposer() : base(Texts.Shop.StopAdsTitle) =>
-        Popup.With(Kit.Illustration(Art.NoAds), Kit.Body(Texts.Shop.StopAdsMessage), Kit.Caption(Texts.Shop.StopAdsVideosStay), PurchaseButton);
+        Popup.With(
+            Kit.Illustration(Art.NoAds), Kit.Body(Texts.Shop.StopAdsMessage), Kit.Caption(Texts.Shop.StopAdsVideosStay), PurchaseButton);
 }

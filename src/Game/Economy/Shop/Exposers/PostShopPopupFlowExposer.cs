@@ -7,7 +7,8 @@ public sealed class PostShopPopupFlowExposer : PopupFlowExposer, IInstaller
     private readonly PopupFrame frame = new(Texts.Shop.PostShopTitle, closable: true);
 
     public PostShopPopupFlowExposer() =>
-        Add(frame.With(Kit.Illustration(Art.CoinsStack), RewardedVideoRewardAmount, Kit.Body(Texts.Shop.PostShopMessage), RewardedVideoButton));
+        Add(frame.With(
+            Kit.Illustration(Art.CoinsStack), RewardedVideoRewardAmount, Kit.Body(Texts.Shop.PostShopMessage), RewardedVideoButton));
 
     public Button CloseButton => frame.CloseButton;
 

@@ -11,7 +11,8 @@ public sealed class ProductExposer : ProductTile
     {
         settings.SetProductImage(product.ImageId, ItemImage);
         var isCoins = product.ItemType == ProductItemType.Coins;
-        Quantity = new Label(isCoins ? Kit.Number(product.Quantity) : Kit.Times(product.Quantity), Theme.Value with { Size = 35, LineHeight = 1 });
+        Quantity = new Label(
+            isCoins ? Kit.Number(product.Quantity) : Kit.Times(product.Quantity), Theme.Value with { Size = 35, LineHeight = 1 });
         FreePercent = Kit.Badge(Texts.Shop.FreePercent.With(product.FreePercent), Theme.Green, height: 23);
         (FreePercent.Color, FreePercent.Active) = (Theme.Green.Lip, product.FreePercent >= 1);
         StopAdsObject.Active = product.ContainsStopAds && !ownsStopAds;

@@ -47,7 +47,10 @@ public sealed class PurchaseCompletedPopupFlowExposer : WalletPopupFlowExposer
             case SpecialOffer offer:
                 illustration.Image.Picture = Art.Gift;
                 ShowBundle(
-                    offer.QuantityOf(ProductItemType.Coins), offer.QuantityOf(ProductItemType.Hint), offer.QuantityOf(ProductItemType.HintCell), settings);
+                    offer.QuantityOf(ProductItemType.Coins),
+                    offer.QuantityOf(ProductItemType.Hint),
+                    offer.QuantityOf(ProductItemType.HintCell),
+                    settings);
                 break;
 
             case StopAds:

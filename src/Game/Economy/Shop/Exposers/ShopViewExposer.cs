@@ -10,7 +10,11 @@ public sealed class ShopViewExposer : ScreenExposer, IInstaller
 
     public ShopViewExposer()
     {
-        var frame = new ScreenFrame(Texts.Shop.Title) { ProductContainer.Flexible(), waiting.Sized(360, 0).CenteredAt(Anchor.Center).Floating() };
+        var frame = new ScreenFrame(Texts.Shop.Title)
+        {
+            ProductContainer.Flexible(),
+            waiting.Sized(360, 0).CenteredAt(Anchor.Center).Floating(),
+        };
 
         // The list runs off the bottom edge, and leaves room above for a tag that rides on the first tile.
         frame.Content.Fill(new Insets(Theme.Margin, Theme.HeaderHeight - 8, Theme.Margin, 0));

@@ -13,7 +13,8 @@ public static class ProductListing
         return onSale;
     }
 
-    public static bool Sells(this IIAPManager iapManager, ProductBase product) => product.Enabled && iapManager.GetProduct(product.Id) != null;
+    public static bool Sells(this IIAPManager iapManager, ProductBase product) =>
+        product.Enabled && iapManager.GetProduct(product.Id) != null;
 
     public static void CopyPrice(this IIAPManager iapManager, ProductBase product) =>
         product.Price = iapManager.GetProductPriceFromStore(product.Id) ?? product.Price;

@@ -18,7 +18,8 @@ public sealed class ShopInstaller : IInstaller
         container.BindPopupFlowEntity<PurchaseCompletedPopupFlowEntity, PurchaseCompletedPopupFlowExposer>();
         container.BindPopupFlowEntity<PiggyBankPopupFlowEntity, PiggyBankPopupFlowExposer>();
         container.BindPopupFlowEntity<PostShopPopupFlowEntity, PostShopPopupFlowExposer>();
-        container.BindPopupFlowEntity<WateringCanBuyPopupFlowEntity, WateringCanBuyPopupFlowExposer>(bindShowStream: true, bindQuitedStream: true);
+        container.BindPopupFlowEntity<WateringCanBuyPopupFlowEntity, WateringCanBuyPopupFlowExposer>(
+            bindShowStream: true, bindQuitedStream: true);
         container.BindLazy<ShopSettings>();
         container.BindLazy<ProductGranter>();
         container.BindController<ShopController>();

@@ -26,7 +26,8 @@ public sealed class SpecialOfferPopupFlowEntity(ShopSettings shopSettings, IDisp
 
     private PopupFlowEntityDataDelegate<SpecialOffer> Offers => field ??= new(this);
 
-    public override void Initialize() => displaySpecialOfferStream.Subscribe(offer => Offers.Add(offer)).AddTo(CommonInjectables.Disposable);
+    public override void Initialize() =>
+        displaySpecialOfferStream.Subscribe(offer => Offers.Add(offer)).AddTo(CommonInjectables.Disposable);
 
     protected override void ConfigureExposer(PopupFlowToken token, SpecialOfferPopupFlowExposer exposer) =>
         exposer.Configure(Offers.GetConfigureData(token), shopSettings);
@@ -43,7 +44,8 @@ public sealed class StopAdsPopupFlowEntity(IDisplayStopAdsStream displayStopAdsS
 
     private PopupFlowEntityDataDelegate<StopAds> Products => field ??= new(this);
 
-    public override void Initialize() => displayStopAdsStream.Subscribe(stopAds => Products.Add(stopAds)).AddTo(CommonInjectables.Disposable);
+    public override void Initialize() =>
+        displayStopAdsStream.Subscribe(stopAds => Products.Add(stopAds)).AddTo(CommonInjectables.Disposable);
 
     protected override void ConfigureExposer(PopupFlowToken token, StopAdsPopupFlowExposer exposer) =>
         exposer.Product = Products.GetConfigureData(token);

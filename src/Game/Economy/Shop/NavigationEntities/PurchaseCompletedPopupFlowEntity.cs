@@ -24,7 +24,8 @@ public sealed class PurchaseCompletedPopupFlowEntity(ShopSettings shopSettings) 
     protected override void ConfigureExposer(PopupFlowToken token, PurchaseCompletedPopupFlowExposer exposer) =>
         exposer.Configure(Grants.GetConfigureData(token), shopSettings, CommonInjectables.UserData.AccountBalance);
 
-    protected override async Task LivingLoop(PurchaseCompletedPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
+    protected override async Task LivingLoop(
+        PurchaseCompletedPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
     {
         exposer.Celebrate(CommonInjectables.AnimateAddCurrencyStream);
         await WaitForButtonOrBack(token, exposer.ContinueButton, exposer.CloseButton);

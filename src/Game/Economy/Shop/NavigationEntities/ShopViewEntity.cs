@@ -4,7 +4,8 @@ using Shop.Exposers;
 namespace Shop.NavigationEntities;
 
 /// <summary>The shop opens from the wallet, or when coins run out. Whoever leaves it without trying to buy is offered a video.</summary>
-public sealed class ShopViewEntity(ShopController shopController, IBankruptcyStream bankruptcyStream, Lazy<PostShopPopupFlowEntity> postShopPopup)
+public sealed class ShopViewEntity(
+    ShopController shopController, IBankruptcyStream bankruptcyStream, Lazy<PostShopPopupFlowEntity> postShopPopup)
     : AddressableViewEntity<ShopViewExposer>
 {
     private bool hasInitiatePurchase;

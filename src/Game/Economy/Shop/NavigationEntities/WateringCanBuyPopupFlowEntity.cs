@@ -23,9 +23,11 @@ public sealed class WateringCanBuyPopupFlowEntity(
     protected override string PopupAddress => "Shop/WateringCanBuyPopup";
 
     protected override void ConfigureExposer(PopupFlowToken token, WateringCanBuyPopupFlowExposer exposer) =>
-        exposer.Configure(iapManager.OnSale(configuration.WateringCanProducts), shopSettings, CommonInjectables.UserData.ADRemovalEnabled.Value);
+        exposer.Configure(
+            iapManager.OnSale(configuration.WateringCanProducts), shopSettings, CommonInjectables.UserData.ADRemovalEnabled.Value);
 
-    protected override async Task LivingLoop(WateringCanBuyPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
+    protected override async Task LivingLoop(
+        WateringCanBuyPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
     {
         using var buying = exposer.OnBuyClick.Subscribe(pack =>
         {

@@ -12,7 +12,8 @@ public interface IUpdatePiggyBankButtonStream : IStream<(PiggyBankStatus Status,
     void OnNext((PiggyBankStatus Status, bool Animate, bool IsFull) value);
 }
 
-public sealed class UpdatePiggyBankButtonStream : SubjectStream<(PiggyBankStatus Status, bool Animate, bool IsFull)>, IUpdatePiggyBankButtonStream;
+public sealed class UpdatePiggyBankButtonStream
+    : SubjectStream<(PiggyBankStatus Status, bool Animate, bool IsFull)>, IUpdatePiggyBankButtonStream;
 
 public sealed class PiggyBankStatusStream(
     UserData userData, ShopConfiguration configuration, IIAPManager iapManager, IUpdatePiggyBankButtonStream buttonUpdates)
