@@ -2,7 +2,7 @@ using DailyPuzzle;
 
 namespace Screens;
 
-/// <summary>The screen where a day's puzzle is chosen. Its view brings its own controller, and opens on <see cref="LastSelectedDay"/>.</summary>
+/// <summary>The screen where a day's puzzle is chosen. Its view's own controller opens it on <see cref="LastSelectedDay"/>.</summary>
 public sealed class DailyPuzzleCalendarViewEntity(HomeViewExposer home) : AddressableViewEntity<DailyPuzzleCameraExposer>
 {
     private readonly Subject<Unit> playSubject = new();

@@ -112,7 +112,8 @@ public sealed class DailyPuzzleEndGameViewEntity(
             await OpenChestAsync(step, coins);
         }
 
-        var controls = bestScore == DailyPuzzleHelper.MaxStarCountPerDay ? view.ControlsCompletePlayableData : view.ControlsPendingPlayableData;
+        var isPerfect = bestScore == DailyPuzzleHelper.MaxStarCountPerDay;
+        var controls = isPerfect ? view.ControlsCompletePlayableData : view.ControlsPendingPlayableData;
         await controls.PlayThenWhilePlayingAsync(Lifetime);
         CommonInjectables.NavigationBlockedStream.BlockNavigation(false);
         Header.EnableHeaderButtons(headerButtons, interactable: HeaderButtonEnum.Dictionary);
@@ -130,7 +131,8 @@ public sealed class DailyPuzzleEndGameViewEntity(
         var wantsVideo = await claimed.Merge(view.DoubleChestRewardButton.Clicked.Select(_ => true)).NextAsync(Lifetime);
         CommonInjectables.SfxController.PlayClick();
         CommonInjectables.NavigationBlockedStream.BlockNavigation(true);
-        var seen = wantsVideo && await CommonInjectables.RewardedVideos.WatchAsync(RewardedVideoPlacement.DailyPuzzleChestOpening, coins, Lifetime);
+        var seen = wantsVideo
+            && await CommonInjectables.RewardedVideos.WatchAsync(RewardedVideoPlacement.DailyPuzzleChestOpening, coins, Lifetime);
 
         // The video's own popups have lifted the block.
         CommonInjectables.NavigationBlockedStream.BlockNavigation(true);

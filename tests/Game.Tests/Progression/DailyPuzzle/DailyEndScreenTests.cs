@@ -76,6 +76,20 @@ public sealed class DailyEndScreenTests
         Assert.False(game.Back().Settle().Get<HomeViewExposer>().DailyPuzzleAlert.Active);
     }
 
+    [Fact]
+    public void Following_the_star_wins_all_three_even_where_a_word_is_made_of_crossings_alone()
+    {
+        using var game = Open();
+        var day = Enumerable.Range(0, 365).Select(ago => Today.AddDays(-ago)).First(day =>
+            game.Get<LevelCatalogue>().GetDailyPuzzle(day).CodedWords is var words
+            && words.Any(word => word.Cells.All(cell => words.Count(other => other.Contains(cell)) > 1)));
+
+        var level = game.OpenLevel(day).SolveDaily().Level;
+
+        Assert.Equal(level.PuzzleData.CodedWords.Count, level.SavedData.CollectedIncentivesCount);
+        Assert.True(game.Shows(Texts.Daily.ThreeStars));
+    }
+
     private static void SetCoins(GameDriver game, int coins)
     {
         using var scope = game.Host.Loop.Enter();

@@ -7,6 +7,8 @@ public static class DailyGame
 {
     public static readonly DateTime Today = new(2026, 3, 31);
 
+    private static readonly string[] Offers = ["Play", "Today", "MainGame", "ReplayWithCurrency", "ReplayWithRewarded"];
+
     /// <param name="starsByDay">The stars of the month's first days, one digit each.</param>
     public static GameDriver Open(string starsByDay = "", int coins = 1000, bool online = false) => GameDriver.Start(new DriverOptions
     {
@@ -26,8 +28,7 @@ public static class DailyGame
         public DailyPuzzleCameraExposer Calendar => game.Find<DailyPuzzleCameraExposer>();
 
         /// <summary>The buttons that the calendar offers below its bar.</summary>
-        public string CalendarOffer => string.Join(' ', ((string[])["Play", "Today", "MainGame", "ReplayWithCurrency", "ReplayWithRewarded"])
-            .Where(name => game.CanTap(name + "Button")));
+        public string CalendarOffer => string.Join(' ', Offers.Where(name => game.CanTap(name + "Button")));
 
         public DateTime MarkedDay => game.Calendar.MonthBehaviour.Days.Single(day => day.IsSelected).CurrentDate;
     }

@@ -11,7 +11,8 @@ public sealed class BlurredBackground : Node
 
     protected override void Draw(Painter painter)
     {
-        if (Picture != null && Stage!.Pictures.Raster(Picture, painter.Bounds.Size, Stage.PixelsPerUnit * Resolution, ImageFit.Contain) is { } image)
+        var density = Stage!.PixelsPerUnit * Resolution;
+        if (Picture != null && Stage.Pictures.Raster(Picture, painter.Bounds.Size, density, ImageFit.Contain) is { } image)
         {
             painter.Canvas.DrawImage(image, painter.Bounds, new SKSamplingOptions(SKFilterMode.Linear), painter.Fill(Color.White));
         }

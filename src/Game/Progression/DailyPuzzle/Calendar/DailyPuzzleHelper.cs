@@ -27,7 +27,8 @@ public sealed class DailyPuzzleHelper(UserData userData, WallClock clock)
     public int[] GetConvertedScores(DateTime month)
     {
         var packed = GetMonthScore(month);
-        return [.. Enumerable.Range(0, DateTime.DaysInMonth(month.Year, month.Month)).Select(day => (int)((packed >> (day * BitsPerDay)) & DayMask))];
+        var days = Enumerable.Range(0, DateTime.DaysInMonth(month.Year, month.Month));
+        return [.. days.Select(day => (int)((packed >> (day * BitsPerDay)) & DayMask))];
     }
 
     public bool HasPlayerPlayedAllMonthPuzzles(DateTime month) => !GetConvertedScores(month).Contains(0);
@@ -47,7 +48,7 @@ public sealed class DailyPuzzleHelper(UserData userData, WallClock clock)
         userData.DailyPuzzleCalendarScores = scores;
     }
 
-    /// <summary>Moves the list along by the months that have passed. While the clock is set back it stays, or stars would be lost.</summary>
+    /// <summary>Moves the list along by the months that have passed. A clock set back leaves it alone, or stars would be lost.</summary>
     public void UpdateSaveCalendar()
     {
         var (stored, today) = (userData.DailyPuzzleCalendarCurrentMonth, clock.Today);
@@ -71,10 +72,11 @@ public sealed class DailyPuzzleHelper(UserData userData, WallClock clock)
         return GetMonthDiff(clock.Today, month) + MonthsAheadOfClock();
     }
 
-    /// <summary>The stored month has no year, but it cannot lie before the last completed puzzle, which tells when the clock was set back.</summary>
+    /// <summary>The stored month has no year, but it cannot lie before the last completed puzzle.</summary>
     private int MonthsAheadOfClock()
     {
         var (stored, lastPuzzle) = (userData.DailyPuzzleCalendarCurrentMonth, userData.DailyPuzzleLastCompletedPuzzleDate);
-        return stored is >= 1 and <= MonthsInYear ? Math.Max(0, GetMonthDiff(lastPuzzle, clock.Today) + MonthsUntil(lastPuzzle.Month, stored)) : 0;
+        var ahead = GetMonthDiff(lastPuzzle, clock.Today) + MonthsUntil(lastPuzzle.Month, stored);
+        return stored is >= 1 and <= MonthsInYear ? Math.Max(0, ahead) : 0;
     }
 }

@@ -3,7 +3,7 @@ using static DailyPuzzle.DailyPuzzleHelper;
 
 namespace DailyPuzzle;
 
-/// <summary>Runs the calendar for as long as its view is loaded. The day that it marks is always the one that a button would start.</summary>
+/// <summary>Runs the calendar while its view is loaded. The marked day is always the one that a button would start.</summary>
 public sealed class DailyPuzzleViewController(
     DailyPuzzleCameraExposer view,
     CommonInjectables common,

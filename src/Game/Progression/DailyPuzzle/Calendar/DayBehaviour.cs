@@ -52,7 +52,7 @@ public sealed class DayBehaviour : Button
 public sealed class KeyCounterBehaviour : Row
 {
     public KeyCounterBehaviour(float side) : base(-side / 16) =>
-        KeyLockBehaviours = [.. Enumerable.Range(0, DailyPuzzleHelper.MaxStarCountPerDay).Select(_ => new KeyLockBehaviour(side).AddTo(this))];
+        this.With(KeyLockBehaviours = [new(side), new(side), new(side)]);
 
     public IReadOnlyList<KeyLockBehaviour> KeyLockBehaviours { get; }
 
@@ -67,5 +67,6 @@ public sealed class KeyCounterBehaviour : Row
 
 public sealed class KeyLockBehaviour(float side) : Image(Art.StarEmpty, side)
 {
-    public void Init(bool isUnlocked, Color lockedTint) => (Picture, Tint) = isUnlocked ? (Art.Star, Color.White) : (Art.StarEmpty, lockedTint);
+    public void Init(bool isUnlocked, Color lockedTint) =>
+        (Picture, Tint) = isUnlocked ? (Art.Star, Color.White) : (Art.StarEmpty, lockedTint);
 }

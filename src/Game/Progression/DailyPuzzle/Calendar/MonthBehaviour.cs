@@ -5,7 +5,6 @@ namespace DailyPuzzle;
 /// <summary>A page of a wall calendar: the month's name on its binding, the days of the week, and the grid of days.</summary>
 public sealed class MonthBehaviour : Slab
 {
-    private const DayOfWeek StartOfWeek = DayOfWeek.Sunday;
     private const int DaysInWeek = 7;
     private const int MostWeeks = 6;
     private const float CellWidth = 61;
@@ -23,7 +22,7 @@ public sealed class MonthBehaviour : Slab
         Days = [.. Enumerable.Range(0, MostWeeks * DaysInWeek).Select(_ => new DayBehaviour().AddTo(grid))];
         Binding = new Slab(Theme.Violet, Radius - 4) { Color = Theme.Violet.Face.Lighter(0.14f), BottomColor = Theme.Violet.Face };
         Binding.At(Anchor.Top).Sized(0, BindingHeight).FillWidth(-4).With(MonthText, BinderRing(0.24f), BinderRing(0.76f));
-        var weekdays = new Row(CellGap.X).With(Enumerable.Range((int)StartOfWeek, DaysInWeek).Select(day => Weekday((DayOfWeek)(day % DaysInWeek))));
+        var weekdays = new Row(CellGap.X).With(Enum.GetValues<DayOfWeek>().Select(Weekday));
         this.Sized(0, BindingHeight + GridHeight + 66).FillWidth();
         this.With(Binding, weekdays.At(Anchor.Top, 0, -BindingHeight - 15), grid.At(Anchor.Bottom, 0, 20));
     }
@@ -31,7 +30,8 @@ public sealed class MonthBehaviour : Slab
     /// <summary>The band across the top, which has room for an arrow at either end.</summary>
     public Slab Binding { get; }
 
-    public Label MonthText { get; } = new Label(default, Theme.Lettering(Theme.Violet, 38) with { MaxLines = 1 }).CenteredAt(Anchor.Center, 0, -3);
+    public Label MonthText { get; } =
+        new Label(default, Theme.Lettering(Theme.Violet, 38) with { MaxLines = 1 }).CenteredAt(Anchor.Center, 0, -3);
 
     /// <summary>Six weeks of cells, in reading order.</summary>
     public IReadOnlyList<DayBehaviour> Days { get; }
@@ -42,7 +42,7 @@ public sealed class MonthBehaviour : Slab
     public void SelectMonth(DateTime date, IReadOnlyList<int> scores, DateTime today)
     {
         var startOfMonth = new DateTime(date.Year, date.Month, 1);
-        var lead = (startOfMonth.DayOfWeek - StartOfWeek + DaysInWeek) % DaysInWeek;
+        var lead = startOfMonth.DayOfWeek - DayOfWeek.Sunday;
         var weeks = (lead + scores.Count + DaysInWeek - 1) / DaysInWeek;
         MonthText.Text = Tidy(startOfMonth.ToString("MMM yyyy", culture));
         grid.CellSize = new Vector2(CellWidth, ((GridHeight + CellGap.Y) / weeks) - CellGap.Y);
@@ -69,7 +69,8 @@ public sealed class MonthBehaviour : Slab
 
     private Label Weekday(DayOfWeek day) => new Label(
         Tidy(culture.DateTimeFormat.GetAbbreviatedDayName(day)),
-        Theme.Value with { Size = 19, Color = day is DayOfWeek.Saturday or DayOfWeek.Sunday ? Theme.Violet.Face : Theme.QuietInk }).Sized(CellWidth, 26);
+        Theme.Value with { Size = 19, Color = day is DayOfWeek.Saturday or DayOfWeek.Sunday ? Theme.Violet.Face : Theme.QuietInk })
+        .Sized(CellWidth, 26);
 
     private string Tidy(string name) => culture.TextInfo.ToTitleCase(name.Replace(".", ""));
 }

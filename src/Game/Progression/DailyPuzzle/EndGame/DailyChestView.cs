@@ -11,7 +11,7 @@ public sealed class DailyChestView : Node
     private const float OpensAt = 1.2f;
 
     private readonly Ribbon title = new(Texts.Daily.ChestTitle);
-    private readonly Rays rays = new Rays().Sized(390).Floating();
+    private readonly Rays rays = new Rays().Sized(520).CenteredAt(Anchor.Center, 0, 60);
     private readonly Image closed = new(side: Side);
     private readonly Image open = new(side: Side);
     private readonly Particles confetti = Kit.Confetti();
@@ -26,7 +26,7 @@ public sealed class DailyChestView : Node
         offer = new Column(Theme.Gap) { new Row(Theme.SmallGap) { new Image(Art.Coin, 56), AmountText }, ClaimButton, DoubleButton };
         this.Fill().Hidden().With(
             new Box(Theme.Dimmer.WithAlpha(0.95f)) { BlocksPointer = true }.Fill(),
-            new PortraitColumn { new Column(56) { title, new Node { rays, chest, confetti }, offer } });
+            new PortraitColumn { rays, new Column(56) { title, new Node { chest, confetti }, offer } });
     }
 
     public Label AmountText { get; } = Kit.Title(size: 56);

@@ -10,7 +10,8 @@ public sealed class DailyPuzzleEndGameViewExposer : ScreenExposer
     private const float FirstStarAt = 0.35f;
     private const float SecondsBetweenStars = 0.35f;
 
-    private static readonly LocalizedText[] Praise = [Texts.Daily.NoStar, Texts.Daily.OneStar, Texts.Daily.TwoStars, Texts.Daily.ThreeStars];
+    private static readonly LocalizedText[] Praise =
+        [Texts.Daily.NoStar, Texts.Daily.OneStar, Texts.Daily.TwoStars, Texts.Daily.ThreeStars];
 
     private readonly Label dateText = Kit.Title(size: 28);
     private readonly Label praise = Kit.Title(size: 50);

@@ -16,7 +16,8 @@ public sealed class MonthProgressionBehaviour : Slab
             gauge.Add(chest.CenteredAt(new Vector2(place, 0.5f)));
         }
 
-        ProgressBar = new(gauge, [new(0, HalfSpot / 4, 0), .. ChestPlaces.Select(place => new FloatRange(place - HalfSpot, place + HalfSpot, place))]);
+        var underChests = ChestPlaces.Select(place => new FloatRange(place - HalfSpot, place + HalfSpot, place));
+        ProgressBar = new(gauge, [new FloatRange(0, HalfSpot / 4, 0), .. underChests]);
         var total = new Column(0) { new Image(Art.Star, 44), ObtainedStarCountText }.Sized(68, 0);
         this.Sized(0, 100).FillWidth().With(total.At(Anchor.Left, 14), gauge.At(Anchor.Right, -Theme.Gap, 7));
     }

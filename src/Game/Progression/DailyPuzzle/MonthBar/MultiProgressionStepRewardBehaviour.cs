@@ -9,9 +9,11 @@ public sealed class MultiProgressionStepRewardBehaviour : Slab
     private readonly Image image = new(side: 42);
     private readonly Pill stepValueText = Kit.Counter(icon: null, height: 22).CenteredAt(Anchor.Bottom, 0, -6);
     private readonly Image glint = new Image(Art.Sparkle, 18) { Tint = Theme.Gold.Face }.CenteredAt(Anchor.TopRight, -7, -7);
-    private readonly Box tick = new Box(Theme.Green.Face, Round) { new Image(Art.IconCheck, 14) }.Sized(24).CenteredAt(Anchor.Bottom, 0, -6);
+    private readonly Box tick =
+        new Box(Theme.Green.Face, Round) { new Image(Art.IconCheck, 14) }.Sized(24).CenteredAt(Anchor.Bottom, 0, -6);
 
-    public MultiProgressionStepRewardBehaviour(Picture notCollected, Picture collected, int stepValue = 0) : base(Theme.Paper, Round, lip: 3)
+    public MultiProgressionStepRewardBehaviour(Picture notCollected, Picture collected, int stepValue = 0)
+        : base(Theme.Paper, Round, lip: 3)
     {
         (pictures, StepValue) = ((notCollected, collected), stepValue);
         this.Sized(Side).With(image.CenteredAt(Anchor.Center, 0, 3), glint, stepValueText, tick);

@@ -1,7 +1,8 @@
 namespace DailyPuzzle;
 
 /// <summary>What the header's help button opens on the calendar. Whoever has read it needs no introduction.</summary>
-public sealed class DailyPuzzleHelpPopupFlowEntity : CloseButtonPopupFlowEntity<DailyPuzzleHelpPopupFlowEntity, DailyPuzzleHelpPopupFlowExposer>
+public sealed class DailyPuzzleHelpPopupFlowEntity
+    : CloseButtonPopupFlowEntity<DailyPuzzleHelpPopupFlowEntity, DailyPuzzleHelpPopupFlowExposer>
 {
     public override PopupFlowEntityId Id => PopupFlowEntityId.DailyPuzzleHelp;
 

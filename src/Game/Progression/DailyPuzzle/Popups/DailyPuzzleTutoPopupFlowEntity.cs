@@ -1,6 +1,7 @@
 namespace DailyPuzzle;
 
-public sealed class DailyPuzzleTutoPopupFlowEntity : CloseButtonPopupFlowEntity<DailyPuzzleTutoPopupFlowEntity, DailyPuzzleTutoPopupFlowExposer>
+public sealed class DailyPuzzleTutoPopupFlowEntity
+    : CloseButtonPopupFlowEntity<DailyPuzzleTutoPopupFlowEntity, DailyPuzzleTutoPopupFlowExposer>
 {
     public override PopupFlowEntityId Id => PopupFlowEntityId.DailyPuzzleTuto;
 

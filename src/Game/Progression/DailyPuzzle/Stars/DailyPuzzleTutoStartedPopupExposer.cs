@@ -18,7 +18,7 @@ public sealed class DailyPuzzleTutoStartedPopupExposer : BoardPopupExposer
 
     private DailyPuzzleTutoStartedPopupExposer(
         CommonInjectables commonInjectables, DailyPuzzleSettings settings, Row cells, DailyPuzzleProgressBarBehaviour gauge)
-        : base(commonInjectables, Texts.Daily.StartTitle, Exhibit(cells), Kit.Body(Texts.Daily.StartWord), Exhibit(gauge), Kit.Body(Texts.Daily.StartGauge)) =>
+        : base(commonInjectables, Texts.Daily.StartTitle, Exhibit(cells, Texts.Daily.StartWord), Exhibit(gauge, Texts.Daily.StartGauge)) =>
         (this.settings, this.cells, this.gauge) = (settings, cells, gauge);
 
     /// <summary>Ends once the popup has closed again.</summary>
@@ -36,5 +36,9 @@ public sealed class DailyPuzzleTutoStartedPopupExposer : BoardPopupExposer
         cells.DestroyChildren();
     }
 
-    private static Box Exhibit(Node piece) => new Box(Theme.Violet.Face.Lighter(0.25f), Theme.CardRadius) { piece }.Sized(0, 88).FillWidth();
+    private static Column Exhibit(Node piece, LocalizedText caption) => new Column(Theme.Gap)
+    {
+        new Box(Theme.Violet.Face.Lighter(0.25f), Theme.CardRadius) { piece }.Sized(0, 88).FillWidth(),
+        Kit.Body(caption),
+    }.FillWidth();
 }

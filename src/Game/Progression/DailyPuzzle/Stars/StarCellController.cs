@@ -61,8 +61,10 @@ public sealed class StarCellController(
             return;
         }
 
+        // Crossing words that the starred word completes count with it: the star could never visit them.
+        var discovered = level.SavedData.DiscoveredWords;
+        level.SavedData.CollectedIncentivesCount += discovered.Count - discovered.IndexOf((byte)level.PuzzleData.IndexOf(found.CodedWord));
         level.SavedData.IncentiveCells.Clear();
-        level.SavedData.CollectedIncentivesCount++;
         Fly(level.GetLetterComponent(star), level);
         PlaceStar(level);
     }
