@@ -23,6 +23,7 @@ public sealed class ShellTests
     public void AtHomeBackOnlyOffersToQuitWhateverTheHistory()
     {
         using var game = Start(profile => profile.AtLevel(20));
+        game.Profile.DailyTutorialStep.Value = TutorialStatus.GetLastTutorialStep(LevelKindEnum.DailyPuzzle);
         game.OpenLevel(game.Time.Now.Date).Back().Settle();
         Assert.Equal(ViewEntityId.Game, game.Screen);
         var navigator = game.Get<INavigationManager>();

@@ -17,7 +17,7 @@ public sealed class DailyPuzzleCameraExposer : ScreenExposer, IInstaller
         MonthBehaviour = new MonthBehaviour(culture);
         MonthBehaviour.Binding.With(PreviousMonthButton.At(Anchor.Left, 18), NextMonthButton.At(Anchor.Right, -18));
         var buttons = Kit.ButtonRow(PlayButton, TodayButton, MainGameButton, ReplayWithCurrencyButton, ReplayWithRewardedButton);
-        AddBackdrop(BackgroundImage.With(new Box(Theme.Veil.WithAlpha(0.08f)) { BottomColor = Theme.Veil }.Fill()));
+        AddBackdrop(BackgroundImage.With(new Box(Theme.Veil.WithAlpha(0.3f)).Fill()));
         Add(new ScreenFrame(Texts.Level.DailyPuzzle, veiled: false)
         {
             Kit.Space(1),
