@@ -4,7 +4,7 @@ using UiToolkit;
 
 namespace StandIns.Device;
 
-/// <summary>Keeps the system's switch for the game's notifications in the preferences. Its page pauses the game, as leaving it would.</summary>
+/// <summary>Keeps the system's notification switch in the preferences. Its page pauses the game, as leaving it would.</summary>
 public sealed class NotificationSettingsStandIn(Preferences preferences, Stage stage, FrameLoop loop) : INotificationSettings
 {
     private const string Key = "stand_in.notifications_enabled";
@@ -27,7 +27,8 @@ public sealed class NotificationSettingsStandIn(Preferences preferences, Stage s
         return true;
     }
 
-    public bool AreNotificationsEnabled() => Fails ? throw new InvalidOperationException("The system's settings do not answer.") : IsEnabled;
+    public bool AreNotificationsEnabled() =>
+        Fails ? throw new InvalidOperationException("The system's settings do not answer.") : IsEnabled;
 
     private async Task ShowAsync(NotificationSettingsSheet sheet)
     {
@@ -47,7 +48,8 @@ public sealed class NotificationSettingsSheet : SystemSheet
         Add(new PopupFrame
         {
             Kit.Heading(Texts.TestSystem.SettingsTitle),
-            Kit.Well(new Row(Theme.Gap) { Kit.Value(Texts.TestSystem.AllowNotifications, Align.Start).Flexible(), AllowToggle }.FillWidth()),
+            Kit.Well(
+                new Row(Theme.Gap) { Kit.Value(Texts.TestSystem.AllowNotifications, Align.Start).Flexible(), AllowToggle }.FillWidth()),
             CloseButton,
         });
     }

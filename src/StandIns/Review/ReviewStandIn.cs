@@ -20,7 +20,8 @@ public sealed class ReviewStandIn(FrameLoop loop, Stage stage) : IReviewService
         await loop.NextFrame(cancellationToken);
         if (LaunchError == ReviewErrorCode.NoError)
         {
-            await new NoticeSheet(Art.Star, Texts.TestSystem.ReviewTitle, Texts.TestSystem.ReviewNotice).ShowAsync(stage, cancellationToken);
+            await new NoticeSheet(Art.Star, Texts.TestSystem.ReviewTitle, Texts.TestSystem.ReviewNotice)
+                .ShowAsync(stage, cancellationToken);
         }
 
         return LaunchError;

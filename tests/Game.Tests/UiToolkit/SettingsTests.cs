@@ -38,7 +38,8 @@ public sealed class SettingsTests : IDisposable
         }
 
         IEnumerable<float> Levels() =>
-            new[] { MusicController.MusicMixerGroupName, SfxController.SfxMixerGroupName }.Select(name => game.Host.Mixer.Group(name).Decibels);
+            new[] { MusicController.MusicMixerGroupName, SfxController.SfxMixerGroupName }
+                .Select(name => game.Host.Mixer.Group(name).Decibels);
     }
 
     [Fact]

@@ -80,7 +80,8 @@ public sealed class WidgetTests : IDisposable
 
         Assert.All(cases, test =>
         {
-            var group = test.Group.With(Enumerable.Range(0, test.Children).Select(index => new Node().Sized(100).Named($"{index}"))).AddTo(canvas);
+            var group = test.Group.With(Enumerable.Range(0, test.Children).Select(index => new Node().Sized(100).Named($"{index}")))
+                .AddTo(canvas);
             var lines = group.OrderBy(child => child.Frame.Left).GroupBy(child => child.Frame.Top).OrderByDescending(line => line.Key);
             Assert.Equal(test.Lines, string.Join(' ', lines.Select(line => string.Concat(line))));
             Assert.All(group, child => Assert.Equal(new Vector2(test.Side), child.ActualSize));
@@ -91,7 +92,8 @@ public sealed class WidgetTests : IDisposable
     public void ABarJumpsOverItsHiddenRanges()
     {
         var (bar, marker) = (new FilledSlicedImage().Sized(200, 20).AddTo(canvas), new Node().AddTo(canvas));
-        var progress = new ProgressBarWithHiddenRangesBehaviour(bar, new(0.2f, 0.3f, 0.25f), new(0.6f, 0.7f, 0.65f)) { SnapToProgressTransform = marker };
+        var progress =
+            new ProgressBarWithHiddenRangesBehaviour(bar, new(0.2f, 0.3f, 0.25f), new(0.6f, 0.7f, 0.65f)) { SnapToProgressTransform = marker };
 
         foreach (var (completion, shown) in new[] { (0.125f, 0.1f), (0.25f, 0.2f), (0.45f, 0.45f), (0.65f, 0.6f), (0.825f, 0.85f), (1, 1) })
         {

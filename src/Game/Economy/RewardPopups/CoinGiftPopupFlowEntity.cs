@@ -23,7 +23,8 @@ public abstract class CoinGiftPopupFlowEntity<TExposer> : PopupFlowEntity<TExpos
     {
         await WaitForButtonOrBack(token, exposer.CollectButton);
         var flight = FrontExposer.DailyBonus.Of(CoinsOf(token), exposer.CollectButton, exposer.Wallet.Currency, exposer.Wallet);
-        CommonInjectables.CurrenciesCurrentValueController.AddTransaction(CurrencyType.Coins, Reason, flight.Amount, addCurrencyData: flight);
+        CommonInjectables.CurrenciesCurrentValueController.AddTransaction(
+            CurrencyType.Coins, Reason, flight.Amount, addCurrencyData: flight);
         OnCollected(token);
         using var block = CommonInjectables.NavigationBlockedStream.Block();
         await CommonInjectables.Loop.Delay(flight.AnimationDuration, cancellationToken);

@@ -50,7 +50,8 @@ public sealed class NavigationDrawerActions(
         drawer.Offer(view.LanguageButton, () => languagePopup.Value.Display());
         drawer.Offer(view.HelpButton, () => helpPopup.Value.Display());
         drawer.Offer(view.ShareButton, shareStream.Share);
-        drawer.Offer(view.RateButton, rateApplicationStream.RateApplication, () => common.Config.GetBool("game_feedback_settings_button_enabled"));
+        drawer.Offer(
+            view.RateButton, rateApplicationStream.RateApplication, () => common.Config.GetBool("game_feedback_settings_button_enabled"));
         drawer.Offer(view.GdprButton, OpenPrivacyPolicy);
         drawer.Offer(view.CmpButton, () => adNetwork.Instance?.UpdateConsent(), () => HasPrivacyOptions);
 

@@ -34,7 +34,8 @@ public sealed class ProgressBarWithHiddenRangesBehaviour(FilledSlicedImage progr
         {
             Completion = stepTowards < 0
                 ? percent
-                : float.Lerp(HiddenRanges.ElementAtOrDefault(stepTowards - 1).SwitchPointPercent, HiddenRanges[stepTowards].SwitchPointPercent, percent);
+                : float.Lerp(
+                    HiddenRanges.ElementAtOrDefault(stepTowards - 1).SwitchPointPercent, HiddenRanges[stepTowards].SwitchPointPercent, percent);
         }
 
         Fill(snap ? Completion : DisplayPosition());

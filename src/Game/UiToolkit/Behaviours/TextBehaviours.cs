@@ -13,7 +13,8 @@ public sealed class SimpleTextValueIncrementBehaviour(Label? text) : Behaviour
 }
 
 /// <summary>Says one of several things, drawn anew each time its node appears.</summary>
-public sealed class GameboardRewardLabelBehaviour(Random random, IReadOnlyList<LocalizedText> localizedString, params Label[] labels) : Behaviour
+public sealed class GameboardRewardLabelBehaviour(Random random, IReadOnlyList<LocalizedText> localizedString, params Label[] labels)
+    : Behaviour
 {
     protected override void OnEnabled()
     {
@@ -26,7 +27,8 @@ public sealed class GameboardRewardLabelBehaviour(Random random, IReadOnlyList<L
 }
 
 /// <summary>Shows a text whose <c>{0}</c> is a remote value. The label is hidden until there is one.</summary>
-public sealed class RemoteConfigLocalizedBehaviour(Label label, LocalizedText localizedString, string remoteConfigKey) : Behaviour, IInjectable
+public sealed class RemoteConfigLocalizedBehaviour(Label label, LocalizedText localizedString, string remoteConfigKey)
+    : Behaviour, IInjectable
 {
     public void Inject(Context context)
     {

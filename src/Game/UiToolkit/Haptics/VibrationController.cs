@@ -11,7 +11,8 @@ public sealed class VibrationController(
 
     protected override void InitializeController() => foundWordStream.Values
         .Where(_ => IsHapticAvailable())
-        .WithLatestFrom(enabledStream.Values, (word, isEnabled) => isEnabled && word.ValidationStatus is ValidationStatus.Valid or ValidationStatus.Bonus)
+        .WithLatestFrom(enabledStream.Values, (word, isEnabled) =>
+            isEnabled && word.ValidationStatus is ValidationStatus.Valid or ValidationStatus.Bonus)
         .Where(vibrates => vibrates)
         .Subscribe(_ => haptics.Value.Vibrate(NotificationFeedbackStyle.Success))
         .AddTo(Disposable);

@@ -10,7 +10,8 @@ public sealed class SettingsHelpPopupFlowEntity(SupportSettings support, Support
 
     protected override string PopupAddress => "Settings/HelpPopup";
 
-    protected override async Task LivingLoop(SettingsHelpPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
+    protected override async Task LivingLoop(
+        SettingsHelpPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
     {
         while (await WaitForButtonOrBack(token, exposer.CloseButton, exposer.ToFaqButton, exposer.ToMailButton) is { } pressed
             && pressed != exposer.CloseButton)

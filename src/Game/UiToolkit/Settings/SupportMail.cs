@@ -15,11 +15,12 @@ public sealed class SupportMail(
     ICrashReporter crashReporter,
     IUrlOpener urlOpener)
 {
-    public void SendEmail() =>
-        SendMail(support.Email, $"{support.ProductName} Support", string.Concat(Report(common.UserData).Select(line => line + Environment.NewLine)));
+    public void SendEmail() => SendMail(
+        support.Email, $"{support.ProductName} Support", string.Concat(Report(common.UserData).Select(line => line + Environment.NewLine)));
 
     private void SendMail(string email, string subject, string body) => urlOpener.Open(
-        $"mailto:{Uri.EscapeDataString(email).Replace("%40", "@")}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+        $"mailto:{Uri.EscapeDataString(email).Replace("%40", "@")}?subject={Uri.EscapeDataString(subject)}"
+        + $"&body={Uri.EscapeDataString(body)}");
 
     private string[] Report(UserData profile) =>
     [

@@ -14,8 +14,11 @@ public sealed class NativeShareStream : SubjectStream<Unit>, INativeShareStream
 
 /// <summary>Hands the system an invitation to play, with the game's store addresses.</summary>
 public sealed class NativeShareController(
-    CommonInjectables common, INativeShareStream nativeShareStream, IShareSheet shareSheet, StorePageSettings storePages, Localizer localizer)
-    : AbstractController<NativeShareController>
+    CommonInjectables common,
+    INativeShareStream nativeShareStream,
+    IShareSheet shareSheet,
+    StorePageSettings storePages,
+    Localizer localizer) : AbstractController<NativeShareController>
 {
     protected override void InitializeController() => nativeShareStream.Subscribe(_ => Share()).AddTo(Disposable);
 

@@ -1,7 +1,8 @@
 namespace RewardPopups;
 
 /// <summary>One free gift every so many hours: coins that a video doubles, a sale on hints, or watering cans.</summary>
-public sealed class DailyBonusPopupFlowEntity(UserData userData, WallClock clock, Random random) : PopupFlowEntity<DailyBonusPopupFlowExposer>
+public sealed class DailyBonusPopupFlowEntity(UserData userData, WallClock clock, Random random)
+    : PopupFlowEntity<DailyBonusPopupFlowExposer>
 {
     private DailyBonusType askingType;
 
@@ -96,7 +97,8 @@ public sealed class DailyBonusPopupFlowEntity(UserData userData, WallClock clock
     private AddCurrencyData Pay(DailyBonusPopupFlowExposer exposer, Node from, int amount, int videoBonus)
     {
         var flight = FrontExposer.DailyBonus.Of(amount + videoBonus, from, exposer.Wallet.Currency, exposer.Wallet);
-        CommonInjectables.CurrenciesCurrentValueController.AddTransaction(CurrencyType.Coins, UpdateReason.DailyBonus, amount, videoBonus, flight);
+        CommonInjectables.CurrenciesCurrentValueController.AddTransaction(
+            CurrencyType.Coins, UpdateReason.DailyBonus, amount, videoBonus, flight);
         return flight;
     }
 }

@@ -29,7 +29,8 @@ public sealed class DailyBonusPopupFlowExposer : WalletPopupFlowExposer
         doublingPage = Page(
             Kit.Illustration(Art.CoinsBag, 110), Kit.Body(Texts.DailyBonus.Doubling), coinsToWin, RewardedButton, SkipDiscountButton);
         discountPage = Page(Kit.Illustration(Art.Bulb, 150), hintDiscountDuration, prices, CloseHintDiscountButton);
-        waterCanPage = Page(Kit.Illustration(Art.WateringCan, 150), Kit.Body(Texts.DailyBonus.Cans), waterCanGained, CloseWateringCanButton);
+        waterCanPage = Page(
+            Kit.Illustration(Art.WateringCan, 150), Kit.Body(Texts.DailyBonus.Cans), waterCanGained, CloseWateringCanButton);
         giftPage.Active = true;
         CollectLoopPlayableData = Content.Playable(new Timeline().Rotate(gift.Image, 0, 10, 0.7f, Ease.Shake).Lasting(RestSeconds));
         Add(new PopupFrame(Texts.DailyBonus.Title) { giftPage, coinsPage, doublingPage, discountPage, waterCanPage, confetti });
@@ -79,7 +80,8 @@ public sealed class DailyBonusPopupFlowExposer : WalletPopupFlowExposer
     private (PlayableAssetData In, PlayableAssetData Loop) Turn(Timeline before, Node from, Node to, Node prize)
     {
         var turn = before.Duration + Theme.PopupOutSeconds;
-        before.Include(Motion.PopupOut(from), before.Duration).Show(from, false, turn).Show(to, true, turn).Include(Motion.PopupIn(to), turn);
+        before.Include(Motion.PopupOut(from), before.Duration)
+            .Show(from, false, turn).Show(to, true, turn).Include(Motion.PopupIn(to), turn);
         return (Content.Playable(before), Content.Playable(Motion.Pulse(prize, 1.1f, 0.5f).Lasting(RestSeconds)));
     }
 }
