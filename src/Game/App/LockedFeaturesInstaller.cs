@@ -3,7 +3,6 @@ using AppUpdate;
 using Collections;
 using CrossPromo;
 using DevTools;
-using Hints;
 using Leaderboard.Controllers;
 using TeamLeague;
 using Tracking;
@@ -15,8 +14,6 @@ public sealed class LockedFeaturesInstaller : IInstaller
 {
     public void Install(Binder container)
     {
-        container.BindLazy<RackHintRefundPopupFlowEntity>();
-
         container.BindLazy<ISingularService, SingularService>();
         container.BindLazy<IFramePace, FramePaceController>();
 

@@ -21,7 +21,7 @@ public enum WordGameEventTheme
 public sealed class WordGameEventManager
 {
     /// <summary><see cref="WordGameEventType.None"/> between events.</summary>
-    public WordGameEventType CurrentType => WordGameEventType.None;
+    public WordGameEventType CurrentType { get; set; }
 
     public bool HasValue => CurrentType != WordGameEventType.None;
 

@@ -26,11 +26,13 @@ public sealed class GameboardLetterComponent : Node
     public const float Stagger = 0.06f;
 
     private const float CornerIconScale = 0.55f;
+    private const float BreathSeconds = 1.4f;
 
     private readonly Slab tile = new(Theme.Paper, radius: 0) { ShadowColor = Color.Clear };
     private readonly Label letter;
     private readonly Image coin = new Image(Art.Coin).Hidden();
     private readonly Image incentive = new Image().Hidden();
+    private CellState lastState;
 
     public GameboardLetterComponent(string text, float size = 0)
     {
@@ -95,6 +97,29 @@ public sealed class GameboardLetterComponent : Node
     }
 
     public void ResetHighlight() => State = State == CellState.Highlight ? CellState.Base : State;
+
+    /// <summary>Offers a hidden cell for the letter hint, or marks it as the one picked. It breathes until it is reset.</summary>
+    public void HintLetterSelected(bool selected, float startTime)
+    {
+        if (ShowsLetter)
+        {
+            return;
+        }
+
+        lastState = State is CellState.Base or CellState.Highlight ? State : lastState;
+        State = selected ? CellState.LetterHintSelected : CellState.LetterHint;
+        var breath = new Timeline().Squash(this, Vector2.One, new Vector2(selected ? 1.14f : 0.93f), BreathSeconds, Ease.Pulse);
+        this.Director(nameof(HintLetterSelected)).Play(breath, WrapMode.Loop, startTime);
+    }
+
+    public float GetHintLetterAnimationTime() => this.Director(nameof(HintLetterSelected)).Time;
+
+    public void ResetHintLetter()
+    {
+        this.Director(nameof(HintLetterSelected)).Stop();
+        Squash = Vector2.One;
+        State = State is CellState.LetterHint or CellState.LetterHintSelected ? lastState : State;
+    }
 
     /// <summary>Flips the tile over to show its letter as a hint.</summary>
     public void Reveal()

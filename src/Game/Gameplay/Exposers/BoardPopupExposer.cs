@@ -6,10 +6,12 @@ public abstract class BoardPopupExposer : PopupCameraExposerBase
     protected BoardPopupExposer(CommonInjectables commonInjectables, LocalizedText title, params Node[] content) : base(commonInjectables)
     {
         AddBackdrop(new Box(Theme.Dimmer) { BlocksPointer = true });
-        Add(new PopupFrame(title).With(content).With(ExitButton));
+        Panel = new PopupFrame(title).With(content).With(ExitButton).AddTo(this);
     }
 
     public ChunkyButton ExitButton { get; } = Kit.PrimaryButton(Texts.Level.GotIt);
+
+    protected PopupFrame Panel { get; }
 
     /// <summary>Ends once the popup has closed again.</summary>
     public async Task Show()

@@ -1,4 +1,5 @@
 using BonusWords;
+using BoardExtras;
 using DailyPuzzle.Stars;
 using Gameplay.Behaviours;
 using Shop.Behaviours;
@@ -34,7 +35,7 @@ public sealed class GameViewExposer : ScreenExposer
             DailyPuzzleProgressBarBehaviour.CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight - 20),
             Beside(Anchor.BottomLeft, PiggyRow, PiggyBankButton),
             Beside(Anchor.BottomLeft, UpperRow, ShuffleButton),
-            Beside(Anchor.BottomLeft, MiddleRow, PersonaSlot),
+            Beside(Anchor.BottomLeft, MiddleRow, PersonaExposer),
             PlaceAsBonusButton(BonusButton),
             Beside(Anchor.BottomRight, UpperRow, HintCanvasGroup),
             Beside(Anchor.BottomRight, MiddleRow, GiftButton),
@@ -44,6 +45,8 @@ public sealed class GameViewExposer : ScreenExposer
         banner.CenteredAt(Anchor.Center, 0, 210)
             .Add(new Node { bannerCaption }.Sized(480, 40).CenteredAt(Anchor.Bottom, 0, -40).Floating());
         this.With(ToFindCellsCanvas.With(BoardContainer.Fill(), RewardedImageCellButton), controls, GameRackExposer, banner, Effects);
+        GameRackExposer.PreviewRoot.With(NextStepsIndication.Floating(), GameboardRewardAnimationSerializer.Floating());
+        Effects.Add(PersonaExposer.GameboardRewardAnimations.At(Anchor.BottomLeft, 12, MiddleRow + 58));
         BoardContainer.Resized.Subscribe(_ => CoverRewardedCell());
 
         ViewInWithoutLevelBannerPlayableData = this.Playable(Entrance(boardDelay: 0).Fade(banner, 0, 0, 0));
@@ -80,8 +83,11 @@ public sealed class GameViewExposer : ScreenExposer
 
     public BonusWordButtonData BonusButton { get; } = new();
 
-    /// <summary>The room kept for the avatar beside the rack.</summary>
-    public Node PersonaSlot { get; } = new Node().Sized(96);
+    public PersonaExposer PersonaExposer { get; } = new();
+
+    public GameboardRewardAnimationSerializer GameboardRewardAnimationSerializer { get; } = GameboardRewardAnimationSerializer.Lettered();
+
+    public NextStepsIndicationExposer NextStepsIndication { get; } = new();
 
     public DailyPuzzleProgressBarBehaviour DailyPuzzleProgressBarBehaviour { get; } = new();
 

@@ -1,5 +1,4 @@
 using Gameplay.Exposers;
-using Sounds.Enums;
 
 namespace Hints;
 
@@ -10,7 +9,7 @@ public sealed class HintsController(
     IUsedHintStream usedHintStream,
     IWordWritingStream wordWritingStream,
     IUseWateringCanHint wateringCanHint,
-    IBankruptcyStream bankruptcyStream,
+    HintSeller seller,
     WallClock clock) : AbstractController<HintsController>
 {
     public const int FullPrice = 40;
@@ -58,25 +57,11 @@ public sealed class HintsController(
         }
 
         common.SfxController.PlayClick();
-        if (!Wallet.IsTransactionPossible(CurrencyType.BasicHint, -1) && !Wallet.IsTransactionPossible(CurrencyType.Coins, -price))
+        var offer = new HintOffer(CurrencyType.BasicHint, UpdateReason.BasicHintUsed, price, UpdateReason.BasicHintPurchase);
+        if (seller.CanAffordElseGoBankrupt(offer))
         {
-            bankruptcyStream.GoBankrupt(CurrencyType.Coins);
-            return;
+            seller.Sell(offer, level, new HintRequestData(HintType.Random, CellPosition.None));
         }
-
-        if (!usedHintStream.UseHints(level, new HintRequestData(HintType.Random, CellPosition.None)))
-        {
-            LogFailure("Cannot use BasicHint " + GameSaveSerializer.Encode(level.SavedData));
-            return;
-        }
-
-        if (!Wallet.TryTransaction(CurrencyType.BasicHint, UpdateReason.BasicHintUsed, -1)
-            && !Wallet.TryTransaction(CurrencyType.Coins, UpdateReason.BasicHintPurchase, -price))
-        {
-            LogFailure("Cannot pay BasicHint");
-        }
-
-        common.SfxController.PlaySfx(Sfx.WordHint);
     }
 
     private void UnlockWateringCan(CurrencyUpdate update)

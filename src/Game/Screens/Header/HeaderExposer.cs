@@ -40,7 +40,7 @@ public sealed class HeaderExposer : Canvas
 
         // The avatar-on-board experiment sets the event wallet on a plate.
         EventWalletBackgroundImages = Experiments.IsTestingAvatarOnBoard(userData)
-            ? [new Box(Theme.Shadow, Box.Round).Fill(-4).Floating()]
+            ? [Plate()]
             : [];
         foreach (var plate in EventWalletBackgroundImages)
         {
@@ -103,6 +103,21 @@ public sealed class HeaderExposer : Canvas
     /// <summary>Puts a node where the menu button is, in a portrait column.</summary>
     public static Node PlaceAsSettingsButton(HeaderButtonBehaviour button) => Place(button, Anchor.Left, Theme.Margin, FirstRow);
 
+    /// <summary>The event wallet as it looks now, placed for a popup's portrait column.</summary>
+    public HeaderButtonBehaviour CopyEventWallet()
+    {
+        var wallet = Kit.Wallet(events.Currency.Picture, plus: false);
+        wallet.Value.Amount = events.Value.Amount;
+        var copy = new HeaderButtonBehaviour(wallet) { Visible = true };
+        if (EventWalletBackgroundImages.Count > 0)
+        {
+            copy.Root.Adopt(Plate()).SendToBack();
+        }
+
+        Place(copy, Anchor.Right, -Theme.Margin, SecondRow);
+        return copy;
+    }
+
     public void ToggleRaycasterEnabled(bool isEnabled) => ReceivesPointer = isEnabled;
 
     /// <summary>Coins that fly from a node to the wallet, to hand to a transaction.</summary>
@@ -130,6 +145,8 @@ public sealed class HeaderExposer : Canvas
         void Enable(HeaderButtonBehaviour button, HeaderButtonEnum flag, bool isAvailable = true) =>
             (button.Visible, button.Interactable) = (isAvailable && visible.HasFlag(flag), interactable.HasFlag(flag));
     }
+
+    private static Box Plate() => new Box(Theme.Shadow, Box.Round).Fill(-4).Floating();
 
     private static Node Place(HeaderButtonBehaviour button, Vector2 side, float x, float y)
     {

@@ -10,7 +10,8 @@ public sealed class LevelChecks(
 
     /// <summary>Shows the first thing that is due, and answers the stream that tells when it is over.</summary>
     public Observable<Unit>? ShowNext(LevelData level) =>
-        tutorials.BountyTuto(level)
+        tutorials.AwaitLetterHintTuto()
+        ?? tutorials.BountyTuto(level)
         ?? dailyBonus.Value.CheckDailyBonus()
         ?? liveEvents.CheckCollectionEvent()?.AsUnitObservable()
         ?? liveEvents.CheckLeaderboardEvent()?.AsUnitObservable()

@@ -9,6 +9,7 @@ public sealed class LevelScreenInstaller : IInstaller
         container.Bind<LevelChecks>();
         container.Bind<LevelOffers>();
         container.Bind<LevelStartTutorials>();
+        container.BindView<BountyWordExplanationPopupExposer>();
         container.BindController<RewardedCellController>();
     }
 }

@@ -41,5 +41,12 @@ public sealed class PopupFrame : Node
         }
     }
 
+    /// <summary>Moves the panel to the foot of the screen, clear of what it speaks about.</summary>
+    public PopupFrame AtBottom()
+    {
+        Panel.At(Anchor.Bottom, 0, 2 * Theme.Margin);
+        return this;
+    }
+
     public override void Add(Node child) => (child.IgnoresLayout ? Panel : (Node)Content).Add(child);
 }
