@@ -23,6 +23,8 @@ internal static class AccountSteps
 
         public string AnonymousFile => game.Folder.PathOf(UserDataStore.AnonymousFileName);
 
+        public string OverruledFile(int number = 1) => $"{game.ConnectedFile}.overruled-{number}";
+
         public string CloudFile(string collection = FirestoreController.CollectionTest, string account = Robin) =>
             game.Cloud.PathOf(collection, account);
 

@@ -20,6 +20,7 @@ public sealed class CloudSaveTests
     [InlineData(true, "other", 1, InCloud)]
     [InlineData(true, "me", 51, InCloud)]
     [InlineData(true, "me", 50, Local)]
+    [InlineData(true, "", 1, Local)]
     [InlineData(true, null, 0, Local)]
     [InlineData(false, null, 0, Anonymous)]
     public void StartUpTakesTheCloudSaveWhenItIsAnothersOrLater(bool hasLocal, string? cloudUser, long cloudSaves, long expectedCoins)
@@ -28,6 +29,18 @@ public sealed class CloudSaveTests
 
         Assert.Equal((true, expectedCoins), (game.Profile.Connected, game.Profile.AccountBalance));
         Assert.Equal(expectedCoins, CoinsIn(game.ConnectedFile));
+        Assert.Equal(hasLocal && expectedCoins == InCloud ? Local : null, CoinsIn(game.OverruledFile()));
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeKeptAsideStaysInUseAndOffTheCloud()
+    {
+        using var game = StartSignedIn(cloudUser: "other", prepare: game => Directory.CreateDirectory(game.OverruledFile() + ".tmp"));
+        Assert.Equal(Local, game.Profile.AccountBalance);
+
+        game.Buy(coins: 99);
+
+        Assert.Equal((99, InCloud), (CoinsIn(game.ConnectedFile), CoinsIn(game.CloudFile())));
     }
 
     [Fact]

@@ -79,6 +79,24 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void NoSaveThatLosesToAnotherIsDestroyedUntilTheAccountIs()
+    {
+        WriteSave(game.ConnectedFile, "an earlier sign-in", 70, coins: 77);
+        WriteSave(game.CloudFile(), "elsewhere", 9000, InCloud);
+        game.Cloud.FailsReads = game.Cloud.FailsWrites = true;
+        game.SignIn().Press("OverwriteMaybeButton").Press("AcceptTransactionButton");
+
+        game.Cloud.FailsReads = game.Cloud.FailsWrites = false;
+        game.Restart().Restart();
+
+        Assert.Equal(InCloud, game.Profile.AccountBalance);
+        Assert.Equal([77, OnDevice + Gift, null], Enumerable.Range(1, 3).Select(number => CoinsIn(game.OverruledFile(number))));
+
+        game.AskToDeleteTheAccount().Press("Robin");
+        Assert.Empty(Directory.GetFiles(game.Folder.Path, "*.overruled*"));
+    }
+
+    [Fact]
     public void ASaveThatCannotBeBackedUpIsNotReplaced()
     {
         WriteSave(game.CloudFile(), "elsewhere", 9000, InCloud);

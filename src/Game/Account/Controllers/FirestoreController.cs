@@ -20,7 +20,7 @@ public sealed class FirestoreController(ICloudDocuments documents, IFirebaseAppS
 
     /// <summary>Whether the cloud holds another player's progress than this profile, or later progress.</summary>
     public static bool Supersedes(DocumentSnapshot cloud, UserData local) =>
-        (cloud.Exists && !local.UserId.Equals(cloud.Fields.GetValueOrDefault(UserData.UserIdKey)))
+        (cloud.Fields.GetValueOrDefault(UserData.UserIdKey) is string { Length: > 0 } owner && owner != local.UserId)
         || (cloud.Fields.GetValueOrDefault(UserData.SaveCountKey) is long saveCount && saveCount > local.SaveCount);
 
     public Task<DocumentSnapshot> GetDataAsync(BackendUser user, CancellationToken cancellationToken) =>

@@ -42,17 +42,27 @@ public sealed class StartupProfileLoader(
     {
         if (cloud == null)
         {
-            var unconfirmed = store.Load(connected: true);
-            cloudSaves.CompareBeforePushing(unconfirmed);
-            return unconfirmed;
+            return Unconfirmed(store.Load(connected: true));
         }
 
-        if (store.TryLoad(connected: true) is { } local && !FirestoreController.Supersedes(cloud, local))
+        if (store.TryLoad(connected: true) is not { } local)
+        {
+            // No save anywhere means that a first sign-in was cut short: the player goes on with what they had before it.
+            return store.FromFields(cloud.Exists ? cloud.Fields : store.Load(connected: false).Fields, connected: true);
+        }
+
+        if (!FirestoreController.Supersedes(cloud, local))
         {
             return local;
         }
 
-        // No save anywhere means that a first sign-in was cut short: the player goes on with what they had before it.
-        return store.FromFields(cloud.Exists ? cloud.Fields : store.Load(connected: false).Fields, connected: true);
+        // The save that loses may hold levels played offline, which the cloud never saw.
+        return store.KeepAside(local) ? store.FromFields(cloud.Fields, connected: true) : Unconfirmed(local);
+    }
+
+    private UserData Unconfirmed(UserData local)
+    {
+        cloudSaves.CompareBeforePushing(local);
+        return local;
     }
 }

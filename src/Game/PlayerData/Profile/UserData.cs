@@ -70,9 +70,14 @@ public sealed partial class UserData
         return true;
     }
 
-    /// <summary>Writes this profile as the signed-in player's, whatever its own kind.</summary>
+    /// <summary>Writes this profile as the signed-in player's. One left by an earlier sign-in is kept aside.</summary>
     public bool OverwriteConnected()
     {
+        if (!Connected && store.TryLoad(connected: true) is { } earlier && !store.KeepAside(earlier))
+        {
+            return false;
+        }
+
         var written = store.Write(this, connected: true);
         if (written.TryGetErr(out var error))
         {

@@ -12,6 +12,8 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     public const string AnonymousFileName = "user-defaults.json";
     public const string ConnectedFileName = "user-connected.json";
 
+    private const string OverruledFileName = ConnectedFileName + ".overruled";
+
     private UserData? unsaved;
 
     /// <summary>Stops the automatic saves, for the debug panel.</summary>
@@ -51,6 +53,20 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     public UserData FromFields(IEnumerable<KeyValuePair<string, object>> fields, bool connected) =>
         new(this, fields.Where(field => ProfileJson.IsTyped(field.Value)).ToDictionary(), connected, isChanged: true);
 
+    /// <summary>Copies a signed-in profile that another is about to replace to a file of its own, and says whether it could.</summary>
+    public bool KeepAside(UserData overruled)
+    {
+        var path = OverruledPaths().First(path => !Path.Exists(path));
+        if (io.SafeWriteFile(path, overruled.GetJsonData()).TryGetErr(out var error))
+        {
+            Debug.LogError($"The signed-in profile cannot be kept aside, so it is not replaced: {error.Message}");
+            return false;
+        }
+
+        Debug.LogWarning($"Another save replaces the signed-in profile, which is kept as {path}.");
+        return true;
+    }
+
     internal string NewUserId()
     {
         Span<byte> bytes = stackalloc byte[16];
@@ -73,7 +89,8 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     internal void DeleteFiles()
     {
         unsaved = null;
-        foreach (var path in new[] { GetPath(true), GetPath(false) }.SelectMany(path => new[] { PreviousOf(path), path }))
+        var saves = new[] { GetPath(true), GetPath(false) }.SelectMany(path => new[] { PreviousOf(path), path });
+        foreach (var path in saves.Concat(OverruledPaths().TakeWhile(Path.Exists)))
         {
             if (io.SafeDeleteFile(path).TryGetErr(out var error))
             {
@@ -81,6 +98,9 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
             }
         }
     }
+
+    private IEnumerable<string> OverruledPaths() =>
+        Enumerable.Range(1, int.MaxValue).Select(number => folder.PathOf($"{OverruledFileName}-{number}"));
 
     private Dictionary<string, object>? Read(string path)
     {

@@ -17,7 +17,8 @@ public sealed class CurrentSeasonsCache(IIoService ioService, WallClock clock)
     public GetAllCurrentSeasonsInfoResult? Get()
     {
         var elapsed = TimeSpan.FromSeconds((long)(clock.UtcNow - filledAt).TotalSeconds);
-        return cache.Get().TryGetValue(out var kept) && kept.CurrentSeasons.All(season => season.Lifetime > elapsed)
+        var wasClockSetBack = elapsed < TimeSpan.Zero;
+        return !wasClockSetBack && cache.Get().TryGetValue(out var kept) && kept.CurrentSeasons.All(season => season.Lifetime > elapsed)
             ? new GetAllCurrentSeasonsInfoResult([.. kept.CurrentSeasons.Select(season => season.After(elapsed))])
             : null;
     }

@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+using Server;
+using Tavrel.Common.Net.Http;
+
+namespace GameServices.Tests;
+
+public sealed class HostileClientTests : IDisposable
+{
+    private const string Team = """{"n":"Owls","lg":2,"v":1}""";
+
+    private static readonly string[] CallsWithAToken =
+    [
+        .. Paths("User", "InitSession"),
+        .. Paths("UserProfile", "SetUserName SetUserPicture"),
+        .. Paths("Leaderboard", "AddScore GetCurrentGroup GetUserStatus GetLastPeriodResult SetResultDisplayed"),
+        .. Paths("TeamLeaderboard", "AddTeamScore GetCurrentGroup GetTeamStatus GetLastPeriodResult SetResultDisplayed GetTopLeaderboard"),
+        .. Paths("Team", "CreateTeam GetCurrentTeamInfo GetCurrentTeamMembers GetTeamFullInfo GetTeamsMinimalInfo GetAvailableTeams"),
+        .. Paths("Team", "SearchTeamsByName SetTeamName SetTeamDescription SetTeamLogo SetTeamMinLevelToJoin SetTeamVisibility"),
+        .. Paths("TeamMember", "JoinTeam RemoveTeamMember SetLevel QuitCurrentTeam"),
+    ];
+
+    private static readonly string[] OpenCalls =
+    [
+        .. Paths("User", "Login"),
+        .. Paths("Login", "QuickLogin GoogleLogin"),
+        .. Paths("UserProfile", "GetUserInfo GetUsersInfo"),
+        .. Paths("Config", "GetActiveSeasons GetNextSeasons GetSeason GetReward"),
+    ];
+
+    private readonly World world = new(new ServerOptions { Rivals = true });
+    private readonly IHttpService http;
+
+    public HostileClientTests() => http = world.Start().Get<IHttpService>();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void AForgedTokenOpensNothing() =>
+        Assert.All(CallsWithAToken, path => Assert.Equal("""{"s":3}""", Post(path, Team, "' OR 1=1 --").ToJsonString()));
+
+    [Theory]
+    [InlineData("sid rcid lt lg v", "-2147483648 -1 0 2147483647 1971011 9998122 2026131")]
+    [InlineData("s ul mlj", "-1 -0.0 1e308 1e999 9223372036854775807")]
+    [InlineData("gid ugid ut gt tid uid n d p ec", """null "" "\u0000abc" "\ud800" "');DROP/**/TABLE/**/users;--" "{0}$p0%" {}""")]
+    [InlineData("tids uids", """[] [null,""] [[]]""")]
+    public void NoValueBreaksACallOrAnotherPlayersTeam(string keys, string values)
+    {
+        var (owner, attacker) = (LogIn("owner"), LogIn("attacker"));
+        Post("/Team/CreateTeam", Team, owner);
+        var before = Post("/Team/GetCurrentTeamInfo", "{}", owner).ToJsonString();
+
+        foreach (var value in values.Split())
+        {
+            var body = $"{{{string.Join(',', keys.Split().Select(key => $"\"{key}\":{value}"))}}}";
+            Post("/Team/CreateTeam", Team, attacker);
+            Assert.All(OpenCalls.Concat(CallsWithAToken), path => Assert.InRange((int)Post(path, body, attacker)["s"]!, 1, 6));
+        }
+
+        Assert.Empty(world.LogLines);
+        Assert.Equal(before, Post("/Team/GetCurrentTeamInfo", "{}", owner).ToJsonString());
+    }
+
+    private static IEnumerable<string> Paths(string service, string calls) => calls.Split().Select(call => $"/{service}/{call}");
+
+    private string LogIn(string name) => (string)Post("/User/Login", $$"""{"gid":"g","ugid":"{{name}}"}""", "none")["r"]!["ut"]!;
+
+    private JsonNode Post(string path, string body, string token)
+    {
+        var headers = AuthenticationHelper.GetUserTokenHeader(token);
+        var request = HttpRequestContext.PostJson(world.Server.Url + path, body, TimeSpan.FromSeconds(30), headers);
+        return JsonNode.Parse(world.Await(http.SendAsync(request)).GetBodyAsString())!;
+    }
+}
