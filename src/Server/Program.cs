@@ -6,7 +6,8 @@ namespace Server;
 /// <summary>Runs the server alone, so that several games share one world.</summary>
 internal static class Program
 {
-    private const string Usage = "Usage: Quillmoor.Server [--urls http://127.0.0.1:5080] [--data-dir FOLDER] [--analytics-key KEY] [--rivals]";
+    private const string Usage =
+        "Usage: Quillmoor.Server [--urls http://127.0.0.1:5080] [--data-dir FOLDER] [--analytics-key KEY] [--rivals]";
 
     private static async Task<int> Main(string[] args)
     {

@@ -57,7 +57,7 @@ public sealed partial class Localizer(string folder, Log log)
     });
 
     /// <summary>A rank with the language's ordinal ending: 1st, 1er, 1.</summary>
-    public string Ordinal(int rank) => rank.ToString(Culture) + Locale switch
+    public string GetRankPosition(int rank) => rank.ToString(Culture) + Locale switch
     {
         "en" when rank % 100 is >= 11 and <= 13 => "th",
         "en" => (rank % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" },

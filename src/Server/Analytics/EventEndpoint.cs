@@ -20,7 +20,8 @@ public sealed class EventEndpoint
     public EventEndpoint(Database database, string? apiKey)
     {
         (this.database, this.apiKey) = (database, apiKey);
-        database.Execute($"CREATE TABLE IF NOT EXISTS batches (serial INTEGER PRIMARY KEY, hash BLOB NOT NULL UNIQUE, content BLOB NOT NULL)");
+        database.Execute(
+            $"CREATE TABLE IF NOT EXISTS batches (serial INTEGER PRIMARY KEY, hash BLOB NOT NULL UNIQUE, content BLOB NOT NULL)");
     }
 
     /// <summary>In the order in which they came.</summary>

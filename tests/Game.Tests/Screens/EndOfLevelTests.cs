@@ -41,7 +41,7 @@ public sealed class EndOfLevelTests
     {
         using var game = StartAt(45).Solve().Settle();
 
-        game.Get<CommonInjectables>().MessagePopup.DisplayMessage(Texts.Popups.Loading);
+        game.Get<CommonInjectables>().SimpleNormalMessagePopupEntity.DisplayMessage(Texts.Popups.Loading);
         game.Wait(30).Back().Wait(2).Back().Wait(2);
         Assert.Equal(ViewEntityId.EndOfGame, game.Screen);
 

@@ -36,6 +36,17 @@ public sealed class PeriodTests : CompetitionTest
     }
 
     [Fact]
+    public void ScoresStillCountAfterTheClockIsSetBackIntoAnotherSeason()
+    {
+        var alice = new Player(World);
+        Ok(alice.Board.IncreaseScoreAsync(5, default));
+
+        World.Time.Now = Player.Friday.AddDays(-35);
+
+        Assert.Equal(new AddScoreResponse(SetScoreStatus.NewGroup, 7), Ok(alice.Board.IncreaseScoreAsync(7, default)));
+    }
+
+    [Fact]
     public void ALongAbsenceLeavesTheLatestResultOfEachSeason()
     {
         var alice = new Player(World);

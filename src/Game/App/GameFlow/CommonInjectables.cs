@@ -54,7 +54,11 @@ public sealed class CommonInjectables(Context container)
 
     public INavigationBackStream NavigationBackStream => field ??= container.Resolve<INavigationBackStream>();
 
-    public SimpleMessageNormalPriorityPopupFlowEntity MessagePopup => field ??= container.Resolve<SimpleMessageNormalPriorityPopupFlowEntity>();
+    public SimpleMessageNormalPriorityPopupFlowEntity SimpleNormalMessagePopupEntity =>
+        field ??= container.Resolve<SimpleMessageNormalPriorityPopupFlowEntity>();
+
+    public SimpleMessageExtremePriorityPopupFlowEntity SimpleExtremeMessagePopupEntity =>
+        field ??= container.Resolve<SimpleMessageExtremePriorityPopupFlowEntity>();
 
     public INavigationBlockedStream NavigationBlockedStream => field ??= container.Resolve<INavigationBlockedStream>();
 

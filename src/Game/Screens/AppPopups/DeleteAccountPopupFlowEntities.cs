@@ -56,7 +56,7 @@ public sealed class DeleteAccountConfirmationPopupFlowEntity(AuthController auth
     private void ReportFailure(Exception exception)
     {
         Debug.LogException(exception);
-        CommonInjectables.MessagePopup.DisplayMessage(Texts.DeleteAccount.Failed)
+        CommonInjectables.SimpleNormalMessagePopupEntity.DisplayMessage(Texts.DeleteAccount.Failed)
             .Subscribe(_ => authController.Restart())
             .AddTo(CommonInjectables.Disposable);
     }

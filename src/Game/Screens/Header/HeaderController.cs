@@ -36,7 +36,7 @@ public sealed class HeaderController(
 
         wateringCanProcessInUse.Subscribe(inUse => header.WateringCanWalletButton.Visible = inUse).AddTo(Disposable);
         leaderboard.Position.WhereNotNull()
-            .Subscribe(place => header.PositionText.Text = localizer.Ordinal(place.Position))
+            .Subscribe(place => header.PositionText.Text = localizer.GetRankPosition(place.Position))
             .AddTo(Disposable);
         leaderboard.Info.WhereNotNull().Subscribe(info => ShowServiceTrouble(info.State)).AddTo(Disposable);
         states.Subscribe(state => header.PositionBubble.Active =

@@ -93,7 +93,7 @@ public sealed class ShopController(
     }
 
     private Observable<ProductBase?> Explain(LocalizedText message, StoreProduct? product) =>
-        common.MessagePopup.DisplayMessage(message).Select(_ => configuration.GetProduct(product));
+        common.SimpleNormalMessagePopupEntity.DisplayMessage(message).Select(_ => configuration.GetProduct(product));
 
     /// <summary>Grants, saves, confirms and only then shows the goods. The answer fires once the player has seen them.</summary>
     private Observable<ProductBase?> GiveProductPurchased(StoreProduct delivered)
