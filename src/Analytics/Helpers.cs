@@ -35,7 +35,9 @@ internal static class CompressionHelper
         return compressed.ToArray();
     }
 
-    /// <summary>Whole gzip data. The service refuses anything less, and a file that it refuses would hold up all older ones for ever.</summary>
+    /// <summary>
+    /// Whole gzip data. The service refuses anything less, and a file that it refuses would hold up all older ones for ever.
+    /// </summary>
     public static bool Check(byte[] bytes)
     {
         if (bytes is not [0x1F, 0x8B, _, _, _, _, ..])

@@ -12,7 +12,9 @@ public enum StopPubType
     Gift = 4,
 }
 
-/// <summary>Where the whole game records analytics, from any thread. An absent text or list is left out of the batch; an empty one is kept.</summary>
+/// <summary>
+/// Where the whole game records analytics, from any thread. An absent text or list is left out of the batch; an empty one is kept.
+/// </summary>
 public interface IEventLogger
 {
     void CustomEvent(string name, bool userAction, Parameters? parameters = null);

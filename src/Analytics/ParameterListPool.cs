@@ -1,6 +1,8 @@
 namespace Tavrel.Analytics;
 
-/// <summary>Lists for event parameters. The logger copies what it needs, so a list can go back right after the call. Main thread only.</summary>
+/// <summary>
+/// Lists for event parameters. The logger copies what it needs, so a list can go back right after the call. Main thread only.
+/// </summary>
 public interface IParameterListPool
 {
     List<NameValue> Get(params ReadOnlySpan<NameValue> values);

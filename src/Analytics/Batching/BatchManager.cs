@@ -62,7 +62,8 @@ internal sealed class BatchManager
             if (!userProperties.TryGetValue(property.Slot, out var known) || !Equals(known.Value, property.Value))
             {
                 userProperties[property.Slot] = property;
-                (batch.UserPropertyChanged ??= []).Add(new UserPropertyChangeT { UserProperty = property.Table, Ts = TimeHelper.GetTs(clock) });
+                (batch.UserPropertyChanged ??= []).Add(
+                    new UserPropertyChangeT { UserProperty = property.Table, Ts = TimeHelper.GetTs(clock) });
                 DirtyWithFile = true;
             }
         }
@@ -78,7 +79,9 @@ internal sealed class BatchManager
         AddStartUserProperty(identifiers.GetGaidAsync, UserPropertyOf.Gaid).Forget();
     }
 
-    /// <summary>Serialises the current batch, closing it when asked to or when it has outgrown the size. A batch without events is neither.</summary>
+    /// <summary>
+    /// Serialises the current batch, closing it when asked to or when it has outgrown the size. A batch without events is neither.
+    /// </summary>
     public PackedBatch? PrepareBatchToWrite(bool createNext, int maxSizeToCreateNext)
     {
         if (!batchLock.TryEnter(PackLockTimeout))

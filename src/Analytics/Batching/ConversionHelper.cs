@@ -9,7 +9,8 @@ internal static class ConversionHelper
 
     public static EventParameterT Convert(NameValue parameter) => parameter switch
     {
-        _ when (parameter.DoubleValue ?? parameter.FloatValue) is { } value => new() { Name = parameter.Name, Type = ValueType.DoubleType, ValueDouble = value },
+        _ when (parameter.DoubleValue ?? parameter.FloatValue) is { } value =>
+            new() { Name = parameter.Name, Type = ValueType.DoubleType, ValueDouble = value },
         { LongValue: { } value } => new() { Name = parameter.Name, Type = ValueType.LongType, ValueLong = value },
         { BoolValue: { } value } => new() { Name = parameter.Name, Type = ValueType.ByteValue, ValueByte = (byte)(value ? 1 : 0) },
         _ => new() { Name = parameter.Name, Type = ValueType.StringType, ValueString = parameter.StringValue },

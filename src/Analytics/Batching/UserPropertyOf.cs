@@ -35,7 +35,9 @@ internal sealed record UserPropertyOf(object? Value, UserPropertyT Table)
         };
 
         // NaN never equals itself, so setting it always counts as a change.
-        var plain = double.IsNaN(value.ValueDouble) ? new object() : (value.Type, value.ValueString, value.ValueDouble, value.ValueLong, value.ValueByte);
+        var plain = double.IsNaN(value.ValueDouble)
+            ? new object()
+            : (value.Type, value.ValueString, value.ValueDouble, value.ValueLong, value.ValueByte);
         return new(plain, new() { Type = UserPropertyType.Custom, CustomUserProperty = custom });
     }
 

@@ -32,13 +32,16 @@ internal sealed class BatchSender(
         }
         finally
         {
-            (preferences.OldestBatchIndex, preferences.LastSchemaKnown, isSending) = (backlog.OldestBatchIndex, backlog.LastSchemaKnown, false);
+            preferences.OldestBatchIndex = backlog.OldestBatchIndex;
+            preferences.LastSchemaKnown = backlog.LastSchemaKnown;
+            isSending = false;
         }
     }
 
     private async Task<TaskRhythmTarget> SendNewestAsync(Backlog backlog, ulong bound, CancellationToken cancellationToken)
     {
-        var choice = await loop.RunInBackground(() => files.WhileLocked(() => Choose(backlog, bound), new Choice(TaskRhythmTarget.NotApplicable)));
+        var choice = await loop.RunInBackground(
+            () => files.WhileLocked(() => Choose(backlog, bound), new Choice(TaskRhythmTarget.NotApplicable)));
         if (choice is not { File: { } file, Bytes: { } bytes })
         {
             return choice.Otherwise;

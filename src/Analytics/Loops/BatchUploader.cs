@@ -41,7 +41,8 @@ internal sealed class BatchUploader(
             cancellationToken.ThrowIfCancellationRequested();
             var host = settings.Host != "" ? settings.Host : (await loop.RunInBackground(() => localServer.Address)).ToString();
             var url = $"{host.TrimEnd('/')}/v1/event?b={file.Index}&h={hash}{(isImmediate ? "&f=1" : "")}";
-            await http.SendAsync(new HttpRequestContext(HttpMethod.Post, url, Timeout) { Headers = Headers(file), Body = bytes }, cancellationToken);
+            await http.SendAsync(
+                new HttpRequestContext(HttpMethod.Post, url, Timeout) { Headers = Headers(file), Body = bytes }, cancellationToken);
             failingWith = null;
             return true;
         }

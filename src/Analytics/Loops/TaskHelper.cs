@@ -29,7 +29,8 @@ public sealed record AdaptivePace(int Start, int Fast, int CruisingSpeed, int Er
 internal static class TaskHelper
 {
     /// <param name="step">Gets its number, from 1.</param>
-    public static void RunLoopTask(this FrameLoop loop, int delay, Func<int, CancellationToken, Task> step, CancellationToken cancellationToken)
+    public static void RunLoopTask(
+        this FrameLoop loop, int delay, Func<int, CancellationToken, Task> step, CancellationToken cancellationToken)
     {
         var loopCount = 0;
         loop.RunLoopTask(new AdaptivePace(delay, delay, delay, delay), Step, cancellationToken);
@@ -42,8 +43,8 @@ internal static class TaskHelper
     }
 
     public static void RunLoopTask(
-        this FrameLoop loop, AdaptivePace pace, Func<CancellationToken, Task<TaskRhythmTarget>> step, CancellationToken cancellationToken) =>
-        RunAsync(loop, pace, step, cancellationToken).Forget();
+        this FrameLoop loop, AdaptivePace pace, Func<CancellationToken, Task<TaskRhythmTarget>> step, CancellationToken token) =>
+        RunAsync(loop, pace, step, token).Forget();
 
     /// <summary>For a step that is due nearly every frame: it allocates nothing.</summary>
     public static void RunLoopTask(this FrameLoop loop, int delay, Action step, CancellationToken cancellationToken)

@@ -11,7 +11,8 @@ internal sealed class BatchFiles(string rootPath)
 
     public string GetRootPathForSchema(uint schema) => schema == Schemas.Oldest ? rootPath : Path.Combine(rootPath, $"{schema}");
 
-    public string GetBinaryFilePath(ulong index, uint schema) => Path.Combine(GetRootPathForSchema(schema), $"ia_batch_{index % 100_000_000:D8}.bin");
+    public string GetBinaryFilePath(ulong index, uint schema) =>
+        Path.Combine(GetRootPathForSchema(schema), $"ia_batch_{index % 100_000_000:D8}.bin");
 
     /// <summary>The index in the name of every batch file there is.</summary>
     public IEnumerable<ulong> StoredIndices() =>

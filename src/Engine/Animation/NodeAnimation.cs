@@ -16,7 +16,8 @@ public static class NodeAnimation
     }
 
     /// <summary>A timeline ready to be played, as a view hands it to its controller.</summary>
-    public static PlayableAssetData Playable(this Node node, Timeline timeline, string channel = "") => new(node.Director(channel), timeline);
+    public static PlayableAssetData Playable(this Node node, Timeline timeline, string channel = "") =>
+        new(node.Director(channel), timeline);
 
     public static void Play(this Node node, Timeline timeline, WrapMode wrapMode = WrapMode.None, string channel = "") =>
         node.Director(channel).Play(timeline, wrapMode);

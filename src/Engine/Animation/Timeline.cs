@@ -143,6 +143,7 @@ public sealed class Timeline
     {
         public float Duration => track.Duration + delay;
 
-        public void Evaluate(float time, float deltaTime) => track.Evaluate(time >= Duration ? Math.Max(track.Duration, time - delay) : time - delay, deltaTime);
+        public void Evaluate(float time, float deltaTime) =>
+            track.Evaluate(time >= Duration ? Math.Max(track.Duration, time - delay) : time - delay, deltaTime);
     }
 }

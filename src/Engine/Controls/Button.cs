@@ -27,7 +27,9 @@ public class Button : Node
 
     public Observable<Unit> Clicked { get; }
 
-    /// <summary>Disabled by its own <see cref="Node.Interactable"/> only: a view that shuts off all its input does not grey its buttons.</summary>
+    /// <summary>
+    /// Disabled by its own <see cref="Node.Interactable"/> only: a view that shuts off all its input does not grey its buttons.
+    /// </summary>
     public ReadOnlyReactiveProperty<ButtonState> State => state;
 
     protected override void OnInteractableChanged() => Refresh(isHovered, isPressed);

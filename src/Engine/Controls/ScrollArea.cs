@@ -84,11 +84,14 @@ public class ScrollArea : Node, IScrollTarget
 
     public bool TakesDrag(Vector2 travel) => MaxScroll > 0 && Math.Abs(travel.X) > Math.Abs(travel.Y) == IsHorizontal;
 
-    public void Wheel(Vector2 notches) => GlideTo((destination ?? ScrollPosition) + (((IsHorizontal ? notches.X : 0) - notches.Y) * WheelStep));
+    public void Wheel(Vector2 notches) =>
+        GlideTo((destination ?? ScrollPosition) + (((IsHorizontal ? notches.X : 0) - notches.Y) * WheelStep));
 
     protected override void ArrangeChildren(Rect area)
     {
-        var size = IsHorizontal ? new Vector2(Content.Measure(Unbounded).X, area.Height) : new Vector2(area.Width, Content.Measure(area.Width).Y);
+        var size = IsHorizontal
+            ? new Vector2(Content.Measure(Unbounded).X, area.Height)
+            : new Vector2(area.Width, Content.Measure(area.Width).Y);
         Content.Arrange(new Rect(new Vector2(area.Left, area.Top - size.Y), size));
         MoveTo(ScrollPosition);
     }

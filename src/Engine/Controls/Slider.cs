@@ -41,7 +41,8 @@ public class Slider : Node
 
     public Observable<float> ValueChanged => valueChanged;
 
-    public void SetValueWithoutNotify(float value) => shown.Value = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, MinValue, MaxValue);
+    public void SetValueWithoutNotify(float value) =>
+        shown.Value = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, MinValue, MaxValue);
 
     private void Follow(PointerEvent pointer)
     {

@@ -26,7 +26,8 @@ public class TextField : Node, ITextTarget
     public TextField(TextStyle style, TextContent placeholder = default)
     {
         this.style = style;
-        Placeholder = new Label(placeholder, style with { Align = Layout.Align.Start, MaxLines = 1, Color = style.Color.WithAlpha(0.45f) }).Fill().AddTo(this);
+        var faint = style with { Align = Layout.Align.Start, MaxLines = 1, Color = style.Color.WithAlpha(0.45f) };
+        Placeholder = new Label(placeholder, faint).Fill().AddTo(this);
         blinker = this.EveryUpdate(Blink);
         blinker.Enabled = false;
         Pointer.KeepsDrags = true;
@@ -166,8 +167,10 @@ public class TextField : Node, ITextTarget
 
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(SKRect.Inflate(area, 2, 0));
-        canvas.DrawRect(new SKRect(left + WidthTo(Selection.Start.Value), top, left + WidthTo(Selection.End.Value), bottom), painter.Fill(style.Color.WithAlpha(0.2f)));
-        canvas.DrawText(text.Insert(Caret, composition), left, area.MidY + (font.CapHeight * style.Size / 2), SKTextAlign.Left, font.At(style.Size), painter.Fill(style.Color));
+        var highlight = new SKRect(left + WidthTo(Selection.Start.Value), top, left + WidthTo(Selection.End.Value), bottom);
+        var baseline = area.MidY + (font.CapHeight * style.Size / 2);
+        canvas.DrawRect(highlight, painter.Fill(style.Color.WithAlpha(0.2f)));
+        canvas.DrawText(text.Insert(Caret, composition), left, baseline, SKTextAlign.Left, font.At(style.Size), painter.Fill(style.Color));
         if (CaretShows)
         {
             canvas.DrawLine(left + caretX, top, left + caretX, bottom, painter.Stroke(style.Color, 2));

@@ -57,7 +57,8 @@ public class Box(Color color, float radius = 0) : Node
         if (BorderWidth > 0)
         {
             var inset = BorderWidth / 2;
-            painter.Canvas.DrawRoundRect(SKRect.Inflate(face, -inset, -inset), corner - inset, corner - inset, painter.Stroke(BorderColor, BorderWidth));
+            painter.Canvas.DrawRoundRect(
+                SKRect.Inflate(face, -inset, -inset), corner - inset, corner - inset, painter.Stroke(BorderColor, BorderWidth));
         }
     }
 

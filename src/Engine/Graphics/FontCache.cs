@@ -41,7 +41,13 @@ public sealed class FontFace : IDisposable
     internal FontFace(SKTypeface typeface)
     {
         this.typeface = typeface;
-        font = new SKFont(typeface, ReferenceSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true, BaselineSnap = false };
+        font = new SKFont(typeface, ReferenceSize)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+            BaselineSnap = false,
+        };
         font.MeasureText("H", out var capital);
         CapHeight = -capital.Top / ReferenceSize;
     }

@@ -19,7 +19,9 @@ public enum FillMethod
     Clockwise,
 }
 
-/// <summary>Shows a picture. It has no size of its own: give it one, or stretch it. Animate its scale, as each new size is rasterised anew.</summary>
+/// <summary>
+/// Shows a picture. It has no size of its own: give it one, or stretch it. Animate its scale, as each new size is rasterised anew.
+/// </summary>
 public class Image : Node
 {
     public Image(Picture? picture = null, float side = 0)

@@ -37,7 +37,8 @@ public partial class Label(TextContent text, TextStyle style) : Node
 
     private Color? OwnColor { get; set => SetLook(ref field, value); }
 
-    private TextLayout? Layout => Stage == null ? null : layout ??= new TextLayout(Resolve(Stage.Localizer), Style, Stage.Fonts[Style.Font], Text.HasMarkup);
+    private TextLayout? Layout =>
+        Stage == null ? null : layout ??= new TextLayout(Resolve(Stage.Localizer), Style, Stage.Fonts[Style.Font], Text.HasMarkup);
 
     protected override Vector2 MeasureContent(float availableWidth)
     {
@@ -60,7 +61,8 @@ public partial class Label(TextContent text, TextStyle style) : Node
             return;
         }
 
-        var area = new SKRect(bounds.Left + Padding.Left, bounds.Top + Padding.Top, bounds.Right - Padding.Right, bounds.Bottom - Padding.Bottom);
+        var area = new SKRect(
+            bounds.Left + Padding.Left, bounds.Top + Padding.Top, bounds.Right - Padding.Right, bounds.Bottom - Padding.Bottom);
         if (typesetIn != area)
         {
             Typeset(area);
@@ -159,7 +161,8 @@ public partial class Label(TextContent text, TextStyle style) : Node
                 if (end < line.End)
                 {
                     var side = TextLayout.SpriteSide * fitted.FontSize;
-                    sprites.Add((Style.Sprites[fitted.Text[end] - TextLayout.FirstSprite].Picture, SKRect.Create(pen, middle - (side / 2), side, side)));
+                    var picture = Style.Sprites[fitted.Text[end] - TextLayout.FirstSprite].Picture;
+                    sprites.Add((picture, SKRect.Create(pen, middle - (side / 2), side, side)));
                     (pen, start) = (pen + side, end + 1);
                 }
             }

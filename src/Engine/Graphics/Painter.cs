@@ -93,7 +93,8 @@ public sealed class Painter : IDisposable
         }
         else
         {
-            target.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, zoom < 0.6f ? SKMipmapMode.Linear : SKMipmapMode.None), paint);
+            target.DrawImage(
+                image, area, new SKSamplingOptions(SKFilterMode.Linear, zoom < 0.6f ? SKMipmapMode.Linear : SKMipmapMode.None), paint);
         }
     }
 
@@ -107,7 +108,8 @@ public sealed class Painter : IDisposable
         }
 
         var middle = SKRectI.Round(new SKRect(
-            borders.Left * density, borders.Top * density, image.Width - (borders.Right * density), image.Height - (borders.Bottom * density)));
+            borders.Left * density, borders.Top * density,
+            image.Width - (borders.Right * density), image.Height - (borders.Bottom * density)));
         SetPictureColors(tint, grey: false);
         using var restore = new SKAutoCanvasRestore(Canvas);
         target.Scale(1 / density);

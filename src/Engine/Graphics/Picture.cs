@@ -3,7 +3,9 @@ using Svg.Skia;
 
 namespace Engine.Graphics;
 
-/// <summary>Names a picture and says how to make it. Nothing is read or drawn until it is first shown; equal keys share the result.</summary>
+/// <summary>
+/// Names a picture and says how to make it. Nothing is read or drawn until it is first shown; equal keys share the result.
+/// </summary>
 public sealed class Picture : IEquatable<Picture>
 {
     private Picture(string key) => Key = key;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Engine.Graphics;
 
-/// <summary>Rasterises each picture once for each size that it is shown at, and forgets the longest unused when memory runs short.</summary>
+/// <summary>
+/// Rasterises each picture once for each size that it is shown at, and forgets the longest unused when memory runs short.
+/// </summary>
 public sealed class PictureCache(string contentFolder, Log log) : IDisposable
 {
     private const long BudgetBytes = 24 << 20;
@@ -53,8 +55,9 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
     {
         if (!filters.TryGetValue((tint, grey), out var filter))
         {
-            filters[(tint, grey)] = filter = !grey ? SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate) : SKColorFilter.CreateColorMatrix(
-                [.. Luma(tint.R), .. Luma(tint.G), .. Luma(tint.B), 0, 0, 0, 1, 0]);
+            filters[(tint, grey)] = filter = grey
+                ? SKColorFilter.CreateColorMatrix([.. Luma(tint.R), .. Luma(tint.G), .. Luma(tint.B), 0, 0, 0, 1, 0])
+                : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         }
 
         return filter;
@@ -67,7 +70,8 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
     {
         if (bytes > BudgetBytes)
         {
-            foreach (var (key, entry) in rasters.Where(pair => pair.Value.LastUsed < frame).OrderBy(pair => pair.Value.LastUsed).TakeWhile(_ => bytes > BudgetBytes))
+            var idle = rasters.Where(pair => pair.Value.LastUsed < frame).OrderBy(pair => pair.Value.LastUsed);
+            foreach (var (key, entry) in idle.TakeWhile(_ => bytes > BudgetBytes))
             {
                 bytes -= entry.Image.Info.BytesSize;
                 entry.Image.Dispose();

@@ -55,7 +55,8 @@ internal sealed partial class TextLayout
 
             // A single line needs no leading, so it may be as tall as its box.
             var inkHeight = Extent.Y - (FontSize * Math.Max(0, style.LineHeight - 1));
-            Overflows = Extent.X > room.X + Tolerance || inkHeight > room.Y + Tolerance || (style.MaxLines > 0 && Lines.Count > style.MaxLines);
+            Overflows = Extent.X > room.X + Tolerance || inkHeight > room.Y + Tolerance
+                || (style.MaxLines > 0 && Lines.Count > style.MaxLines);
             if (!Overflows || scale <= style.SmallestScale)
             {
                 break;

@@ -33,7 +33,9 @@ public sealed record TextStyle(string Font, float Size, Color Color)
     public IReadOnlyList<(string Name, Picture Picture)> Sprites { get; init; } = [];
 }
 
-/// <summary>What a label says: an entry of a string table, which follows the language and may hold sprites, or a plain string, which never does.</summary>
+/// <summary>
+/// What a label says: an entry of a string table, which follows the language and may hold sprites, or a plain string, which never does.
+/// </summary>
 public readonly record struct TextContent
 {
     public LocalizedText? Localized { get; private init; }

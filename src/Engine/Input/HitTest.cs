@@ -31,7 +31,9 @@ public static class HitTest
         return node is { InteractableInHierarchy: true } ? node : null;
     }
 
-    /// <summary>A point where a player could press the node right now; none when it is hidden, covered, disabled or off the stage.</summary>
+    /// <summary>
+    /// A point where a player could press the node right now; none when it is hidden, covered, disabled or off the stage.
+    /// </summary>
     public static Vector2? PointToPress(this Node node)
     {
         if (node.Stage is not { } stage || !node.IsVisible)

@@ -30,7 +30,8 @@ public sealed class InputSystem : IDisposable
     internal InputSystem(Stage stage)
     {
         this.stage = stage;
-        running = Disposable.Combine(stage.Loop.Input.Subscribe(PlayOut), stage.Loop.PauseChanged.Where(paused => paused).Subscribe(_ => Abandon()));
+        running = Disposable.Combine(
+            stage.Loop.Input.Subscribe(PlayOut), stage.Loop.PauseChanged.Where(paused => paused).Subscribe(_ => Abandon()));
     }
 
     public Vector2 PointerPosition { get; private set; }
@@ -150,7 +151,8 @@ public sealed class InputSystem : IDisposable
             return;
         }
 
-        if (!pressedNode.Pointer.KeepsDrags && move.Travel.Length() > TapSlop && ScrollerFor(pressedNode, move.Travel) is { } scroller && scroller != pressedNode)
+        if (!pressedNode.Pointer.KeepsDrags && move.Travel.Length() > TapSlop
+            && ScrollerFor(pressedNode, move.Travel) is { } scroller && scroller != pressedNode)
         {
             EndPress(move with { Cancelled = true });
             pressedNode = scroller;

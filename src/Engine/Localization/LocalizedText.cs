@@ -1,6 +1,8 @@
 namespace Engine.Localization;
 
-/// <summary>An entry of a string table, with the values for its placeholders. It becomes words when a <see cref="Localizer"/> reads it.</summary>
+/// <summary>
+/// An entry of a string table, with the values for its placeholders. It becomes words when a <see cref="Localizer"/> reads it.
+/// </summary>
 public sealed record LocalizedText(string Table, string Key)
 {
     /// <summary>What fills the placeholders, by name; positional ones are named "0", "1" and so on.</summary>

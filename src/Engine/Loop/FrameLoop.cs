@@ -107,7 +107,9 @@ public sealed partial class FrameLoop : SynchronizationContext
         }
     }
 
-    /// <summary>Raises the pause or resume signal but keeps the frames running, for a sheet that covers the game inside its window.</summary>
+    /// <summary>
+    /// Raises the pause or resume signal but keeps the frames running, for a sheet that covers the game inside its window.
+    /// </summary>
     public void AnnouncePause(bool paused)
     {
         using var scope = Enter();

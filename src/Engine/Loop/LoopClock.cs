@@ -28,7 +28,8 @@ public sealed class LoopClock(FrameLoop loop) : TimeProvider
     public async Task Delay(TimeSpan duration, CancellationToken cancellationToken = default)
     {
         var rung = new TaskCompletionSource();
-        using var timer = CreateTimer(_ => rung.TrySetResult(), null, duration < TimeSpan.Zero ? TimeSpan.Zero : duration, Timeout.InfiniteTimeSpan);
+        using var timer = CreateTimer(
+            _ => rung.TrySetResult(), null, duration < TimeSpan.Zero ? TimeSpan.Zero : duration, Timeout.InfiniteTimeSpan);
         using var cancellation = cancellationToken.Register(() => loop.Post(() => rung.TrySetCanceled(cancellationToken)));
         await rung.Task;
         cancellationToken.ThrowIfCancellationRequested();

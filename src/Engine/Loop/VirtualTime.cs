@@ -11,7 +11,9 @@ public sealed class VirtualTime : TimeProvider, IDisposable
     private readonly TimeZoneInfo zone;
     private long utcTicks;
 
-    /// <summary>Starts a loop and makes it the calling thread's until disposed. The offset of <paramref name="start"/> is the time zone.</summary>
+    /// <summary>
+    /// Starts a loop and makes it the calling thread's until disposed. The offset of <paramref name="start"/> is the time zone.
+    /// </summary>
     public VirtualTime(DateTimeOffset? start = null, Log? log = null)
     {
         Now = start ?? new DateTimeOffset(2026, 6, 10, 12, 0, 0, TimeSpan.Zero);

@@ -80,8 +80,8 @@ public partial class Node
     public float WorldScale => MathF.Sqrt(MathF.Abs(WorldMatrix.GetDeterminant()));
 
     /// <summary>Bottom left, top left, top right, bottom right.</summary>
-    public Vector2[] WorldCorners =>
-        [.. new[] { Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight }.Select(corner => ToWorld(LocalRect.PointAt(corner)))];
+    public Vector2[] WorldCorners => Array.ConvertAll(
+        [Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight], corner => ToWorld(LocalRect.PointAt(corner)));
 
     /// <summary>The upright rectangle around the node on the stage.</summary>
     public Rect WorldRect

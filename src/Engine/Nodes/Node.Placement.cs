@@ -45,7 +45,9 @@ public partial class Node
     /// <summary>The node's share of the room that its row or column has left over.</summary>
     public float Flex { get; set => SetPlacement(ref field, value); }
 
-    /// <summary>Placed by its anchors on the parent's outer edge even in a layout, and no part of its content: a backdrop, a badge.</summary>
+    /// <summary>
+    /// Placed by its anchors on the parent's outer edge even in a layout, and no part of its content: a backdrop, a badge.
+    /// </summary>
     public bool IgnoresLayout { get; set => SetPlacement(ref field, value); }
 
     public bool StretchesX => AnchorMin.X != AnchorMax.X;

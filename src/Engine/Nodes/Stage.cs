@@ -89,7 +89,8 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>From a pixel of the window, counted from its top-left corner.</summary>
-    public Vector2 FromPixel(Vector2 pixel) => new Vector2(pixel.X - (PixelSize.Width / 2f), (PixelSize.Height / 2f) - pixel.Y) / PixelsPerUnit;
+    public Vector2 FromPixel(Vector2 pixel) =>
+        new Vector2(pixel.X - (PixelSize.Width / 2f), (PixelSize.Height / 2f) - pixel.Y) / PixelsPerUnit;
 
     public Vector2 ToPixel(Vector2 point) =>
         new((PixelSize.Width / 2f) + (point.X * PixelsPerUnit), (PixelSize.Height / 2f) - (point.Y * PixelsPerUnit));

@@ -10,7 +10,9 @@ public sealed class EventLoggerInstaller : IInstaller
         container.BindSettings<AnalyticsSettings>("analytics");
         container.BindLazy<EventLoggerBuilder>();
         container.BindFactory(
-            context => context.Resolve<EventLoggerBuilder>().Build(context.Resolve<AnalyticsSettings>()), lazy: false, typeof(IEventLogger));
+            context => context.Resolve<EventLoggerBuilder>().Build(context.Resolve<AnalyticsSettings>()),
+            lazy: false,
+            typeof(IEventLogger));
         container.BindLazy<IParameterListPool, ParameterListPool>();
     }
 }

@@ -21,7 +21,8 @@ public readonly record struct AnimationData(ClipAnimation? Animation, string Cli
 
     public void SampleNormalized(float normalizedTime = 0) => Animation?.SampleNormalized(ClipName, normalizedTime);
 
-    public Task WhilePlaying(CancellationToken cancellationToken = default) => Animation?.WhilePlaying(cancellationToken) ?? Task.CompletedTask;
+    public Task WhilePlaying(CancellationToken cancellationToken = default) =>
+        Animation?.WhilePlaying(cancellationToken) ?? Task.CompletedTask;
 }
 
 public static class LegacyAnimationExtension
