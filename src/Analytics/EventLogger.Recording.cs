@@ -18,49 +18,19 @@ public sealed partial class EventLogger
             Ts = Now,
         }));
 
-    public void BannerDisplay(Parameters? parameters = null) =>
-        Record(userAction: false, batch => (batch.AdvertisementDisplays ??= []).Add(new()
-        {
-            AdType = AdType.banner,
-            Parameters = parameters.Convert(),
-            Ts = Now,
-        }));
+    public void BannerDisplay(Parameters? parameters = null) => AdvertisementDisplayEvent(AdType.banner, parameters, location: null);
 
     public void InterstitialDisplay(string? postScreen, Parameters? parameters = null) =>
-        Record(userAction: false, batch => (batch.AdvertisementDisplays ??= []).Add(new()
-        {
-            AdType = AdType.interstitial,
-            Location = postScreen,
-            Parameters = parameters.Convert(),
-            Ts = Now,
-        }));
+        AdvertisementDisplayEvent(AdType.interstitial, parameters, postScreen);
 
     public void InterstitialOpportunityMissed(string? postScreen, Parameters? parameters = null) =>
-        Record(userAction: false, batch => (batch.AdvertisementOpportunityMissed ??= []).Add(new()
-        {
-            AdType = AdType.interstitial,
-            Location = postScreen,
-            Parameters = parameters.Convert(),
-            Ts = Now,
-        }));
+        AdvertisementOpportunityMissed(AdType.interstitial, parameters, postScreen);
 
     public void RewardedDisplay(string? videoType, Parameters? parameters = null) =>
-        Record(userAction: false, batch => (batch.AdvertisementDisplays ??= []).Add(new()
-        {
-            AdType = AdType.rewardedvideo,
-            Location = videoType,
-            Parameters = parameters.Convert(),
-            Ts = Now,
-        }));
+        AdvertisementDisplayEvent(AdType.rewardedvideo, parameters, videoType);
 
     public void RewardedOpportunityMissed(string? videoType, Parameters? parameters = null) =>
-        Record(userAction: false, batch => (batch.AdvertisementOpportunityMissed ??= []).Add(new()
-        {
-            AdType = AdType.rewardedvideo,
-            Location = videoType,
-            Parameters = parameters.Convert(),
-            Ts = Now,
-        }));
+        AdvertisementOpportunityMissed(AdType.rewardedvideo, parameters, videoType);
 
     public void GameStarted(string? levelId, int levelIndex, string? latticeType, Parameters? parameters = null) =>
         Record(userAction: true, batch => (batch.GameStarteds ??= []).Add(new()
@@ -231,6 +201,24 @@ public sealed partial class EventLogger
     public void SetStockCoins(int value) => batchManager.SetUserProperty(UserPropertyOf.StockCoins(value));
 
     public void SetStopPub(StopPubType type) => batchManager.SetUserProperty(UserPropertyOf.StopPub(type));
+
+    private void AdvertisementDisplayEvent(AdType adType, Parameters? parameters, string? location) =>
+        Record(userAction: false, batch => (batch.AdvertisementDisplays ??= []).Add(new()
+        {
+            AdType = adType,
+            Location = location,
+            Parameters = parameters.Convert(),
+            Ts = Now,
+        }));
+
+    private void AdvertisementOpportunityMissed(AdType adType, Parameters? parameters, string? location) =>
+        Record(userAction: false, batch => (batch.AdvertisementOpportunityMissed ??= []).Add(new()
+        {
+            AdType = adType,
+            Location = location,
+            Parameters = parameters.Convert(),
+            Ts = Now,
+        }));
 
     private void Record(bool userAction, Action<BatchT> append)
     {

@@ -8,6 +8,14 @@ public interface IParameterListPool
     List<NameValue> Get(params ReadOnlySpan<NameValue> values);
 
     void FreeItem(List<NameValue> instance);
+
+    /// <summary>Fills a list for the length of one call.</summary>
+    void Lend(ReadOnlySpan<NameValue> values, Action<List<NameValue>> use)
+    {
+        var list = Get(values);
+        use(list);
+        FreeItem(list);
+    }
 }
 
 public sealed class ParameterListPool : IParameterListPool

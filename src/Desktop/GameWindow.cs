@@ -141,6 +141,9 @@ public sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_QUIT:
                 Loop.RequestQuit();
                 break;
+            case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                Loop.AnnounceLowMemory();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 host.SetPaused(true);
                 break;

@@ -1,10 +1,12 @@
 using Platform.Ads;
+using Platform.Attribution;
 using Platform.Device;
 using Platform.Diagnostics;
 using Platform.Network;
 using Platform.Review;
 using Platform.Store;
 using StandIns.Ads;
+using StandIns.Attribution;
 using StandIns.Device;
 using StandIns.Diagnostics;
 using StandIns.Network;
@@ -24,12 +26,15 @@ public sealed class StandInsInstaller : IInstaller
         container.Bind<IDeviceIdentity, DeviceIdentity>();
         container.Bind<IDeviceIdentifiers, DeviceIdentifiers>();
         container.Bind<IDeviceInfo, DeviceInfo>();
+        container.Bind<IPackageManager, PackageManagerStandIn>();
         container.Bind<IUrlOpener, UrlOpener>();
         container.Bind<IShareSheet, ClipboardShareSheet>();
         container.Bind<IVibrator, NoVibrator>();
         container.Bind<INotificationSettings, NotificationSettingsStandIn>();
         container.Bind<IReviewService, ReviewStandIn>();
         container.Bind<ICrashReporter, CrashReporterStandIn>();
+        container.Bind<IBackendAnalytics, BackendAnalyticsRecorder>();
+        container.Bind<IAttributionSdk, AttributionRecorder>();
         container.Bind<IAdNetwork, AdNetworkStandIn>();
         container.Bind<IConsentService, ConsentStandIn>();
         container.BindLazy<StoreLedger>();

@@ -14,6 +14,7 @@ public sealed partial class FrameLoop : SynchronizationContext
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
     private readonly Subject<bool> pauseChanged = new();
     private readonly Subject<Unit> quitting = new();
+    private readonly Subject<Unit> lowMemory = new();
     private bool hasQuit;
 
     public FrameLoop(WallClock wallClock, Log log)
@@ -68,6 +69,9 @@ public sealed partial class FrameLoop : SynchronizationContext
     /// <summary>The last call before the run ends. No frame follows, so whatever must be saved is saved inside it.</summary>
     public Observable<Unit> Quitting => quitting;
 
+    /// <summary>The system is running short of memory.</summary>
+    public Observable<Unit> LowMemory => lowMemory;
+
     public bool IsQuitRequested { get; private set; }
 
     /// <summary>Runs one frame; while paused, only posted work and real-time timers.</summary>
@@ -114,6 +118,12 @@ public sealed partial class FrameLoop : SynchronizationContext
     {
         using var scope = Enter();
         pauseChanged.OnNext(paused);
+    }
+
+    public void AnnounceLowMemory()
+    {
+        using var scope = Enter();
+        lowMemory.OnNext(Unit.Default);
     }
 
     /// <summary>Asks the host to end the run after this frame.</summary>

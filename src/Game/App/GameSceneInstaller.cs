@@ -17,6 +17,7 @@ using RewardPopups;
 using Shop.Installers;
 using Sounds.Installers;
 using TavrelNativeShare;
+using Tracking;
 using WordDefinitions;
 
 namespace App;
@@ -33,6 +34,7 @@ public sealed class GameSceneInstaller : IInstaller
         container.BindController<AddCurrencyAnimationBehaviour>();
         container.Install<LockedFeaturesInstaller>();
         container.Install<ExposersAndUIControllersInstaller>();
+        container.Install<AnalyticsInstaller>();
         container.Install<LeaderBoardInstaller>();
         container.Install<GameplayInstaller>();
         container.Install<LevelScreenInstaller>();

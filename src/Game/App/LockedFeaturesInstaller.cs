@@ -5,7 +5,6 @@ using CrossPromo;
 using DevTools;
 using Leaderboard.Controllers;
 using TeamLeague;
-using Tracking;
 
 namespace App;
 
@@ -14,11 +13,12 @@ public sealed class LockedFeaturesInstaller : IInstaller
 {
     public void Install(Binder container)
     {
-        container.BindLazy<ISingularService, SingularService>();
-        container.BindLazy<IFramePace, FramePaceController>();
-
         container.BindLazy<CollectiblesController>();
         container.BindLazy<CollectionRandomUnlockPopupFlowEntity>();
+        container.BindStream<CollectionUnitGivenStream>();
+        container.BindStream<CollectionTransitionStream>();
+        container.BindStream<CollectibleRewardedStream>();
+        container.BindStream<CollectibleCategoryCompletedStream>();
 
         container.BindLazy<LeaderBoardController>();
 

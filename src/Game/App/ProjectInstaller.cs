@@ -21,6 +21,7 @@ public sealed class ProjectInstaller : IInstaller
     public void Install(Binder container)
     {
         container.Install<EventLoggerInstaller>();
+        container.BindController<StartupTavrelAnalyticsController>();
         container.Install<ConfigurationInstaller>();
         container.BindLazy<IIoService, IoService>();
         container.BindLazy<IHttpService, HttpService>();
@@ -41,6 +42,8 @@ public sealed class ProjectInstaller : IInstaller
         container.BindController<SceneLoader>();
         container.Install<MusicInstaller>();
         container.Bind<DeviceCapability>();
+        container.BindController<FramePaceController>();
+        container.Install<SingularInstaller>();
         container.Install<ShopStartupInstaller>();
         container.Install<AdPolicyInstaller>();
         container.Install<ThemeInstaller>();

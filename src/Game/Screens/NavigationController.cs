@@ -2,6 +2,7 @@ using DevTools;
 using Gameplay.Exposers;
 using LevelScreen;
 using Navigation.Exceptions;
+using Tavrel.Performance;
 using Tracking;
 
 namespace Screens;
