@@ -12,7 +12,7 @@ public sealed partial class GameDriver
     private static readonly string[] WaysOn = ["NextButton", "NextChapterButton", "SkipButton", "ToGameButton"];
     private static readonly string[] WaysOut = ["Close", "Cancel", "Collect", "Continue", "Confirm", "Refuse"];
 
-    private bool IsInOpenLevel => Screen == ViewEntityId.Game && CanSwipe && !Level.IsComplete;
+    public bool IsInOpenLevel => Screen == ViewEntityId.Game && CanSwipe && !Level.IsComplete;
 
     /// <summary>Solves levels from wherever the game stands, and stops inside the one that follows them.</summary>
     public GameDriver Play(int levels)

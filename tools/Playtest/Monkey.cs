@@ -1,11 +1,19 @@
+using StandIns;
+
 namespace Playtest;
 
-/// <summary>Gives random input. The same seed on the same data gives the same run.</summary>
+/// <summary>Gives random input, and knows enough words to get on in the game. The same seed on the same data gives the same run.</summary>
 public sealed class Monkey(GameDriver game, int seed)
 {
     private static readonly string[] Typed = ["Ann", " ", "Żółć ß", "<sprite=0>{0}", "'; --", "😀", new('W', 40)];
 
     private readonly Random random = new(seed);
+    private readonly SortedSet<string> seen = [];
+
+    /// <summary>The screens, popups and stand-in sheets that it has come across.</summary>
+    public IReadOnlySet<string> Seen => seen;
+
+    private bool IsInGameScene => game.Host.Application.SceneIndex == SceneData.GameScene;
 
     /// <exception cref="DriverException">An exception went unhandled, or no input was possible for a long time.</exception>
     public void Run(int inputs)
@@ -14,11 +22,14 @@ public sealed class Monkey(GameDriver game, int seed)
         for (var done = 1; done <= inputs; done++)
         {
             game.WaitUntil(() => Controls.Pressable(game.Stage).Any(), what: $"any input to be possible after {done - 1} inputs");
+            Look();
             Act();
             game.Time.Step(random.Next(3) == 0 ? 0 : random.Next(40));
-            if (game.Host.Loop.IsQuitRequested)
+
+            // Coming back days later brings the gifts, the offers and new daily puzzles.
+            if (game.Host.Loop.IsQuitRequested || random.Next(1000) == 0)
             {
-                game.Restart();
+                game.Restart(after: TimeSpan.FromDays(random.Next(2) * random.NextDouble() * 10));
             }
 
             if (game.Host.Loop.Log.UnhandledCount > unhandledBefore)
@@ -29,11 +40,22 @@ public sealed class Monkey(GameDriver game, int seed)
         }
     }
 
+    private void Look()
+    {
+        if (IsInGameScene)
+        {
+            seen.UnionWith([$"{game.Screen}", .. game.Popups.Take(1), .. game.Stage.Root.OfType<SystemSheet>().Select(NameOf)]);
+        }
+
+        static string NameOf(SystemSheet sheet) => sheet.GetType().Name;
+    }
+
     private void Act() => _ = random.Next(100) switch
     {
         < 50 when game.Stage.Input.Focused != null => game.Type(Pick(Typed)).PressKey(Pick(Enum.GetValues<Key>())),
-        < 55 => game.Tap(Pick([.. Controls.Pressable(game.Stage)])),
-        < 62 => game.TapAt(Anywhere()),
+        < 35 when IsInGameScene && game.IsInOpenLevel => game.Swipe(Pick([.. game.Level.WordsToFind]).Text),
+        < 58 => game.Tap(Pick([.. Controls.Pressable(game.Stage)])),
+        < 65 => game.TapAt(Anywhere()),
         < 78 => DragOverAControl(),
         < 86 => game.Back(),
         < 91 => game.Wheel(Anywhere(), random.Next(-8, 5)),

@@ -8,14 +8,15 @@ using Words;
 const string Usage = $"""
     Plays Quillmoor without a window, on a virtual clock, from commands on standard input.
 
-      [--data-dir DIR] [--language xx] [--size WxH] [--now ISO-8601] [--seed N] [--offline]
+      [--data-dir DIR] [--language xx] [--size WxH] [--now ISO-8601] [--seed N] [--level N] [--offline] [--ads]
 
     {Script.Commands}
     """;
 
 try
 {
-    var line = new CommandLine(args, flags: ["--offline", "--help"], valued: ["--data-dir", "--language", "--size", "--now", "--seed"]);
+    var line = new CommandLine(
+        args, flags: ["--offline", "--ads", "--help"], valued: ["--data-dir", "--language", "--size", "--now", "--seed", "--level"]);
     if (line.Has("--help"))
     {
         Console.WriteLine(Usage);
@@ -38,6 +39,7 @@ static DriverOptions OptionsFrom(CommandLine line)
 {
     var defaults = new DriverOptions();
     var languages = Enum.GetNames<Language>();
+    var level = line.Value<int>("--level", "a level, from 1", text => int.TryParse(text, out var number) && number > 0 ? number : null);
     return new DriverOptions
     {
         DataDirectory = line.Text("--data-dir"),
@@ -48,5 +50,8 @@ static DriverOptions OptionsFrom(CommandLine line)
             DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var now) ? now : null),
         Seed = line.Value<int>("--seed", "a whole number", text => int.TryParse(text, out var seed) ? seed : null) ?? defaults.Seed,
         Offline = line.Has("--offline"),
+        UnaskedAds = line.Has("--ads"),
+        AsksConsent = line.Has("--ads"),
+        Profile = level == null ? null : profile => profile.AtLevel(level.Value),
     };
 }

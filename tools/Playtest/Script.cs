@@ -12,7 +12,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           swipe WORD | solve               drag through a word's letters | swipe every word left in the level
           play N                           solve N levels, getting past whatever comes between them
           where WORD                       print the pixel of each of a word's letters, for swiping a real window
-          monkey N                         N random inputs
+          monkey N                         N random inputs, then print what they reached and the errors logged
           shot FILE.png                    save a picture
           gallery DIR [PAGE]               a picture of every view, or of the pages whose name holds PAGE
           state                            print one line of JSON
@@ -75,12 +75,23 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("where", not "") => () => Game.PixelsOf(argument).ForEach(pixel => output.WriteLine($"{pixel.X:F0} {pixel.Y:F0}")),
             ("solve", "") => () => Game.Solve(),
             ("play", _) => () => Game.Play(Count(argument)),
-            ("monkey", _) => () => new Monkey(Game, options.Seed).Run(Count(argument)),
+            ("monkey", _) => () => RunMonkey(Count(argument)),
             ("shot", not "") => () => Game.Shot(argument),
             ("gallery", not "") => () => GalleryPage.ShowAll(options, folder: Split(argument).First, filter: Split(argument).Others),
             ("state", "") => () => output.WriteLine(GameState.Describe(Game)),
             _ => throw new DriverException("There is no such command; --help lists them."),
         };
         run();
+    }
+
+    private void RunMonkey(int inputs)
+    {
+        var monkey = new Monkey(Game, options.Seed);
+        monkey.Run(inputs);
+        output.WriteLine($"Reached: {string.Join(", ", monkey.Seen)}");
+        foreach (var (error, times) in Game.Errors.CountBy(error => error))
+        {
+            output.WriteLine($"Logged {times} times: {error}");
+        }
     }
 }
