@@ -83,13 +83,19 @@ public sealed class VirtualTime : TimeProvider, IDisposable
     /// <summary>Runs frames until the task ends, and throws what it threw.</summary>
     public void Await(Task task, double seconds = 120)
     {
+        if (!WaitsForBackgroundWork)
+        {
+            // Minutes of game time can pass before a busy computer gives a worker thread its turn, so only real time can tell a hang.
+            SpinWait.SpinUntil(() => TryRunUntil(() => task.IsCompleted, seconds: 1), LongestRealWait);
+        }
+
         RunUntil(() => task.IsCompleted, seconds);
         task.GetAwaiter().GetResult();
     }
 
     public T Await<T>(Task<T> task, double seconds = 120)
     {
-        RunUntil(() => task.IsCompleted, seconds);
+        Await((Task)task, seconds);
         return task.GetAwaiter().GetResult();
     }
 

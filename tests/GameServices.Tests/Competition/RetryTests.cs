@@ -57,9 +57,17 @@ public sealed class RetryTests : CompetitionTest
     public void QuittingWhileARetryHangsKeepsTheScore()
     {
         var alice = WithAQueuedScore();
-        World.Intercept = _ => Reply.Never;
+        using var hanging = new ManualResetEventSlim();
+        World.Intercept = _ =>
+        {
+            hanging.Set();
+            return Reply.Never;
+        };
         World.Time.WaitsForBackgroundWork = false;
-        World.Time.Run(31);
+
+        // The clock still stands for the work that leads up to the request.
+        bool MayGoOn() => hanging.IsSet || !World.Time.Loop.HasBackgroundWork;
+        World.Time.RunUntil(() => SpinWait.SpinUntil(MayGoOn, TimeSpan.FromMinutes(1)) && hanging.IsSet, seconds: 32);
         Assert.True(World.Time.Loop.HasBackgroundWork);
         alice.Device.Dispose();
         World.Time.WaitsForBackgroundWork = true;
