@@ -50,9 +50,11 @@ public sealed class Monkey(GameDriver game, int seed)
         static string NameOf(SystemSheet sheet) => sheet.GetType().Name;
     }
 
+    // Without a push towards the way out, it would spend its life among the shop's many buttons.
     private void Act() => _ = random.Next(100) switch
     {
         < 50 when game.Stage.Input.Focused != null => game.Type(Pick(Typed)).PressKey(Pick(Enum.GetValues<Key>())),
+        < 20 when IsInGameScene && game.Screen == ViewEntityId.Shop => game.Back(),
         < 35 when IsInGameScene && game.IsInOpenLevel => game.Swipe(Pick([.. game.Level.WordsToFind]).Text),
         < 58 => game.Tap(Pick([.. Controls.Pressable(game.Stage)])),
         < 65 => game.TapAt(Anywhere()),

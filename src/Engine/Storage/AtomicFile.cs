@@ -39,7 +39,8 @@ public static class AtomicFile
             aside = $"{path}.damaged-{number}";
         }
 
-        File.Move(path, aside);
+        // Unlike File.Move, this also moves a folder that stands in the file's place.
+        Directory.Move(path, aside);
         return aside;
     }
 }

@@ -26,9 +26,13 @@ public sealed class DataFolder(string path)
 
         try
         {
-            return new FileStream(PathOf("running.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new FileStream(PathOf("running.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException exception)
+        {
+            throw new DataFolderException($"Cannot lock the data folder {Path}: {exception.Message}", exception);
+        }
+        catch (IOException exception)
         {
             throw new DataFolderException($"Another game is already using the data folder {Path}.", exception);
         }

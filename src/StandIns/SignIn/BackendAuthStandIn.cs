@@ -12,6 +12,9 @@ public sealed class BackendAuthStandIn(TestAccounts accounts, IIoService io, INe
 {
     public const string FileName = "signed-in-account.json";
 
+    // Forgetting who is signed in would put the player back at the progress they had before signing in.
+    private const string SpareFileName = FileName + ".spare";
+
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
     {
         RespectNullableAnnotations = true,
@@ -30,8 +33,12 @@ public sealed class BackendAuthStandIn(TestAccounts accounts, IIoService io, INe
     public async Task InitializeAsync()
     {
         await loop.NextFrame();
-        CurrentUser = io.SafeReadFileAndConvertIfPresentOrDefault<BackendUser?>(
-            FileName, text => JsonSerializer.Deserialize<BackendUser>(text, Json), () => null);
+        CurrentUser = Read(FileName);
+        if (CurrentUser == null && Read(SpareFileName) is { } remembered)
+        {
+            CurrentUser = remembered;
+            Remember(remembered);
+        }
     }
 
     public async Task<BackendUser> SignInAsync(Credential credential)
@@ -88,13 +95,23 @@ public sealed class BackendAuthStandIn(TestAccounts accounts, IIoService io, INe
 
     private void Become(BackendUser? user)
     {
-        var saved = user == null ? io.SafeDeleteFile(FileName) : io.SafeWriteFile(FileName, JsonSerializer.Serialize(user, Json));
-        if (saved.TryGetErr(out var error))
-        {
-            loop.Log.Error($"Cannot remember who is signed in: {error.Message}");
-        }
-
+        Remember(user);
         CurrentUser = user;
         stateChanged.OnNext(user);
+    }
+
+    private BackendUser? Read(string name) => io.SafeReadFileAndConvertIfPresentOrDefault<BackendUser?>(
+        name, text => JsonSerializer.Deserialize<BackendUser>(text, Json), () => null);
+
+    private void Remember(BackendUser? user)
+    {
+        foreach (var name in new[] { SpareFileName, FileName })
+        {
+            var saved = user == null ? io.SafeDeleteFile(name) : io.SafeWriteFile(name, JsonSerializer.Serialize(user, Json));
+            if (saved.TryGetErr(out var error))
+            {
+                loop.Log.Error($"Cannot remember who is signed in: {error.Message}");
+            }
+        }
     }
 }

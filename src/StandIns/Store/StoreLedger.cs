@@ -43,7 +43,7 @@ public sealed class StoreLedger(DataFolder folder)
                 ? orders
                 : throw new JsonException("An order is incomplete.");
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or UnauthorizedAccessException)
         {
             Debug.LogError($"{FilePath} cannot be read and is set aside: {exception.Message}");
             AtomicFile.SetAside(FilePath);

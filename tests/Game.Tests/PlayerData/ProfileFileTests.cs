@@ -9,7 +9,6 @@ public sealed class ProfileFileTests : ProfileBench
     [Theory]
     [InlineData("create")]
     [InlineData("write")]
-    [InlineData("keep the previous")]
     public void AFailedSaveLeavesTheOldProfileAndIsRetriedQuietlyUntilItWorks(string failingOperation)
     {
         var profile = Saved(coins: 1);
@@ -29,6 +28,17 @@ public sealed class ProfileFileTests : ProfileBench
         Time.Run(1.1);
 
         Assert.Equal((2, 2), (Relaunch().AccountBalance, Relaunch().SaveCount));
+    }
+
+    [Fact]
+    public void APreviousProfileThatCannotBeKeptDoesNotStopTheSave()
+    {
+        var profile = Saved(coins: 1);
+        Directory.CreateDirectory(PreviousPath);
+
+        profile.AccountBalance = 2;
+
+        Assert.Equal((true, 2), (profile.Write(), Relaunch().AccountBalance));
     }
 
     [Fact]
@@ -140,6 +150,6 @@ public sealed class ProfileFileTests : ProfileBench
             return File.CreateSymbolicLink(TemporaryPath, FullDisk).Delete;
         }
 
-        return Directory.CreateDirectory(operation == "keep the previous" ? PreviousPath : TemporaryPath).Delete;
+        return Directory.CreateDirectory(TemporaryPath).Delete;
     }
 }

@@ -81,9 +81,10 @@ public class DefinitionTests
         var corpus = game.Get<CorpusWithBaseWords>();
         var bytes = File.ReadAllBytes(ContentFolder.PathOf(corpus.DefinitionsFilePath));
         bytes[corpus.GetDefinitionAddress(CodedWord.From(game.NextWord, Language.en)).Offset] = 9;
+        game.Swipe(game.NextWord).Press("DictionaryButton").Wait(1).Back().Settle();
         AtomicFile.Write(DefinitionFiles.PathOfCopy(game.Folder, corpus.DefinitionsFilePath), bytes);
 
-        var view = game.Swipe(game.NextWord).Press("DictionaryButton").Wait(1).Find<DefinitionsPopupFlowExposer>();
+        var view = game.Press("DictionaryButton").Wait(1).Find<DefinitionsPopupFlowExposer>();
 
         Assert.Equal((false, false), (game.Shows(Texts.Definitions.None), view.Source.IsVisible));
         Assert.Empty(game.Errors);

@@ -15,6 +15,7 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     private const string OverruledFileName = ConnectedFileName + ".overruled";
 
     private UserData? unsaved;
+    private bool hasWarnedOfSpareCopy;
 
     /// <summary>Stops the automatic saves, for the debug panel.</summary>
     public bool DontSave { get; set; }
@@ -76,8 +77,7 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
 
     internal Result<Exception> Write(UserData profile, bool connected)
     {
-        var path = GetPath(connected);
-        var written = io.SafeWriteFile(path, profile.GetJsonData(), keepPreviousAs: PreviousOf(path));
+        var written = Write(GetPath(connected), profile.GetJsonData());
         if (connected == profile.Connected)
         {
             unsaved = written.IsOk ? null : profile;
@@ -97,6 +97,24 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
                 Debug.LogError($"Cannot delete {path}: {error.Message}");
             }
         }
+    }
+
+    // A spare copy that cannot be kept must not cost the save itself.
+    private Result<Exception> Write(string path, string json)
+    {
+        if (!io.SafeWriteFile(path, json, keepPreviousAs: PreviousOf(path)).TryGetErr(out var error))
+        {
+            return Result<Exception>.Ok();
+        }
+
+        var written = io.SafeWriteFile(path, json);
+        if (written.IsOk && !hasWarnedOfSpareCopy)
+        {
+            hasWarnedOfSpareCopy = true;
+            Debug.LogWarning($"The profile is saved, but the one before it cannot be kept: {error.Message}");
+        }
+
+        return written;
     }
 
     private IEnumerable<string> OverruledPaths() =>

@@ -12,10 +12,7 @@ public static class DefinitionFiles
 
     extension(Definitions)
     {
-        /// <summary>
-        /// Puts the copy in place of any older one, and answers whether it is there. A shipped file is named after its bytes,
-        /// so a copy of that name is never stale.
-        /// </summary>
+        /// <summary>Puts the copy in place of any older or damaged one, and answers whether it is there.</summary>
         public static async Task<bool> CopyStreamingAssetToPersistant(string persistantPath, string definitionFilePath)
         {
             var source = ContentFolder.PathOf(definitionFilePath);
@@ -34,12 +31,17 @@ public static class DefinitionFiles
 
     private static void Copy(string source, string target)
     {
+        var bytes = File.ReadAllBytes(source);
         if (File.Exists(target))
         {
-            return;
+            if (File.ReadAllBytes(target).AsSpan().SequenceEqual(bytes))
+            {
+                return;
+            }
+
+            Debug.LogWarning($"{target} is damaged and is copied again.");
         }
 
-        var bytes = File.ReadAllBytes(source);
         foreach (var older in Directory.CreateDirectory(Path.GetDirectoryName(target)!).GetFiles())
         {
             older.Delete();

@@ -4,6 +4,7 @@ namespace WordDefinitions;
 public sealed class DefinitionReader(FrameLoop loop)
 {
     private Task<bool>? copying;
+    private string? checkedCopy;
 
     public async Task<(string Text, DefinitionSource Source)> ReadAsync(DefinitionData entry, CancellationToken token)
     {
@@ -14,8 +15,16 @@ public sealed class DefinitionReader(FrameLoop loop)
         return definition;
     }
 
-    // Paging on while the file is still being copied must not start a second copy.
-    private Task<bool> PutFileInPlace(DefinitionData entry) => copying is { IsCompleted: false }
-        ? copying
-        : copying = Definitions.CopyStreamingAssetToPersistant(entry.PersistantFilePath, entry.Filepath);
+    private async Task<bool> PutFileInPlace(DefinitionData entry)
+    {
+        var path = entry.PersistantFilePath;
+        if (checkedCopy != path)
+        {
+            // Paging on while the file is still being copied must not start a second copy.
+            copying = copying is { IsCompleted: false } ? copying : Definitions.CopyStreamingAssetToPersistant(path, entry.Filepath);
+            checkedCopy = await copying ? path : null;
+        }
+
+        return checkedCopy != null;
+    }
 }
