@@ -25,7 +25,7 @@ public sealed class UnusedContentTests
             !named.Contains($"{entry.DeclaringType!.Name}.{entry.Name}") && !beginnings.Any(ValueOf(entry).StartsWith)));
     }
 
-    [Fact(Skip = "Pictures are being drawn ahead of the views that show them.")]
+    [Fact]
     public void EveryPictureIsUsed()
     {
         var named = Captures(@"\bArt\.(\w+)");
