@@ -1,3 +1,5 @@
+using NavigationContext;
+
 namespace Navigation;
 
 public static class NavigationBindings
@@ -33,6 +35,24 @@ public static class NavigationBindings
         if (bindQuitedStream)
         {
             container.BindLazy<IQuitedPopupFlowStream<TEntity, TExposer>, QuitedPopupFlowStream<TEntity, TExposer>>();
+        }
+    }
+
+    /// <summary>Binds a popup that bypasses the queue, and its view. It starts with the scene.</summary>
+    public static void BindPopupEntity<T, TExposer>(this Binder container, bool bindShowStream = false, bool bindQuitedStream = false)
+        where T : PopupEntity<TExposer>
+        where TExposer : AddressablePopupCameraExposerBase
+    {
+        container.Bind<IPopupEntity<TExposer>, PopupEntity<TExposer>, T>();
+        container.BindTransient<TExposer>();
+        if (bindShowStream)
+        {
+            container.BindLazy<IShowPopupStream<T, TExposer>, ShowPopupStream<T, TExposer>>();
+        }
+
+        if (bindQuitedStream)
+        {
+            container.BindLazy<IQuitedPopupStream<T, TExposer>, QuitedPopupStream<T, TExposer>>();
         }
     }
 }

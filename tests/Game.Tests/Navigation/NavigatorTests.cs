@@ -143,7 +143,8 @@ public sealed class NavigatorTests
         Refused("The view A is not opening, B is.", () => navigator.InformOpened(a));
         Refused("Closed call when not in Closing on A, actually is in Closed", () => navigator.InformClosed(a));
         Refused(
-            "NavigationState state should be at WaitingOpenedValidation but is in Transiting", () => navigator.InformOpenedValidationComplete(b));
+            "NavigationState state should be at WaitingOpenedValidation but is in Transiting",
+            () => navigator.InformOpenedValidationComplete(b));
 
         static void Refused(string message, Action report) => Assert.Equal(message, Assert.Throws<TransitionException>(report).Message);
     }

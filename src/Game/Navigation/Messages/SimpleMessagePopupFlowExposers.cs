@@ -35,7 +35,7 @@ public sealed class SimpleMessageWithTitlePopupFlowExposer : SimpleMessagePopupF
     }
 }
 
-public sealed class ConfirmCancelWithResultPopupFlowExposer : SimpleMessagePopupFlowExposer, IConfirmCancelButtonPopupFlowExposer
+public class ConfirmCancelWithResultPopupFlowExposer : SimpleMessagePopupFlowExposer, IConfirmCancelButtonPopupFlowExposer
 {
     private readonly ChunkyButton confirmButton = Kit.PrimaryButton(Texts.Popups.Confirm);
 
@@ -49,18 +49,22 @@ public sealed class ConfirmCancelWithResultPopupFlowExposer : SimpleMessagePopup
 
     public Button CancelButton => CloseButton;
 
+    public Label ConfirmButtonText => confirmButton.Label;
+
+    public Label CancelButtonText => CloseButton.Label;
+
     public void InitExposer(ConfirmCancelPopupData data)
     {
         InitExposer(data.Message);
-        Relabel(confirmButton, data.ConfirmLabel);
-        Relabel(CloseButton, data.CancelLabel);
+        Relabel(ConfirmButtonText, data.ConfirmLabel);
+        Relabel(CancelButtonText, data.CancelLabel);
     }
 
-    private static void Relabel(ChunkyButton button, TextContent label)
+    private static void Relabel(Label buttonText, TextContent label)
     {
         if (label is { Localized: not null } or { Literal.Length: > 0 })
         {
-            button.Text = label;
+            buttonText.Text = label;
         }
     }
 }

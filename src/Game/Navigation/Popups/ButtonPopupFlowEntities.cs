@@ -5,8 +5,9 @@ public abstract class ButtonPopupFlowEntity<TEntity, TExposer> : PopupFlowEntity
     where TEntity : PopupFlowEntity<TExposer>
     where TExposer : PopupFlowExposer
 {
-    public virtual void Initialize() =>
-        Container.TryResolve<IShowPopupFlowStream<TEntity, TExposer>>()?.Subscribe(_ => Display()).AddTo(CommonInjectables.Disposable);
+    protected IShowPopupFlowStream<TEntity, TExposer>? ShowPopupStream => Container.TryResolve<IShowPopupFlowStream<TEntity, TExposer>>();
+
+    public virtual void Initialize() => ShowPopupStream?.Subscribe(_ => Display()).AddTo(CommonInjectables.Disposable);
 
     public virtual Observable<Unit> DisplayPopup() => DisplayAndGetClosedStream();
 }

@@ -45,6 +45,14 @@ public abstract class PopupBase : LayerExposer
         navigationPause = default;
     }
 
+    protected override void OnDestroyed()
+    {
+        if (IsOpen)
+        {
+            CommonInjectables.NavigationManager.TryToResume(navigationPause);
+        }
+    }
+
     // Fading the whole layer takes a backdrop along.
     protected override Timeline CreateViewIn() => Motion.PopupIn(Content).Include(Motion.FadeIn(this));
 
