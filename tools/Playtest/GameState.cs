@@ -20,7 +20,7 @@ public static class GameState
             popups = game.Popups,
             buttons = game.Buttons,
             texts = game.VisibleTexts,
-            level = game.LevelOrNull?.OverallIndex + 1,
+            level = game.LevelOrNull?.OverallIndex,
             rack = game.Rack,
             words = game.LevelOrNull?.PuzzleData.CodedWords.Select(word => word.Text),
             found = game.LevelOrNull?.FoundWords.Select(word => word.Text),

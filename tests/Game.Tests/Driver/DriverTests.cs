@@ -74,6 +74,17 @@ public sealed class DriverTests
         Assert.StartsWith("{\"screen\":", Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
+    [Fact]
+    public void TheStateCountsLevelsFromZero()
+    {
+        var output = new StringWriter();
+        using var script = new Script(new DriverOptions { Offline = true }, output);
+
+        script.Play(new StringReader("play 2\nstate"));
+
+        Assert.Contains("\"level\":2,", output.ToString());
+    }
+
     private sealed class SampleView : Canvas
     {
         public SampleView() : base(sortingOrder: int.MaxValue)
