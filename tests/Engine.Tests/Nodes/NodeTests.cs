@@ -23,6 +23,22 @@ public sealed class NodeTests : TestStage
     }
 
     [Fact]
+    public void A_ratio_scaler_reads_the_window_once_and_a_synchronised_label_keeps_following()
+    {
+        Stage.Resize(1000, 500);
+        var (source, copy) = (new Label("A", Body).AddTo(Canvas), new Label(default, Body) { Scale = 2 });
+        copy.Attach(new ScreenRatioScaler(new Curve((1, 1), (3, 2))));
+        copy.Attach(new SynchronizedTMPText(source, copy));
+        Canvas.Add(copy);
+
+        Stage.Resize(500, 1000);
+        source.Text = "B";
+        Time.Step();
+
+        Assert.Equal((3, "B"), (copy.Scale, copy.DisplayedText));
+    }
+
+    [Fact]
     public void Anchors_follow_the_window_while_the_portrait_column_keeps_clear_of_a_banner()
     {
         var corner = new Node().Sized(40).At(Anchor.TopRight, -10, -20).AddTo(Canvas);

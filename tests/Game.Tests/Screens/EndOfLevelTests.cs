@@ -1,4 +1,5 @@
 using EndOfLevel;
+using Engine.Assets;
 using Gameplay.Entities;
 using Gameplay.Streams;
 using Shop.Entities;
@@ -60,7 +61,8 @@ public sealed class EndOfLevelTests
 
         game.Tap("SkipButton");
         Assert.False(game.CanTap("SkipButton"));
-        game.WaitUntil(() => game.CanTap(label)).Tap(label).WaitUntil(() => game.Popups is ["ChapterUnlock"]).WaitUntil(() => game.CanSwipe);
+        game.WaitUntil(() => game.CanTap(label)).Tap(label).WaitUntil(() => game.Popups is ["ChapterUnlock"]);
+        game.WaitUntil(() => game.CanSwipe);
 
         Assert.Equal([(reason, 10)], paid);
         Assert.Equal((level, 2), (game.Level.OverallIndex, game.Profile.EndGameRewardedVideoStep));
@@ -78,6 +80,29 @@ public sealed class EndOfLevelTests
         (watched ? game.WatchVideo().Press("ContinueButton") : game.CloseVideoEarly()).ReachRack();
 
         Assert.Equal((before + gain, 0), (game.Profile.AccountBalance, game.Profile.EndGameRewardedVideoStep));
+    }
+
+    [Fact]
+    public void AnExpertChapterPaysButUnlocksNothing()
+    {
+        const int LastOfAChapter = 100_011;
+        using var game = StartAt(45, profile => profile.UnlockExpertLevel(LastOfAChapter)).Solve().Settle();
+        var before = game.Profile.AccountBalance;
+
+        game.Press("SkipButton").Press($"Level {LastOfAChapter + 2}");
+
+        Assert.Equal((before + 10, LastOfAChapter + 1, 0), (game.Profile.AccountBalance, game.Level.OverallIndex, game.Popups.Count));
+    }
+
+    [Fact]
+    public void ACalendarThatCannotLoadAfterTheHundredthLevelLeadsToTheNextLevel()
+    {
+        using var game = StartAt(100, profile => profile.DailyPuzzleTutorialDisplayed = false).Solve().Press("NextButton");
+        game.Get<AssetCatalog>().Add("DailyPuzzle/DailyPuzzleCalendarView", () => throw new InvalidOperationException("Broken"));
+
+        game.Back().WaitUntil(() => game.CanSwipe);
+
+        Assert.Equal(100, game.Level.OverallIndex);
     }
 
     [Fact]

@@ -18,7 +18,10 @@ public abstract class BoardPopupExposer : PopupCameraExposerBase
     {
         await DisplayPopup();
         var clicked = ExitButton.Clicked.Do(_ => CommonInjectables.SfxController.PlayClick());
-        await clicked.Merge(CommonInjectables.NavigationBackStream.Values).NextAsync(DestroyToken);
+        var queue = CommonInjectables.Container.Resolve<PopupManager>();
+
+        // A queued popup stands in front of this one, and back is meant for it.
+        await clicked.Merge(CommonInjectables.NavigationBackStream.Values.Where(_ => !queue.HasValue)).NextAsync(DestroyToken);
         await ClosePopup();
     }
 }

@@ -30,10 +30,12 @@ public sealed class GameViewExposer : ScreenExposer
         title.Style = title.Style with { MaxLines = 1 };
         title.Attach(new LevelNameLabelBehaviour(title, Texts.Level.Title) { DailyPuzzleLocalizedString = Texts.Level.DailyPuzzle });
         HintCanvasGroup = new Node { HintButton, HintDiscountDuration.CenteredAt(Anchor.Top, 0, 10).Floating() };
+        var mainPathOnly = new Node { PiggyBankButton };
+        Attach(new HideOnDailyPuzzle(mainPathOnly));
         controls.With(
             title.Sized(170, 44).CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight / 2),
             DailyPuzzleProgressBarBehaviour.CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight - 20),
-            Beside(Anchor.BottomLeft, PiggyRow, PiggyBankButton),
+            Beside(Anchor.BottomLeft, PiggyRow, mainPathOnly),
             Beside(Anchor.BottomLeft, UpperRow, ShuffleButton),
             Beside(Anchor.BottomLeft, MiddleRow, PersonaExposer),
             PlaceAsBonusButton(BonusButton),

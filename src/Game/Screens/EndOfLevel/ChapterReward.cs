@@ -30,7 +30,8 @@ public sealed class ChapterReward(CommonInjectables common, EndGameViewExposer v
     /// <summary>Waits for the player's choice. The chapter's coins are paid either way; the video pays its own.</summary>
     public async Task GiveCoinsAsync(LevelData level, CancellationToken token)
     {
-        var wantsVideo = await view.RewardedButton.Clicked.Select(_ => true).Merge(view.SkipButton.Clicked.Select(_ => false)).NextAsync(token);
+        var skipped = view.SkipButton.Clicked.Select(_ => false);
+        var wantsVideo = await skipped.Merge(view.RewardedButton.Clicked.Select(_ => true)).NextAsync(token);
         common.SfxController.PlayClick();
         using var block = common.NavigationBlockedStream.Block();
 

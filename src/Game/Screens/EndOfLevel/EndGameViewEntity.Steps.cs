@@ -34,11 +34,13 @@ public sealed partial class EndGameViewEntity
 
     private OutroStep StepAfterReward => IsLeagueIncrementation ? OutroStep.League : OutroStep.Piggy;
 
+    private bool IsLoadingDetour => NavigationManager.Value.NavigationState == NavigationState.WaitingOpeningWarmup;
+
     public override void WaitForOpenedValidation(ViewEntity? from)
     {
         if (actualOutroStep == OutroStep.Ended)
         {
-            Exit();
+            ExitAsync().Forget();
         }
         else if (actualOutroStep != OutroStep.None)
         {
@@ -86,7 +88,11 @@ public sealed partial class EndGameViewEntity
                 return OutroStep.DailyPuzzleUnlock;
 
             case OutroStep.DailyPuzzleUnlock:
-                pressedExitButtonType = await prompts.IntroduceDailyPuzzleAsync(Level, Lifetime) ? ExitButtonType.Calendar : pressedExitButtonType;
+                if (await prompts.IntroduceDailyPuzzleAsync(Level, Lifetime))
+                {
+                    pressedExitButtonType = ExitButtonType.Calendar;
+                }
+
                 return OutroStep.UnlockChapter;
 
             case OutroStep.UnlockChapter:
@@ -139,21 +145,29 @@ public sealed partial class EndGameViewEntity
         return view.ViewOutPlayableData.PlayThenWhilePlayingAsync(Lifetime);
     }
 
-    private void Exit()
+    private async Task ExitAsync()
     {
         var exit = pressedExitButtonType;
         CommonInjectables.AdService.ShowPostGameInterstitial(Level);
         (actualOutroStep, actualIntroType, pressedExitButtonType) = (OutroStep.None, IntroType.None, ExitButtonType.None);
         InformOpenedValidationComplete();
 
-        // The view is gone by now, so a refused detour must still end in a level.
-        var hasLeft = exit switch
+        if (exit == ExitButtonType.League)
         {
-            ExitButtonType.League => teamController.TryToGoToLeague(),
-            ExitButtonType.Calendar => NavigationManager.GoTo(ViewEntityId.DailyPuzzleCalendar) == TransitionResult.Valid,
-            _ => false,
-        };
-        if (!hasLeft)
+            teamController.TryToGoToLeague();
+        }
+        else if (exit == ExitButtonType.Calendar)
+        {
+            NavigationManager.GoTo(ViewEntityId.DailyPuzzleCalendar);
+        }
+
+        // The view is gone by now, so a detour that is refused or cannot load must still end in a level.
+        if (IsLoadingDetour)
+        {
+            await CommonInjectables.Loop.WaitUntil(() => !IsLoadingDetour, Lifetime);
+        }
+
+        if (NavigationManager.CurrentId == Id)
         {
             loadNextLevelStream.OnNext(endOfGameData!);
         }

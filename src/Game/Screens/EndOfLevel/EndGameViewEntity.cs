@@ -121,8 +121,9 @@ public sealed partial class EndGameViewEntity(
     {
         view.ShowFrame(view.LevelCompleteFrame);
         var nextNumber = Profile.HighestUnlockedExpertLevel.Value + 1;
+        var coins = chapterReward.GetEndGameCoinsReward(config, isWorldEnd: false);
         return PuzzleInfo.GetLevelIndexInChapterForLevelIndex(Profile.HighestUnlockedLevel) == 0
-            ? OfferReward(IntroType.Rewarded, chapterReward.GetEndGameCoinsReward(config, isWorldEnd: false), Texts.Level.Name.With(nextNumber))
+            ? OfferReward(IntroType.Rewarded, coins, Texts.Level.Name.With(nextNumber))
             : OfferNextLevel(nextNumber);
     }
 

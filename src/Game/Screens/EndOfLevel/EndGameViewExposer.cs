@@ -72,7 +72,9 @@ public sealed class EndGameViewExposer : ScreenExposer
 
     public HomeTile WateringCanButton { get; } = Kit.HomeTile(Art.WateringCan, Texts.EndGame.Refill);
 
-    public LeagueButtonEndGameDisplayBehaviour LeagueButtonBehaviour { get; } = new();
+    public EndGameLeagueButtonSerializer EndGameLeagueButtonSerializer { get; } = new();
+
+    public LeagueButtonEndGameDisplayBehaviour LeagueButtonBehaviour => EndGameLeagueButtonSerializer.LeagueButtonBehaviour;
 
     /// <summary>False when an intro that is still playing has shown enough for the player to act.</summary>
     public Observable<bool> BlockNavigationSignalReceived => blockNavigationSignal;
@@ -132,4 +134,10 @@ public sealed class EndGameViewExposer : ScreenExposer
         NextChapterButton.Active = false;
         ShowCountdown(0);
     }
+}
+
+/// <summary>The part of the end screen that belongs to the league.</summary>
+public sealed class EndGameLeagueButtonSerializer
+{
+    public LeagueButtonEndGameDisplayBehaviour LeagueButtonBehaviour { get; } = new();
 }

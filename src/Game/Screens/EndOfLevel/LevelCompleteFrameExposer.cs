@@ -9,14 +9,20 @@ public sealed class LevelCompleteFrameExposer : Node
     {
         var rays = new Rays { Color = Theme.Gold.Face.Lighter(0.45f) }.Sized(420).CenteredAt(Anchor.Center, 0, PictureHeight);
         var image = new Image(picture, 116);
-        var medallion = new Slab(Theme.Cream, Box.Round, lip: 6) { BorderColor = Theme.Gold.Face, BorderWidth = 7, LipColor = Theme.Gold.Lip };
+        var medallion = new Slab(Theme.Cream, Box.Round, lip: 6)
+        {
+            BorderColor = Theme.Gold.Face,
+            BorderWidth = 7,
+            LipColor = Theme.Gold.Lip,
+        };
         medallion.Sized(184).CenteredAt(Anchor.Center, 0, PictureHeight).Add(image);
         var sparkles = Kit.Sparkles().Sized(320, 210).CenteredAt(Anchor.Center, 0, PictureHeight);
         var ribbon = new Ribbon(title) { Squash = new Vector2(1.12f) }.CenteredAt(Anchor.Center, 0, -78);
         var nameLabel = new Label(default, Theme.Lettering(Theme.Night, 27) with { MaxLines = 1 });
         var confetti = Kit.Confetti();
         sparkles.Rate = 5;
-        nameLabel.Attach(new LevelNameLabelBehaviour(nameLabel, name) { AtComplete = true, ExpertModeLocalizedString = Texts.Level.ExpertMode });
+        nameLabel.Attach(
+            new LevelNameLabelBehaviour(nameLabel, name) { AtComplete = true, ExpertModeLocalizedString = Texts.Level.ExpertMode });
         this.Sized(480, 320).With(rays, medallion, sparkles, ribbon, nameLabel.Sized(470, 40).CenteredAt(Anchor.Center, 0, -146), confetti);
 
         ViewInPlayableData = this.Playable(Motion.FadeIn(this)

@@ -7,7 +7,10 @@ public sealed class LevelSummary : Slab
     {
         var gauge = Kit.Gauge(height: 32, tone: Theme.Gold);
         LevelCompleteProgress = gauge.Attach(new FilledSlicedProgressWithText(gauge.Bar, gauge.Label));
-        var total = new Box(Theme.Sand.Face, Theme.CardRadius) { new Column(-10) { TotalWordsCountText, Kit.Caption(Texts.EndGame.Total) } };
+        var total = new Box(Theme.Sand.Face, Theme.CardRadius)
+        {
+            new Column(-10) { TotalWordsCountText, Kit.Caption(Texts.EndGame.Total) },
+        };
         var counts = new Column(6)
         {
             Line(Kit.Tile("A", 32), Texts.EndGame.Grid, GridWordsCountText),
@@ -15,7 +18,9 @@ public sealed class LevelSummary : Slab
         };
         this.Sized(440, 0).Padded(22).Add(
             new Column(18) { new Row(Theme.Gap) { total.Sized(104, 96), counts.Flexible() }.FillWidth(), gauge }.FillWidth());
-        Counting = LevelCompleteProgress.Filling(0.4f).Include(Motion.Pulse(gauge, 1.05f), at: 0.3f).Include(Motion.Pulse(TotalWordsCountText, 1.3f));
+        Counting = LevelCompleteProgress.Filling(0.4f)
+            .Include(Motion.Pulse(gauge, 1.05f), at: 0.3f)
+            .Include(Motion.Pulse(TotalWordsCountText, 1.3f));
     }
 
     public Label TotalWordsCountText { get; } = new(default, Theme.Amount with { Size = 50, Color = Theme.Violet.Lip });
@@ -37,5 +42,6 @@ public sealed class LevelSummary : Slab
     }
 
     private static Row Line(Node icon, LocalizedText name, Label count) =>
-        new Row(10) { icon, new Label(name, Theme.Body with { Align = Align.Start, MaxLines = 1 }).Flexible(), count }.Sized(0, 42).FillWidth();
+        new Row(10) { icon, new Label(name, Theme.Body with { Align = Align.Start, MaxLines = 1 }).Flexible(), count }
+            .Sized(0, 42).FillWidth();
 }

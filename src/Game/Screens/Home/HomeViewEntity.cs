@@ -25,7 +25,7 @@ public sealed class HomeViewEntity(
 
     public override void WarmupOpen(ViewEntity? from)
     {
-        view.ShowLevel(Profile.HighestUnlockedLevel);
+        view.ShowChapter(Profile.HighestUnlockedLevel);
         view.ExpertModeFrame.Active = Profile.ExpertModeUnlocked;
         view.DecorationFrame.Active = !Profile.ExpertModeUnlocked;
         view.DailyPuzzleButton.Active = Profile.DailyPuzzleUnlocked;

@@ -17,6 +17,8 @@ public sealed class HomeViewExposer : ScreenExposer
     {
         DecorationFrame = Kit.Plate(new Column(4) { chapterName, chapterGauge }.FillWidth()).Sized(300, 0);
         ExpertModeFrame = Kit.Plate(new Row(10) { new Image(Art.Star, 34), Kit.Title(Texts.Home.ExpertMode, 26), new Image(Art.Star, 34) });
+        ToGameButton.Text = Texts.Level.Name.With(1);
+        ToGameButton.Attach(new PlayButtonLabelBehaviour(ToGameButton.Label, Texts.Level.Title));
         playArea = new Column(26) { DecorationFrame, ExpertModeFrame, ToGameButton };
 
         var upcoming = new Pill(default, Theme.Night).CenteredAt(Anchor.Top, 0, 8).Floating().AddTo(LeaderboardButton);
@@ -54,6 +56,12 @@ public sealed class HomeViewExposer : ScreenExposer
 
     public Animator LeaderboardUpcomingAnimator { get; }
 
+    /// <summary>Takes hours, minutes and seconds.</summary>
+    public LocalizedText LeaderboardUpcomingShortLocalizedString => Texts.Home.UpcomingShort;
+
+    /// <summary>Takes days, hours and minutes.</summary>
+    public LocalizedText LeaderboardUpcomingLongLocalizedString => Texts.Home.UpcomingLong;
+
     public HomeTile TeamButton { get; } = Kit.HomeTile(Art.Team, Texts.Home.Team).Hidden();
 
     public HomeTile LeagueButton { get; } = Kit.HomeTile(Art.League, Texts.Home.League).Hidden();
@@ -71,10 +79,9 @@ public sealed class HomeViewExposer : ScreenExposer
 
     private IEnumerable<Node> Tiles => FindAll<HomeTile>();
 
-    public void ShowLevel(long levelIndex)
+    public void ShowChapter(long levelIndex)
     {
         var world = PuzzleInfo.GetWorld(levelIndex);
-        ToGameButton.Text = Texts.Home.Level.With(levelIndex + 1);
         chapterName.Text = PlaceNames.Chapter(world, PuzzleInfo.GetChapter(levelIndex));
         chapterGauge.Show(PuzzleInfo.GetLevelIndexInChapterForLevelIndex(levelIndex), PuzzleInfo.GetNbLevelPerChapterForWorld(world));
     }

@@ -66,7 +66,7 @@ public sealed class GameViewEntity(
 
         CommonInjectables.SfxController.PlayClick();
         levelLoader.LoadDailyLevel(day);
-        GoTo(ignorePause: true);
+        Enter();
         return true;
     }
 
@@ -126,13 +126,17 @@ public sealed class GameViewEntity(
             }
 
             levelLoader.LoadLevel(levelIndex);
-            GoTo(ignorePause: true);
+            Enter();
         }
         else if (!byPlayer)
         {
             Debug.LogException(new TransitionException($"Cannot load main level automatically due to {answer}"));
         }
     }
+
+    // The level that follows an end screen is the screen before it in the history, so that move is a step back.
+    private void Enter() =>
+        NavigationManager.TransitTo(this, NavigationManager.Value.Current, isBack: NavigationManager.Value.From == this, ignorePause: true);
 
     private async Task OpenAsync()
     {

@@ -12,6 +12,7 @@ public sealed class LevelOffers(
     WateringCanBuyPopupFlowEntity wateringCanPopup,
     IShowPopupFlowStream<WateringCanBuyPopupFlowEntity, WateringCanBuyPopupFlowExposer> showWateringCanPopup,
     IQuitedPopupFlowStream<WateringCanBuyPopupFlowEntity, WateringCanBuyPopupFlowExposer> wateringCanPopupQuit,
+    PopupManager popups,
     Random random)
 {
     private EndOpenedValidationPopupData chosen;
@@ -34,7 +35,10 @@ public sealed class LevelOffers(
 
         chosen = default;
         showWateringCanPopup.OnNext(Unit.Default);
-        return wateringCanPopupQuit.Values.Take(1).Do(_ => userData.WateringCanDrained = false).AsUnitObservable();
+
+        // A popup that fails never quits, but it does leave the queue.
+        var gone = popups.Closed.Where(closed => closed.Entity == wateringCanPopup).DelayFrame(1).AsUnitObservable();
+        return wateringCanPopupQuit.Values.AsUnitObservable().Merge(gone).Take(1).Do(_ => userData.WateringCanDrained = false);
     }
 
     public void ShowSpecialOffer() => specialOfferService.DisplaySpecialOffer(chosen.SpecialOffer);

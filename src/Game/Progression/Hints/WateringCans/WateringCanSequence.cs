@@ -9,6 +9,7 @@ public sealed class WateringCanSequence(
     IUseWateringCanHint wateringCanHint,
     IWateringCanProcessInUse wateringCanProcessInUse,
     WateringCanExplanationPopupFlowEntity explanation,
+    PopupManager popups,
     Random random)
 {
     private const float DelayBetweenWateringCan = 0.6f;
@@ -40,6 +41,12 @@ public sealed class WateringCanSequence(
 
     private async Task RunAsync(List<PuzzleData.Word> words, LevelData level, CancellationToken token)
     {
+        // The receipt for the cans, or an offer that follows an advertisement, would hide the flight and be frozen by it.
+        if (popups.Requested.Any())
+        {
+            await common.Loop.WaitUntil(() => !popups.Requested.Any(), token);
+        }
+
         wateringCanProcessInUse.StartProcess();
         if (!common.UserData.WateringCanTutoDone)
         {
