@@ -38,6 +38,25 @@ public sealed class LevelProgressTests
     }
 
     [Fact]
+    public void ALevelOpenedInAnotherLanguageStartsAfreshAndSoDoesItsBonusCount()
+    {
+        using var game = LevelGame.Open();
+        game.Swipe(game.NextWord).Swipe(game.BonusWord());
+
+        foreach (var language in (Language[])[Language.pl, Language.en])
+        {
+            game.Profile.PreferredLocale = $"{language}";
+            var level = game.Restart().OpenLevel().Level;
+            Assert.Equal((language, LevelGame.BountyLevel - 1), (level.Corpus.Language, level.OverallIndex));
+            Assert.True(level.SavedData is { DiscoveredWords: [], DiscoveredBonusWords: [] });
+            game.ReachRack().Swipe(game.NextWord);
+        }
+
+        Assert.Equal((0, 1), (game.Profile.GetBonusWordsInLevelCount(Language.en), game.Profile.GetBonusWordsTotalCount(Language.en)));
+        Assert.Empty(game.Solve().Errors);
+    }
+
+    [Fact]
     public void ABountyWordPaysACoinACellOnceEvenWhereAHintRevealedIt()
     {
         using var game = LevelGame.Open();

@@ -1,4 +1,5 @@
 using Badges;
+using Gameplay.Controllers;
 using Tests.Gameplay;
 using Words;
 
@@ -20,6 +21,21 @@ public class BadgeTests
         Assert.Equal((previous, rank), (view.FoundWordsTextBehaviour.StartValue, view.BadgeName.DisplayedText));
         Assert.Contains($"{milestone}", game.VisibleTexts);
         Assert.Empty(game.Press(view.ContinueButton).Swipe(game.BonusWord()).Wait(3).Popups);
+    }
+
+    [Fact]
+    public void ABadgeEarnedJustBeforeTheLastWordIsShownAndTheGameGoesOn()
+    {
+        using var game = LevelGame.Open(prepare: profile => profile.SetBonusWordsTotalCount(Language.en, 49));
+        game.Swipe(game.BonusWord());
+
+        using (game.Host.Loop.Enter())
+        {
+            game.Get<FoundWordsController>().FoundWordCount = int.MaxValue;
+        }
+
+        game.Wait(6).Press(game.Find<BadgeUnlockPopupFlowExposer>().ContinueButton).ReachRack();
+        Assert.Equal(LevelGame.BountyLevel, game.Level.OverallIndex);
     }
 
     [Fact]
@@ -51,7 +67,8 @@ public class BadgeTests
         using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(6) });
         game.Quit();
         File.WriteAllText(game.Folder.PathOf("user-defaults.json"), """
-            {"total_found_word_count.fr": 120, "total_found_word_count.de": 3, "pending_bonus_words_found": 7, "bonus_words_total_count.en": 9}
+            {"total_found_word_count.fr": 120, "total_found_word_count.de": 3,
+             "pending_bonus_words_found": 7, "bonus_words_total_count.en": 9}
             """);
 
         game.Restart();

@@ -75,6 +75,29 @@ public class DefinitionTests
     }
 
     [Fact]
+    public void ACopyCutShortIsMadeAgain()
+    {
+        using var game = LevelGame.Open();
+        AtomicFile.Write(DefinitionFiles.PathOfCopy(game.Folder, game.Get<CorpusWithBaseWords>().DefinitionsFilePath), "cut");
+
+        game.Swipe(game.NextWord).Press("DictionaryButton").Wait(1);
+
+        Assert.False(game.Shows(Texts.Definitions.None));
+    }
+
+    [Fact]
+    public void AWordWithoutADefinitionSaysSo()
+    {
+        using var game = LevelGame.Open();
+
+        game.Get<DefinitionsPopupFlowEntity>().DisplayPopup(default, [new DefinitionData(CodedWord.From("ZZZ", Language.en), "ZZZ")]);
+
+        Assert.True(game.Wait(1).Shows(Texts.Definitions.None));
+        Assert.False(game.Find<DefinitionsPopupFlowExposer>().Source.IsVisible);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void AnEntryWithAStrangeSourceByteShowsWithoutASource()
     {
         using var game = LevelGame.Open();

@@ -39,6 +39,36 @@ public sealed class LetterHintTests
     }
 
     [Fact]
+    public void AFoundWordCanNeitherBePickedNorLookedUpWhileAiming()
+    {
+        using var game = LevelGame.Open();
+        game.Swipe(game.NextWord).Wait(1).Press("HintCellButton");
+
+        Pick(game, game.Level.FoundWords.First().Position).Settle();
+
+        Assert.Empty(game.Popups);
+        Assert.Equal((true, false), (game.Shows(Texts.Hints.PickCell), game.CanTap("ConfirmButton")));
+    }
+
+    [Fact]
+    public void InADailyPuzzleItPresentsItselfOnlyAtTheFirstPress()
+    {
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Offline = true,
+            Profile = profile =>
+            {
+                profile.AtLevel(120).DailyTutorialStep.Value = TutorialStatus.GetLastTutorialStep(LevelKindEnum.DailyPuzzle);
+                profile.LetterHintIsLocked = profile.LetterHintUnlockedPopupShown = false;
+            },
+        });
+
+        Assert.False(game.OpenLevel(game.Time.Now.Date).Shows(Texts.Hints.NewHintTitle));
+        Assert.True(game.Press("HintCellButton").Shows(Texts.Hints.NewHintTitle));
+        Assert.True(game.Press("UnlockedButton").Shows(Texts.Hints.PickCell));
+    }
+
+    [Fact]
     public void APlayerWhoCannotPayIsSentToTheShop()
     {
         using var game = LevelGame.Open(prepare: profile => profile.AccountBalance = 79);

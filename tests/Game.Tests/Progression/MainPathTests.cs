@@ -31,7 +31,7 @@ public sealed class MainPathTests
     public void AfterTheLastMainLevelPlayGoesOnInExpertMode()
     {
         var last = LevelCatalogue.Load(Language.en).LevelDesign.NbLevel;
-        using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(last).DailyPuzzleTutorialDisplayed = true });
+        using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(last) });
 
         game.Solve().Press("SkipButton");
         Assert.Equal(["ExpertModeUnlocked"], game.Popups);

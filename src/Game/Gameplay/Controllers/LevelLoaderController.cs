@@ -24,8 +24,12 @@ public sealed class LevelLoaderController(
 
         var type = isExpert ? GameSaveType.ExpertMainLevel : GameSaveType.HighestUnlockedMainLevel;
         var puzzle = catalogue.GetPuzzle(levelIndex);
+        var save = Resume(type, puzzle) ?? NewSave(type, default, puzzle);
         userData.LastPlayedMainLevel.Value = levelIndex;
-        Publish(puzzle, Resume(type, puzzle) ?? NewSave(type, default, puzzle), levelIndex);
+
+        // All languages share one save, so the count may be left over from a game that another language has replaced.
+        userData.SetBonusWordsInLevelCount(corpus.Language, save.DiscoveredBonusWords.Count);
+        Publish(puzzle, save, levelIndex);
     }
 
     /// <summary>A daily puzzle always starts afresh, since its stars score one attempt.</summary>

@@ -10,6 +10,9 @@ public abstract class ViewEntity : AbstractController, IViewEntity<ViewEntity, V
     /// <summary>Whether the back key and the header's close button lead away from this screen.</summary>
     public virtual bool CanGoBack => true;
 
+    /// <summary>Whether a request that ignores pauses would open this screen now.</summary>
+    public bool CanOpen => CanGoTo() is TransitionResult.Valid or TransitionResult.InvalidIsPaused;
+
     protected INavigationManager NavigationManager => CommonInjectables.NavigationManager;
 
     public TransitionResult CanGoTo() => NavigationManager.CanTransitTo(this, NavigationManager.Value.Current, isBack: false);

@@ -33,9 +33,6 @@ public sealed partial class EndGameViewEntity(
 
     public override ViewEntityId Id => ViewEntityId.EndOfGame;
 
-    /// <summary>A pause does not keep this screen from opening.</summary>
-    public bool CanOpen => CanGoTo() is TransitionResult.Valid or TransitionResult.InvalidIsPaused;
-
     private UserData Profile => CommonInjectables.UserData;
 
     private LevelData Level => endOfGameData?.LevelData ?? throw new InvalidOperationException("No level has been completed.");

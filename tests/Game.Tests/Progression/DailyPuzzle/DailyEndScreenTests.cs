@@ -1,4 +1,5 @@
 using DailyPuzzle;
+using Gameplay.Exposers;
 using static Game.Tests.Progression.DailyGame;
 
 namespace Game.Tests.Progression;
@@ -88,6 +89,39 @@ public sealed class DailyEndScreenTests
 
         Assert.Equal(level.PuzzleData.CodedWords.Count, level.SavedData.CollectedIncentivesCount);
         Assert.True(game.Shows(Texts.Daily.ThreeStars));
+    }
+
+    [Fact]
+    public void A_refused_end_screen_opens_once_the_navigator_is_free_and_scores_once()
+    {
+        using var game = Open().Tap("PlayButton");
+        game.Level.SavedData.CollectedIncentivesCount = game.Level.PuzzleData.CodedWords.Count;
+
+        using (game.Host.Loop.Enter())
+        {
+            game.Get<ILevelCompleteLauncherStream>().OnNext(new EndOfGameData(game.Level));
+        }
+
+        game.WaitUntil(() => game.CanTap("DailyPuzzleCompletedButton")).Press("DailyPuzzleCompletedButton");
+        Assert.Equal((3, 1), (game.Day(Today.Day).Score, game.Profile.DailyPuzzleTotalGameCount));
+        Assert.Contains("daily puzzle endGame, but can't due to InvalidIsTransiting", Assert.Single(game.Errors));
+    }
+
+    [Fact]
+    public void Hints_alone_finish_a_day_and_the_gauge_shows_the_stars_that_they_collect()
+    {
+        using var game = Open(coins: 10_000).Press("PlayButton");
+        var (level, gauge) = (game.Level, game.Get<GameViewExposer>().DailyPuzzleProgressBarBehaviour);
+
+        while (!level.IsComplete)
+        {
+            game.ReachRack().Tap("HintButton");
+        }
+
+        game.SolveDaily();
+        Assert.InRange(level.SavedData.CollectedIncentivesCount, 1, level.PuzzleData.CodedWords.Count);
+        Assert.Equal((float)level.SavedData.CollectedIncentivesCount / level.PuzzleData.CodedWords.Count, gauge.FillAmount);
+        Assert.Empty(game.Errors);
     }
 
     private static void SetCoins(GameDriver game, int coins)

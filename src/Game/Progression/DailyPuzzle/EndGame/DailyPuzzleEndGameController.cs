@@ -20,7 +20,7 @@ public sealed class DailyPuzzleEndGameController(
             .Where(found => found.IsLast && common.LevelDataLoadedStream.Current is { IsDailyPuzzle: true })
             .Subscribe(_ => common.NavigationBlockedStream.BlockNavigation(true))
             .AddTo(Disposable);
-        levelCompleteStream.Values.Where(end => end.LevelData.IsDailyPuzzle).Subscribe(OpenEndScreen).AddTo(Disposable);
+        levelCompleteStream.Values.Where(end => end.LevelData.IsDailyPuzzle).Subscribe(end => ShowAsync(end).Forget()).AddTo(Disposable);
 
         OnClick(view.ReturnToDailyPuzzleMenuButton, ReturnToCalendar);
         OnClick(view.DailyPuzzleCompletedButton, ReturnToCalendar);
@@ -32,13 +32,14 @@ public sealed class DailyPuzzleEndGameController(
     private void OnClick(Button button, Action act) =>
         button.Clicked.Do(_ => common.SfxController.PlayClick()).Subscribe(_ => act()).AddTo(Disposable);
 
-    private void OpenEndScreen(EndOfGameData end)
+    // Only the first request scores the puzzle.
+    private async Task ShowAsync(EndOfGameData end)
     {
-        var result = screen.GoTo(end, common.Config);
-        if (result != TransitionResult.Valid)
+        for (var result = screen.GoTo(end, common.Config); result != TransitionResult.Valid; result = screen.GoTo(ignorePause: true))
         {
             Debug.LogException(new TransitionException(
                 $"Try to go to daily puzzle endGame, but can't due to {result} - {Navigator.GetPauseIds()} - {Navigator.Value}"));
+            await common.Loop.WaitUntil(() => screen.CanOpen, Lifetime);
         }
     }
 
