@@ -102,7 +102,7 @@ public sealed class DailyEndScreenTests
             game.Get<ILevelCompleteLauncherStream>().OnNext(new EndOfGameData(game.Level));
         }
 
-        game.WaitUntil(() => game.CanTap("DailyPuzzleCompletedButton")).Press("DailyPuzzleCompletedButton");
+        game.WaitUntil(() => game.CanTap("DailyPuzzleCompletedButton")).Wait(1).Press("DailyPuzzleCompletedButton");
         Assert.Equal((3, 1), (game.Day(Today.Day).Score, game.Profile.DailyPuzzleTotalGameCount));
         Assert.Contains("daily puzzle endGame, but can't due to InvalidIsTransiting", Assert.Single(game.Errors));
     }

@@ -67,6 +67,23 @@ public sealed class DailyScoreTests : IDisposable
         Assert.Equal((2, 1, playedInJuly ? 3 : 0), (Stars("2026-06-20"), Stars("2026-06-02"), Stars("2026-07-02")));
     }
 
+    [Theory]
+    [InlineData("2026-09-05", 2)]
+    [InlineData("2027-01-05", 0)]
+    public void Stars_are_recorded_again_once_a_clock_that_ran_ahead_is_put_right(string mistaken, int kept)
+    {
+        SetClock("2026-06-20");
+        Complete("2026-06-20", 2);
+        SetClock(mistaken);
+        Assert.Equal(0, Stars(mistaken));
+
+        SetClock("2026-06-21");
+        Complete("2026-06-21", 3);
+        Win("2026-02-01", 1);
+
+        Assert.Equal((kept, 3, 1), (Stars("2026-06-20"), Stars("2026-06-21"), Stars("2026-02-01")));
+    }
+
     [Fact]
     public void A_month_is_played_once_every_day_has_a_star()
     {
@@ -108,6 +125,17 @@ public sealed class DailyScoreTests : IDisposable
         Assert.Equal(target - 0.15f, month.ProgressBar.Completion, 0.001f);
         game.Wait(2);
         Assert.Equal(target, month.ProgressBar.Completion, 0.001f);
+    }
+
+    [Fact]
+    public void Icons_that_touch_leave_no_stretch_of_bar_and_are_refused()
+    {
+        var month = game.Get<DailyPuzzleEndGameViewExposer>().MonthProgressionBehaviour;
+        var start = new FloatRange(0, 0.5f, 0);
+        var bar = new PartiallyHiddenProgressBarBehaviour(month.FindAll<Gauge>().Single(), start, new FloatRange(start.End, 1, 0.75f));
+
+        Assert.Equal(0.25f, start.GetCenter());
+        Assert.Throws<ArgumentOutOfRangeException>(() => bar.ComputeVisibleSpots(month.RewardSteps));
     }
 
     private static DateTime Date(string text) => DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);

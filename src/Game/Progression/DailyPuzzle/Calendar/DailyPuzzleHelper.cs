@@ -48,15 +48,18 @@ public sealed class DailyPuzzleHelper(UserData userData, WallClock clock)
         userData.DailyPuzzleCalendarScores = scores;
     }
 
-    /// <summary>Moves the list along by the months that have passed. A clock set back leaves it alone, or stars would be lost.</summary>
+    /// <summary>
+    /// Moves the list along by the months that have passed, or back after a clock that ran ahead. A clock set back to before the last
+    /// completed puzzle leaves it alone, or stars would be lost.
+    /// </summary>
     public void UpdateSaveCalendar()
     {
-        var (stored, today) = (userData.DailyPuzzleCalendarCurrentMonth, clock.Today);
-        if (stored != today.Month && MonthsAheadOfClock() == 0)
+        var (stored, today, ahead) = (userData.DailyPuzzleCalendarCurrentMonth, clock.Today, MonthsAheadOfClock());
+        if (stored != today.Month && (ahead == 0 || today >= userData.DailyPuzzleLastCompletedPuzzleDate))
         {
             var scores = userData.DailyPuzzleCalendarScores;
             var isSound = scores.Count == DailyPuzzleCalendarMonthCount && stored is >= 1 and <= MonthsInYear;
-            userData.DailyPuzzleCalendarScores = Shifted(isSound ? scores : [], MonthsUntil(stored, today.Month));
+            userData.DailyPuzzleCalendarScores = Shifted(isSound ? scores : [], ahead > 0 ? -ahead : MonthsUntil(stored, today.Month));
             userData.DailyPuzzleCalendarCurrentMonth = today.Month;
         }
     }
