@@ -43,5 +43,6 @@ public sealed class WorldChoicePrefabExposer : Column
 
     public IReadOnlyList<ChapterChoicePrefabExposer> Chapters { get; }
 
-    private static Label Line(LocalizedText text, TextStyle style) => new Label(text, style with { Align = Align.Start, MaxLines = 1 }).FillWidth();
+    private static Label Line(LocalizedText text, TextStyle style) =>
+        new Label(text, style with { Align = Align.Start, MaxLines = 1 }).FillWidth();
 }

@@ -19,3 +19,13 @@ public sealed class DailyPuzzleInstaller : IInstaller
         container.BindPopupFlowEntity<DailyPuzzleTutoPopupFlowEntity, DailyPuzzleTutoPopupFlowExposer>();
     }
 }
+
+/// <summary>What lives as long as one view of the calendar.</summary>
+public sealed class DailyPuzzleViewInstaller(DailyPuzzleCameraExposer exposer) : IInstaller
+{
+    public void Install(Binder container)
+    {
+        container.BindInstance(exposer);
+        container.BindController<DailyPuzzleViewController>();
+    }
+}

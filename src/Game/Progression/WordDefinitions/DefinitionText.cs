@@ -25,8 +25,8 @@ public sealed partial class DefinitionText() : Column(6, Align.Start)
     }
 
     // A few dozen entries hold characters that our font lacks. Those with a look-alike get it, and the other signs are left out.
-    private static string Printable(string text) =>
-        UnprintableSign().Replace(text, "").Replace('Ⅰ', 'I').Replace('ɡ', 'g').Replace('ɑ', 'a').Replace('⁻', '¯').Replace('⇒', '>');
+    private static string Printable(string text) => UnprintableSign().Replace(text, "")
+        .Replace('Ⅰ', 'I').Replace('ɡ', 'g').Replace('ɑ', 'a').Replace('⁻', '¯').Replace('⇒', '>');
 
     [GeneratedRegex(@" \([♥♦♠♣☞♭]\)| ?[♥♦♠♣☞♭☆✓ℵ☧✡₰⨪]")]
     private static partial Regex UnprintableSign();

@@ -64,7 +64,7 @@ public sealed class DefinitionsPopupFlowExposer : PopupFlowExposer, ICloseButton
         Select(initialSelection);
     }
 
-    /// <summary>-1 for the previous word, +1 for the next. 0 leaves the page as it is, so that scrolling it does not start it over.</summary>
+    /// <summary>-1 for the previous word, +1 for the next. 0 leaves the page alone, so that scrolling does not start it over.</summary>
     public void NavigateDefinition(int direction)
     {
         var index = selectedWordIndex + direction;

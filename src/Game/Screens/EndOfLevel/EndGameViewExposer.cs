@@ -31,7 +31,7 @@ public sealed class EndGameViewExposer : ScreenExposer
         tiles.With(
             WateringCanButton.CenteredAt(Anchor.TopLeft, 70, TileRow),
             PiggyBankButton.CenteredAt(Anchor.TopRight, -70, TileRow),
-            LeagueButtonBehaviour.CenteredAt(Anchor.BottomLeft, 90, RewardRow));
+            EndGameLeagueButtonSerializer.CenteredAt(Anchor.BottomLeft, 90, RewardRow));
         Add(new Box(Theme.Veil).Fill());
         Add(new PortraitColumn().With(
         [

@@ -112,6 +112,7 @@ public sealed class BonusWordsPopupFlowExposer : PopupFlowExposer
     {
         var badges = Enumerable.Range(0, BadgeSettings.BadgesPerRank).Select(BadgeTrack.SpanOf);
         HiddenRange[] ranges = [new(0, 0, 0), .. badges.Select(span => new HiddenRange(span.Start, span.End, span.Middle))];
-        return Track.Attach(new ProgressBarWithHiddenRangesBehaviour(Track.Gauge.Bar, ranges) { SnapToProgressTransform = FoundWordsBubble });
+        return Track.Attach(
+            new ProgressBarWithHiddenRangesBehaviour(Track.Gauge.Bar, ranges) { SnapToProgressTransform = FoundWordsBubble });
     }
 }

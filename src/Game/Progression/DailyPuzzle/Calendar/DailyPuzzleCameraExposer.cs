@@ -48,11 +48,7 @@ public sealed class DailyPuzzleCameraExposer : ScreenExposer, IInstaller
 
     public ChunkyButton ReplayWithRewardedButton { get; } = Kit.VideoButton(Texts.Daily.Free);
 
-    public void Install(Binder container)
-    {
-        container.BindInstance(this);
-        container.BindController<DailyPuzzleViewController>();
-    }
+    public void Install(Binder container) => new DailyPuzzleViewInstaller(this).Install(container);
 
     public void SetReplayCost(int cost) => ReplayWithCurrencyButton.Text = Texts.Daily.Price.With(cost);
 

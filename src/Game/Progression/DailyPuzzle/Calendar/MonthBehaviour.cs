@@ -5,24 +5,23 @@ namespace DailyPuzzle;
 /// <summary>A page of a wall calendar: the month's name on its binding, the days of the week, and the grid of days.</summary>
 public sealed class MonthBehaviour : Slab
 {
-    private const int DaysInWeek = 7;
     private const int MostWeeks = 6;
-    private const float CellWidth = 61;
+    private const float WeekGap = 9;
     private const float GridHeight = 384;
     private const float BindingHeight = 78;
 
-    private static readonly Vector2 CellGap = new(6, 9);
-
     private readonly CultureInfo culture;
-    private readonly Grid grid = new(DaysInWeek, default) { Spacing = CellGap };
+    private readonly Column grid = new(WeekGap);
+    private readonly WeekBehaviour[] weeks;
 
     public MonthBehaviour(CultureInfo culture) : base(Theme.Cream, Theme.CardRadius + 6, lip: 7)
     {
         this.culture = culture;
-        Days = [.. Enumerable.Range(0, MostWeeks * DaysInWeek).Select(_ => new DayBehaviour().AddTo(grid))];
+        weeks = [.. Enumerable.Range(0, MostWeeks).Select(_ => new WeekBehaviour().AddTo(grid))];
+        Days = [.. weeks.SelectMany(week => week.Days)];
         Binding = new Slab(Theme.Violet, Radius - 4) { Color = Theme.Violet.Face.Lighter(0.14f), BottomColor = Theme.Violet.Face };
         Binding.At(Anchor.Top).Sized(0, BindingHeight).FillWidth(-4).With(MonthText, BinderRing(0.24f), BinderRing(0.76f));
-        var weekdays = new Row(CellGap.X).With(Enum.GetValues<DayOfWeek>().Select(Weekday));
+        var weekdays = new Row(WeekBehaviour.CellGap).With(Enum.GetValues<DayOfWeek>().Select(Weekday));
         this.Sized(0, BindingHeight + GridHeight + 66).FillWidth();
         this.With(Binding, weekdays.At(Anchor.Top, 0, -BindingHeight - 15), grid.At(Anchor.Bottom, 0, 20));
     }
@@ -43,14 +42,12 @@ public sealed class MonthBehaviour : Slab
     {
         var startOfMonth = new DateTime(date.Year, date.Month, 1);
         var lead = startOfMonth.DayOfWeek - DayOfWeek.Sunday;
-        var weeks = (lead + scores.Count + DaysInWeek - 1) / DaysInWeek;
         MonthText.Text = Tidy(startOfMonth.ToString("MMM yyyy", culture));
-        grid.CellSize = new Vector2(CellWidth, ((GridHeight + CellGap.Y) / weeks) - CellGap.Y);
+        ShowWeeks((lead + scores.Count + WeekBehaviour.DayCount - 1) / WeekBehaviour.DayCount);
         foreach (var (index, cell) in Days.Index())
         {
             var day = startOfMonth.AddDays(index - lead);
             var isPlayable = day.Month == date.Month && day.Month == today.Month;
-            cell.Active = index < weeks * DaysInWeek;
             cell.Init(startOfMonth, day, isPlayable ? scores[day.Day - 1] : 0, today);
             cell.SetSelected(isPlayable && day == date);
         }
@@ -67,10 +64,20 @@ public sealed class MonthBehaviour : Slab
         new Slab(Theme.Cream, Round, lip: 2).Sized(11, 24).At(Anchor.Bottom, 0, 7),
     }.Sized(19).CenteredAt(new Vector2(across, 1), 0, -16);
 
+    /// <summary>The month's weeks share the page's height.</summary>
+    private void ShowWeeks(int count)
+    {
+        foreach (var (index, week) in weeks.Index())
+        {
+            week.Active = index < count;
+            week.SetHeight(((GridHeight + WeekGap) / count) - WeekGap);
+        }
+    }
+
     private Label Weekday(DayOfWeek day) => new Label(
         Tidy(culture.DateTimeFormat.GetAbbreviatedDayName(day)),
         Theme.Value with { Size = 19, Color = day is DayOfWeek.Saturday or DayOfWeek.Sunday ? Theme.Violet.Face : Theme.QuietInk })
-        .Sized(CellWidth, 26);
+        .Sized(WeekBehaviour.CellWidth, 26);
 
     private string Tidy(string name) => culture.TextInfo.ToTitleCase(name.Replace(".", ""));
 }

@@ -7,7 +7,9 @@ public sealed record FloatRange(float Start, float End, float CenterPercent, int
         ? End
         : throw new ArgumentOutOfRangeException(nameof(End), "FloatRange - End value must be greater than Start value");
 
-    public float Length => End - Start;
+    public float GetRange() => End - Start;
+
+    public float GetCenter() => InterpolatePosition(0.5f);
 
     public bool IsInRange(float value) => Start < value && value <= End;
 
@@ -77,17 +79,19 @@ public sealed class PartiallyHiddenProgressBarBehaviour(Gauge progressBar, param
 
             if (computed.IsInRange(globalPosition))
             {
-                return display.InterpolatePosition((globalPosition - computed.Start) / computed.Length);
+                return display.InterpolatePosition((globalPosition - computed.Start) / computed.GetRange());
             }
         }
 
         return progressBar.Value;
     }
 
-    public void SetCompletion(int score)
+    public void SetCompletion(int score) => SetCompletion(ComputePercent(score));
+
+    public void SetCompletion(float percent)
     {
         progressBar.Director().Stop();
-        Show(ComputePercent(score));
+        Show(percent);
     }
 
     /// <summary>Takes a run-up when the two scores lie too close for the eye.</summary>
