@@ -48,6 +48,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         var clock = Stopwatch.StartNew();
         var frameStart = TimeSpan.Zero;
+        var isReady = false;
         while (!Loop.IsQuitRequested)
         {
             var elapsed = clock.Elapsed - frameStart;
@@ -56,6 +57,12 @@ public sealed unsafe class GameWindow : IDisposable
             input.FollowGame();
             audio.IsPaused = Loop.IsPaused;
             var pacedByDisplay = DrawIfChanged() && screen.WaitsForDisplay;
+            if (!isReady && host.Application.TakesInput)
+            {
+                isReady = true;
+                Loop.Log.Info($"Ready for input after {Loop.FrameCount} frames");
+            }
+
             var frameRate = Loop.IsPaused ? FrameRateWhilePaused : pacedByDisplay ? HighestFrameRate : Loop.TargetFrameRate;
             HandleEventsUntil(clock, frameStart + TimeSpan.FromSeconds(1.0 / frameRate));
         }

@@ -37,15 +37,10 @@ public sealed partial class GameDriver
         return this;
     }
 
-    private bool IsCalm() => IsShowing<SystemSheet>() || IsGameCalm();
-
-    private bool IsGameCalm() => Host.Application.SceneIndex == SceneData.GameScene
-        && Get<NativeBackStream>().IsEnabled
-        && !Get<PopupManager>().IsBusy
-        && Get<INavigationManager>().Value is { HasValue: false } or { NavigationState: >= NavigationState.WaitingClosedValidation };
+    private bool IsCalm() => IsShowing<SystemSheet>() || Host.Application.TakesInput;
 
     private int CalmFramesNeeded() =>
-        IsGameCalm() && Get<INavigationManager>() is { HasValue: true, IsIdle: false, IsPaused: false }
+        Host.Application.TakesInput && Get<INavigationManager>() is { HasValue: true, IsIdle: false, IsPaused: false }
             ? CalmFramesWhileValidating
             : CalmFrames;
 

@@ -102,6 +102,14 @@ public sealed partial class GameDriver : IDisposable
         return Settle();
     }
 
+    /// <summary>Drops the log lines and sounds kept so far, which are the driver's memory and not the game's.</summary>
+    public void ForgetHistory()
+    {
+        logLines.Clear();
+        Sounds.Clear();
+        Sounds.TrimExcess();
+    }
+
     public void Dispose()
     {
         Quit();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Playtest.Bench;
 using Playtest.Gallery;
 
 namespace Playtest;
@@ -15,6 +16,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           monkey N                         N random inputs, then print what they reached and the errors logged
           shot FILE.png                    save a picture
           gallery DIR [PAGE]               a picture of every view, or of the pages whose name holds PAGE
+          bench [SECTION]                  print speed and memory beside their budgets; wants a release build and a display
           state                            print one line of JSON
         """;
 
@@ -78,6 +80,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("monkey", _) => () => RunMonkey(Count(argument)),
             ("shot", not "") => () => Game.Shot(argument),
             ("gallery", not "") => () => GalleryPage.ShowAll(options, folder: Split(argument).First, filter: Split(argument).Others),
+            ("bench", _) => () => Benchmark.Run(output, only: argument),
             ("state", "") => () => output.WriteLine(GameState.Describe(Game)),
             _ => throw new DriverException("There is no such command; --help lists them."),
         };

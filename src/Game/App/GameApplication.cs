@@ -18,6 +18,13 @@ public sealed class GameApplication : IDisposable
     /// <summary>The build index of the scene that is loaded.</summary>
     public int? SceneIndex => Scenes.SceneIndex;
 
+    /// <summary>A screen or a popup of the game scene has arrived, and would answer a press.</summary>
+    public bool TakesInput => SceneIndex == SceneData.GameScene
+        && Context.Resolve<NativeBackStream>().IsEnabled
+        && !Context.Resolve<PopupManager>().IsBusy
+        && Context.Resolve<INavigationManager>().Value
+            is { HasValue: false } or { NavigationState: >= NavigationState.WaitingClosedValidation };
+
     private SceneLoader Scenes => field ??= project.Resolve<SceneLoader>();
 
     public void Start() => project.Start().Resolve<ISceneLoaderStream>().LoadScene(new SceneData(SceneData.StartUpScene));

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Engine.Storage;
+
+namespace Playtest.Bench;
+
+/// <summary>Launches the built game as its own process, in a real window, for a player who is some way in.</summary>
+public static class WindowBench
+{
+    private const int Launches = 5;
+
+    private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(5);
+    private static readonly TimeSpan TimeToCalmDown = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan TimeWatched = TimeSpan.FromSeconds(10);
+
+    /// <summary>The desktop project's output lies in its folder as this project's does in ours.</summary>
+    private static string BuiltGame => Path.Combine(
+        AppContext.BaseDirectory.Replace(Path.Combine("tools", "Playtest"), Path.Combine("src", "Desktop")), "Quillmoor.Desktop.dll");
+
+    public static IEnumerable<Figure> Measure()
+    {
+        using var player = GameDriver.Start(new DriverOptions { Now = DateTimeOffset.UtcNow, Profile = profile => profile.AtLevel(20) });
+        player.Quit();
+        var launches = new List<double>();
+        double? busy = null, peak = null;
+        while (launches.Count < Launches && Launch(player.Folder) is var (process, seconds))
+        {
+            using var game = process;
+            launches.Add(seconds);
+            if (launches.Count == Launches)
+            {
+                busy = PercentOfACore(game);
+                peak = game.PeakWorkingSet64 / Figure.Megabyte;
+            }
+
+            game.Kill();
+            game.WaitForExit();
+        }
+
+        double? launch = launches is [] ? null : Figure.Median(launches);
+        yield return new($"Launch to a home screen that takes input, real window, median of {Launches}", launch, "s", 1.5);
+        yield return new("Still home screen, real window: share of one core", busy, "%", 3);
+        yield return new("Memory at home, real window with `--software`: peak", peak, "MB", 250);
+    }
+
+    /// <summary>Null without a display or a built game; the process says which on standard error.</summary>
+    private static (Process Game, double Seconds)? Launch(DataFolder folder)
+    {
+        var log = folder.PathOf("log.txt");
+        File.WriteAllText(log, "");
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var clock = Stopwatch.StartNew();
+        var game = Process.Start("dotnet", [BuiltGame, "--software", "--size", "540x960", "--data-dir", folder.Path]);
+        while (!reader.ReadToEnd().Contains("Ready for input"))
+        {
+            if (game.WaitForExit(Glance) || clock.Elapsed.TotalSeconds > GameDriver.Patience)
+            {
+                game.Kill();
+                game.Dispose();
+                return null;
+            }
+        }
+
+        return (game, clock.Elapsed.TotalSeconds);
+    }
+
+    private static double PercentOfACore(Process game)
+    {
+        Thread.Sleep(TimeToCalmDown);
+        var before = game.TotalProcessorTime;
+        Thread.Sleep(TimeWatched);
+        game.Refresh();
+        return 100 * ((game.TotalProcessorTime - before) / TimeWatched);
+    }
+}
