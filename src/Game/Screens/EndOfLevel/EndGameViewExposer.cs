@@ -135,9 +135,3 @@ public sealed class EndGameViewExposer : ScreenExposer
         ShowCountdown(0);
     }
 }
-
-/// <summary>The part of the end screen that belongs to the league.</summary>
-public sealed class EndGameLeagueButtonSerializer
-{
-    public LeagueButtonEndGameDisplayBehaviour LeagueButtonBehaviour { get; } = new();
-}
