@@ -2,8 +2,10 @@ using Ad.AdMob;
 using Ad.Impression;
 using Ad.Services;
 using Ad.Services.Rewarded;
+using Engine.Storage;
 using Platform.Diagnostics;
 using StandIns.Ads;
+using Tavrel.Performance;
 
 namespace Game.Tests.Ads;
 
@@ -109,5 +111,21 @@ public sealed class AdNetworkTests
             "Multiple System.String callback for a request HasValue: True, Placement: Regular, Reward: Amount: 30, Type: coins,"
             + " Id: 0, Hash: a => twice, last result: first",
             Assert.Single(warnings));
+    }
+
+    [Theory]
+    [InlineData(DeviceCapability.Category.Other, true, true)]
+    [InlineData(DeviceCapability.Category.NoBanner, false, true)]
+    [InlineData(DeviceCapability.Category.Excluded, false, false)]
+    public void AWeakDeviceIsSparedTheBannerOrEveryAd(DeviceCapability.Category category, bool hasBanner, bool hasFullScreenAds)
+    {
+        using var game = AdGame.Start();
+        game.Get<Preferences>().SetInt(DeviceCapability.DeviceCapabilityResultKey, (int)category);
+
+        game.Restart().Wait(0.3).Ads.ShowPlayDailyInterstitial();
+
+        Assert.Equal((hasFullScreenAds, hasFullScreenAds), (game.Ads.RewardedReady.CurrentValue, game.GetsInterstitial()));
+        Assert.Equal(hasBanner, game.FindAll<BannerStrip>().Count == 1);
+        Assert.Empty(game.Errors);
     }
 }

@@ -1,3 +1,5 @@
+using Ad.Banner;
+using Ad.Services.Banner;
 using StandIns.Ads;
 
 namespace Game.Tests.Ads;
@@ -42,6 +44,20 @@ public sealed class BannerTests
         game.ReachRack().Get<INavigationManager>().GoTo(ViewEntityId.DailyPuzzleCalendar);
         AssertClear(game.Settle(), ViewEntityId.DailyPuzzleCalendar);
         AssertClear(game.Press("PlayButton").SolveDaily(), ViewEntityId.DailyEndOfGame);
+    }
+
+    [Fact]
+    public void ABannerMovedWhileHiddenComesBackAloneAtItsNewEdge()
+    {
+        using var game = AdGame.Start();
+        var banners = game.Get<IBannerService>();
+
+        banners.Hide();
+        Assert.False(HasBanner(game));
+        banners.Show(Position.Top);
+
+        Assert.True(HasBanner(game));
+        Assert.Equal((true, 0), (game.Stage.SafeInsets.Top > 0, game.Stage.SafeInsets.Bottom));
     }
 
     private static bool HasBanner(GameDriver game) => game.Wait(0.1).FindAll<BannerStrip>().Count == 1;

@@ -142,6 +142,34 @@ public sealed class InterstitialTests
         Assert.Equal(hidden[0].Hash, Assert.Single(errors).AdInfo.Hash);
     }
 
+    [Fact]
+    public void ALongLookAtTheStoresSheetIsNoAbsence()
+    {
+        using var game = AdGame.Start().OpenShop();
+
+        game.Press(game.Tile("coins_1").PurchaseButton).Wait(20).Pay();
+
+        Assert.False(game.GetsInterstitial());
+        Assert.True(Offer(game.Press("ContinueButton"), "Resume"));
+    }
+
+    [Fact]
+    public void InterstitialsBetweenLevelsAndTheOffersAfterThemNeverHoldUpPlay()
+    {
+        using var game = GameDriver.Start(new() { UnaskedAds = true, Profile = profile => profile.AtLevel(20) });
+        var shown = game.Heard(game.Get<IInterstitialShownStream>());
+        var offers = game.Heard(game.Get<IDisplayStopAdsStream>());
+
+        for (var level = 0; level < 6; level++)
+        {
+            game.Play(1).ReachRack().Skip(110);
+        }
+
+        Assert.Equal(["PostHome", .. Enumerable.Repeat("PostGame", 5)], shown.Select(ad => ad.Placement));
+        Assert.Equal(2, offers.Count);
+        Assert.Empty(game.Errors);
+    }
+
     private static GameDriver StartCoffeeBreakLevel()
     {
         var game = AdGame.Start(

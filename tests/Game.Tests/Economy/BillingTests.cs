@@ -2,7 +2,11 @@ using System.Text.Json;
 using IAP.Controllers;
 using IAP.Installers;
 using IAP.Models;
+using IAP.Services;
 using Platform.Store;
+using Shop.Controllers;
+using StandIns.Network;
+using StandIns.Store;
 
 namespace Tests.Economy;
 
@@ -41,5 +45,39 @@ public sealed class BillingTests
 
         Assert.Null(SubscriptionManagerCustom.Of(product));
         Assert.Equal((TimeSpan.FromDays(2), true, true), (subscription!.RemainingTime, subscription.IsActive, subscription.AutoRenewable));
+    }
+
+    [Fact]
+    public void BeforeTheStoreAnswersAndForWhatItDoesNotSellAPurchaseFailsWithoutReachingIt()
+    {
+        using var game = Shopping.Start(beforeStart: starting =>
+            starting.Get<StoreStandIn>().InitializationFailure = InitializationFailureReason.AppNotKnown);
+        var billing = game.Get<IIAPManager>();
+        var reasons = billing.PurchaseFailedProduct.Values.Select(failure => failure.Reason).Collect();
+
+        billing.BuyProductId(game.Product("coins_1").Id);
+        Assert.True(game.Settle().Shows(Texts.Shop.CannotComplete));
+        (game.Get<StoreStandIn>().InitializationFailure, game.Get<NetworkStandIn>().IsOnline) = (null, true);
+        game.Back().Wait(6);
+        billing.BuyProductId("");
+
+        Assert.False(game.Settle().IsShowing<PurchaseSheet>());
+        Assert.Equal([PurchaseFailureReason.PurchasingUnavailable, PurchaseFailureReason.ProductUnavailable], reasons);
+    }
+
+    [Fact]
+    public void RestoringOnRequestFailsSilentlyAndMoreProductsCanBeListedLater()
+    {
+        using var game = Shopping.Start();
+        var billing = game.Get<IIAPManager>();
+        var reasons = billing.RestoreProductsFailed.Values.Select(failure => failure.Reason).Collect();
+        game.Get<StoreStandIn>().Prices["late"] = 2;
+
+        game.Get<ShopController>().RestoreProducts();
+        billing.AddAdditionalProduct([new("late", ProductType.Consumable)], success: null, failure: null);
+
+        Assert.Empty(game.Wait(1).Popups);
+        Assert.Equal([RestoreFailedReason.NoInternet, RestoreFailedReason.PlatformNotSupported], reasons);
+        Assert.Equal("€2.00", billing.GetProductPriceFromStore("late"));
     }
 }

@@ -1,6 +1,8 @@
 using Ad.Services.Interstitial;
 using Engine.Storage;
+using Platform.Store;
 using Shop.Streams;
+using StandIns.Store;
 
 namespace Tests.Economy;
 
@@ -89,6 +91,22 @@ public sealed class OfferTests
         Assert.Equal(buys ? "18 WateringCan" : "", transactions.Where(update => update.Reason == UpdateReason.EarnFromPurchase).Summary());
         Assert.False(game.Profile.WateringCanDrained);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ADeclinedPaymentLeavesTheOfferOpenForAnotherTry()
+    {
+        using var game = Shopping.Start();
+        var (store, transactions) = (game.Get<StoreStandIn>(), game.Transactions());
+        game.Get<ISpecialOfferService>().DisplaySpecialOffer(0);
+
+        store.PurchaseFailure = PurchaseFailureReason.PaymentDeclined;
+        game.Press("PurchaseButton").Pay();
+        Assert.True(game.Shows(Texts.Shop.CannotComplete));
+        store.PurchaseFailure = null;
+        game.Back().Press("PurchaseButton").Pay().Press("ContinueButton");
+
+        Assert.Equal(("600 Coins, 10 BasicHint", 0), (transactions.Summary(), game.Popups.Count));
     }
 
     private sealed record Hidden(Observable<InterstitialInfo> Values) : IInterstitialHiddenStream;

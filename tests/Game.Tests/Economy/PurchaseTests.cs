@@ -156,4 +156,17 @@ public sealed class PurchaseTests
         Assert.Equal("250 Coins", transactions.Summary());
         Assert.Contains(game.Errors, error => error.Contains("ExistingPurchasePending"));
     }
+
+    [Fact]
+    public void APurchaseApprovedWhileTheGameWasClosedIsSavedAndConfirmedBeforeItsPopupIsClosed()
+    {
+        using var game = Shopping.Start();
+        game.Get<StoreLedger>().Put(new Order("1", game.Product("coins_2").Id, OrderState.Unconfirmed));
+
+        Assert.Equal(["ShopPurchaseCompleted"], game.Restart().Popups);
+        Assert.Empty(game.Get<StoreLedger>().Orders);
+        game.Crash();
+
+        Assert.Equal((Shopping.StartingCoins + 800, 0), (game.Restart().Profile.AccountBalance, game.Popups.Count));
+    }
 }

@@ -159,6 +159,19 @@ public sealed class RewardPopupTests : IDisposable
             game.Restart(TimeSpan.FromMinutes(minutes)).Get<global::Gameplay.Exposers.GameViewExposer>().HintButton.Value;
     }
 
+    [Fact]
+    public void NoDailyBonusGivesTheFirstWateringCanWhileTheEconomyHasNone()
+    {
+        Start(new() { Offline = true }).Get<DailyBonusPopupFlowEntity>().ShowDebugPopup(DailyBonusType.WateringCan);
+        game.Press("CollectButton").Press("CloseWateringCanButton");
+        Assert.Equal((false, 0), (game.Profile.WateringCanUnlocked, game.Popups.Count));
+
+        game.Profile.WateringCanUnlocked = true;
+        var random = new Random(1);
+        var drawn = Enumerable.Range(0, 500).Select(_ => DailyBonusData.Draw(game.Profile, random)).Distinct().OrderBy(bonus => bonus.Type);
+        Assert.Equal([(1, 20), (2, 20), (3, 30), (4, 20)], drawn.Select(bonus => ((int)bonus.Type, bonus.Gain)));
+    }
+
     private GameDriver Start(DriverOptions options, Action<UserData>? edit = null) =>
         game = GameDriver.Start(options with { Profile = (profile => profile.AtLevel(20)) + edit });
 

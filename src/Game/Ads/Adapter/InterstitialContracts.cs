@@ -13,6 +13,9 @@ public interface IAdInterstitialService : IFullScreenAdService
     bool IsAdReadyToShow();
 }
 
+/// <summary>For a network that reports each interstitial it has cached. Ours does not.</summary>
+public interface IAdInterstitialCachedStream : IStream<AdInterstitialInfo>;
+
 public interface IAdInterstitialShownStream : IStream<AdInterstitialInfo>;
 
 /// <summary>An interstitial was closed or, with an error, failed to show.</summary>

@@ -16,6 +16,9 @@ public interface IAdRewardedService : IFullScreenAdService;
 /// <summary>Whether the network holds a video: false first, then each change.</summary>
 public interface IAdRewardedReadyStream : IStream<bool>;
 
+/// <summary>For a network that reports each video it has fetched. Ours does not.</summary>
+public interface IAdRewardedFetchedStream : IStream<AdRewardedInfo>;
+
 public interface IAdRewardedShownStream : IStream<AdRewardedInfo>;
 
 public interface IAdRewardedHiddenStream : IStream<AdRewardedInfo>;

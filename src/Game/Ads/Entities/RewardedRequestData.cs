@@ -30,7 +30,12 @@ public enum RewardedVideoPlacement
 public sealed record RewardedRequestData(string Placement, Reward Reward, bool FromLoop = false)
 {
     public RewardedRequestData(RewardedVideoPlacement placement, int coins = 0)
-        : this(placement.ToString(), coins == 0 ? Reward.None : new Reward(coins, "coins"))
+        : this(placement, coins == 0 ? Reward.None : new Reward(coins, "coins"), fromLoop: false)
+    {
+    }
+
+    public RewardedRequestData(RewardedVideoPlacement placement, Reward reward, bool fromLoop)
+        : this(placement.ToString(), reward, fromLoop)
     {
     }
 }

@@ -63,7 +63,12 @@ public sealed class DailyEndScreenTests
         Assert.Equal((true, 50), (game.CanTap(button), game.Profile.AccountBalance));
 
         game.Press(button);
-        _ = isVideo ? game.WatchVideo() : game;
+        if (isVideo)
+        {
+            Assert.Equal(ViewEntityId.DailyEndOfGame, game.CloseVideoEarly().Back().Settle().Screen);
+            game.Press(button).WatchVideo();
+        }
+
         Assert.Equal((ViewEntityId.Game, coinsLeft), (game.Screen, game.Profile.AccountBalance));
         Assert.Equal((Today, false), (game.Level.SavedData.PuzzleDate, game.Level.IsComplete));
     }

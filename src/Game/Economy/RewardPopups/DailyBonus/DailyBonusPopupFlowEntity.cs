@@ -91,7 +91,13 @@ public sealed class DailyBonusPopupFlowEntity(UserData userData, WallClock clock
     private async Task WateringCanLoop(DailyBonusData bonus, DailyBonusPopupFlowExposer exposer, PopupFlowToken token)
     {
         await WaitForButtonOrBack(token, exposer.CloseWateringCanButton);
-        CommonInjectables.CurrenciesCurrentValueController.AddTransaction(CurrencyType.WateringCan, UpdateReason.DailyBonus, bonus.Gain);
+
+        // Even a gain of none would unlock watering cans, in an economy that has none to give.
+        if (bonus.Gain > 0)
+        {
+            CommonInjectables.CurrenciesCurrentValueController.AddTransaction(
+                CurrencyType.WateringCan, UpdateReason.DailyBonus, bonus.Gain);
+        }
     }
 
     private AddCurrencyData Pay(DailyBonusPopupFlowExposer exposer, Node from, int amount, int videoBonus)

@@ -16,6 +16,7 @@ public sealed class ShopController(
     ProductGranter granter,
     IPurchaseInitiatedStream purchaseInitiatedStream,
     ICloseProductPopupStream closeProductPopupStream,
+    Lazy<SimpleMessageHighPriorityPopupFlowEntity> messagePopup,
     Lazy<PurchaseCompletedPopupFlowEntity> purchaseCompletedPopup) : AbstractController<ShopController>
 {
     private const float SaveRetrySeconds = 1;
@@ -92,8 +93,9 @@ public sealed class ShopController(
         iapInitialized.Value = result;
     }
 
+    // The message must come over an offer that is still open, or it would follow the thanks for a later try that succeeds.
     private Observable<ProductBase?> Explain(LocalizedText message, StoreProduct? product) =>
-        common.SimpleNormalMessagePopupEntity.DisplayMessage(message).Select(_ => configuration.GetProduct(product));
+        messagePopup.Value.DisplayMessage(message).Select(_ => configuration.GetProduct(product));
 
     /// <summary>Grants, saves, confirms and only then shows the goods. The answer fires once the player has seen them.</summary>
     private Observable<ProductBase?> GiveProductPurchased(StoreProduct delivered)
@@ -116,7 +118,7 @@ public sealed class ShopController(
         var grant = granter.Give(product);
         Profile.UnconfirmedPurchases = [.. Profile.UnconfirmedPurchases, transaction];
         ConfirmOnceSavedAsync(delivered, transaction).Forget();
-        return purchaseCompletedPopup.Value.Display(grant).Select(ProductBase? (_) => product);
+        return purchaseCompletedPopup.Value.Display(product, grant.PiggyBankAmount, grant.ShowStopAds).Select(ProductBase? (_) => product);
     }
 
     private async Task ConfirmOnceSavedAsync(StoreProduct delivered, string transaction)

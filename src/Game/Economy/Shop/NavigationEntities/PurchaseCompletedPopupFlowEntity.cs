@@ -19,7 +19,8 @@ public sealed class PurchaseCompletedPopupFlowEntity(ShopSettings shopSettings) 
 
     private PopupFlowEntityDataDelegate<Grant> Grants => field ??= new(this);
 
-    public Observable<Unit> Display(Grant grant) => Grants.Display(grant);
+    public Observable<Unit> Display(ProductBase product, int piggyBankAmount, bool showStopAds) =>
+        Grants.Display(new Grant(product, piggyBankAmount, showStopAds));
 
     protected override void ConfigureExposer(PopupFlowToken token, PurchaseCompletedPopupFlowExposer exposer) =>
         exposer.Configure(Grants.GetConfigureData(token), shopSettings, CommonInjectables.UserData.AccountBalance);
