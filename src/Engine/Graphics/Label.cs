@@ -104,10 +104,10 @@ public partial class Label(TextContent text, TextStyle style) : Node
         InvalidateLayout();
     }
 
-    /// <summary>Tags are read before the placeholders are filled, so that no argument can bring its own.</summary>
+    /// <summary>Tags are read before the placeholders are filled, so that only a table's entries can bring any.</summary>
     private string Resolve(Localizer localizer) => Text switch
     {
-        { Localized: { } entry } => localizer.Fill(ReplaceTags(localizer.Template(entry)), entry),
+        { Localized: { } entry } => localizer.Get(entry, ReplaceTags),
         { HasMarkup: true } => ReplaceTags(Text.Literal ?? ""),
         _ => Text.Literal ?? "",
     };

@@ -35,7 +35,18 @@ public sealed partial class Localizer(string folder, Log log)
 
     public Observable<string> LocaleChanged => localeChanged;
 
-    public string Get(LocalizedText text) => Fill(Template(text), text);
+    /// <param name="rewrite">Applied to the entry and to each entry among its arguments, before their placeholders are filled.</param>
+    public string Get(LocalizedText text, Func<string, string>? rewrite = null)
+    {
+        var template = rewrite == null ? Template(text) : rewrite(Template(text));
+        return text.Arguments.Count == 0 ? template : Placeholder().Replace(template, match =>
+        {
+            var (name, value) = text.Arguments.LastOrDefault(argument => argument.Key == match.Groups["name"].Value);
+            return name == null ? match.Value
+                : value is LocalizedText inner ? Get(inner, rewrite)
+                : Format(value, match.Groups["format"].Value);
+        });
+    }
 
     /// <summary>The entry as written, placeholders and all. A missing one is logged and shows as its key.</summary>
     public string Template(LocalizedText text)
@@ -49,12 +60,6 @@ public sealed partial class Localizer(string folder, Log log)
         log.Error($"Missing string {text} in \"{Locale}\"");
         return entry?.GetValueOrDefault(FallbackLocale) ?? text.Key;
     }
-
-    public string Fill(string template, LocalizedText text) => text.Arguments.Count == 0 ? template : Placeholder().Replace(template, match =>
-    {
-        var (name, value) = text.Arguments.LastOrDefault(argument => argument.Key == match.Groups["name"].Value);
-        return name == null ? match.Value : Format(value, match.Groups["format"].Value);
-    });
 
     /// <summary>A rank with the language's ordinal ending: 1st, 1er, 1.</summary>
     public string GetRankPosition(int rank) => rank.ToString(Culture) + Locale switch
@@ -77,8 +82,6 @@ public sealed partial class Localizer(string folder, Log log)
 
         return value switch
         {
-            LocalizedText inner => Get(inner),
-
             // French groups digits with a narrow space, which the fonts lack.
             IFormattable formattable => formattable.ToString(format.Length == 0 ? null : format, Culture).Replace('\u202F', '\u00A0'),
             _ => value?.ToString() ?? "",

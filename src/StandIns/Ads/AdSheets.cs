@@ -5,10 +5,10 @@ namespace StandIns.Ads;
 /// <summary>A calm placeholder where a full-screen ad would be.</summary>
 public abstract class FullScreenAdSheet : SystemSheet
 {
-    protected FullScreenAdSheet(LocalizedText title, LocalizedText notice, Picture picture) : base(Theme.Night.Face)
+    protected FullScreenAdSheet(LocalizedText title, LocalizedText notice, Node picture) : base(Theme.Night.Face)
     {
         CloseButton.Face.Director().UpdateMode = DirectorUpdateMode.UnscaledGameTime;
-        var medallion = new Box(Theme.Violet.Lip, Box.Round) { new Image(picture, 160) }.Sized(250);
+        var medallion = new Box(Theme.Violet.Lip, Box.Round) { picture }.Sized(250);
         Add(new PortraitColumn
         {
             new Column(28) { Kit.Title(title), medallion, Kit.LightBody(notice), Progress }.Sized(400, 0),
@@ -31,17 +31,19 @@ public abstract class FullScreenAdSheet : SystemSheet
 
 public sealed class InterstitialSheet : FullScreenAdSheet
 {
-    public InterstitialSheet() : base(Texts.TestAds.Interstitial, Texts.TestAds.InterstitialNotice, Art.PersonaSheep)
+    public InterstitialSheet() : base(Texts.TestAds.Interstitial, Texts.TestAds.InterstitialNotice, Sheep())
     {
         CloseButton.Active = false;
         After(seconds: 1, () => CloseButton.Active = true);
     }
+
+    private static Image Sheep() => new(Art.PersonaSheep, 160) { new Image(Art.FaceCalm).Fill() };
 }
 
 /// <summary>Closes by itself when it has been watched to its end.</summary>
 public sealed class VideoSheet : FullScreenAdSheet
 {
-    public VideoSheet() : base(Texts.TestAds.Video, Texts.TestAds.VideoNotice, Art.Gift) => After(seconds: 3, Dismiss);
+    public VideoSheet() : base(Texts.TestAds.Video, Texts.TestAds.VideoNotice, new Image(Art.Gift, 160)) => After(seconds: 3, Dismiss);
 }
 
 public sealed class ConsentSheet : SystemSheet

@@ -36,6 +36,10 @@ public sealed class LabelTests : TestStage
         Stage.Localizer.Locale = "de";
         Assert.StartsWith("<sprite=0>: 1.022 coins", label.DisplayedText);
         Assert.Equal(["Missing string Shop/Gift in \"de\""], Logged);
+
+        Stage.Localizer.Locale = "en";
+        label.Text = new LocalizedText("Shop", "Gift").With(1).WithNamed("who", label.Text.Localized);
+        Assert.Equal("<sprite=0>: 1,022 coins\uE000: 1 coin\uE000", label.DisplayedText);
     }
 
     [Theory]

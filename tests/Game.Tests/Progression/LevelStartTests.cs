@@ -1,6 +1,7 @@
 using EventManager.WordGame;
 using Gameplay.Behaviours;
 using Hints;
+using Shop.Streams;
 using Tests.Gameplay;
 
 namespace Tests.Progression;
@@ -43,6 +44,16 @@ public sealed class LevelStartTests
         var level = game.Restart().OpenLevel().Level;
 
         Assert.Equal((level.MaxWateringCan, 11 - level.MaxWateringCan), (level.SavedData.WateringCanUsed, game.Profile.Item5Balance));
+    }
+
+    [Fact]
+    public void CansWaitForAnOfferThatCoversTheBoard()
+    {
+        using var game = Start(ColumnsLevel, cans: 9).Tap("ToGameButton");
+        game.Get<IStopAdsService>().DisplayStopAdsPopup();
+
+        Assert.Equal(9, game.Wait(10).Profile.Item5Balance);
+        Assert.True(game.Back().Wait(10) is { CanSwipe: true, Profile.Item5Balance: < 9 });
     }
 
     [Fact]

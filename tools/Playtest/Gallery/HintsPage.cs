@@ -56,7 +56,8 @@ public sealed class HintsPage : GalleryPage
     {
         StartAt(level: 44, _ => { }).StartLiveEvent(WordGameEventType.Collection).OpenLevel();
         Capture("collection-explanation-cells");
-        Game.Press("ContinueButton").Swipe(Game.Level.GetNextIncentiveWord()!.Text).Settle();
+        var lucky = Game.Level.WordsToFind.First(word => Game.Level.SavedData.IncentiveCells.TrueForAll(word.Contains));
+        Game.Press("ContinueButton").Swipe(lucky.Text).Settle();
         Capture("collection-explanation-wallet");
         Game.Back().Settle().Get<CollectionExplanationStep2PopupFlowEntity>().Display();
         Capture("collection-explanation-more");

@@ -50,6 +50,7 @@ public sealed class HomePage : GalleryPage
         (home.ExpertModeFrame.Active, home.DecorationFrame.Active) = (true, false);
         home.PiggyBankButton.Active = true;
         home.PiggyBankButton.SetAmounts(560, 50, 2000);
-        header.EventWalletButton.Visible = header.WateringCanWalletButton.Visible = header.DictionaryButton.Visible = true;
+        header.EventWalletButton.Visible = true;
+        header.ShowWateringCanWallet(true);
     }
 }

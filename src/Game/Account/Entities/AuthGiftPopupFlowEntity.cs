@@ -23,7 +23,7 @@ public sealed class AuthGiftPopupFlowEntity : SimpleTransactionPopupFlowEntity<A
     protected override void ConfigureExposer(PopupFlowToken token, AuthGiftPopupFlowExposer exposer)
     {
         base.ConfigureExposer(token, exposer);
-        exposer.ConnectionRewardText.Text = Texts.Account.Reward.With(TransactionValue);
+        exposer.ConnectionRewardText.Text = Texts.Rewards.Coins.With(TransactionValue);
     }
 
     protected override void TransactionAdded() => CommonInjectables.UserData.AuthenticationRewardGiven = true;

@@ -40,6 +40,6 @@ public sealed class RewardedCompletedLoopPopupFlowExposer : RewardedCompletedPop
     public override void Configure(RewardCompletedType completedType, int coinsRewardAmount)
     {
         base.Configure(completedType, coinsRewardAmount);
-        RewardedButton.Text = Texts.Ads.WatchAnother.With(coinsRewardAmount);
+        RewardedButton.Text = Texts.Rewards.MoreCoins.With(coinsRewardAmount);
     }
 }

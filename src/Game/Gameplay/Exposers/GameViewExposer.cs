@@ -33,7 +33,7 @@ public sealed class GameViewExposer : ScreenExposer
         var mainPathOnly = new Node { PiggyBankButton };
         Attach(new HideOnDailyPuzzle(mainPathOnly));
         controls.With(
-            title.Sized(170, 44).CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight / 2),
+            title.Sized(160, 44).CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight / 2),
             DailyPuzzleProgressBarBehaviour.CenteredAt(Anchor.Top, 0, -Theme.HeaderHeight - 20),
             Beside(Anchor.BottomLeft, PiggyRow, mainPathOnly),
             Beside(Anchor.BottomLeft, UpperRow, ShuffleButton),

@@ -97,7 +97,7 @@ public sealed class EndGameViewExposer : ScreenExposer
         shown.ViewInPlayableData.Play();
     }
 
-    public void ConfigureRewardedButton(int coinsRewardAmount) => RewardedButton.Text = Texts.EndGame.WatchVideo.With(coinsRewardAmount);
+    public void ConfigureRewardedButton(int coinsRewardAmount) => RewardedButton.Text = Texts.Rewards.MoreCoins.With(coinsRewardAmount);
 
     public void OfferNextLevel(LocalizedText label) => Offer(NextButton, label);
 

@@ -34,7 +34,7 @@ public sealed class HeaderController(
             .Subscribe(ShowButtonsOf)
             .AddTo(Disposable);
 
-        wateringCanProcessInUse.Subscribe(inUse => header.WateringCanWalletButton.Visible = inUse).AddTo(Disposable);
+        wateringCanProcessInUse.Subscribe(header.ShowWateringCanWallet).AddTo(Disposable);
         leaderboard.Position.WhereNotNull()
             .Subscribe(place => header.PositionText.Text = localizer.GetRankPosition(place.Position))
             .AddTo(Disposable);

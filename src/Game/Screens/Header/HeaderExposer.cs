@@ -58,7 +58,7 @@ public sealed class HeaderExposer : Canvas
             Place(NotificationButton, Anchor.Left, Theme.Margin, SecondRow),
             Place(CoinsWalletButton, Anchor.Right, -Theme.Margin, FirstRow),
             Place(EventWalletButton, Anchor.Right, -Theme.Margin, SecondRow),
-            Place(WateringCanWalletButton, Anchor.Left, Theme.Margin + 8, SecondRow),
+            Place(WateringCanWalletButton, Anchor.Left, SecondColumn + Theme.SmallGap, FirstRow),
         });
     }
 
@@ -118,6 +118,10 @@ public sealed class HeaderExposer : Canvas
         return copy;
     }
 
+    /// <summary>The cans borrow the dictionary's place, since a tall board reaches the row below.</summary>
+    public void ShowWateringCanWallet(bool isShown) =>
+        (WateringCanWalletButton.Visible, DictionaryButton.Root.Active) = (isShown, !isShown);
+
     public void ToggleRaycasterEnabled(bool isEnabled) => ReceivesPointer = isEnabled;
 
     /// <summary>Coins that fly from a node to the wallet, to hand to a transaction.</summary>
@@ -137,6 +141,10 @@ public sealed class HeaderExposer : Canvas
         Enable(HelpButton, HeaderButtonEnum.Help);
         Enable(CoinsWalletButton, HeaderButtonEnum.CoinsWallet);
         Enable(EventWalletButton, HeaderButtonEnum.EventWallet, wordGameEventManager.HasValue);
+
+        // With no button before it, the dictionary closes up to the corner.
+        var shift = SettingsButton.Visible || CloseButton.Visible ? 0 : Theme.Margin - SecondColumn;
+        DictionaryButton.Root.MoveTo(new Vector2(shift, 0), Theme.FadeSeconds);
         foreach (var plate in hadEventWallet ? [] : EventWalletBackgroundImages)
         {
             plate.Active = CoinsWalletButton.Visible;

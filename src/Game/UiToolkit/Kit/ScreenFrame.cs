@@ -7,7 +7,7 @@ namespace UiToolkit;
 public sealed class ScreenFrame : Node
 {
     // What the header's buttons and wallet leave free.
-    private const float TitleWidth = 176;
+    private const float TitleWidth = 164;
 
     public ScreenFrame(TextContent title = default, bool veiled = true)
     {

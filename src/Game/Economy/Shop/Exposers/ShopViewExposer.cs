@@ -6,7 +6,7 @@ public sealed class ShopViewExposer : ScreenExposer, IInstaller
 {
     private const float TileSpacing = 18;
 
-    private readonly Node waiting = new Column(Theme.Gap) { Kit.Spinner(color: Color.White), Kit.LightBody(Texts.Shop.Connecting) };
+    private readonly Node waiting = Kit.Plate(Kit.Spinner(color: Color.White), Kit.LightBody(Texts.Shop.Connecting));
 
     public ShopViewExposer()
     {

@@ -51,7 +51,7 @@ public sealed class BonusWordsRewardPopupFlowExposer : WalletPopupFlowExposer
     {
         CoinsAnimationSource,
         Kit.Body(Texts.BonusWords.GaugeFull),
-        MainText,
+        new Row(Theme.SmallGap) { new Image(Art.Coin, 46), MainText },
         ContinueButton,
         RewardedButton,
     });
@@ -65,5 +65,5 @@ public sealed class BonusWordsRewardPopupFlowExposer : WalletPopupFlowExposer
     public ChunkyButton RewardedButton { get; } = Kit.VideoButton();
 
     public void Configure(int coinsRewardAmount) =>
-        (MainText.Text, RewardedButton.Text) = ($"+{coinsRewardAmount}", Texts.BonusWords.WatchForMore.With(coinsRewardAmount));
+        (MainText.Text, RewardedButton.Text) = ($"+{coinsRewardAmount}", Texts.Rewards.MoreCoins.With(coinsRewardAmount));
 }
