@@ -28,7 +28,7 @@ public sealed class HeaderExposer : Canvas
     private readonly WordGameEventManager wordGameEventManager;
     private readonly Wallet coins = Kit.Wallet().Showing(CurrencyType.Coins);
     private readonly Wallet events = Kit.Wallet(Art.Clover, plus: false);
-    private readonly Wallet cans = Kit.Wallet(Art.WateringCan, plus: false).Showing(CurrencyType.WateringCan);
+    private readonly Wallet cans = Kit.Wallet(Art.WateringCan, plus: false).Showing(CurrencyType.WateringCan).Sized(96, 44);
 
     public HeaderExposer(WordGameEventManager wordGameEventManager, UserData userData) : base(sortingOrder: SortingOrders.Header)
     {
