@@ -100,12 +100,26 @@ public sealed class TimelineTests : TestStage
     }
 
     [Fact]
+    public void A_canvas_track_switches_the_camera_and_input_too_and_undoes_nothing()
+    {
+        var layer = new Canvas(new Camera("Layer"));
+        var track = new CanvasActivationTrack(layer, new(0, 0.5f, true, false), new(0.5f, 0.5f, false, false));
+        var timelines = new PlayableAssetDataComponent(node.Playable(new Timeline().Track(track)));
+
+        timelines.PlayNone(0);
+        Assert.Equal((true, true, false), (layer.Enabled, layer.Camera!.Enabled, layer.ReceivesPointer));
+
+        Time.Step(90);
+        Assert.Equal((false, false), (layer.Enabled, layer.Camera.Enabled));
+    }
+
+    [Fact]
     public void Sampling_a_clip_leaves_the_playing_one_alone_and_rotation_adds_up()
     {
         var animation = new ClipAnimation(node)
             .Clip("turn", new Timeline().Track(new RotationTrack(node, new RotationAsset(0, 1, 90, Vector3.UnitZ))), WrapMode.Loop)
             .Clip("grow", new Timeline().Scale(node, 1, 3, 2, Ease.Linear));
-        new AnimationData(animation).Play();
+        new AnimationDataComponent(new AnimationData(animation)).Play(rewind: true);
         new AnimationData(animation, "grow").SampleNormalized(0.5f);
 
         Time.Step(150);

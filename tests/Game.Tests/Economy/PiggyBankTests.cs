@@ -16,6 +16,7 @@ public sealed class PiggyBankTests
 
         game.OpenLevel().Solve().WaitUntil(() => game.Popups.Contains("ShopPiggyBank"));
         Assert.Equal(500, game.Profile.PiggyBankCurrentAmount.Value);
+        Assert.Contains("piggy-bank-unlock", game.Sounds);
         game.Play(1);
 
         Assert.Equal([PiggyBankStatus.Locked, PiggyBankStatus.FirstUnlocked, PiggyBankStatus.Unlocked], statuses);

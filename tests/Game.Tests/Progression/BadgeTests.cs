@@ -20,6 +20,7 @@ public class BadgeTests
         var view = game.Swipe(game.BonusWord()).Wait(4).Find<BadgeUnlockPopupFlowExposer>();
         Assert.Equal((previous, rank), (view.FoundWordsTextBehaviour.StartValue, view.BadgeName.DisplayedText));
         Assert.Contains($"{milestone}", game.VisibleTexts);
+        Assert.Contains("badge-unlock", game.Sounds);
         Assert.Empty(game.Press(view.ContinueButton).Swipe(game.BonusWord()).Wait(3).Popups);
     }
 

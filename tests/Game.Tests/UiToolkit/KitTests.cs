@@ -110,19 +110,19 @@ public sealed class KitTests : IDisposable
     [Fact]
     public void AClipStartsWithItsNodeFadesAllItsSpritesAndCanBeJoinedHalfWay()
     {
-        var (hidden, group) = (new Image { Tint = Theme.Red.Face }.Hidden(), new Node());
+        var (hidden, group) = (new SpriteRenderer(Art.Coin, 50).Hidden(), new Node());
         var fade = group.With(hidden).Attach(new FadeSprites());
         var appear = new Timeline().Value(alpha => fade.Alpha = alpha, 0, 1, 1, Ease.Linear);
         group.Attach(new PlayAnimatorClip(new ClipAnimation(group).Clip("Appear", appear), "Appear"));
 
         canvas.Add(group);
-        Assert.Equal(Theme.Red.Face.WithAlpha(0), hidden.Tint);
+        Assert.Equal(0, hidden.Alpha);
         game.Wait(1.1);
-        Assert.Equal(Theme.Red.Face, hidden.Tint);
+        Assert.Equal(1, hidden.Alpha);
 
         group.Director().Pose(appear, 0);
         new DirectorPlayAt(group.Director()).PlayFromTime(0.5f);
-        Assert.Equal((0.5f, true), (hidden.Tint.A, group.Director().IsPlaying));
+        Assert.Equal((0.5f, true), (hidden.Alpha, group.Director().IsPlaying));
     }
 
     [Fact]

@@ -16,14 +16,14 @@ public sealed class SettingsTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheSwitchesMuteAtOnceAndSurviveARestart()
+    public void TheSwitchesMuteAndSurviveARestart()
     {
         game.Press("SettingsButton");
         Assert.DoesNotContain("VibrationsToggle", game.Buttons);
         Menu.VibrationsToggle.Parent!.Active = true;
         AssertSwitches(on: true);
 
-        game.Press("MusicToggle").Press("SoundEffectsToggle").Press("VibrationsToggle");
+        game.Press("MusicToggle").Press("SoundEffectsToggle").Press("VibrationsToggle").Wait(0.5);
         AssertSwitches(on: false);
         game.Restart();
         AssertSwitches(on: false);
@@ -40,6 +40,17 @@ public sealed class SettingsTests : IDisposable
         IEnumerable<float> Levels() =>
             new[] { MusicController.MusicMixerGroupName, SfxController.SfxMixerGroupName }
                 .Select(name => game.Host.Mixer.Group(name).Decibels);
+    }
+
+    [Fact]
+    public void SwitchingTheEffectsOffStillClicksAndIsTheLastSound()
+    {
+        game.Press("SettingsButton").Press("MusicToggle").Wait(1);
+
+        Assert.True(Loudest(() => game.Press("SoundEffectsToggle").Wait(0.5)) > 0.05);
+        Assert.Equal(0, Loudest(() => game.Press("HelpButton")));
+
+        float Loudest(Action play) => game.Record(play).Max(Math.Abs);
     }
 
     [Fact]

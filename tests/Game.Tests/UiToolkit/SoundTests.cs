@@ -1,4 +1,5 @@
 using Engine.Audio;
+using EventManager.WordGame;
 using Navigation;
 using PlayerData;
 using Sounds.Behaviours;
@@ -61,6 +62,60 @@ public sealed class SoundTests : IDisposable
         Assert.Empty(game.Wait(0.95).Sounds);
         Assert.Equal(3, game.Wait(0.3).Sounds.Count);
         Assert.Equal(Enumerable.Repeat("coin-in-wallet", 5), game.Wait(2).Sounds);
+    }
+
+    [Theory]
+    [InlineData(CurrencyType.Event, WordGameEventType.None, "clover-in-wallet")]
+    [InlineData(CurrencyType.Event, WordGameEventType.Leaderboard, "add-diamond")]
+    [InlineData(CurrencyType.EventAlt, WordGameEventType.Leaderboard, "add-cup")]
+    [InlineData(CurrencyType.EventAlt, WordGameEventType.Collection, null)]
+    public void AnEventsCurrencySoundsByTheEvent(CurrencyType currency, WordGameEventType liveEvent, string? sound)
+    {
+        game.StartLiveEvent(liveEvent).Sounds.Clear();
+
+        game.Get<IAnimateAddCurrencyStream>().AnimateCurrency(
+            new AddCurrencyData(currency, 1) { DurationForOneItem = 0.5f, StartPoint = game.Stage.Root, EndPoint = game.Stage.Root });
+
+        Assert.Equal(sound, game.Wait(1).Sounds.SingleOrDefault());
+    }
+
+    [Fact]
+    public void EachMoveInALevelHasItsOwnSound()
+    {
+        using var level = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(20) }).OpenLevel().ReachRack();
+        var (word, bonus) = (level.Level.WordsToFind.First().Text, level.BonusWord());
+        var path = level.RackView.PathOf(word);
+        (Action Move, string Sound)[] moves =
+        [
+            (() => level.Swipe(word).Swipe(word), "word-already-valid"),
+            (() => level.Swipe(bonus), "word-bonus"),
+            (() => level.Swipe(bonus), "word-already-bonus"),
+            (() => level.Swipe(string.Concat(level.Rack.Order())), "word-refused"),
+            (() => level.Drag(path[0], path[1], path[0]), "letter-deselect"),
+            (() => level.Press("ShuffleButton"), "shuffle"),
+            (() => level.Press("HintButton"), "word-hint"),
+        ];
+
+        Assert.All(moves, test =>
+        {
+            level.Wait(2).ReachRack().Sounds.Clear();
+            test.Move();
+            Assert.Contains(test.Sound, level.Wait(0.5).Sounds);
+        });
+    }
+
+    [Fact]
+    public void AViewCanLowerTheMusicForAWhileOrUntilItSaysSo()
+    {
+        var behaviour = new MusicFadeBehaviour();
+        behaviour.Inject(game.Host.Application.Context);
+
+        behaviour.Fade(1);
+        Assert.Equal([MusicController.FadeLowValue, 0], [LevelAfter(0.9), LevelAfter(1.2)]);
+        behaviour.Fade(toLow: true);
+        Assert.Equal(MusicController.FadeLowValue, LevelAfter(5));
+        behaviour.Fade(toLow: false);
+        Assert.Equal(0, LevelAfter(1.1));
     }
 
     [Fact]

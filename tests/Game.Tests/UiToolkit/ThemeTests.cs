@@ -29,6 +29,20 @@ public sealed class ThemeTests
     }
 
     [Fact]
+    public void PartsThatWereLeftUnchosenWarnOnce()
+    {
+        using var game = GameDriver.Start(new() { Offline = true });
+        var label = new Label().Named("Title");
+        label.Attach(new ThematizedTextFontAndMaterialBehaviour());
+        label.Attach(new ThematizedAssetMap());
+
+        new Node { label }.Named("Panel").AddTo(game.Stage.Root).InjectAll(game.Get<Context>());
+
+        Assert.Single(game.Warnings, line => line.EndsWith("/Panel/Title"));
+        Assert.Single(game.Warnings, line => line.StartsWith("My existence is a mistake"));
+    }
+
+    [Fact]
     public void ViewsTakeThisProductsColoursOverridesAndParts()
     {
         using var game = GameDriver.Start(new() { Offline = true });

@@ -16,11 +16,12 @@ public sealed class ChapterChoicePrefabExposer : Node
         var style = Theme.Value with { Size = 20, Color = IsLocked ? Theme.QuietInk : Theme.Ink };
         CountField = new Label($"{(IsDone ? levels : IsCurrent ? player.LevelInChapter : 0)}/{levels}", style) { Active = !IsLocked };
         padlock.Active = !IsDone;
+        Banner.Alpha = IsLocked ? 0.45f : 1;
 
         var letter = Kit.Tile($"{(char)('A' + chapterIndex)}", 32, IsDone ? Theme.Green : IsCurrent ? Theme.Violet : Theme.Disabled);
         var name = new Label(PlaceNames.Chapter(player.World, chapterIndex), style with { Align = Align.Start });
         var status = new Node { CountField, padlock }.Sized(58, 40);
-        card.With(new Row(10) { letter, name.Flexible(), status }.Fill(Insets.Symmetric(Theme.SmallGap, 0)), sparkles.Fill());
+        card.With(new Row(10) { letter, name.Flexible(), Banner, status }.Fill(Insets.Symmetric(Theme.SmallGap, 0)), sparkles.Fill());
         this.Sized(0, DefaultHeight).FillWidth(Theme.Margin, 0).Add(card.Fill(new Insets(Bottom: 9)));
     }
 
@@ -33,6 +34,9 @@ public sealed class ChapterChoicePrefabExposer : Node
     public bool IsLocked => !IsCurrent && !IsDone;
 
     public Label CountField { get; }
+
+    /// <summary>The chapter's landscape, in small.</summary>
+    public Image Banner { get; } = new Image().Sized(52, 34);
 
     /// <summary>The padlock rattles and flies off, and the row turns to gold.</summary>
     public Timeline Unlocking(Action onOpened)

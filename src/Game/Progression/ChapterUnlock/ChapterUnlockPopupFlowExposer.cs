@@ -1,5 +1,6 @@
 using Sounds.Controllers;
 using Sounds.Enums;
+using Themes;
 
 namespace ChapterUnlock;
 
@@ -12,13 +13,14 @@ public sealed class ChapterUnlockPopupFlowExposer : PopupFlowExposer
     private const float ShownSeconds = 2;
 
     private readonly SfxController sfx;
+    private readonly IReadOnlyList<Picture> banners;
     private readonly PopupFrame frame = new(Texts.EndGame.NewChapter);
     private readonly Column worldChoiceRoot = new Column().FillWidth();
     private readonly List<WorldChoicePrefabExposer> worlds = [];
 
-    public ChapterUnlockPopupFlowExposer(SfxController sfx)
+    public ChapterUnlockPopupFlowExposer(SfxController sfx, ThemeExposer theme)
     {
-        this.sfx = sfx;
+        (this.sfx, banners) = (sfx, theme.BannersList.Banners);
         Add(frame.With(worldChoiceRoot));
     }
 
@@ -36,6 +38,11 @@ public sealed class ChapterUnlockPopupFlowExposer : PopupFlowExposer
         {
             worlds.Add(new WorldChoicePrefabExposer(world, player).AddTo(worldChoiceRoot));
             height += worlds[^1].Height;
+        }
+
+        foreach (var chapter in worlds.SelectMany(world => world.Chapters))
+        {
+            chapter.Banner.Picture = banners[PuzzleInfo.GetOverallChapter(player.World, chapter.ChapterIndex) % banners.Count];
         }
 
         if (CurrentChapter == null)

@@ -1,4 +1,5 @@
 using PlayerSettings;
+using Themes;
 
 namespace Screens;
 
@@ -36,6 +37,8 @@ public sealed class NavigationDrawerExposer : LayerExposer
                 VersionNumberText.At(Anchor.Bottom, 0, 10),
                 banner.At(Anchor.Top).FillWidth())
             .At(Anchor.Left).Sized(PanelWidth, 0).FillHeight();
+        banner.Attach(new ThematizedGradientBehaviour(banner, ThemeExposer.IndexOf(Theme.Violet)));
+        panel.Attach(new ThematizedGraphicColorBehaviour(ThemeExposer.IndexOf(Theme.Cream)));
         AddBackdrop(Outside);
         Add(panel);
     }

@@ -32,10 +32,8 @@ public sealed class ProgressBarWithHiddenRangesBehaviour(FilledSlicedImage progr
         }
         else
         {
-            Completion = stepTowards < 0
-                ? percent
-                : float.Lerp(
-                    HiddenRanges.ElementAtOrDefault(stepTowards - 1).SwitchPointPercent, HiddenRanges[stepTowards].SwitchPointPercent, percent);
+            var from = HiddenRanges.ElementAtOrDefault(stepTowards - 1).SwitchPointPercent;
+            Completion = stepTowards < 0 ? percent : float.Lerp(from, HiddenRanges[stepTowards].SwitchPointPercent, percent);
         }
 
         Fill(snap ? Completion : DisplayPosition());

@@ -1,9 +1,9 @@
 namespace UiToolkit;
 
-/// <summary>Gives every image below its node one opacity, which a timeline can drive. They start invisible.</summary>
+/// <summary>Gives every sprite below its node one opacity, which a timeline can drive. They start invisible.</summary>
 public sealed class FadeSprites : Behaviour
 {
-    private List<Image> sprites = [];
+    private List<SpriteRenderer> sprites = [];
 
     public float Alpha
     {
@@ -11,13 +11,13 @@ public sealed class FadeSprites : Behaviour
         set
         {
             field = value;
-            sprites.ForEach(sprite => sprite.Tint = sprite.Tint.WithAlpha(value));
+            sprites.ForEach(sprite => sprite.Alpha = value);
         }
     }
 
     protected override void OnCreated()
     {
-        sprites = [.. Node.FindAll<Image>()];
+        sprites = [.. Node.FindAll<SpriteRenderer>()];
         Alpha = 0;
     }
 }

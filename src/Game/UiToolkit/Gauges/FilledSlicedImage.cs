@@ -27,7 +27,7 @@ public enum FillAxis
 }
 
 /// <summary>An image that can fill a nine-sliced sprite along one axis, so that a short gauge keeps its rounded end.</summary>
-public class FilledSlicedImage(Sprite? sprite = null) : Node
+public sealed class FilledSlicedImage(Sprite? sprite = null) : Node
 {
     private const float SmallestFill = 0.001f;
 

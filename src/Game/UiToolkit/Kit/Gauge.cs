@@ -10,9 +10,8 @@ public sealed class Gauge : Box
     {
         var rim = height > 16 ? 3 : 0;
         Height = height;
-        Bar = new FilledSlicedImage(
-            BarSprite(tone, height - (2 * rim)))
-        { Type = SlicedImageType.FilledSliced, FillAmount = 0, EdgeRadius = height };
+        var sprite = BarSprite(tone, height - (2 * rim));
+        Bar = new FilledSlicedImage(sprite) { Type = SlicedImageType.FilledSliced, FillAmount = 0, EdgeRadius = height };
         var lettering = Theme.Lettering(onDark ? Theme.Night : Theme.Cream, height * 0.68f);
         Label = new Label(default, lettering with { MaxLines = 1, OutlineWidth = lettering.OutlineWidth * 1.7f });
         this.With(Bar.Fill(rim), Label.Fill());

@@ -13,7 +13,8 @@ public sealed class Illustration : Node
         if (rays)
         {
             Kit.Sparkles().Sized(side * 1.3f).AddTo(this).Rate = 3;
-            this.Play(Motion.Bob(Image, side / 40), WrapMode.Loop, nameof(Motion.Bob));
+            var motion = new ClipAnimation(this).Clip(nameof(Motion.Bob), Motion.Bob(Image, side / 40), WrapMode.Loop);
+            Attach(new PlayAnimatorClip(motion, nameof(Motion.Bob), isRandomOffset: true));
         }
     }
 

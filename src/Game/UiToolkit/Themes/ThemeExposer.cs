@@ -37,11 +37,14 @@ public sealed record ThemeExposer
 
     public ColorsDefinition ColorsDefinition { get; init; } = new([.. Tones.Select(tone => tone.Face)]);
 
-    public GradientsDefinition GradientsDefinition { get; init; } = new([.. Tones.Select(tone => (tone.Face, tone.Lip))]);
+    public GradientsDefinition GradientsDefinition { get; init; } = new([.. Tones.Select(tone => (tone.Face.Lighter(0.12f), tone.Face))]);
 
     public FontAndMaterialDefinition FontAndMaterialDefinition { get; init; } = new(
         [new(nameof(Theme.Title), Theme.Title), new(nameof(Theme.Heading), Theme.Heading), new(nameof(Theme.Body), Theme.Body)],
-            Theme.Sprites);
+        Theme.Sprites);
+
+    /// <summary>Where a tone's colour and gradient stand in their lists.</summary>
+    public static int IndexOf(Tone tone) => Array.IndexOf(Tones, tone);
 }
 
 public sealed class ThemeInstaller : IInstaller

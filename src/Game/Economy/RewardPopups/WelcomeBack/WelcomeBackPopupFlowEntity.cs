@@ -75,7 +75,9 @@ public sealed class WelcomeBackPopupFlowExposer : CoinGiftPopupFlowExposer
         ];
         var ornament = new Node().Fill().With(coins).AddTo(decorationContainer);
         ornament.Attach(new MaskInteractionParameters());
-        var motion = new ClipAnimation(ornament).Clip(Bloom, new Timeline().Include(Motion.Cascade(coins, 0.1f), Theme.PopupInSeconds));
+        var fade = ornament.Attach(new FadeSprites());
+        var blooming = Motion.Cascade(coins, 0.1f).Value(alpha => fade.Alpha = alpha, 0, 1, Theme.FadeSeconds);
+        var motion = new ClipAnimation(ornament).Clip(Bloom, new Timeline().Include(blooming, Theme.PopupInSeconds));
         decorationContainer.Attach(new PopupDecorationContainerBehaviour(ornament.Attach(new PopupDecorationBehaviour(motion)))
         {
             PlayOnTrigger = Bloom,

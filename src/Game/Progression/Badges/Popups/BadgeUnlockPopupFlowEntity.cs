@@ -1,5 +1,3 @@
-using Sounds.Enums;
-
 namespace Badges;
 
 public sealed class BadgeUnlockPopupFlowEntity(BadgeSettings badgeSettings)
@@ -21,11 +19,8 @@ public sealed class BadgeUnlockPopupFlowEntity(BadgeSettings badgeSettings)
         return DisplayAndGetClosedStream();
     }
 
-    protected override void ConfigureExposer(PopupFlowToken token, BadgeUnlockPopupFlowExposer exposer)
-    {
+    protected override void ConfigureExposer(PopupFlowToken token, BadgeUnlockPopupFlowExposer exposer) =>
         exposer.Configure(badgeSettings, currentBadgeIndex, currentBadgeRankIndex);
-        exposer.Revealed.Subscribe(_ => CommonInjectables.SfxController.PlaySfx(Sfx.GaugeFill)).AddTo(exposer.Lifetime);
-    }
 
     protected override void OnBeforeOpen(PopupFlowToken token, BadgeUnlockPopupFlowExposer exposer) =>
         exposer.BadgeUnlockPlayableData(currentBadgeIndex).Play(WrapMode.Hold);

@@ -1,3 +1,6 @@
+using Sounds.Behaviours;
+using Sounds.Enums;
+
 namespace Badges;
 
 /// <summary>The count runs up to the milestone, the bar reaches the new badge, and its cover comes off.</summary>
@@ -6,16 +9,19 @@ public sealed class BadgeUnlockPopupFlowExposer : PopupFlowExposer, ICloseButton
     private const float CountStart = 0.3f;
     private const float CountSeconds = 0.9f;
     private const float RevealAt = CountStart + CountSeconds;
+    private const float HushSeconds = RevealAt + 0.8f;
 
     private readonly Illustration prize = Kit.Illustration(null);
     private readonly Image emblem = new(side: 64);
     private readonly Image cover = new(side: 140);
     private readonly BadgeTrack track = new();
     private readonly Particles confetti = Kit.Confetti();
-    private readonly Subject<Unit> revealed = new();
+    private readonly PlaySfxBehaviour sounds;
+    private readonly MusicFadeBehaviour music;
 
     public BadgeUnlockPopupFlowExposer()
     {
+        (sounds, music) = (Attach(new PlaySfxBehaviour()), Attach(new MusicFadeBehaviour()));
         var count = new Label(default, Theme.Amount);
         FoundWordsTextBehaviour = count.Attach(new SimpleTextValueIncrementBehaviour(count));
         prize.Image.With(emblem.CenteredAt(Anchor.Center, 0, 3), cover);
@@ -36,9 +42,6 @@ public sealed class BadgeUnlockPopupFlowExposer : PopupFlowExposer, ICloseButton
     public Label BadgeName { get; } = Kit.Heading();
 
     public SimpleTextValueIncrementBehaviour FoundWordsTextBehaviour { get; }
-
-    /// <summary>The moment at which the cover comes off.</summary>
-    public Observable<Unit> Revealed => revealed;
 
     public void Configure(BadgeSettings badgeSettings, int currentBadgeIndex, int currentBadgeRankIndex)
     {
@@ -63,10 +66,9 @@ public sealed class BadgeUnlockPopupFlowExposer : PopupFlowExposer, ICloseButton
             .Include(Motion.FadeOut(cover), RevealAt)
             .Include(Motion.Pulse(prize.Image, 1.3f), RevealAt)
             .Include(Motion.PopIn(prize.Rays), RevealAt)
-            .Signal(RevealAt, () =>
-            {
-                confetti.Burst(80);
-                revealed.OnNext(Unit.Default);
-            }));
+            .Signal(0, () => music.Fade(HushSeconds))
+            .Signal(CountStart, () => sounds.PlaySfx(Sfx.GaugeFill))
+            .Signal(RevealAt, () => sounds.PlaySfx(Sfx.BadgeUnlock))
+            .Signal(RevealAt, () => confetti.Burst(80)));
     }
 }

@@ -22,6 +22,7 @@ public sealed class SfxController(
     public const string SfxMixerGroupName = "Sfx-User";
 
     private readonly AudioSource source = new(audioMixer.Group(SfxMixerGroupName));
+    private readonly Subject<bool> muteRequests = new();
     private AudioClip? jingleWin;
 
     /// <summary>Answers in how many seconds the sound will have ended.</summary>
@@ -37,7 +38,7 @@ public sealed class SfxController(
     public void PlayLetterSound(int usedLettersCount = 1) =>
         Play(sfxList.LetterSounds[Math.Clamp(usedLettersCount, 1, sfxList.LetterSounds.Count) - 1]);
 
-    public void ToggleMute(bool muted) => audioMixer.Group(SfxMixerGroupName).Decibels = muted ? MixerGroup.Silence : 0;
+    public void ToggleMute(bool muted) => muteRequests.OnNext(muted);
 
     /// <summary>Null for the jingle until it has loaded.</summary>
     public AudioClip? GetSfx(Sfx sfx) => sfx switch
@@ -59,7 +60,16 @@ public sealed class SfxController(
     protected override void InitializeController()
     {
         source.AddTo(Disposable);
-        ToggleMute(userData.EffectsMuted);
+
+        // Muting lets the click of the switch ring out first.
+        muteRequests
+            .Select(muted => muted
+                ? Observable.Timer(TimeSpan.FromSeconds(sfxList.Click.Length)).Select(_ => true)
+                : Observable.Return(false))
+            .Switch()
+            .Prepend(userData.EffectsMuted)
+            .Subscribe(muted => audioMixer.Group(SfxMixerGroupName).Decibels = muted ? MixerGroup.Silence : 0)
+            .AddTo(Disposable);
         LoadJingleAsync().Forget();
         foundWordStream.Subscribe(word => Play(SoundOf(word.ValidationStatus))).AddTo(Disposable);
         animateAddCurrencyStream.Values
