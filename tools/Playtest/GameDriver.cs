@@ -45,6 +45,8 @@ public sealed partial class GameDriver : IDisposable
 
     public IReadOnlyList<string> Errors => [.. logLines.Where(line => line.Level == LogLevel.Error).Select(line => line.Message)];
 
+    public IReadOnlyList<string> Warnings => [.. logLines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Message)];
+
     /// <summary>The names of the clips that have started, such as "click", the oldest first. Clear it at will.</summary>
     public List<string> Sounds { get; } = [];
 

@@ -1,5 +1,6 @@
 using Engine.Audio;
 using EventManager.WordGame;
+using Gameplay.Exposers;
 using Navigation;
 using PlayerData;
 using Sounds.Behaviours;
@@ -84,7 +85,7 @@ public sealed class SoundTests : IDisposable
     {
         using var level = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(20) }).OpenLevel().ReachRack();
         var (word, bonus) = (level.Level.WordsToFind.First().Text, level.BonusWord());
-        var path = level.RackView.PathOf(word);
+        var path = level.Get<GameViewExposer>().GameRackExposer.PathOf(word);
         (Action Move, string Sound)[] moves =
         [
             (() => level.Swipe(word).Swipe(word), "word-already-valid"),

@@ -32,7 +32,7 @@ public sealed class ThemeTests
     public void PartsThatWereLeftUnchosenWarnOnce()
     {
         using var game = GameDriver.Start(new() { Offline = true });
-        var label = new Label().Named("Title");
+        var label = Kit.Body().Named("Title");
         label.Attach(new ThematizedTextFontAndMaterialBehaviour());
         label.Attach(new ThematizedAssetMap());
 
