@@ -45,6 +45,20 @@ public sealed class BackgroundTests
     }
 
     [Fact]
+    public void TheDailyPuzzleHasItsOwnLandscapeWhichTheShopKeepsAndTheCalendarDoesNot()
+    {
+        using var game = GameDriver.Start(new() { Offline = true, Now = LateOctober, Profile = profile => profile.AtLevel(150) });
+        var exposer = game.Get<BackgroundExposer>();
+
+        game.OpenLevel(LateOctober.Date).ReachRack().OpenShop();
+        Assert.Equal(At(BackgroundCatalog.Theme.DailyPuzzleAddress).Prefab, exposer.Shown);
+
+        game.Get<INavigationManager>().GoTo(ViewEntityId.DailyPuzzleCalendar);
+        game.Settle();
+        Assert.Equal(At("Backgrounds/Halloween").Prefab, exposer.Shown);
+    }
+
+    [Fact]
     public void OnlyTheLatestLevelsBackgroundIsKeptAndOneThatFailsDoesNotStopTheNext()
     {
         using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(13) });

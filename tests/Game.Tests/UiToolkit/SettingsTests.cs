@@ -47,10 +47,11 @@ public sealed class SettingsTests : IDisposable
     {
         game.Press("SettingsButton").Press("MusicToggle").Wait(1);
 
-        Assert.True(Loudest(() => game.Press("SoundEffectsToggle").Wait(0.5)) > 0.05);
-        Assert.Equal(0, Loudest(() => game.Press("HelpButton")));
+        Assert.InRange(SecondsHeard(() => game.Press("SoundEffectsToggle").Wait(0.5)), 0.03, 0.5);
+        Assert.Equal(0, SecondsHeard(() => game.Press("HelpButton")));
 
-        float Loudest(Action play) => game.Record(play).Max(Math.Abs);
+        double SecondsHeard(Action play) =>
+            (double)game.Record(play).Count(sample => sample != 0) / AudioMixer.SampleRate / AudioMixer.Channels;
     }
 
     [Fact]

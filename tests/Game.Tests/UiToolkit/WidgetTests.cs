@@ -1,4 +1,6 @@
+using ChapterUnlock;
 using Common.UI;
+using Words;
 
 namespace Game.Tests.UiToolkit;
 
@@ -87,6 +89,31 @@ public sealed class WidgetTests : IDisposable
             Assert.All(group, child => Assert.Equal(new Vector2(test.Side), child.ActualSize));
         });
     }
+
+    [Fact]
+    public void AnImageTakesItsSpritesOwnSizeAndPivotIfItHasOne()
+    {
+        FilledSlicedImage[] images = [new(new Sprite(Art.Coin, new(40, 20)) { Pivot = new(10, 20) }), new() { Size = new(7) }];
+        foreach (var image in images)
+        {
+            image.SetNativeWidth();
+            image.SetNativeHeight();
+            image.SetNativeSpritePivot();
+        }
+
+        Assert.Equal([(new(40, 20), new(0.25f, 1)), (new Vector2(7), Anchor.Center)], images.Select(image => (image.Size, image.Pivot)));
+    }
+
+    [Fact]
+    public void EveryChaptersNameFitsBesideItsBanner() => Assert.All(Enum.GetValues<Language>(), language =>
+    {
+        using var speaking = GameDriver.Start(new() { Offline = true, Language = language });
+        var worlds = Enumerable.Range(0, PuzzleInfo.GetNbWorld(speaking.Get<LevelDesignData>()))
+            .Select(world => new WorldChoicePrefabExposer(world, new ChapterUnlockData(world, 0, 0)));
+        var frame = new PopupFrame().With(worlds).AddTo(new Canvas().AddTo(speaking.Stage.Root));
+
+        Assert.Empty(frame.FindAll<Label>().Where(label => label.Active && label.IsCut).Select(label => label.DisplayedText));
+    });
 
     [Fact]
     public void ABarJumpsOverItsHiddenRanges()

@@ -17,6 +17,7 @@ public sealed class ChapterChoicePrefabExposer : Node
         CountField = new Label($"{(IsDone ? levels : IsCurrent ? player.LevelInChapter : 0)}/{levels}", style) { Active = !IsLocked };
         padlock.Active = !IsDone;
         Banner.Alpha = IsLocked ? 0.45f : 1;
+        Banner.Add(new Box(Color.Clear, 7) { BorderColor = Theme.Cream.Lip, BorderWidth = 3 }.Fill(-2));
 
         var letter = Kit.Tile($"{(char)('A' + chapterIndex)}", 32, IsDone ? Theme.Green : IsCurrent ? Theme.Violet : Theme.Disabled);
         var name = new Label(PlaceNames.Chapter(player.World, chapterIndex), style with { Align = Align.Start });
@@ -36,7 +37,7 @@ public sealed class ChapterChoicePrefabExposer : Node
     public Label CountField { get; }
 
     /// <summary>The chapter's landscape, in small.</summary>
-    public Image Banner { get; } = new Image().Sized(52, 34);
+    public Image Banner { get; } = new Image().Sized(40, 30);
 
     /// <summary>The padlock rattles and flies off, and the row turns to gold.</summary>
     public Timeline Unlocking(Action onOpened)
