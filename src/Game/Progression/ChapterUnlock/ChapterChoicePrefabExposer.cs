@@ -16,7 +16,7 @@ public sealed class ChapterChoicePrefabExposer : Node
         var style = Theme.Value with { Size = 20, Color = IsLocked ? Theme.QuietInk : Theme.Ink };
         CountField = new Label($"{(IsDone ? levels : IsCurrent ? player.LevelInChapter : 0)}/{levels}", style) { Active = !IsLocked };
         padlock.Active = !IsDone;
-        Banner.Alpha = IsLocked ? 0.45f : 1;
+        Banner.Tint = Color.White.WithAlpha(IsLocked ? 0.45f : 1);
         Banner.Add(new Box(Color.Clear, 7) { BorderColor = Theme.Cream.Lip, BorderWidth = 3 }.Fill(-2));
 
         var letter = Kit.Tile($"{(char)('A' + chapterIndex)}", 32, IsDone ? Theme.Green : IsCurrent ? Theme.Violet : Theme.Disabled);
