@@ -159,7 +159,7 @@ public sealed unsafe class GameWindow : IDisposable
                 FollowSize();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                FollowSize();
+                host.Stage.DragToSize(screen.PixelSize.Width, screen.PixelSize.Height);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 host.Stage.NeedsDraw = true;

@@ -17,6 +17,9 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
     private long frame;
     private long bytes;
 
+    /// <summary>While set, a painted picture is not painted for a new size: the nearest size at hand stands in for it.</summary>
+    internal bool PutsOffPainting { get; set; }
+
     /// <summary>The size that the picture's file gives it; empty for a painted or unreadable one.</summary>
     public SKSize NaturalSize(Picture picture) => Drawing(picture)?.CullRect.Size ?? SKSize.Empty;
 
@@ -24,7 +27,13 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
     public SKImage? Raster(Picture picture, SKSize size, float pixelsPerUnit, ImageFit fit)
     {
         var key = (picture, Width: Pixels(size.Width * pixelsPerUnit), Height: Pixels(size.Height * pixelsPerUnit), fit);
-        if (!rasters.TryGetValue(key, out var entry))
+        var entry = rasters.GetValueOrDefault(key);
+        if (entry == null && PutsOffPainting && picture.Paint != null)
+        {
+            entry = Nearest(picture, key.Width, key.Height);
+        }
+
+        if (entry == null)
         {
             if (picture.Paint == null && Drawing(picture) == null)
             {
@@ -89,6 +98,11 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
     }
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestSide);
+
+    private Entry? Nearest(Picture picture, int width, int height) => rasters
+        .Where(pair => pair.Key.Picture.Equals(picture))
+        .Select(pair => pair.Value)
+        .MinBy(entry => Math.Abs(entry.Image.Width - width) + Math.Abs(entry.Image.Height - height));
 
     private SKImage Rasterise(Picture picture, SKSize size, SKImageInfo info, ImageFit fit)
     {

@@ -12,6 +12,9 @@ public sealed class Stage : IDisposable
 {
     public static readonly Vector2 DesignSize = new(540, 960);
 
+    private static readonly TimeSpan RestAfterDrag = TimeSpan.FromSeconds(0.2);
+
+    private readonly SerialDisposable dragEnding = new();
     private readonly Subject<Unit> resized = new();
     private readonly List<(int Camera, int SortingOrder, int Age, Canvas Canvas)> ranking = [];
     private readonly List<Canvas> layers = [];
@@ -88,6 +91,15 @@ public sealed class Stage : IDisposable
         resized.OnNext(Unit.Default);
     }
 
+    /// <summary>Follows a dragged window edge: painted pictures are only stretched until the size has come to rest.</summary>
+    public void DragToSize(int pixelWidth, int pixelHeight)
+    {
+        Pictures.PutsOffPainting = true;
+        Resize(pixelWidth, pixelHeight);
+        dragEnding.Disposable = Observable.Timer(RestAfterDrag, Loop.RealTime)
+            .Subscribe(_ => (Pictures.PutsOffPainting, NeedsDraw) = (false, true));
+    }
+
     /// <summary>From a pixel of the window, counted from its top-left corner.</summary>
     public Vector2 FromPixel(Vector2 pixel) =>
         new Vector2(pixel.X - (PixelSize.Width / 2f), (PixelSize.Height / 2f) - pixel.Y) / PixelsPerUnit;
@@ -117,6 +129,7 @@ public sealed class Stage : IDisposable
     public void Dispose()
     {
         using var scope = Loop.Enter();
+        dragEnding.Dispose();
         Root.DestroyChildren();
         Input.Dispose();
         painter.Dispose();
