@@ -13,7 +13,9 @@ public sealed record HostOptions(string DataDirectory)
 
     public Func<ServerOptions, ServerOptions> ConfigureServer { get; init; } = options => options;
 
-    /// <summary>Shows an address in the system's browser or mail program, and tells whether it could. Without a window nothing opens.</summary>
+    /// <summary>
+    /// Shows an address in the system's browser or mail program, and tells whether it could. Without a window nothing opens.
+    /// </summary>
     public Func<string, bool> OpenUrl { get; init; } = _ => true;
 
     /// <summary>The host's own answers to platform contracts. They replace the stand-ins.</summary>

@@ -1,5 +1,4 @@
 using Engine.Storage;
-using Foundation;
 using Google.FlatBuffers;
 using Platform.Device;
 using Platform.Network;
@@ -60,7 +59,8 @@ internal sealed class AnalyticsWorld : INetwork, ILocalServer, IDeviceInfo, IDev
 
     public IEnumerable<string> ReceivedCustomEvents => Received.SelectMany(batch => batch.CustomEvents).Select(custom => custom.Name);
 
-    public string BatchPath(int index, string schemaFolder = "20200") => Path.Combine(Folder.Path, schemaFolder, $"ia_batch_{index:D8}.bin");
+    public string BatchPath(int index, string schemaFolder = "20200") =>
+        Path.Combine(Folder.Path, schemaFolder, $"ia_batch_{index:D8}.bin");
 
     /// <summary>Ends the running logger, if there is one, and starts another on the same folder.</summary>
     public EventLogger Start()

@@ -93,7 +93,8 @@ public sealed class DeliveryTests
     {
         using var world = new AnalyticsWorld { UniqueIdentifier = "cd9e459ea708a948d5c2f5a6ca8838cf" };
         byte[] guid = [.. Enumerable.Range(0, 16).Select(index => (byte)(index * 0x11))];
-        File.WriteAllBytes(world.Folder.PathOf("ia_prefs.dat"), [1, 0, .. guid, .. BitConverter.GetBytes(1500L), .. BitConverter.GetBytes(0L)]);
+        File.WriteAllBytes(
+            world.Folder.PathOf("ia_prefs.dat"), [1, 0, .. guid, .. BitConverter.GetBytes(1500L), .. BitConverter.GetBytes(0L)]);
         File.WriteAllBytes(world.BatchPath(499, ""), Gzip("too old"));
         File.WriteAllBytes(world.BatchPath(600, ""), Gzip("old"));
         File.WriteAllBytes(world.BatchPath(700, ""), Gzip("cut short")[..^6]);
@@ -102,7 +103,9 @@ public sealed class DeliveryTests
         world.Time.RunUntil(() => world.Requests.Count == 2);
         world.Time.Run(1);
 
-        Assert.Equal([("1500", "2.2.0"), ("600", "1.0.0")], world.Requests.Select(request => (request.Query["b"], request.Headers["Schema-Version"])));
+        Assert.Equal(
+            [("1500", "2.2.0"), ("600", "1.0.0")],
+            world.Requests.Select(request => (request.Query["b"], request.Headers["Schema-Version"])));
         Assert.Contains("FB-33221100554477668899aabbccddeeff", System.Text.Encoding.ASCII.GetString(world.Server.Events.Batches()[0]));
         Assert.StartsWith("[Orvane] - File corrupted", Assert.Single(world.Logged));
         Assert.Empty(Directory.GetFiles(world.Folder.Path, "*.bin"));

@@ -12,7 +12,8 @@ public sealed class RecordingTests
     {
         using var world = new AnalyticsWorld();
         var logger = world.Start();
-        logger.UserPlay("en-1", 7, "main", "valid", actionData: null, [new("length", 0), new("both") { LongValue = 1, FloatValue = 0.5f }, new("text", "")]);
+        NameValue[] parameters = [new("length", 0), new("both") { LongValue = 1, FloatValue = 0.5f }, new("text", "")];
+        logger.UserPlay("en-1", 7, "main", "valid", actionData: null, parameters);
         logger.BannerDisplay();
         logger.InAppPurchase(isProdEnv: false, 9.99m, "EUR", 1, "sandbox", "t0", validated: false);
         logger.InAppPurchase(isProdEnv: true, 0.99m, "EUR", 1, "coins", "t1", validated: true);
@@ -27,11 +28,14 @@ public sealed class RecordingTests
             play.Parameters.Select(parameter => (parameter.Type, parameter.ValueDouble, (string?)parameter.ValueString)));
         Assert.Equal((AdType.banner, false), (batch.AdvertisementDisplays[0].AdType, batch.AdvertisementDisplays[0].RealActivity));
         Assert.Equal(990_000, Assert.Single(batch.InApps).LocalizedPriceAmountMicros);
-        Assert.Equal(("com.example.game", "device", false), (batch.ApplicationId, batch.DevicePseudoId, batch.DeviceStatus.DeviceAvailableBytesKnown));
+        Assert.Equal(
+            ("com.example.game", "device", false),
+            (batch.ApplicationId, batch.DevicePseudoId, batch.DeviceStatus.DeviceAvailableBytesKnown));
 
         var request = Assert.Single(world.Requests);
         Assert.Equal(["b", "h"], request.Query.Keys);
-        Assert.Equal(["1.2.3", "2.2.0", "1.3.0"], new[] { "App-Version", "Schema-Version", "orvane-version" }.Select(name => request.Headers[name]));
+        Assert.Equal(
+            ["1.2.3", "2.2.0", "1.3.0"], new[] { "App-Version", "Schema-Version", "orvane-version" }.Select(name => request.Headers[name]));
         Assert.False(File.Exists(world.BatchPath(1)));
         Assert.Empty(world.Logged);
     }
@@ -57,7 +61,8 @@ public sealed class RecordingTests
         Assert.Equal([UserPropertyType.LocalId, UserPropertyType.Gaid], first.UserProperties.Select(property => property.Type));
         Assert.Equal(3, first.UserPropertyChanged.Count);
         Assert.Equal(4, second.UserProperties.Count);
-        Assert.Equal("fine", second.UserProperties.Single(property => property.Type == UserPropertyType.Custom).CustomUserProperty.ValueString);
+        Assert.Equal(
+            "fine", second.UserProperties.Single(property => property.Type == UserPropertyType.Custom).CustomUserProperty.ValueString);
         Assert.Equal(-5, Assert.Single(second.UserPropertyChanged).UserProperty.StockCoins.Value);
     }
 

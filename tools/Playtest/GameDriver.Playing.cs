@@ -62,6 +62,8 @@ public sealed partial class GameDriver
             return wayOn;
         }
 
-        return glances < BackPresses ? null : Named(WaysOut) ?? (Popups.Count > 0 || controls.Count == 1 ? controls.FirstOrDefault().Control : null);
+        return glances < BackPresses
+            ? null
+            : Named(WaysOut) ?? (Popups.Count > 0 || controls.Count == 1 ? controls.FirstOrDefault().Control : null);
     }
 }

@@ -1,5 +1,4 @@
 using Platform.Review;
-using UiToolkit;
 
 namespace StandIns.Review;
 

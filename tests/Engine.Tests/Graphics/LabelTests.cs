@@ -10,7 +10,8 @@ public sealed class LabelTests : TestStage
     [InlineData("Vraiment formidable !", 0, 2, false, false)]
     [InlineData("Geschwindigkeitsbegrenzung", 0, 1, true, false)]
     [InlineData("Donaudampfschifffahrtsgesellschaftskapitänswitwenrente", 0, 1, true, true)]
-    public void A_text_wraps_first_then_shrinks_and_says_when_neither_is_enough(string text, int maxLines, int lines, bool shrinks, bool isCut)
+    public void A_text_wraps_first_then_shrinks_and_says_when_neither_is_enough(
+        string text, int maxLines, int lines, bool shrinks, bool isCut)
     {
         var label = new Label(text, Body with { MaxLines = maxLines }).Sized(200, 0).AddTo(Canvas);
 

@@ -50,7 +50,8 @@ public sealed class FrameLoopTests : TestStage
     public void Stream_timers_follow_the_loop_and_a_throwing_subscriber_is_logged_and_kept()
     {
         var ticks = 0;
-        using var ticking = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => throw new InvalidOperationException($"tick {++ticks}"));
+        using var ticking = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(
+            _ => throw new InvalidOperationException($"tick {++ticks}"));
 
         Time.Run(3.1);
 
@@ -63,7 +64,8 @@ public sealed class FrameLoopTests : TestStage
     {
         using var scope = Loop.Enter();
         using var cancellation = new CancellationTokenSource();
-        Task[] waits = [Loop.Delay(60, cancellation.Token), Loop.WaitUntil(() => false, cancellation.Token), Observable.Never<int>().NextAsync(cancellation.Token)];
+        var token = cancellation.Token;
+        Task[] waits = [Loop.Delay(60, token), Loop.WaitUntil(() => false, token), Observable.Never<int>().NextAsync(token)];
         Array.ForEach(waits, wait => wait.Forget());
 
         cancellation.Cancel();
@@ -85,6 +87,7 @@ public sealed class FrameLoopTests : TestStage
         Assert.Equal(mainThread, resumed);
         Assert.Equal(1, Loop.FrameCount);
 
-        async Task<(int, int)> Work() => (await Loop.RunInBackground(() => Environment.CurrentManagedThreadId), Environment.CurrentManagedThreadId);
+        async Task<(int, int)> Work() =>
+            (await Loop.RunInBackground(() => Environment.CurrentManagedThreadId), Environment.CurrentManagedThreadId);
     }
 }

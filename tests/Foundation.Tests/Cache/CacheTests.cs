@@ -5,7 +5,8 @@ namespace Foundation.Tests.Cache;
 public sealed class CacheTests : Bench
 {
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
-    private static readonly CacheConfig<Item> Config = new(Size: 2, Hour, "cache/items", PersistenceEnabled: true, TimeSpan.FromSeconds(30));
+    private static readonly CacheConfig<Item> Config = new(
+        Size: 2, Hour, "cache/items", PersistenceEnabled: true, TimeSpan.FromSeconds(30));
 
     [Fact]
     public void AFullCacheDropsItsOldestAlsoAfterARestart()

@@ -4,7 +4,6 @@ using Authentification.Controllers;
 using Engine.Storage;
 using IAP.Streams;
 using Platform.SignIn;
-using PlayerData;
 using StandIns.Cloud;
 using StandIns.SignIn;
 

@@ -1,5 +1,4 @@
 using Authentification.Controllers;
-using GameFlow;
 using Server.Http;
 using StandIns.Network;
 using Tavrel.GameServices.User;

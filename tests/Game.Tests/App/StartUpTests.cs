@@ -59,7 +59,8 @@ public sealed class StartUpTests
         var path = game.Profile.GetPath(connected: false);
         var sound = EveryKeyOf(game.Profile);
         var random = new Random(1);
-        JsonNode?[] nonsense = [-1, 0, 7, int.MaxValue - 1, long.MaxValue, long.MinValue, 0.5, true, "", "AAAA", "?", null, new JsonArray(-1, 99)];
+        JsonNode?[] nonsense =
+            [-1, 0, 7, int.MaxValue - 1, long.MaxValue, long.MinValue, 0.5, true, "", "AAAA", "?", null, new JsonArray(-1, 99)];
 
         for (var round = 0; round < 24; round++)
         {

@@ -1,5 +1,3 @@
-using Tests;
-
 namespace Game.Tests.Faults;
 
 public sealed class DataFolderFaultTests : IClassFixture<UsedFolder>, IDisposable

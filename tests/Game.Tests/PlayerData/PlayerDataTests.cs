@@ -56,7 +56,9 @@ public sealed class PlayerDataTests : ProfileBench
     {
         var profile = Relaunch();
         var (currencies, updates) = CurrenciesOf(profile);
-        using var seen = updates.Values.Select(update => (update.AccountBalance, profile.AccountBalance, update.PurchasedTotal)).ToLiveList();
+        using var seen = updates.Values
+            .Select(update => (update.AccountBalance, profile.AccountBalance, update.PurchasedTotal))
+            .ToLiveList();
 
         Assert.False(currencies.TryTransaction(CurrencyType.Coins, UpdateReason.BasicHintPurchase, -401));
         Assert.True(currencies.TryTransaction(CurrencyType.Coins, UpdateReason.BasicHintPurchase, -400));
@@ -70,7 +72,8 @@ public sealed class PlayerDataTests : ProfileBench
     [Fact]
     public void EachCurrencyHasItsOwnSavedBalanceAndTheLastWateringCanDrainsIt()
     {
-        CurrencyType[] items = [CurrencyType.Clovers, CurrencyType.BasicHint, CurrencyType.LetterHint, CurrencyType.RackHint, CurrencyType.WateringCan];
+        CurrencyType[] items =
+            [CurrencyType.Clovers, CurrencyType.BasicHint, CurrencyType.LetterHint, CurrencyType.RackHint, CurrencyType.WateringCan];
         var profile = Relaunch();
         profile.WateringCanTutoDone = true;
         var (currencies, _) = CurrenciesOf(profile);

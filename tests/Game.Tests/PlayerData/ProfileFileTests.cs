@@ -91,7 +91,8 @@ public sealed class ProfileFileTests : ProfileBench
         var profile = Relaunch();
         profile.Write();
 
-        Assert.True(profile is { LetterHintIsLocked: true, HighestUnlockedLevel: 0, DailyPuzzleCalendarScores: [], DailyPuzzleUnlocked: true });
+        Assert.True(
+            profile is { LetterHintIsLocked: true, HighestUnlockedLevel: 0, DailyPuzzleCalendarScores: [], DailyPuzzleUnlocked: true });
         Assert.Equal(Words.Language.de, profile.Language);
         Assert.Contains(Unknown.Trim(), File.ReadAllText(FilePath));
         Assert.DoesNotContain("later", profile.Fields.Keys);

@@ -1,5 +1,4 @@
 using ChapterUnlock;
-using Gameplay.Entities;
 using Words;
 
 namespace Game.Tests.Progression;

@@ -1,7 +1,5 @@
 using EndOfLevel;
 using Engine.Assets;
-using Gameplay.Entities;
-using Gameplay.Streams;
 using Shop.Entities;
 
 namespace Game.Tests.Screens;

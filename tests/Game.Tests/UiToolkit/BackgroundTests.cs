@@ -1,7 +1,6 @@
 using Backgrounds;
 using Engine.Assets;
 using Gameplay.Exposers;
-using Navigation;
 using SkiaSharp;
 
 namespace Game.Tests.UiToolkit;

@@ -1,8 +1,4 @@
 using Animations;
-using App;
-using Foundation;
-using PlayerData;
-using UiToolkit;
 
 namespace Game.Tests.UiToolkit;
 

@@ -1,6 +1,4 @@
-using ContentNames;
 using SkiaSharp;
-using UiToolkit;
 
 namespace Game.Tests.UiToolkit;
 

@@ -1,4 +1,3 @@
-using ContentNames;
 using UI;
 
 namespace Game.Tests.UiToolkit;

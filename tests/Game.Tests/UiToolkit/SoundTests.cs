@@ -1,8 +1,6 @@
 using Engine.Audio;
 using EventManager.WordGame;
 using Gameplay.Exposers;
-using Navigation;
-using PlayerData;
 using Sounds.Behaviours;
 using Sounds.Controllers;
 using Sounds.Enums;

@@ -1,9 +1,5 @@
-using App;
-using ContentNames;
 using Engine.Assets;
-using Foundation;
 using Themes;
-using UiToolkit;
 using Words;
 
 namespace Game.Tests.UiToolkit;

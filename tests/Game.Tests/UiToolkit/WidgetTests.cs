@@ -120,7 +120,10 @@ public sealed class WidgetTests : IDisposable
     {
         var (bar, marker) = (new FilledSlicedImage().Sized(200, 20).AddTo(canvas), new Node().AddTo(canvas));
         var progress =
-            new ProgressBarWithHiddenRangesBehaviour(bar, new(0.2f, 0.3f, 0.25f), new(0.6f, 0.7f, 0.65f)) { SnapToProgressTransform = marker };
+            new ProgressBarWithHiddenRangesBehaviour(bar, new(0.2f, 0.3f, 0.25f), new(0.6f, 0.7f, 0.65f))
+            {
+                SnapToProgressTransform = marker,
+            };
 
         foreach (var (completion, shown) in new[] { (0.125f, 0.1f), (0.25f, 0.2f), (0.45f, 0.45f), (0.65f, 0.6f), (0.825f, 0.85f), (1, 1) })
         {

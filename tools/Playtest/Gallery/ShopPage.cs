@@ -1,3 +1,4 @@
+using Platform.Store;
 using Shop.Entities;
 using Shop.Exposers;
 using Shop.NavigationEntities;
@@ -27,7 +28,7 @@ public sealed class ShopPage : GalleryPage
         {
             Offline = true,
             Profile = profile => profile.AtLevel(44),
-            BeforeStart = game => game.Get<StoreStandIn>().InitializationFailure = Platform.Store.InitializationFailureReason.PurchasingUnavailable,
+            BeforeStart = game => game.Get<StoreStandIn>().InitializationFailure = InitializationFailureReason.PurchasingUnavailable,
         }).OpenShop();
         Capture("shop-unreachable");
     }

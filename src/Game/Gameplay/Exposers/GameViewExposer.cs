@@ -1,5 +1,5 @@
-using BonusWords;
 using BoardExtras;
+using BonusWords;
 using DailyPuzzle.Stars;
 using Gameplay.Behaviours;
 using Shop.Behaviours;

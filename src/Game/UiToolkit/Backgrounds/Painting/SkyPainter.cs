@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Backgrounds.Painting;
 
 /// <summary>Paints all that lies behind the hills.</summary>
