@@ -1,7 +1,7 @@
 namespace Navigation;
 
 /// <summary>A gift of coins with one button to take it.</summary>
-public class SimpleTransactionPopupFlowExposer : PopupFlowExposer
+public class SimpleTransactionPopupFlowExposer : WalletPopupFlowExposer
 {
     public SimpleTransactionPopupFlowExposer(LocalizedText title, LocalizedText message) =>
         Add(new PopupFrame(title) { Kit.Illustration(Art.Gift), Kit.Body(message), Amount, AcceptTransactionButton });
@@ -33,7 +33,7 @@ public abstract class SimpleTransactionPopupFlowEntity<TExposer> : PopupFlowEnti
         await WaitForButton(token, exposer.AcceptTransactionButton);
         if (CanAddTransaction)
         {
-            var flight = CommonInjectables.HeaderExposer.CoinFlight(FrontExposer.Auth, TransactionValue, exposer.AcceptTransactionButton);
+            var flight = FrontExposer.Auth.Of(TransactionValue, exposer.AcceptTransactionButton, exposer.Wallet.Currency, exposer.Wallet.Value);
             CommonInjectables.CurrenciesCurrentValueController.AddTransaction(
                 CurrencyType.Coins, UpdateReason.Connected, TransactionValue, addCurrencyData: flight);
             TransactionAdded();
