@@ -2,11 +2,8 @@ using System.Diagnostics;
 using System.Drawing;
 using System.Runtime.InteropServices;
 using Desktop.Screens;
-using Engine.Storage;
 using SDL;
-using SkiaSharp;
 using StandIns;
-using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Desktop;
@@ -15,7 +12,6 @@ namespace Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const float ShareOfDisplay = 0.88f;
-    private const int IconSide = 128;
     private const int FrameRateWhilePaused = 5;
     private const int HighestFrameRate = 250;
 
@@ -23,14 +19,14 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Screen screen;
     private readonly WindowInput input;
 
-    public GameWindow(GameHost host, Options options)
+    public GameWindow(GameHost host, Options options, WindowIcon icon)
     {
         this.host = host;
         ConnectToDisplay();
         screen = Screen.Open(options.Size ?? PortraitSize(), options.Software);
         input = new WindowInput(screen.Window, host.Stage);
         SDL_SetWindowMinimumSize(screen.Window, CommandLine.SmallestSide, CommandLine.SmallestSide);
-        SetIcon();
+        icon.GiveTo(screen.Window);
         SDL_ShowWindow(screen.Window);
         FollowSize();
         Loop.Log.Info($"Window of {screen.PixelSize} on {SDL_GetCurrentVideoDriver()}, drawn by {screen.Renderer}");
@@ -104,20 +100,6 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         return new Size((int)size.X, (int)size.Y);
-    }
-
-    private void SetIcon()
-    {
-        using var svg = new SKSvg();
-        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        var drawing = svg.Load(ContentFolder.PathOf("icon.svg"))!;
-        canvas.Clear();
-        canvas.Scale(IconSide / drawing.CullRect.Width);
-        canvas.DrawPicture(drawing);
-        var icon = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(screen.Window, icon);
-        SDL_DestroySurface(icon);
     }
 
     private bool DrawIfChanged()

@@ -15,6 +15,7 @@ try
         return 0;
     }
 
+    var icon = new WindowIcon();
     var loop = new FrameLoop(new WallClock(TimeProvider.System), new Log { IsVerbose = Options.IsDevelopmentBuild });
     using var scope = loop.Enter();
     host = new GameHost(loop, new HostOptions(options.DataDirectory)
@@ -23,7 +24,7 @@ try
         Seed = Random.Shared.Next(),
         OpenUrl = url => SDL.SDL3.SDL_OpenURL(url),
     });
-    using var window = new GameWindow(host, options);
+    using var window = new GameWindow(host, options, icon);
     window.Run();
     return 0;
 }
