@@ -10,7 +10,7 @@ public sealed partial class GameDriver
     private const int BackPresses = 4;
 
     private static readonly string[] WaysOn = ["NextButton", "NextChapterButton", "SkipButton", "ToGameButton"];
-    private static readonly string[] WaysOut = ["Close", "Cancel", "Collect", "Continue", "Confirm", "Refuse"];
+    private static readonly string[] WaysOut = ["Close", "Cancel", "Collect", "Continue", "Confirm", "Refuse", "Return"];
 
     public bool IsInOpenLevel => Screen == ViewEntityId.Game && CanSwipe && !Level.IsComplete;
 
