@@ -1,7 +1,10 @@
+using Ad.Interstitial;
+using Ad.Rewarded;
 using Collections;
 using EndGame;
 using EventManager.WordGame;
 using Game.Tests.Account;
+using Game.Tests.Ads;
 using IAP.Models;
 using IAP.Streams;
 using Platform.SignIn;
@@ -146,6 +149,34 @@ public sealed class GameAnalyticsTests
         Assert.Equal(
             ["ReachableViaLocalAreaNetwork", "NotReachable", "ReachableViaLocalAreaNetwork"],
             Changes(batches, "network_reachability").Select(change => change.ValueString));
+    }
+
+    [Fact]
+    public void BannersInterstitialsAndMissedAdsWithAUnitAreReported()
+    {
+        using var game = AdGame.Start();
+        var (interstitials, videos) = (game.Get<IAdInterstitialSkippedStream>(), game.Get<IAdRewardedSkippedStream>());
+
+        interstitials.Skipped("before any request");
+        game.Wait(0.2).Ads.ShowPlayDailyInterstitial();
+        Assert.True(game.GetsInterstitial());
+        interstitials.Skipped("");
+        interstitials.Skipped("unit");
+
+        // A skip may come before its request, within the same frame.
+        game.Wait(1);
+        videos.Skipped("unit");
+        game.Get<RewardedVideos>().WatchAsync(RewardedVideoPlacement.Team).Forget();
+        var batches = game.WatchVideo().Uploaded();
+
+        var shown = batches.All(batch => batch.AdvertisementDisplays)
+            .ConvertAll(ad => $"{ad.AdType} {ad.Location}: {ad.Parameters.Names()}");
+        Assert.Contains("banner : ad_unit ad_network", shown);
+        Assert.Single(shown, "interstitial PlayDaily: ad_unit impression_id ad_network");
+        Assert.Equal(
+            ["interstitial PlayDaily", "rewardedvideo Team"],
+            batches.All(batch => batch.AdvertisementOpportunityMissed).Select(ad => $"{ad.AdType} {ad.Location}"));
+        Assert.Empty(game.Errors);
     }
 
     [Theory]
