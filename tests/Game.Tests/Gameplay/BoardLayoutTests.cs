@@ -29,6 +29,31 @@ public sealed class BoardLayoutTests
         Assert.True(BoardLayout.Of(puzzle, Area, new BoardLayoutSettings()).CellSize > asDesigned.CellSize);
     }
 
+    [Fact]
+    public void AMovedBountyWordKeepsToTheGridOneEmptyCellFromTheRest()
+    {
+        var catalogue = LevelCatalogue.Load(Language.en);
+        var puzzles = Enumerable.Range(0, catalogue.LevelDesign.NbLevel).Select(index => catalogue.GetPuzzle(index))
+            .Where(puzzle => puzzle.HasCrossWords && puzzle.CodedWords.Any(word => word.IsBounty))
+            .Take(200)
+            .ToList();
+        Assert.NotEmpty(puzzles);
+        foreach (var puzzle in puzzles)
+        {
+            var (size, centres) = BoardLayout.Of(puzzle, Area, new BoardLayoutSettings());
+            var bounty = puzzle.CodedWords.Where(word => word.IsBounty).SelectMany(word => word.Cells).ToHashSet();
+            var others = centres.Where(cell => !bounty.Contains(cell.Key)).Select(cell => cell.Value / size).ToList();
+            foreach (var place in bounty.Select(cell => centres[cell] / size))
+            {
+                var nearest = others.Min(other => Math.Max(Math.Abs(place.X - other.X), Math.Abs(place.Y - other.Y)));
+                Assert.True(nearest >= 1.99f, $"{puzzle.Id}: a coin cell is {nearest} cells from the crossword");
+                Assert.All(others, other => Assert.True(IsWhole(place.X - other.X) && IsWhole(place.Y - other.Y), $"{puzzle.Id} is off the grid"));
+            }
+        }
+
+        static bool IsWhole(float cells) => Math.Abs(cells - MathF.Round(cells)) < 0.01f;
+    }
+
     [Theory]
     [InlineData(1, "TEA", "TEAM", "STEAM")]
     [InlineData(2, "TEA", "SEA", "SET", "MAT", "MET", "EAT", "TEAM", "MEAT", "SEAT", "STEAM")]

@@ -13,6 +13,7 @@ public abstract partial class GalleryPage
     private DriverOptions given = new();
     private string? folder;
     private GameDriver? game;
+    private Node? isolated;
 
     public static IReadOnlyList<Type> All { get; } =
         [.. typeof(GalleryPage).Assembly.GetTypes()
@@ -78,6 +79,8 @@ public abstract partial class GalleryPage
             }
         }
 
+        faults.AddRange(Overlaps(Game, isolated).Select(overlap => $"in {name}, {overlap}"));
+
         if (folder != null)
         {
             Game.Shot(Path.Combine(folder, name + ".png"));
@@ -89,9 +92,33 @@ public abstract partial class GalleryPage
     {
         var canvas = new Canvas(sortingOrder: int.MaxValue) { new Box(Color.Rgb(0x66708A)).Fill() }.AddTo(Game.Stage.Root);
         canvas.Add(build());
+        isolated = canvas;
         Capture(name);
+        isolated = null;
         canvas.Destroy();
     }
+
+    /// <summary>Controls that can be pressed and touch each other, unless one lies on the other, as a button on a card does.</summary>
+    private static IEnumerable<string> Overlaps(GameDriver game, Node? within)
+    {
+        var controls = Controls.Named(game.Stage)
+            .Where(entry => within == null || within.SelfAndDescendants().Contains(entry.Control))
+            .Select(entry => (entry.Name, entry.Control, Rect: entry.Control.WorldRect))
+            .ToList();
+        foreach (var (index, first) in controls.Index())
+        {
+            foreach (var second in controls.Skip(index + 1))
+            {
+                if (first.Rect.Overlaps(second.Rect) && !Holds(first.Rect, second.Rect) && !Holds(second.Rect, first.Rect))
+                {
+                    yield return $"{first.Name} overlaps {second.Name} ({first.Rect} and {second.Rect})";
+                }
+            }
+        }
+    }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.Left >= outer.Left - 1 && inner.Right <= outer.Right + 1 && inner.Bottom >= outer.Bottom - 1 && inner.Top <= outer.Top + 1;
 
     private static string? FaultOf(Label label) => label switch
     {

@@ -10,9 +10,11 @@ namespace Gameplay.Exposers;
 public sealed class GameViewExposer : ScreenExposer
 {
     private const float RackBottom = 26;
-    private const float BoardBottom = RackBottom + GameRackExposer.Diameter + 74;
     private const float SecondRowHeight = 48;
     private const float PiggyRow = 402;
+
+    // The board keeps clear of the piggy bank, the highest of the controls beside the rack.
+    private const float BoardBottom = PiggyRow + 42;
     private const float UpperRow = 322;
     private const float MiddleRow = 196;
     private const float LowerRow = 70;
@@ -43,7 +45,7 @@ public sealed class GameViewExposer : ScreenExposer
             Beside(Anchor.BottomRight, MiddleRow, GiftButton),
             Beside(Anchor.BottomRight, LowerRow, HintCellButton));
         var overRack = new Node { TutorialCaption.At(Anchor.Bottom) }.Sized(500, 90).At(Anchor.Top, 0, 106);
-        GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, overRack, new BonusWordsFoundBehaviour());
+        GameRackExposer.At(Anchor.Bottom, 0, RackBottom).With(TutorialHand, overRack, new BonusWordsFoundBehaviour(GameRackExposer.RackLetters));
         banner.CenteredAt(Anchor.Center, 0, 210)
             .Add(new Node { bannerCaption }.Sized(480, 40).CenteredAt(Anchor.Bottom, 0, -40).Floating());
         this.With(ToFindCellsCanvas.With(BoardContainer.Fill(), RewardedImageCellButton), controls, GameRackExposer, banner, Effects);

@@ -43,19 +43,22 @@ public sealed record BoardLayout(float CellSize, IReadOnlyDictionary<CellPositio
         return new(cellSize, places.ToDictionary(place => place.Key, place => (place.Value - middle) * new Vector2(cellSize, -cellSize)));
     }
 
-    /// <summary>A place for a loose word that leaves a gap all round it. It reads across unless that costs too much room.</summary>
+    /// <summary>
+    /// A place on the grid for a loose word, one empty cell away from the rest, as a crossword keeps its words apart. It reads
+    /// across unless that costs too much room.
+    /// </summary>
     private static (Vector2 Start, Vector2 Step) FindPlaceBeside(
         ICollection<Vector2> taken, int length, Vector2 area, BoardLayoutSettings settings)
     {
-        const float gap = 0.5f;
+        const float gap = 1;
         var (min, max) = Bounds(taken);
         var reach = length + gap;
         List<(Vector2 Start, Vector2 Step, float Bulk, float Surface, float Distance)> candidates = [];
         foreach (var step in (Vector2[])[Vector2.UnitX, Vector2.UnitY])
         {
-            for (var y = max.Y + 1 + gap; y >= min.Y - reach; y -= gap)
+            for (var y = max.Y + 1 + gap; y >= min.Y - reach; y--)
             {
-                for (var x = min.X - reach; x <= max.X + 1 + gap; x += gap)
+                for (var x = min.X - reach; x <= max.X + 1 + gap; x++)
                 {
                     var start = new Vector2(x, y);
                     var end = start + (step * (length - 1));

@@ -142,9 +142,17 @@ public sealed class HeaderExposer : Canvas
         Enable(CoinsWalletButton, HeaderButtonEnum.CoinsWallet);
         Enable(EventWalletButton, HeaderButtonEnum.EventWallet, wordGameEventManager.HasValue);
 
-        // With no button before it, the dictionary closes up to the corner.
-        var shift = SettingsButton.Visible || CloseButton.Visible ? 0 : Theme.Margin - SecondColumn;
-        DictionaryButton.Root.MoveTo(new Vector2(shift, 0), Theme.FadeSeconds);
+        // With no button before it, the dictionary closes up to the corner once that button has faded, and leaves it before
+        // the button is back, so that the two never cover each other.
+        var shift = new Vector2(SettingsButton.Visible || CloseButton.Visible ? 0 : Theme.Margin - SecondColumn, 0);
+        var dictionary = DictionaryButton.Root;
+        if (shift != dictionary.Offset)
+        {
+            var intoCorner = shift.X < dictionary.Offset.X;
+            dictionary.Play(
+                new Timeline().Move(dictionary, dictionary.Offset, shift, Theme.FadeSeconds / 2, at: intoCorner ? Theme.FadeSeconds : 0),
+                channel: nameof(DictionaryButton));
+        }
         foreach (var plate in hadEventWallet ? [] : EventWalletBackgroundImages)
         {
             plate.Active = CoinsWalletButton.Visible;
