@@ -1,4 +1,7 @@
+using System.Text.Json;
+using Engine.Storage;
 using Platform.Store;
+using Shop.Entities;
 using Shop.Exposers;
 using StandIns.Network;
 using StandIns.Store;
@@ -27,6 +30,15 @@ public sealed class ShopScreenTests
             ["bundle_wanderer", "stop_ads", "coins_1", "coins_4", "coins_5", "coins_6", "bundle_stroller", "bundle_pathfinder"],
             game.Find<ShopViewExposer>().Tiles.Select(tile => tile.Product.Tag));
         Assert.Equal("€0.99", game.Tile("coins_1").PurchaseButton.Label.DisplayedText);
+    }
+
+    [Fact]
+    public void TheBestPriceMarksTheCoinsThatCostLeastEach()
+    {
+        var prices = JsonFile.Read(ContentFolder.PathOf("store-prices.json")).Deserialize<Dictionary<string, decimal>>()!;
+        var coins = ShopCatalogue.Create().Products.Where(product => product.ItemType == ProductItemType.Coins).ToList();
+        var cheapest = coins.MaxBy(product => product.Quantity / prices[product.Id])!;
+        Assert.Equal([cheapest.Tag], coins.Where(product => product.IsBestPrice).Select(product => product.Tag));
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public abstract partial class GalleryPage
     {
         foreach (var label in Game.Wait(after).Labels)
         {
-            if (FaultOf(label) is { } fault)
+            if (FaultOf(label, Game.Time.Now.Year) is { } fault)
             {
                 faults.Add($"in {name}, \"{label.DisplayedText}\" {fault}");
             }
@@ -120,16 +120,23 @@ public abstract partial class GalleryPage
     private static bool Holds(Rect outer, Rect inner) =>
         inner.Left >= outer.Left - 1 && inner.Right <= outer.Right + 1 && inner.Bottom >= outer.Bottom - 1 && inner.Top <= outer.Top + 1;
 
-    private static string? FaultOf(Label label) => label switch
+    private static string? FaultOf(Label label, int year) => label switch
     {
         { IsCut: true } => "is cut",
         { LacksGlyphs: true } => "has letters that its font lacks",
         { Text.Localized: not null } when Placeholder().IsMatch(label.DisplayedText) => "has a placeholder left",
+        _ when UngroupedNumber().Matches(label.DisplayedText).Any(number => Math.Abs(int.Parse(number.Value) - year) > 1) =>
+            "writes a number without the culture's grouping",
         _ => null,
     };
 
     [GeneratedRegex(@"\{\w+(:[^{}]*)?\}")]
     private static partial Regex Placeholder();
+
+    // Thousands stand grouped in every language we speak, as "2,000", "2.000" or "2 000". A fraction's digits are no thousands,
+    // and a date's year, near the game's clock, is written whole.
+    [GeneratedRegex(@"(?<![\d.,\u00A0\u202F])\d{4,}(?!\d)")]
+    private static partial Regex UngroupedNumber();
 
     // A page may stage a failure on purpose, so not every error is a fault.
     [GeneratedRegex("^(Unhandled|Missing string|No sprite|Cannot read the (string table|picture|font))")]

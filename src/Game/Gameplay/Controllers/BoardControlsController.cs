@@ -61,7 +61,7 @@ public sealed class BoardControlsController(
 
     private void Introduce(LevelData level)
     {
-        var name = Texts.Level.Name.With(level.LevelName);
+        var name = Texts.Level.Name.With(level.OverallIndex + 1);
         TextContent day = level.SavedData.PuzzleDate.ToString("M", localizer.Culture);
         var (title, place) = level.LevelKind switch
         {

@@ -27,15 +27,15 @@ public sealed class LevelNameLabelBehaviour(Label label, LocalizedText localized
         latestMainLevel = level.LevelKind == LevelKindEnum.Main ? level : latestMainLevel;
         var text = level.LevelKind switch
         {
-            LevelKindEnum.Main => Named(level.LevelName),
-            LevelKindEnum.ExpertMode => ExpertModeLocalizedString ?? Named($"{userData.HighestUnlockedExpertLevel.Value + 1}"),
+            LevelKindEnum.Main => Named(Kit.Number(level.OverallIndex + 1)),
+            LevelKindEnum.ExpertMode => ExpertModeLocalizedString ?? Named(Kit.Number(userData.HighestUnlockedExpertLevel.Value + 1)),
             LevelKindEnum.DailyPuzzle => DailyPuzzleLocalizedString,
             _ => throw new ArgumentOutOfRangeException(nameof(level)),
         };
         label.Text = text ?? label.Text;
     }
 
-    private LocalizedText Named(string levelName) => localizedString
+    private LocalizedText Named(LocalizedText levelName) => localizedString
         .WithNamed(nameof(LevelData.WorldName), latestMainLevel?.WorldName)
         .WithNamed(nameof(LevelData.ChapterName), latestMainLevel?.ChapterName)
         .WithNamed(nameof(LevelData.LevelName), levelName);
@@ -46,7 +46,7 @@ public sealed class PlayButtonLabelBehaviour(Label label, LocalizedText localize
 {
     public void Inject(Context context) => context.Resolve<UserData>().LastPlayedMainLevel
         .ObserveOn(context.Resolve<FrameLoop>().EndOfFrame)
-        .Subscribe(index => label.Text = localizedString.WithNamed(nameof(LevelData.LevelName), index + 1))
+        .Subscribe(index => label.Text = localizedString.WithNamed(nameof(LevelData.LevelName), Kit.Number(index + 1)))
         .AddTo(Node.Lifetime);
 }
 

@@ -15,12 +15,12 @@ public static class ShopCatalogue
         ],
         Products =
         [
-            Coins(1, quantity: 250, freePercent: 0, isBestPrice: true),
+            Coins(1, quantity: 250, freePercent: 0),
             Coins(2, quantity: 800, freePercent: 5),
             Coins(3, quantity: 1500, freePercent: 20),
-            Coins(4, quantity: 3200, freePercent: 25, containsStopAds: true),
+            Coins(4, quantity: 3200, freePercent: 25, containsStopAds: true, isBestDeal: true),
             Coins(5, quantity: 7000, freePercent: 40),
-            Coins(6, quantity: 20000, freePercent: 60, isBestDeal: true),
+            Coins(6, quantity: 20000, freePercent: 60, isBestPrice: true),
         ],
         SpecialOffers =
         [

@@ -35,7 +35,7 @@ public sealed class PiggyBankPopupFlowExposer : OfferPopupFlowExposer
         var fill = (float)(currentCoinAmount - piggyBank.StartAmount) / Math.Max(piggyBank.MaxAmount - piggyBank.StartAmount, 1);
         Product = piggyBank;
         CoinAmount.Text = Texts.PiggyBank.Amount.With(currentCoinAmount);
-        (startAmount.Text, maxAmount.Text) = ($"{piggyBank.StartAmount}", $"{piggyBank.MaxAmount}");
+        (startAmount.Text, maxAmount.Text) = (Kit.Number(piggyBank.StartAmount), Kit.Number(piggyBank.MaxAmount));
         ProgressBar.Value = fill;
         (Popup.Title, message.Text) = fill switch
         {
