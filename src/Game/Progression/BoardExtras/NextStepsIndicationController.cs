@@ -57,7 +57,7 @@ public sealed class NextStepsIndicationController(
         }
 
         var highest = profile.HighestUnlockedMainLevel.Value;
-        var isDailyAhead = highest <= DailyLevel;
+        var isDailyAhead = highest < DailyLevel;
         if (profile.LetterHintIsLocked && letterHint.UnlockLevel is { } hintLevel && hintLevel > highest
             && (hintLevel <= DailyLevel || !isDailyAhead))
         {

@@ -64,6 +64,20 @@ public sealed class DailyCalendarTests
     }
 
     [Theory]
+    [InlineData(100, true)]
+    [InlineData(101, false)]
+    public void The_level_announces_the_daily_puzzle_only_while_it_is_locked(int level, bool announced)
+    {
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Offline = true,
+            Profile = profile => profile.AtLevel(level).DailyPuzzleTutorialDisplayed = true,
+        }).OpenLevel();
+
+        Assert.Equal(announced, game.Shows(Texts.BoardExtras.DailyPuzzleUnlocked.With(DailyPuzzleController.LevelsToUnlock)));
+    }
+
+    [Theory]
     [InlineData("", 31, "Play")]
     [InlineData("", 5, Replay)]
     [InlineData("23", 1, Replay)]
