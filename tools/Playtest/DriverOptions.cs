@@ -41,6 +41,9 @@ public sealed record DriverOptions
     public Action<Binder>? Bind { get; init; }
 
     public Func<ServerOptions, ServerOptions> ConfigureServer { get; init; } = options => options;
+
+    /// <summary>Whether the system could open an address. It can by default, without opening anything.</summary>
+    public Func<string, bool> OpenUrl { get; init; } = _ => true;
 }
 
 /// <summary>Something that a player could not have done, or a wait that did not end.</summary>

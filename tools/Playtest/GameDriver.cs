@@ -131,6 +131,7 @@ public sealed partial class GameDriver : IDisposable
             Offline = options.Offline,
             Bind = options.Bind,
             ConfigureServer = options.ConfigureServer,
+            OpenUrl = options.OpenUrl,
         });
         Stage.Resize(options.Size.Width, options.Size.Height);
         host.Mixer.Started.Subscribe(clip => Sounds.Add(clip.Name));

@@ -8,7 +8,7 @@ public interface IDeviceInfo
 
     string PlatformName { get; }
 
-    /// <summary>Its name in English.</summary>
+    /// <summary>Its name in English; empty where the system names none.</summary>
     string SystemLanguage { get; }
 
     int MemoryMegabytes { get; }

@@ -14,7 +14,9 @@ public sealed class DeviceInfo(DataFolder dataFolder, HostOptions options) : IDe
 
     public string PlatformName => "Android";
 
-    public string SystemLanguage => CultureInfo.GetCultureInfo(options.Locale).EnglishName;
+    /// <summary>Empty where the system names no language, as a C locale does.</summary>
+    public string SystemLanguage { get; set; } =
+        CultureInfo.GetCultureInfo(options.Locale) is { Name.Length: > 0 } culture ? culture.EnglishName : "";
 
     public int MemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 

@@ -2,8 +2,11 @@ using Platform.Device;
 
 namespace StandIns.Device;
 
-/// <summary>Lets only web and mail addresses through to the system, which would run anything else it was given.</summary>
-public sealed class UrlOpener(HostOptions options, Log log) : IUrlOpener
+/// <summary>
+/// Lets only web and mail addresses through to the system, which would run anything else it was given. When the system has
+/// nothing to open one with, the player is shown the address and may copy it.
+/// </summary>
+public sealed class UrlOpener(HostOptions options, Stage stage, Log log) : IUrlOpener
 {
     private readonly List<string> opened = [];
 
@@ -22,6 +25,16 @@ public sealed class UrlOpener(HostOptions options, Log log) : IUrlOpener
         else
         {
             log.Error($"The system could not open {address.AbsoluteUri}");
+            ShowAsync(address).Forget();
+        }
+    }
+
+    private async Task ShowAsync(Uri address)
+    {
+        var sheet = new AddressSheet(address);
+        if (await sheet.ShowAsync(stage) == sheet.CopyButton)
+        {
+            stage.Input.Clipboard.Text = sheet.Address;
         }
     }
 }

@@ -91,6 +91,7 @@ public sealed class SettingsTests : IDisposable
     public void HelpOpensTheQuestionsAndAMailWhoseReportCannotAddFieldsToIt()
     {
         game.Get<DeviceInfo>().Model = "A+B &bcc=x@y.example #1 100%";
+        game.Get<DeviceInfo>().SystemLanguage = "";
 
         game.Press("SettingsButton").Press(Menu.HelpButton).Press("ToFaqButton").Press("ToMailButton");
 
@@ -101,7 +102,29 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal("subject body", string.Join(' ', fields.AllKeys));
         Assert.Subset(
             fields["body"]!.Split(Environment.NewLine).ToHashSet(),
-            new HashSet<string> { "Device:A+B &bcc=x@y.example #1 100%", "highest_level:19", "game_language:en", "FirebaseUserId:none" });
+            new HashSet<string> { "Device:A+B &bcc=x@y.example #1 100%", "Device language:English", "highest_level:19", "game_language:en", "FirebaseUserId:none" });
+        Assert.Equal(["SettingsHelp"], game.Popups);
+    }
+
+    [Theory]
+    [InlineData("ToFaqButton", "https://help.quillmoor.example/de/faq")]
+    [InlineData("ToMailButton", "support@quillmoor.example")]
+    public void AnAddressThatNothingOpensIsShownToCopy(string button, string address)
+    {
+        using var game = GameDriver.Start(new()
+        {
+            Offline = true,
+            Language = Language.de,
+            OpenUrl = _ => false,
+            Profile = profile => profile.AtLevel(20),
+        });
+
+        game.Press("SettingsButton").Press(game.Get<NavigationDrawerExposer>().HelpButton).Press(button);
+
+        Assert.True(game.IsShowing<AddressSheet>());
+        Assert.Contains(address, game.VisibleTexts);
+        Assert.Empty(game.Press("CopyButton").FindAll<AddressSheet>());
+        Assert.Equal(address, game.Stage.Input.Clipboard.Text);
         Assert.Equal(["SettingsHelp"], game.Popups);
     }
 

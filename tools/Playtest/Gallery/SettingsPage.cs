@@ -7,7 +7,12 @@ public sealed class SettingsPage : GalleryPage
 {
     protected override void Show()
     {
-        var game = Start(new DriverOptions { Offline = true, Profile = profile => profile.AtLevel(20).MusicMuted = true });
+        var game = Start(new DriverOptions
+        {
+            Offline = true,
+            OpenUrl = _ => false,
+            Profile = profile => profile.AtLevel(20).MusicMuted = true,
+        });
         var menu = game.Get<NavigationDrawerExposer>();
         game.Press("SettingsButton");
         Capture("menu-music-off");
@@ -17,6 +22,11 @@ public sealed class SettingsPage : GalleryPage
         Capture("language-confirmation");
         game.Back().Settle().Back().Settle().Press("SettingsButton").Press(menu.HelpButton);
         Capture("help");
+        game.Press("ToFaqButton");
+        Capture("no-browser");
+        game.Press("CloseButton").Press("ToMailButton");
+        Capture("no-mail-program");
+        game.Press("CloseButton");
         game.Back().Settle().Press("SettingsButton").Press(menu.ShareButton);
         Capture("share");
         game.Back().Settle().Get<NativeGoToSettings>().GoToNotificationsSettings();

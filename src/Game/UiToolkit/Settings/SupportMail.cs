@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform.Device;
 using Platform.Diagnostics;
 
@@ -22,6 +23,8 @@ public sealed class SupportMail(
         $"mailto:{Uri.EscapeDataString(email).Replace("%40", "@")}?subject={Uri.EscapeDataString(subject)}"
         + $"&body={Uri.EscapeDataString(body)}");
 
+    private static string LanguageName(Language language) => CultureInfo.GetCultureInfo(language.ToString()).EnglishName;
+
     private string[] Report(UserData profile) =>
     [
         "--",
@@ -29,7 +32,7 @@ public sealed class SupportMail(
         $"OS:{device.PlatformName}",
         $"OS version:{device.OperatingSystem}",
         $"App version:v{application.Version}-{application.VersionCode}",
-        $"Device language:{device.SystemLanguage}",
+        $"Device language:{(device.SystemLanguage is { Length: > 0 } system ? system : LanguageName(profile.Language))}",
         $"App ID:{application.Identifier}",
         .. profile.ExpertModeUnlocked
             ? (string[])["expert_mode_unlocked:true", $"highest_level:{profile.HighestUnlockedExpertLevel.Value}"]
