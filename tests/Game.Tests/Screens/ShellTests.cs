@@ -20,6 +20,21 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void GoingBackFromTheBadgesOrToAHomeReachedThroughTheMenuIsNoLoop()
+    {
+        using var game = Start(profile => profile.AtLevel(20).BadgeOverviewExplained = true);
+        game.Press("BadgesButton").Back().Settle();
+        Assert.Equal(ViewEntityId.Home, game.Screen);
+        game.OpenLevel().Press("SettingsButton").Press(game.Get<NavigationDrawerExposer>().HomeButton).Settle();
+        Assert.Equal(ViewEntityId.Home, game.Screen);
+        game.Press("BadgesButton").Back().Settle();
+        game.Press("SettingsButton").Press(game.Get<NavigationDrawerExposer>().BadgesButton).Back().Settle();
+        game.OpenLevel().Press("SettingsButton").Press(game.Get<NavigationDrawerExposer>().BadgesButton).Back().Settle().Back().Settle();
+
+        Assert.DoesNotContain(game.Warnings, line => line.Contains("Loop detection"));
+    }
+
+    [Fact]
     public void AtHomeBackOnlyOffersToQuitWhateverTheHistory()
     {
         using var game = Start(profile => profile.AtLevel(20));

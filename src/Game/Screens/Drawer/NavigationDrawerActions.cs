@@ -68,7 +68,21 @@ public sealed class NavigationDrawerActions(
     {
         if (screens.LastOrDefault(screen => screen.Id == id) is { } screen)
         {
-            drawer.Offer(button, () => screen.GoTo(), isShown);
+            drawer.Offer(button, () => GoTo(screen), isShown);
+        }
+    }
+
+    // The screen that the player came from is a step back, not one more on top of the history.
+    private void GoTo(ViewEntity screen)
+    {
+        var navigator = common.NavigationManager;
+        if (navigator.Value is { Current: { } current, From: { } from } && from.Id == screen.Id)
+        {
+            navigator.TransitTo(from, current, isBack: true, ignorePause: false);
+        }
+        else
+        {
+            screen.GoTo();
         }
     }
 
