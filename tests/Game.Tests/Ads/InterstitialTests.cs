@@ -119,7 +119,9 @@ public sealed class InterstitialTests
         game.OpenShop().Buy("stop_ads").WaitUntil(() => game.Profile.ADRemovalEnabled.Value).ReachRack();
         Assert.Empty(game.FindAll<BannerStrip>());
         Assert.Equal(default, game.Stage.SafeInsets);
+        var shows = game.LogLines.Count(line => line.Message.StartsWith("Show interstitial"));
         Assert.DoesNotContain(Placements, placement => Offer(game.Skip(200), placement));
+        Assert.Equal(shows, game.LogLines.Count(line => line.Message.StartsWith("Show interstitial")));
         Assert.Empty(game.Swipe(game.Level.WordsToFind.First().Text).Wait(0.5).Popups);
         Assert.True(game.Ads.RewardedReady.CurrentValue);
     }

@@ -30,10 +30,8 @@ public static class StreamHelper
         IStream<TRequest> requests, IStream<TResult> results) =>
         requests.Values.Select(request => results.Values.Take(1).Select(result => (request, result))).Switch();
 
-    public static string NewImpressionId(string format)
-    {
-        var id = Guid.NewGuid().ToString();
-        Debug.Log($"Show {format} impression_id {id}");
-        return id;
-    }
+    public static string NewImpressionId() => Guid.NewGuid().ToString();
+
+    /// <summary>Written once the request reaches the network, so that a skipped one leaves no trace of a show.</summary>
+    public static void LogShow(string format, string impressionId) => Debug.Log($"Show {format} impression_id {impressionId}");
 }

@@ -28,7 +28,7 @@ public sealed class InterstitialController(
 
     public string Show(string placement)
     {
-        var hash = StreamHelper.NewImpressionId("interstitial");
+        var hash = StreamHelper.NewImpressionId();
         showInterstitialStream.OnNext(placement, hash);
         return hash;
     }
@@ -41,6 +41,7 @@ public sealed class InterstitialController(
     {
         if (isEnabled)
         {
+            StreamHelper.LogShow("interstitial", request.Hash);
             interstitialService.Show(request.Placement, request.Hash);
         }
         else

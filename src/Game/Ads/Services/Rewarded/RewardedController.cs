@@ -14,10 +14,14 @@ public sealed class RewardedController(IAdRewardedService rewardedService, ShowR
     : AbstractController, IRewardedService
 {
     public void Show(string placement, Reward reward) =>
-        showRewardedStream.OnNext(placement, StreamHelper.NewImpressionId("rewarded"), reward);
+        showRewardedStream.OnNext(placement, StreamHelper.NewImpressionId(), reward);
 
     public void Enable(bool enabled) => rewardedService.Enabled(enabled);
 
     protected override void InitializeController() =>
-        showRewardedStream.Subscribe(request => rewardedService.Show(request.Placement, request.Hash)).AddTo(Disposable);
+        showRewardedStream.Subscribe(request =>
+        {
+            StreamHelper.LogShow("rewarded", request.Hash);
+            rewardedService.Show(request.Placement, request.Hash);
+        }).AddTo(Disposable);
 }
