@@ -97,6 +97,7 @@ public sealed class PurchaseTests
 
         game.Press(game.Tile("coins_1").PurchaseButton).Back();
         Expect(Texts.Shop.PurchaseCancelled);
+        Assert.Empty(game.Errors);
         store.PurchaseFailure = PurchaseFailureReason.SignatureInvalid;
         game.Buy("coins_1");
         Expect(Texts.Shop.CannotVerify);

@@ -197,7 +197,17 @@ public sealed class IAPManager(
         }
         else
         {
-            Debug.LogError($"OnPurchaseFailed: FAIL. Product: '{product.Id}', PurchaseFailureReason: {reason}");
+            // Changing one's mind is the player's choice, not a fault.
+            var line = $"OnPurchaseFailed: FAIL. Product: '{product.Id}', PurchaseFailureReason: {reason}";
+            if (reason == PurchaseFailureReason.UserCancelled)
+            {
+                Debug.Log(line);
+            }
+            else
+            {
+                Debug.LogError(line);
+            }
+
             PurchaseFailedProduct.Push(new(product, reason));
         }
     }
