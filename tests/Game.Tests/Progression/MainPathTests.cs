@@ -1,3 +1,4 @@
+using System.Globalization;
 using ChapterUnlock;
 using Words;
 
@@ -5,6 +6,8 @@ namespace Game.Tests.Progression;
 
 public sealed class MainPathTests
 {
+    private static readonly CultureInfo English = CultureInfo.GetCultureInfo("en");
+
     public static TheoryData<Language> Languages => [.. Enum.GetValues<Language>()];
 
     [Theory]
@@ -39,7 +42,7 @@ public sealed class MainPathTests
 
         // An expert chapter pays too, but there is no list to show.
         var coins = game.Solve().Profile.AccountBalance;
-        game.Press("SkipButton").Tap($"Level {last + 21}").Wait(0.6);
+        game.Press("SkipButton").Tap(string.Create(English, $"Level {last + 21:N0}")).Wait(0.6);
         Assert.Equal((ViewEntityId.Game, coins + 10), (game.Screen, game.Profile.AccountBalance));
         Assert.True(game.Profile.ExpertModeExplained);
         Assert.Empty(game.Errors);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EndOfLevel;
 using Engine.Assets;
 using Shop.Entities;
@@ -6,6 +7,8 @@ namespace Game.Tests.Screens;
 
 public sealed class EndOfLevelTests
 {
+    private static readonly CultureInfo English = CultureInfo.GetCultureInfo("en");
+
     [Theory]
     [InlineData(3, false, "2/4", "3/4")]
     [InlineData(115, false, "2/20", "3/20")]
@@ -87,7 +90,7 @@ public sealed class EndOfLevelTests
         using var game = StartAt(45, profile => profile.UnlockExpertLevel(LastOfAChapter)).Solve().Settle();
         var before = game.Profile.AccountBalance;
 
-        game.Press("SkipButton").Press($"Level {LastOfAChapter + 2}");
+        game.Press("SkipButton").Press(string.Create(English, $"Level {LastOfAChapter + 2:N0}"));
 
         Assert.Equal((before + 10, LastOfAChapter + 1, 0), (game.Profile.AccountBalance, game.Level.OverallIndex, game.Popups.Count));
     }

@@ -20,6 +20,20 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void ANewPlayersFirstLevelTakesInputAsSoonAsAReturningPlayersHome()
+    {
+        Assert.InRange(SecondsToInput(new DriverOptions()), 0, SecondsToInput(new DriverOptions { Profile = profile => profile.AtLevel(20) }) * 1.2);
+
+        static double SecondsToInput(DriverOptions options)
+        {
+            using var game = new GameDriver(options);
+            var start = game.Time.Now;
+            game.WaitUntil(() => game.Host.Application.TakesInput, what: "the first screen to take input");
+            return (game.Time.Now - start).TotalSeconds;
+        }
+    }
+
+    [Fact]
     public void GoingBackFromTheBadgesOrToAHomeReachedThroughTheMenuIsNoLoop()
     {
         using var game = Start(profile => profile.AtLevel(20).BadgeOverviewExplained = true);

@@ -38,8 +38,39 @@ public static class WindowBench
 
         double? launch = launches is [] ? null : Figure.Median(launches);
         yield return new($"Launch to a home screen that takes input, real window, median of {Launches}", launch, "s", 1.5);
+        var first = FirstLaunches();
+        yield return new(
+            $"First launch, on an empty folder, to a level that takes input: median of {Launches}", first, "s", launch * 1.2);
         yield return new("Still home screen, real window: share of one core", busy, "%", 3);
         yield return new("Memory at home, real window with `--software`: peak", peak, "MB", 250);
+    }
+
+    /// <summary>A new player's launches, each in a folder of its own, which the game opens on its first level.</summary>
+    private static double? FirstLaunches()
+    {
+        var seconds = new List<double>();
+        for (var attempt = 0; attempt < Launches; attempt++)
+        {
+            var folder = Directory.CreateTempSubdirectory("quillmoor-");
+            try
+            {
+                if (Launch(new DataFolder(folder.FullName)) is not var (game, took))
+                {
+                    return null;
+                }
+
+                seconds.Add(took);
+                game.Kill();
+                game.WaitForExit();
+                game.Dispose();
+            }
+            finally
+            {
+                folder.Delete(recursive: true);
+            }
+        }
+
+        return Figure.Median(seconds);
     }
 
     /// <summary>Null without a display or a built game; the process says which on standard error.</summary>

@@ -147,9 +147,11 @@ public sealed class GameViewEntity(
             toGame.GoToGame();
             await backgroundInPlace;
 
-            // Coming back from the shop finds the same level, which needs no banner.
+            // Coming back from the shop finds the same level, which needs no banner; nor does the level that the game opens on,
+            // which a new player should be able to play as soon as a returning one can at home.
             var level = Level;
-            var intro = level == introducedLevel ? view.ViewInWithoutLevelBannerPlayableData : view.ViewInPlayableData;
+            var isFirstScreen = NavigationManager.Value.From == null;
+            var intro = level == introducedLevel || isFirstScreen ? view.ViewInWithoutLevelBannerPlayableData : view.ViewInPlayableData;
             introducedLevel = level;
             levelDataLoader.DrawClovers(level);
             readyToOpen.OnNext(level);
