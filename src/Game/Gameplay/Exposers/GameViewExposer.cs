@@ -53,7 +53,7 @@ public sealed class GameViewExposer : ScreenExposer
         Effects.Add(PersonaExposer.GameboardRewardAnimations.At(Anchor.BottomLeft, 12, MiddleRow + 58));
         BoardContainer.Resized.Subscribe(_ => CoverRewardedCell());
 
-        ViewInWithoutLevelBannerPlayableData = this.Playable(Entrance(boardDelay: 0).Fade(banner, 0, 0, 0));
+        ViewInWithoutLevelBannerPlayableData = this.Playable(Entrance(boardDelay: 0, boardSeconds: Theme.ScreenInSeconds).Fade(banner, 0, 0, 0));
     }
 
     public PlayableAssetData ViewInWithoutLevelBannerPlayableData { get; }
@@ -124,7 +124,7 @@ public sealed class GameViewExposer : ScreenExposer
     }
 
     protected override Timeline CreateViewIn() =>
-        Entrance(boardDelay: BannerSeconds).Include(Motion.PopupIn(banner)).Include(Motion.PopupOut(banner), at: BannerSeconds);
+        Entrance(boardDelay: BannerSeconds, boardSeconds: 0.45f).Include(Motion.PopupIn(banner)).Include(Motion.PopupOut(banner), at: BannerSeconds);
 
     protected override Timeline CreateViewOut() => base.CreateViewOut().Show(Content, active: false, at: Theme.ScreenOutSeconds);
 
@@ -139,10 +139,10 @@ public sealed class GameViewExposer : ScreenExposer
         }
     }
 
-    private Timeline Entrance(float boardDelay) => new Timeline()
+    private Timeline Entrance(float boardDelay, float boardSeconds) => new Timeline()
         .Show(Content, active: true)
         .Fade(Content, 1, 1, 0)
         .Move(Content, Vector2.Zero, Vector2.Zero, 0)
         .Include(Motion.FadeIn(controls, Theme.ScreenInSeconds))
-        .Value(share => BoardContainer.Entrance = share, 0, 1, 0.45f, Ease.Linear, boardDelay);
+        .Value(share => BoardContainer.Entrance = share, 0, 1, boardSeconds, Ease.Linear, boardDelay);
 }
