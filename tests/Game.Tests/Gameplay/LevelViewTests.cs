@@ -22,6 +22,33 @@ public sealed class LevelViewTests
         Assert.Equal(2, game.Level.FoundWords.Count());
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(506, 901)]
+    public void NothingTouchesTheCellsAndTheBonusWordsOfAFinishedLevelTakeTheRacksPlace(int width, int height)
+    {
+        using var game = LevelGame.Open(
+            level: 268, prepare: profile => (profile.PiggyBankUnlockTimestamp, profile.PiggyBankCurrentAmount.Value) = (Chrono.NowToSeconds(), 650));
+        game.Stage.Resize(width, height);
+        var view = game.Swipe(game.BonusWord()).Wait(1).View;
+        Node[] controls = [view.PiggyBankButton, view.ShuffleButton, view.HintCanvasGroup, view.GiftButton, view.HintCellButton, view.BonusButton];
+        Assert.All(game.FindAll<GameboardLetterComponent>(), cell => Assert.DoesNotContain(
+            controls, control => control.IsVisible && control.WorldRect.Overlaps(cell.WorldRect)));
+
+        while (game.Level.WordsToFind.FirstOrDefault() is { } word)
+        {
+            game.Swipe(word.Text);
+        }
+
+        game.Wait(0.5);
+
+        var pill = view.GameRackExposer.FindAll<BonusWords.BonusWordsFoundBehaviour>().Single().FindAll<Pill>().Single();
+        Assert.True(pill.IsVisible);
+        Assert.DoesNotContain(
+            view.GameRackExposer.RackLetters.LetterComponents,
+            letter => letter.IsVisible && letter.WorldScale > 0.01f && letter.WorldRect.Overlaps(pill.WorldRect));
+    }
+
     [Fact]
     public void TheRewardedButtonCoversAHiddenCellUntilItIsRevealedAndIsOfferedOnce()
     {
