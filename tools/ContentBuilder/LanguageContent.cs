@@ -16,7 +16,8 @@ public sealed record LanguageContent(Language Language, IReadOnlyDictionary<stri
         var lexicon = new Lexicon(dataFolder, language);
         var entries = new EntryWriter(lexicon);
         var (corpus, definitions) = WordListBuilder.Build(lexicon, entries);
-        var (main, daily) = new CatalogueBuilder(new Vocabulary(lexicon, entries), new Random(Seed)).Build();
+        var seenLevels = File.ReadLines(Path.Combine(dataFolder, $"{language}.seen-levels.jsonl")).Select(LevelDesign.Parse).ToList();
+        var (main, daily) = new CatalogueBuilder(new Vocabulary(lexicon, entries), seenLevels, new Random(Seed)).Build();
 
         using var wordList = new MemoryStream();
         corpus.Write(wordList);

@@ -20,13 +20,27 @@ public sealed class EntryWriter(Lexicon lexicon)
         var standsAlone = paragraphs.Count == 0;
         if (standsAlone || paragraphs[0].Senses[0].Source != Sense.Handwritten)
         {
-            paragraphs.AddRange(BaseParagraphs(spellings, standsAlone).Take(1));
+            var first = !standsAlone && IsMainlyInflected(spellings[0], paragraphs) ? 0 : paragraphs.Count;
+            paragraphs.InsertRange(first, BaseParagraphs(spellings, standsAlone).Take(1));
         }
 
         var fromWiktionary = paragraphs.Any(paragraph => paragraph.Senses.Any(sense => sense.Source == Sense.Wiktionary));
         return paragraphs.Count == 0
             ? null
             : new(string.Join("\n\n", paragraphs), fromWiktionary ? DefinitionSource.Wiktionary : DefinitionSource.Unknown);
+    }
+
+    /// <summary>
+    /// NUITS is mostly the nights, not a town of that name, and LACS the lakes rather than an old word for a snare: where a form
+    /// has only late senses, or only those of the old dictionary, its base word's everyday sense leads. So it does where a form
+    /// has only lists of synonyms and its base is the commoner word: Portuguese AMIGA is a friend before it is a lover.
+    /// </summary>
+    private bool IsMainlyInflected(string spelling, List<Paragraph> own)
+    {
+        var senses = own.SelectMany(paragraph => paragraph.Senses).ToList();
+        return senses.All(sense => filter.IsLate(sense) || sense.Source == Sense.Littre)
+            || (senses.All(sense => sense.Source == Sense.Synonyms) && lexicon.BasesOf(spelling).Any(headword =>
+                lexicon.FrequencyRank(headword.ToLowerInvariant()) < lexicon.FrequencyRank(spelling)));
     }
 
     /// <summary>
@@ -39,7 +53,8 @@ public sealed class EntryWriter(Lexicon lexicon)
             .SelectMany(spelling => filter.SensesOf(spelling).OrderBy(sense => sense.Headword != spelling))
             .GroupBy(sense => sense.Headword)
             .SelectMany(senses => senses.Index())
-            .OrderBy(turn => turn.Index)
+            .OrderBy(turn => filter.IsLate(turn.Item))
+            .ThenBy(turn => turn.Index)
             .Take(MaxSenses)
             .GroupBy(turn => turn.Item.Headword, turn => turn.Item)
             .Select(senses => new Paragraph(senses.Key, [.. senses])),

@@ -3,7 +3,10 @@ using ContentBuilder.Sources;
 
 namespace ContentBuilder.Glossary;
 
-/// <summary>Gives a word's senses as a player should see them: tidied, and without the offensive and the empty ones.</summary>
+/// <summary>
+/// Gives a word's senses as a player should see them: tidied, without the offensive and the empty ones, and the everyday ones
+/// before those that a late marker gives away.
+/// </summary>
 public sealed partial class SenseFilter(Lexicon lexicon)
 {
     private readonly Dictionary<string, Sense[]> known = [];
@@ -14,11 +17,15 @@ public sealed partial class SenseFilter(Lexicon lexicon)
         {
             known[spelling] = senses = lexicon.IsOffensive(spelling)
                 ? []
-                : [.. lexicon.SensesOf(spelling).Select(Tidy).Where(IsPresentable).DistinctBy(sense => sense.Text)];
+                : [.. lexicon.SensesOf(spelling).Select(Tidy).Where(IsPresentable).DistinctBy(sense => sense.Text).OrderBy(IsLate)];
         }
 
         return senses;
     }
+
+    /// <summary>A drug, sexual, archaic or regional sense, or a name: one to show only after the everyday senses.</summary>
+    public bool IsLate(Sense sense) =>
+        Word().Matches(sense.Text.ToLowerInvariant()).Any(word => lexicon.Exclusions.LateSenseMarkers.Contains(word.Value));
 
     private Sense Tidy(Sense sense)
     {

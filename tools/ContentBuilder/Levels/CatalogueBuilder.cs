@@ -2,8 +2,11 @@ using ContentBuilder.Sources;
 
 namespace ContentBuilder.Levels;
 
-/// <summary>Deals a language's racks to its levels: each level takes the unused rack whose words suit it best.</summary>
-public sealed class CatalogueBuilder(Vocabulary vocabulary, Random random)
+/// <summary>
+/// Deals a language's racks to its levels: each level takes the unused rack whose words suit it best. The first levels, which
+/// players have already met, stay as they were.
+/// </summary>
+public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelDesign> seenLevels, Random random)
 {
     private const int SpareWords = 3;
     private const int Shuffles = 24;
@@ -29,17 +32,34 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, Random random)
 
     private LevelDesign Build(LevelPlan plan)
     {
+        if (plan.Track == Track.Main && plan.Number <= seenLevels.Count)
+        {
+            var seen = seenLevels[plan.Number - 1];
+            Use(plan, seen.Words);
+            return seen;
+        }
+
         var board = Tutorial(plan) ?? plan.Fallbacks(Profile.WordShare).SelectMany(Boards).FirstOrDefault()
             ?? throw new InvalidDataException($"No rack is left in {Language} for {plan}.");
 
+        var letters = Use(plan, board);
+        return new($"{Language}-{plan.Track}-{plan.Number:0000}".ToLowerInvariant(), Scramble(letters, board), plan.Crossword, board);
+    }
+
+    /// <summary>Takes the board's rack out of the deal and records its words; answers the rack's letters.</summary>
+    private string Use(LevelPlan plan, IEnumerable<PlacedWord> board)
+    {
         var letters = Vocabulary.Sorted(board.MaxBy(placed => placed.Word.Length)!.Word);
         racks.RemoveAll(rack => rack.Letters == letters);
         foreach (var placed in board)
         {
-            histories[plan.Track].Record(vocabulary[placed.Word], plan.Number);
+            if (vocabulary.Find(placed.Word) is { } word)
+            {
+                histories[plan.Track].Record(word, plan.Number);
+            }
         }
 
-        return new($"{Language}-{plan.Track}-{plan.Number:0000}".ToLowerInvariant(), Scramble(letters, board), plan.Crossword, board);
+        return letters;
     }
 
     private List<PlacedWord>? Tutorial(LevelPlan plan) =>

@@ -11,8 +11,8 @@ public enum Track
 /// <summary>What one level should be like. Its number counts from 1, and its words include the bounty word.</summary>
 public sealed record LevelPlan(Track Track, int Number, int Letters, int Words, bool Bounty = false, bool Crossword = true)
 {
-    /// <summary>How far down the list of everyday words the level may reach.</summary>
-    public int MaxRank => Track == Track.Main && Number <= Curve.LastPlainLevel ? Curve.PlainRanks : Curve.EverydayRanks;
+    /// <summary>How rare, by frequency rank, the level's words may be.</summary>
+    public int MaxRank => Track == Track.Main && Number <= Curve.LastPlainLevel ? Curve.PlainRanks : Curve.GridRanks;
 
     /// <summary>How far along its catalogue the level lies, from 0 to 1.</summary>
     public double Progress => (double)Number / (Track == Track.Main ? Curve.MainLevels : Curve.DailyLevels);
@@ -39,8 +39,12 @@ public static class Curve
     public const int MainLevels = 1012;
     public const int DailyLevels = 366;
     public const int LastPlainLevel = 112;
-    public const int PlainRanks = 3000;
-    public const int EverydayRanks = 6000;
+    /// <summary>The first levels keep to the words that everyone meets every day.</summary>
+    public const int PlainRanks = 6000;
+
+    /// <summary>Past this rank among all the language's words, a casual player may well not know a word.</summary>
+    public const int GridRanks = 20000;
+
     public const int MostLetters = 7;
     public const int FewestMainWords = 3;
     public const int FewestDailyWords = 8;

@@ -15,7 +15,7 @@ public sealed class GridWord(string tiles, int rank, bool inflected, string[] fa
 
     /// <summary>Rare words, inflected forms and glue make duller finds than plain, familiar words.</summary>
     public double Dullness { get; } =
-        (0.8 * Math.Sqrt((double)rank / Curve.EverydayRanks)) + (inflected ? 0.4 : 0) + (rank <= GlueRanks ? 0.6 : 0);
+        (0.8 * Math.Sqrt((double)rank / Curve.GridRanks)) + (inflected ? 0.4 : 0) + (rank <= GlueRanks ? 0.6 : 0);
 
     private string[] Family => family;
 
@@ -34,11 +34,13 @@ public sealed class Vocabulary
     {
         Lexicon = lexicon;
         words = (
-            from spelling in lexicon.Everyday.Take(Curve.EverydayRanks)
+            from spelling in lexicon.Everyday.Concat(lexicon.Frequent.Where(IsFrequentWord))
             let tiles = lexicon.Alphabet.Fold(spelling)
-            where tiles.Length <= Curve.MostLetters && !lexicon.Exclusions.Unfit.Contains(spelling) && !lexicon.IsOffensive(spelling)
-            where !lexicon.Accepted[tiles].Any(lexicon.IsOffensive) && entries.Write(tiles) != null
-            select new GridWord(tiles, lexicon.Rank(spelling), !entries.HasOwnSenses(spelling), Family(tiles)))
+            let rank = lexicon.FrequencyRank(spelling)
+            where tiles.Length <= Curve.MostLetters && rank <= Curve.GridRanks && lexicon.Accepted[tiles].Contains(spelling)
+            where !lexicon.Exclusions.Unfit.Contains(spelling) && !lexicon.Accepted[tiles].Any(lexicon.IsOffensive)
+            where !WrittenTenses.IsWrittenPast(lexicon, spelling) && !IsOtherStandard(spelling) && entries.Write(tiles) != null
+            select new GridWord(tiles, rank, !entries.HasOwnSenses(spelling), Family(tiles)))
             .DistinctBy(word => word.Tiles)
             .ToDictionary(word => word.Tiles);
 
@@ -50,14 +52,31 @@ public sealed class Vocabulary
 
     public IReadOnlyList<Rack> Racks { get; }
 
-    public GridWord this[string tiles] =>
-        words.GetValueOrDefault(tiles) ?? throw new InvalidDataException($"{tiles} is not fit for a grid in {Lexicon.Language}.");
+    /// <summary>A word of a level kept from before may since have left the grids.</summary>
+    public GridWord? Find(string tiles) => words.GetValueOrDefault(tiles);
 
     public static string Sorted(string tiles) => string.Concat(tiles.Order());
 
     private static IEnumerable<string> Subsets(string letters) => Enumerable.Range(0, 1 << letters.Length)
         .Select(mask => string.Concat(letters.Where((_, i) => (mask & (1 << i)) != 0)))
         .Distinct();
+
+    /// <summary>
+    /// A common word that the everyday list leaves out, mostly a form of an everyday word: Polish above all has many. A word
+    /// that is common only because it is English, like Polish ROAD, is left out.
+    /// </summary>
+    private bool IsFrequentWord(string spelling) => !Lexicon.IsEnglish(spelling)
+        && (Lexicon.SensesOf(spelling).Any() || Lexicon.BasesOf(spelling).Any(headword => Lexicon.IsEveryday(headword.ToLowerInvariant())));
+
+    /// <summary>
+    /// Portuguese grids keep to the Brazilian spelling, which most players read: SEÇÃO rather than SECÇÃO, ATO rather than ACTO,
+    /// where the Brazilian form is also the commoner. Words used only in Portugal are listed as unfit.
+    /// </summary>
+    private bool IsOtherStandard(string spelling) => Lexicon.Language == Language.pt && Enumerable.Range(0, spelling.Length - 1)
+        .Where(i => spelling[i] is 'c' or 'p' && spelling[i + 1] is 'ç' or 't')
+        .Select(i => spelling.Remove(i, 1))
+        .Any(brazilian => Lexicon.Accepted[Lexicon.Alphabet.Fold(brazilian)].Contains(brazilian)
+            && Lexicon.FrequencyRank(brazilian) < Lexicon.FrequencyRank(spelling));
 
     private string[] Family(string tiles) =>
     [

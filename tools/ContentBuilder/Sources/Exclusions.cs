@@ -1,6 +1,8 @@
 namespace ContentBuilder.Sources;
 
-/// <summary>A language's hand-kept lists: lower-case words under "[section]" headings, with "#" before a comment.</summary>
+/// <summary>
+/// A language's hand-kept lists, mostly of words kept out: lower-case words under "[section]" headings, with "#" before a comment.
+/// </summary>
 public sealed class Exclusions
 {
     /// <summary>Not accepted at all, nor are their inflections.</summary>
@@ -14,6 +16,15 @@ public sealed class Exclusions
 
     /// <summary>Harmless words that give away a coarse or insulting sense, which is dropped.</summary>
     public HashSet<string> SenseMarkers { get; } = [];
+
+    /// <summary>Everyday forms that the spelling lists lack (British spellings, colloquial forms), accepted as bonus words.</summary>
+    public HashSet<string> Bonus { get; } = [];
+
+    /// <summary>
+    /// Words that mark a sense that must not come first where another exists: a drug, sexual, archaic or regional sense, or a
+    /// place or a god of the same name.
+    /// </summary>
+    public HashSet<string> LateSenseMarkers { get; } = [];
 
     /// <summary>Words that only look inflected: "seed" does not come from "see".</summary>
     public HashSet<string> Uninflected { get; } = [];
@@ -43,7 +54,9 @@ public sealed class Exclusions
         "[offensive]" => Offensive,
         "[unfit]" => Unfit,
         "[sense-markers]" => SenseMarkers,
+        "[late-sense-markers]" => LateSenseMarkers,
         "[uninflected]" => Uninflected,
+        "[bonus]" => Bonus,
         _ => throw new InvalidDataException($"An exclusion list has no section {heading}."),
     };
 }

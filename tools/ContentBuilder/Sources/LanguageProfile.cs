@@ -15,7 +15,7 @@ public sealed record LanguageProfile(string SynonymsLabel, string[] PluralEnding
         Language.nl => new("Synoniemen:", ["S", "N", "EN"], [["KAT", "TAK"], ["BOEK", "KOE", "BEK"], ["GLAS", "GAS", "LAG"]]),
         Language.pt => new("Sinônimos:", ["S", "ES"], [["DIA", "IDA"], ["AZUL", "LUZ", "LUA"], ["AMOR", "MAR", "MAO"]]),
         Language.it => new("Sinonimi:", [], [["MIA", "MAI"], ["LUNA", "UNA"], ["MARE", "ERA", "RAME"]]),
-        Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]], WordShare: 0.75),
+        Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]]),
         _ => throw new ArgumentOutOfRangeException(nameof(language)),
     };
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.IO.Compression;
+using System.Text.RegularExpressions;
 
 namespace ContentBuilder.Sources;
 
@@ -13,9 +15,14 @@ public sealed record Sense(string Headword, string Text, string Source)
 }
 
 /// <summary>One language's source tables, screened by its exclusions. A spelling is lower case and has its accents.</summary>
-public sealed class Lexicon
+public sealed partial class Lexicon
 {
+    private const string Vowels = "AEIOUYÄÖÜĄĘÓ";
+
     private readonly Dictionary<string, int> ranks = [];
+    private readonly Dictionary<string, int> frequencies = [];
+    private readonly HashSet<string> slurTiles;
+    private readonly HashSet<string> english;
     private readonly ILookup<string, Sense> senses;
     private readonly ILookup<string, string> bases;
 
@@ -40,8 +47,23 @@ public sealed class Lexicon
             .Select(row => new Sense(row[0], row[2], row[3]))
             .Concat(own.SelectMany(row => row.Skip(1).Select(text => new Sense(row[0], text, Sense.Handwritten))))
             .ToLookup(sense => sense.Headword.ToLowerInvariant());
+        foreach (var row in Rows("frequency"))
+        {
+            frequencies.TryAdd(row[0], int.Parse(row[2], CultureInfo.InvariantCulture));
+        }
+
+        var englishWords = Path.Combine(folder, $"{Language.en}.accepted.tsv.gz");
+        english = language == Language.en ? [] : [.. Split(Unzip(englishWords)).Select(row => row[0])];
         bases = Rows("bases").Where(row => !Exclusions.Uninflected.Contains(row[0])).ToLookup(row => row[0], row => row[1]);
-        Accepted = Rows("accepted").Select(row => row[0]).Where(spelling => !IsSlur(spelling)).OrderBy(Rank).ToLookup(Alphabet.Fold);
+
+        // A slur spelt without its accents is still a slur, and tiles carry no accents.
+        slurTiles = [.. Exclusions.Slurs.Select(Alphabet.Fold)];
+        Accepted = Rows("accepted").Select(row => row[0]).Concat(Exclusions.Bonus)
+            .Distinct()
+            .Where(spelling => !IsSlur(spelling) && !IsNumeralOrAbbreviation(spelling))
+            .OrderBy(FrequencyRank)
+            .ThenBy(Rank)
+            .ToLookup(Alphabet.Fold);
 
         IEnumerable<string[]> Rows(string table) => Split(Unzip(Path.Combine(folder, $"{language}.{table}.tsv.gz")));
     }
@@ -63,22 +85,63 @@ public sealed class Lexicon
     /// <summary>The place in <see cref="Everyday"/>, from 1; other words come after them all.</summary>
     public int Rank(string spelling) => ranks.GetValueOrDefault(spelling, int.MaxValue);
 
+    /// <summary>
+    /// The place among all the language's words by how often people meet it, from 1; words that are not among the 100,000
+    /// commonest come after them all. This is the better guide to what a casual player knows.
+    /// </summary>
+    public int FrequencyRank(string spelling) => frequencies.GetValueOrDefault(spelling, int.MaxValue);
+
+    /// <summary>The spellings that the frequency table holds, commonest first.</summary>
+    public IEnumerable<string> Frequent => frequencies.OrderBy(pair => pair.Value).Select(pair => pair.Key);
+
     public bool IsEveryday(string spelling) => ranks.ContainsKey(spelling);
+
+    /// <summary>Whether another language's word is also English, which films and the web bring into every language.</summary>
+    public bool IsEnglish(string spelling) => english.Contains(spelling);
 
     public IEnumerable<Sense> SensesOf(string spelling) => senses[spelling];
 
-    /// <summary>The headwords that a form is an inflection of, commonest first. German nouns keep their capital.</summary>
-    public IEnumerable<string> BasesOf(string spelling) => bases[spelling].OrderBy(headword => Rank(headword.ToLowerInvariant()));
+    /// <summary>
+    /// The headwords that a form is an inflection of, commonest first. German nouns keep their capital. The table knows some
+    /// languages' verbs better than their nouns: Spanish TEMAS is in it only as a form of "temer", so a form without senses
+    /// of its own may also be the plural of a headword.
+    /// </summary>
+    public IEnumerable<string> BasesOf(string spelling) => bases[spelling]
+        .Concat(senses.Contains(spelling) || Exclusions.Uninflected.Contains(spelling) ? [] : SingularsOf(spelling))
+        .Distinct()
+        .OrderBy(headword => FrequencyRank(headword.ToLowerInvariant()))
+        .ThenBy(headword => Rank(headword.ToLowerInvariant()));
+
+    private IEnumerable<string> SingularsOf(string spelling) =>
+        from ending in Profile.PluralEndings
+        let suffix = ending.ToLowerInvariant()
+        where spelling.Length - suffix.Length >= 3 && spelling.EndsWith(suffix, StringComparison.Ordinal)
+        from sense in senses[spelling[..^suffix.Length]].Take(1)
+        select sense.Headword;
 
     public bool IsOffensive(string spelling) =>
         IsListed(spelling) || bases[spelling].Any(headword => IsListed(headword.ToLowerInvariant()));
 
     private bool IsListed(string spelling) => Exclusions.Offensive.Contains(spelling) || Exclusions.Slurs.Contains(spelling);
 
-    /// <summary>A form that has a meaning of its own, or a second and harmless base, is let through.</summary>
-    private bool IsSlur(string spelling) => Exclusions.Slurs.Contains(spelling)
+    /// <summary>An inflection that has a meaning of its own, or a second and harmless base, is let through; a homograph is not.</summary>
+    private bool IsSlur(string spelling) => slurTiles.Contains(Alphabet.Fold(spelling))
         || (bases.Contains(spelling) && !senses.Contains(spelling)
-            && bases[spelling].All(headword => Exclusions.Slurs.Contains(headword.ToLowerInvariant())));
+            && bases[spelling].All(headword => slurTiles.Contains(Alphabet.Fold(headword))));
+
+    /// <summary>XIV or BDSM. A word with a meaning of its own is kept, like MIX or HMM, unless that is short for another.</summary>
+    private bool IsNumeralOrAbbreviation(string spelling)
+    {
+        var tiles = Alphabet.Fold(spelling);
+        return (RomanNumeral().IsMatch(tiles) || !tiles.AsSpan().ContainsAny(Vowels))
+            && !senses[spelling].Any(sense => !Abbreviation().IsMatch(sense.Text));
+    }
+
+    [GeneratedRegex(@"(?i)\b(afkorting|abbreviation|abkürzung|abréviation|abreviatura|abbreviazione|skrót|initialism|acronym)")]
+    private static partial Regex Abbreviation();
+
+    [GeneratedRegex("^M{0,3}(CM|CD|D?C{0,3})(XC|XL|L?X{0,3})(IX|IV|V?I{0,3})$")]
+    private static partial Regex RomanNumeral();
 
     private static IEnumerable<string[]> Split(IEnumerable<string> lines) => lines.Select(line => line.Split('\t'));
 

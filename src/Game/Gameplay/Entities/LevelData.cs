@@ -84,8 +84,10 @@ public sealed class LevelData(PuzzleData puzzle, GameSave save, long overallInde
 
     public int CollectedStars(float step1, float step2, float step3) => save.CollectedStars(puzzle.CodedWords.Count, step1, step2, step3);
 
-    public PuzzleData.Word? GetNextIncentiveWord() =>
-        save.IncentiveCells is [var cell, ..] ? WordsToFind.FirstOrDefault(word => word.Contains(cell)) : null;
+    /// <summary>The word that holds the most of the incentive cells, rather than one that merely crosses it.</summary>
+    public PuzzleData.Word? GetNextIncentiveWord() => save.IncentiveCells is [var cell, ..]
+        ? WordsToFind.Where(word => word.Contains(cell)).MaxBy(word => save.IncentiveCells.Count(word.Contains))
+        : null;
 
     /// <summary>Lines up the hints of a new game and gives away a share of its letters, but never the last one of a word.</summary>
     public void SetupLevel(int initialPreviewPercent)

@@ -1,0 +1,127 @@
+namespace ContentBuilder.Tests;
+
+/// <summary>What a player of each language meets: words they know, nothing hurtful, and the everyday meaning first.</summary>
+public sealed class ShippedWordChoiceTests
+{
+    public static TheoryData<Language> Languages => Shipped.Languages;
+
+    [Theory, MemberData(nameof(Languages))]
+    public void GridWordsAreAmongTheCommonestOfTheLanguage(Language language)
+    {
+        var shipped = Shipped.In(language);
+        var ranks = shipped.Levels.SelectMany(level => level.Words)
+            .Select(placed => shipped.Lexicon.Accepted[placed.Word].Min(shipped.Lexicon.FrequencyRank))
+            .ToList();
+
+        Assert.True(ranks.Count(rank => rank > 20_000) <= ranks.Count / 100, $"{ranks.Count(rank => rank > 20_000)} of {ranks.Count}");
+        Assert.DoesNotContain(ranks, rank => rank > 50_000);
+    }
+
+    [Theory, MemberData(nameof(Languages))]
+    public void NoWordOnTheListsIsAcceptedOrInAGridWhateverItsAccents(Language language)
+    {
+        var shipped = Shipped.In(language);
+        var exclusions = shipped.Lexicon.Exclusions;
+        var gridWords = shipped.Levels.SelectMany(level => level.Words).Select(placed => placed.Word).ToHashSet();
+
+        Assert.DoesNotContain(exclusions.Slurs, slur => shipped.Corpus.Contains(shipped.Code(slur)));
+        Assert.Empty(gridWords.Intersect(exclusions.Offensive.Select(shipped.Lexicon.Alphabet.Fold)));
+
+        // Unaccented ATE is a misspelling in Portuguese, but the grid's ATE is até.
+        Assert.All(gridWords, word => Assert.Contains(shipped.Lexicon.Accepted[word], spelling => !exclusions.Unfit.Contains(spelling)));
+    }
+
+    [Theory]
+    [InlineData(Language.fr, "youtre", false)]
+    [InlineData(Language.fr, "tapette", false)]
+    [InlineData(Language.pl, "żydłak", false)]
+    [InlineData(Language.pl, "cygan", false)]
+    [InlineData(Language.nl, "mongool", false)]
+    [InlineData(Language.pt, "bichá", false)]
+    [InlineData(Language.it, "checché", false)]
+    [InlineData(Language.it, "xiv", false)]
+    [InlineData(Language.it, "civ", false)]
+    [InlineData(Language.nl, "bdsm", false)]
+    [InlineData(Language.nl, "xtc", false)]
+    [InlineData(Language.en, "mix", true)]
+    [InlineData(Language.fr, "dix", true)]
+    [InlineData(Language.en, "colour", true)]
+    [InlineData(Language.en, "theatre", true)]
+    [InlineData(Language.en, "cafe", true)]
+    [InlineData(Language.de, "beeil", true)]
+    [InlineData(Language.de, "rüber", true)]
+    [InlineData(Language.fr, "resto", true)]
+    [InlineData(Language.es, "vámonos", true)]
+    [InlineData(Language.pt, "secção", true)]
+    [InlineData(Language.pt, "ecrã", true)]
+    public void BonusWordsAreGenerousButRefuseSlursNumeralsAndAbbreviations(Language language, string spelling, bool accepted) =>
+        Assert.Equal(accepted, Shipped.In(language).Corpus.Contains(Shipped.In(language).Code(spelling)));
+
+    /// <summary>Proper nouns, grim words, the written past tense, Portugal's spellings and English stay out of grids.</summary>
+    [Theory]
+    [InlineData(Language.de, "RUHR IREN ARKTIS")]
+    [InlineData(Language.es, "HECES")]
+    [InlineData(Language.it, "EROINA RECO OPTO")]
+    [InlineData(Language.nl, "PLASSEN")]
+    [InlineData(Language.fr, "CEDA PRIT")]
+    [InlineData(Language.pt, "ECRA SECCAO ACTO")]
+    [InlineData(Language.pl, "ROAD")]
+    public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
+        Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
+
+    [Theory]
+    [InlineData(Language.it, "PISTA", "cocaina")]
+    [InlineData(Language.es, "COSTO", "hachís|marihuana")]
+    [InlineData(Language.es, "HIERBA", "hachís|marihuana")]
+    [InlineData(Language.fr, "JOUET", "érotique")]
+    [InlineData(Language.es, "TRATA", "prostitución")]
+    [InlineData(Language.it, "FARSI", "[Dd]roga|stupefacenti")]
+    [InlineData(Language.en, "FIN", "number")]
+    [InlineData(Language.en, "WITH", "^Against")]
+    [InlineData(Language.de, "OSTEN", "ausrichten")]
+    [InlineData(Language.de, "SITTEN", "Wallis")]
+    [InlineData(Language.de, "ALLER", "Fluss")]
+    [InlineData(Language.fr, "NUITS", "ville")]
+    [InlineData(Language.fr, "VENUS", "Divinité|déesse")]
+    [InlineData(Language.fr, "LACS", "Cordon")]
+    [InlineData(Language.pl, "SPRAWIA", "Kupować")]
+    [InlineData(Language.pt, "AMIGA", "amante|concubina")]
+    public async Task TheFirstMeaningIsTheEverydayOne(Language language, string word, string wrongSense)
+    {
+        var (text, _) = await Shipped.In(language).Define(word);
+        var firstSense = text.Split('\n')[1];
+
+        Assert.DoesNotMatch(wrongSense, firstSense.StartsWith("1. ", StringComparison.Ordinal) ? firstSense[3..] : firstSense);
+    }
+
+    /// <summary>
+    /// The table of base words has Spanish TEMAS only as a form of "temer", and COSA only as one of "coser"; Italian PARLO is
+    /// "I speak" far more often than the written past "parlò".
+    /// </summary>
+    [Theory]
+    [InlineData(Language.es, "TEMAS", "tema")]
+    [InlineData(Language.es, "CALLES", "calle")]
+    [InlineData(Language.es, "COSA", "cosa")]
+    [InlineData(Language.es, "SOBRE", "sobre")]
+    [InlineData(Language.fr, "PENDANT", "pendant")]
+    [InlineData(Language.nl, "SOMS", "soms")]
+    [InlineData(Language.pl, "LECZ", "lecz")]
+    [InlineData(Language.it, "PARLO", "parlare")]
+    public async Task AFormIsDefinedByTheWordItComesFrom(Language language, string word, string heading) =>
+        Assert.StartsWith(heading + "\n", (await Shipped.In(language).Define(word)).Text, StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData(Language.nl, "NICHT", "homoseksueel|verwijfd|[Pp]ederast")]
+    [InlineData(Language.pt, "ATRAS", "após|depois")]
+    public async Task ASlurOrASelfContradictingListIsNoMeaningAtAll(Language language, string word, string wrongSense) =>
+        Assert.DoesNotMatch(wrongSense, (await Shipped.In(language).Define(word)).Text);
+
+    [Fact]
+    public void PolishLevelsHaveAsManyWordsAsTheOthers()
+    {
+        var averages = Enum.GetValues<Language>()
+            .ToDictionary(language => language, language => Shipped.In(language).Main.Average(level => level.Words.Count));
+
+        Assert.All(averages, average => Assert.InRange(averages[Language.pl], 0.98 * average.Value, double.MaxValue));
+    }
+}
