@@ -20,7 +20,7 @@ public sealed class LockedFeaturesInstaller : IInstaller
         container.BindStream<CollectibleRewardedStream>();
         container.BindStream<CollectibleCategoryCompletedStream>();
 
-        container.BindLazy<LeaderBoardController>();
+        container.BindLazy<EventManager.WordGame.ILeaderboardEventPeriods, LeaderBoardController>();
 
         container.BindLazy<TeamController>();
 
