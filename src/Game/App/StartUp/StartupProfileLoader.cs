@@ -29,7 +29,13 @@ public sealed class StartupProfileLoader(
     {
         try
         {
-            return await cloudSaves.GetDataAsync(user, cancellationToken);
+            var cloud = await cloudSaves.GetDataAsync(user, cancellationToken);
+            if (cloud.Exists && store.FromFields(cloud.Fields, connected: true).UnreadableKeys is { Count: > 0 } keys)
+            {
+                throw new InvalidDataException($"It holds what cannot be read under {string.Join(", ", keys)}.");
+            }
+
+            return cloud;
         }
         catch (Exception exception) when (!cancellationToken.IsCancellationRequested)
         {

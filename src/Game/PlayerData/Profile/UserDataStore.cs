@@ -14,6 +14,7 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
 
     private const string OverruledFileName = ConnectedFileName + ".overruled";
 
+    private readonly HashSet<string> reportedKeys = [];
     private UserData? unsaved;
     private bool hasWarnedOfSpareCopy;
 
@@ -42,12 +43,7 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
         }
 
         var path = GetPath(connected);
-        if (Read(path) is { } fields)
-        {
-            return new UserData(this, fields, connected);
-        }
-
-        return Read(PreviousOf(path)) is { } previous ? new UserData(this, previous, connected, isChanged: true) : null;
+        return Read(path, connected, isChanged: false) ?? Read(PreviousOf(path), connected, isChanged: true);
     }
 
     /// <summary>A profile from the fields of a cloud document. It reaches its file at its first write.</summary>
@@ -66,6 +62,21 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
 
         Debug.LogWarning($"Another save replaces the signed-in profile, which is kept as {path}.");
         return true;
+    }
+
+    /// <summary>
+    /// A key that the load did not check holds what cannot be read: the file is set aside before a save can overwrite the value.
+    /// </summary>
+    internal void ReportUnreadable(UserData profile, string key, object stored)
+    {
+        if (!reportedKeys.Add(key))
+        {
+            return;
+        }
+
+        var path = GetPath(profile.Connected);
+        var outcome = io.SafeSetFileAside(path).TryUnwrap(out var aside) ? $"the file is kept as {aside}" : "the file cannot be kept";
+        Debug.LogError($"The profile's {key} holds {ProfileJson.Describe(stored)}, which cannot be read; {outcome}.");
     }
 
     internal string NewUserId()
@@ -120,19 +131,33 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     private IEnumerable<string> OverruledPaths() =>
         Enumerable.Range(1, int.MaxValue).Select(number => folder.PathOf($"{OverruledFileName}-{number}"));
 
-    private Dictionary<string, object>? Read(string path)
+    // A value that cannot be read makes the whole file unreadable: played on, it would be overwritten by a default.
+    private UserData? Read(string path, bool connected, bool isChanged)
     {
-        if (io.SafeReadFileAndConvert(path, ProfileJson.Read).TryUnwrap(out var fields, out var error))
+        if (!io.SafeReadFileAndConvert(path, ProfileJson.Read).TryUnwrap(out var fields, out var error))
         {
-            return fields;
+            if (error is not FileNotFoundException)
+            {
+                SetAside(path, error.Message);
+            }
+
+            return null;
         }
 
-        if (error is not FileNotFoundException)
+        var profile = new UserData(this, fields, connected, isChanged);
+        if (profile.UnreadableKeys.Count == 0)
         {
-            var outcome = io.SafeSetFileAside(path).TryUnwrap(out var aside) ? $"was set aside as {aside}" : "could not be set aside";
-            Debug.LogWarning($"The profile {path} cannot be read and {outcome}: {error.Message}");
+            return profile;
         }
 
+        var values = profile.UnreadableKeys.Select(key => $"{key} holds {ProfileJson.Describe(fields[key])}");
+        SetAside(path, string.Join("; ", values));
         return null;
+    }
+
+    private void SetAside(string path, string reason)
+    {
+        var outcome = io.SafeSetFileAside(path).TryUnwrap(out var aside) ? $"was set aside as {aside}" : "could not be set aside";
+        Debug.LogWarning($"The profile {path} cannot be read and {outcome}: {reason}");
     }
 }
