@@ -15,6 +15,7 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     private const string OverruledFileName = ConnectedFileName + ".overruled";
 
     private readonly HashSet<string> reportedKeys = [];
+    private readonly ReactiveProperty<DiskTrouble> saveTrouble = new(DiskTrouble.None);
     private UserData? unsaved;
     private bool hasWarnedOfSpareCopy;
 
@@ -25,6 +26,14 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     internal Language SystemLanguage { get; } = UserData.ParseLanguage(localizer.Locale) ?? Language.en;
 
     internal FrameLoop Loop => loop;
+
+    /// <summary>Why the profile could not be saved, until a save works again.</summary>
+    public ReadOnlyReactiveProperty<DiskTrouble> SaveTrouble => saveTrouble;
+
+    /// <summary>What the system said of the last save that failed.</summary>
+    public string LastSaveError { get; private set; } = "";
+
+    public string FolderPath => folder.Path;
 
     public static string PreviousOf(string path) => path + ".previous";
 
@@ -92,6 +101,8 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
         if (connected == profile.Connected)
         {
             unsaved = written.IsOk ? null : profile;
+            LastSaveError = written.TryGetErr(out var error) ? error.Message : LastSaveError;
+            saveTrouble.Value = DiskTroubles.Of(written.IsOk ? null : error);
         }
 
         return written;
