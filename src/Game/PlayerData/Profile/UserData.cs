@@ -219,7 +219,7 @@ public sealed partial class UserData
         var today = store.Loop.WallClock.UtcNow.Date;
         if (LastDayPlayed != today)
         {
-            ConsecutiveDaysPlayed = LastDayPlayed == today.AddDays(-1) ? ConsecutiveDaysPlayed + 1 : 1;
+            ConsecutiveDaysPlayed = today > DateTime.MinValue && LastDayPlayed == today.AddDays(-1) ? ConsecutiveDaysPlayed + 1 : 1;
             LastDayPlayed = today;
         }
     }
