@@ -47,17 +47,19 @@ public sealed class CloudSaveTests
     [InlineData("\"482\"", 482)]
     [InlineData("\"many\"", Local)]
     [InlineData("-9223372036854775808", Local)]
+    [InlineData("huge", Local)]
     public void ACloudSaveIsReadOnlyWhereThereIsNoDoubt(string coins, long expectedCoins)
     {
         using var game = StartSignedIn(cloudSaves: 900, prepare: game =>
         {
             var document = JsonNode.Parse(File.ReadAllText(game.CloudFile()))!;
-            document[UserData.CoinsKey] = JsonNode.Parse(coins);
+            document[UserData.CoinsKey] = coins == "huge" ? 482 : JsonNode.Parse(coins);
+            document["notes"] = coins == "huge" ? new string('a', UserDataStore.LargestProfile) : "";
             File.WriteAllText(game.CloudFile(), document.ToJsonString());
         });
 
         Assert.Equal(expectedCoins, game.Profile.AccountBalance);
-        Assert.Equal(expectedCoins == Local, game.Warnings.Any(warning => warning.Contains(UserData.CoinsKey)));
+        Assert.Equal(expectedCoins == Local, game.Warnings.Any(warning => warning.Contains(coins == "huge" ? "bytes" : UserData.CoinsKey)));
     }
 
     [Fact]

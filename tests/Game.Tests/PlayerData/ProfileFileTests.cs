@@ -133,6 +133,22 @@ public sealed class ProfileFileTests : ProfileBench
     }
 
     [Fact]
+    public void AProfileFarLargerThanPlayMakesIsSetAsideAndThePreviousOneTakesOver()
+    {
+        Saved(coins: [1, 2]);
+        var huge = JsonNode.Parse(File.ReadAllText(FilePath))!;
+        huge["later"] = new string('a', UserDataStore.LargestProfile);
+        File.WriteAllText(FilePath, huge.ToJsonString());
+
+        var profile = Relaunch();
+
+        Assert.Equal(1, profile.AccountBalance);
+        Assert.True(File.Exists(FilePath + ".damaged"));
+        Assert.True(profile.Write());
+        Assert.InRange(new FileInfo(FilePath).Length, 1, 10_000);
+    }
+
+    [Fact]
     public void AFrameOfChangesIsOneWriteAndQuittingFlushes()
     {
         var profile = Saved(coins: 1);

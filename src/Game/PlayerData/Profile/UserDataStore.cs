@@ -12,6 +12,9 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     public const string AnonymousFileName = "user-defaults.json";
     public const string ConnectedFileName = "user-connected.json";
 
+    /// <summary>A hundred times the largest profile that play makes: one beyond it is damaged, and would slow every save.</summary>
+    public const int LargestProfile = 4 << 20;
+
     private const string OverruledFileName = ConnectedFileName + ".overruled";
 
     private readonly HashSet<string> reportedKeys = [];
@@ -54,6 +57,14 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
         var path = GetPath(connected);
         return Read(path, connected, isChanged: false) ?? Read(PreviousOf(path), connected, isChanged: true);
     }
+
+    /// <summary>The size of a profile's fields in their text form, near enough to tell one that is far too large.</summary>
+    public static long SizeOf(IEnumerable<KeyValuePair<string, object>> fields) => fields.Sum(field => field.Key.Length + field.Value switch
+    {
+        string text => text.Length,
+        IReadOnlyList<long> numbers => numbers.Count * 20L,
+        _ => 20,
+    });
 
     /// <summary>A profile from the fields of a cloud document. It reaches its file at its first write.</summary>
     public UserData FromFields(IEnumerable<KeyValuePair<string, object>> fields, bool connected) =>
@@ -145,6 +156,12 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     // A value that cannot be read makes the whole file unreadable: played on, it would be overwritten by a default.
     private UserData? Read(string path, bool connected, bool isChanged)
     {
+        if (new FileInfo(folder.PathOf(path)) is { Exists: true, Length: > LargestProfile } huge)
+        {
+            SetAside(path, $"it holds {huge.Length:N0} bytes, more than any profile can.");
+            return null;
+        }
+
         if (!io.SafeReadFileAndConvert(path, ProfileJson.Read).TryUnwrap(out var fields, out var error))
         {
             if (error is not FileNotFoundException)
