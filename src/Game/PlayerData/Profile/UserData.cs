@@ -151,9 +151,17 @@ public sealed partial class UserData
         unreadableKeys = [];
         foreach (var property in typeof(UserData).GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (property.GetIndexParameters().Length == 0)
+            try
             {
-                property.GetValue(this);
+                if (property.GetIndexParameters().Length == 0)
+                {
+                    property.GetValue(this);
+                }
+            }
+            catch (TargetInvocationException exception)
+            {
+                // A reading that fails fails again where it is used, and says so there; the load goes on.
+                Debug.LogException(exception.InnerException ?? exception);
             }
         }
 
