@@ -48,7 +48,8 @@ public static class TeamRules
             (team.Logo.Length > LongestCode, TeamVerdict.LogoIsTooLong),
             (team.MinLevel < 0, TeamVerdict.MinLevelIsTooLow),
             (team.Visibility is not (Open or Closed), TeamVerdict.VisibilityIsInvalid),
-            (team.Name.Any(char.IsControl) || team.EntryConditions.Length > LongestCode, TeamVerdict.Error),
+            (!NameRules.IsPlainText(team.Name) || !NameRules.IsPlainText(team.Description), TeamVerdict.Error),
+            (team.EntryConditions.Length > LongestCode, TeamVerdict.Error),
             (team.Language is < 1 or > Languages || team.MinLevel > HighestLevel, TeamVerdict.Error),
         ];
         return rules.Where(rule => rule.IsBroken).Aggregate(TeamVerdict.None, (faults, rule) => faults | rule.Fault);
