@@ -17,6 +17,7 @@ using RewardPopups;
 using Shop.Installers;
 using Sounds.Installers;
 using TavrelNativeShare;
+using TeamLeague;
 using Tracking;
 using WordDefinitions;
 
@@ -52,5 +53,6 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<SettingsInstaller>();
         container.Install<NativeShareInstaller>();
         container.Install<AuthentificationInstaller>();
+        container.Install<LeagueInstaller>();
     }
 }
