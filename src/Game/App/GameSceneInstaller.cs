@@ -18,6 +18,7 @@ using Shop.Installers;
 using Sounds.Installers;
 using TavrelNativeShare;
 using TeamLeague;
+using Teams;
 using Tracking;
 using WordDefinitions;
 
@@ -54,5 +55,6 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<NativeShareInstaller>();
         container.Install<AuthentificationInstaller>();
         container.Install<LeagueInstaller>();
+        container.Install<TeamsInstaller>();
     }
 }

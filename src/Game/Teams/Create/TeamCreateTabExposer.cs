@@ -1,17 +1,17 @@
 namespace Teams;
 
 /// <summary>The form that founds a team.</summary>
-public sealed class TeamCreateTabExposer : ScrollList
+public sealed class TeamCreateTabExposer : Node
 {
     public TeamCreateTabExposer()
     {
+        var form = Kit.ScrollList().Fill();
+        Add(form);
         NameError.Active = DescriptionError.Active = false;
-        Name.CharacterLimit = 30;
+        NameField.CharacterLimit = 30;
         Description.CharacterLimit = 80;
-        EnrollmentOpenedGroup.With(EnrollmentOn);
-        EnrollmentClosedGroup.With(EnrollmentOff);
-        this.With(
-            Field(Texts.Teams.NameLabel, Name, NameError),
+        form.With(
+            Field(Texts.Teams.NameLabel, NameField, NameError),
             Field(Texts.Teams.DescriptionLabel, Description, DescriptionError),
             Kit.Well(new Row(Theme.Gap) { Kit.Heading(Texts.Teams.Emblem).Flexible(), Emblem, EmblemChoiceOpen }.FillWidth()),
             Kit.Well(
@@ -24,7 +24,7 @@ public sealed class TeamCreateTabExposer : ScrollList
             Create);
     }
 
-    public TextField Name { get; } = Kit.TextField(Texts.Teams.NamePlaceholder).Named("TeamNameField");
+    public TextField NameField { get; } = Kit.TextField(Texts.Teams.NamePlaceholder).Named("TeamNameField");
 
     public Label NameError { get; } = ErrorLine();
 

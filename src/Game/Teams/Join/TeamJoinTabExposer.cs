@@ -1,3 +1,4 @@
+using Leaderboard.Exposers;
 using Tavrel.GameServices.Team.Models;
 using Tavrel.UI;
 
@@ -58,6 +59,8 @@ public sealed class TeamListItemExposer : Node
         this.With(Button.Fill());
     }
 
+    public TeamLogoLoaderDelegate EmblemLoader { get; } = new();
+
     public Node RootRectTransform => this;
 
     public Button Button { get; } = new Button().Named("TeamRow");
@@ -75,4 +78,10 @@ public sealed class TeamListItemExposer : Node
     public Slab LockedBackground { get; } = new(Theme.Disabled, Theme.CardRadius);
 
     public Image Padlock { get; } = new(Art.IconLock, 26) { Tint = Theme.QuietInk };
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        EmblemLoader.Dispose();
+    }
 }

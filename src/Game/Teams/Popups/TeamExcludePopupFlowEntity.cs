@@ -39,7 +39,7 @@ public sealed class TeamExcludePopupFlowExposer : PopupFlowExposer, IConfirmCanc
     /// <summary>The cancel button.</summary>
     public Button CancelButton { get; } = Kit.QuietButton(Texts.Teams.Cancel).Named("CancelExcludeButton");
 
-    public Button HeaderCloseButton => Find<PopupFrame>().CloseButton;
+    public Button HeaderCloseButton => FindAll<PopupFrame>().First().CloseButton;
 
     public LocalizedText MessageLocalizedString => Texts.Teams.ExcludeMessage;
 

@@ -8,7 +8,7 @@ public sealed class TeamHelpPopupFlowEntity : CloseButtonPopupFlowEntity<TeamHel
     protected override string PopupAddress => "Team/HelpPopup";
 
     public override void Initialize() =>
-        (ShowPopupStream?.AsObservable() ?? Observable.Never<Unit>())
+        (ShowPopupStream?.Values ?? Observable.Never<Unit>())
             .Merge(CommonInjectables.HeaderExposer.HelpButton.Button.Clicked.Where(_ => CommonInjectables.ActiveView.Value == ViewEntityId.Team))
             .Subscribe(_ => Display())
             .AddTo(CommonInjectables.Disposable);
@@ -35,7 +35,7 @@ public sealed class TeamTutorialPopupFlowEntity : CloseButtonPopupFlowEntity<Tea
 
     protected override string PopupAddress => "Team/TutorialPopup";
 
-    public Observable<Unit> Display() => DisplayAndGetClosedStream();
+    public new Observable<Unit> Display() => DisplayAndGetClosedStream();
 }
 
 /// <summary>The tutorial's button lies over the home team button and follows it, while the text box stays put.</summary>

@@ -29,5 +29,5 @@ public sealed class TeamQuitConfirmationPopupFlowExposer : PopupFlowExposer, ICo
     /// <summary>The cancel button.</summary>
     public Button CancelButton { get; } = Kit.QuietButton(Texts.Teams.Stay).Named("CancelQuitButton");
 
-    public Button HeaderCloseButton => Find<PopupFrame>().CloseButton;
+    public Button HeaderCloseButton => FindAll<PopupFrame>().First().CloseButton;
 }

@@ -70,7 +70,7 @@ public sealed class TeamTabsController(
         base.Dispose();
     }
 
-    protected override void InitializeController() => teamController.Info.Subscribe(OnTeamInfo).AddTo(Disposable);
+    protected override void InitializeController() => teamController.Info.Values.Subscribe(OnTeamInfo).AddTo(Disposable);
 
     private static void SetState(TeamTab tab, bool visible, bool selected)
     {

@@ -1,8 +1,13 @@
+using Leaderboard.Exposers;
+using Tavrel.GameServices.Team.Models;
+
 namespace Teams;
 
 /// <summary>The team screen: a bar of tabs over their windows. Which tabs show depends on whether the player has a team.</summary>
 public sealed class TeamViewExposer : ScreenExposer, IInstaller
 {
+    private readonly TeamLogoLoaderDelegate teamLogoLoader = new();
+
     public TeamViewExposer()
     {
         var join = Tab(TeamTabId.Join, TeamTabGroupId.NotInATeam, Texts.Teams.TabJoin, JoinTab, "JoinTab");
@@ -31,6 +36,10 @@ public sealed class TeamViewExposer : ScreenExposer, IInstaller
 
     public TeamTopLeaderboardTabExposer TopTab { get; } = new();
 
+    /// <summary>Shows the emblem of the members tab's header.</summary>
+    public Task<bool> LoadEmblem(TeamBasicInfo info, TeamEmblems emblems, Image image, CancellationToken cancellation) =>
+        emblems.ShowAsync(teamLogoLoader, info.Logo, image, cancellation);
+
     /// <summary>Medals for the first three ranks; none for the others.</summary>
     public static Picture? GetIconForRank(int rank) => rank switch
     {
@@ -41,6 +50,12 @@ public sealed class TeamViewExposer : ScreenExposer, IInstaller
     };
 
     public void Install(Binder container) => new TeamViewInstaller(this).Install(container);
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        teamLogoLoader.Dispose();
+    }
 
     private static TeamTab Tab(TeamTabId id, TeamTabGroupId groups, LocalizedText title, Node content, string name)
     {

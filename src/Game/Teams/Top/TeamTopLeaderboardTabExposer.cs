@@ -1,3 +1,4 @@
+using Leaderboard.Exposers;
 using System.Globalization;
 using Tavrel.UI;
 
@@ -83,6 +84,8 @@ public sealed class TeamTopLeaderboardListItemExposer : Node
         this.With(Button.Fill());
     }
 
+    public TeamLogoLoaderDelegate EmblemLoader { get; } = new();
+
     public Node RootRectTransform => this;
 
     public Button Button { get; } = new Button().Named("TopTeamRow");
@@ -104,4 +107,10 @@ public sealed class TeamTopLeaderboardListItemExposer : Node
     public Slab PlayerBackgroundImage { get; } = new(Theme.Honey, Theme.CardRadius);
 
     public Node Reward { get; } = new();
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        EmblemLoader.Dispose();
+    }
 }
