@@ -54,6 +54,7 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<SettingsInstaller>();
         container.Install<NativeShareInstaller>();
         container.Install<AuthentificationInstaller>();
+        container.Install<TeamInstaller>();
         container.Install<LeagueInstaller>();
         container.Install<TeamsInstaller>();
     }

@@ -25,6 +25,8 @@ public sealed class HomeViewExposer : ScreenExposer
         LeaderboardUpcomingText = upcoming.Label;
         LeaderboardUpcomingAnimator = new Animator(upcoming).Flag(UpcomingFlag, Motion.FadeIn(upcoming));
 
+        TeamButton.Attach(new TeamLeague.TeamButtonBehaviour(TeamButton));
+        LeagueButton.Attach(new TeamLeague.LeagueButtonDisplayBehaviour(LeagueButton));
         controls.With(
             Side(Anchor.TopLeft, Theme.Margin, DailyPuzzleButton, BadgesButton, CollectionButton),
             Side(Anchor.TopRight, -Theme.Margin, PiggyBankButton, LeaderboardButton, TeamButton, LeagueButton),

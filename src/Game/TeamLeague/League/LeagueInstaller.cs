@@ -7,6 +7,7 @@ public sealed class LeagueInstaller : IInstaller
     {
         container.BindViewEntity<LeagueViewEntity, LeagueViewExposer>();
         container.BindPopupFlowEntity<LeagueEventPopupFlowEntity, LeagueEventPopupFlowExposer>(bindShowStream: true);
+        container.BindPopupFlowEntity<LeagueEndPopupFlowEntity, LeagueEndPopupFlowExposer>();
         container.BindPopupFlowEntity<LeagueHelpPopupFlowEntity, LeagueHelpPopupFlowExposer>(bindShowStream: true);
     }
 }

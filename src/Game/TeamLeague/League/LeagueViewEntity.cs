@@ -1,3 +1,4 @@
+using Tavrel.GameServices.Leaderboard.Models;
 using static TeamLeague.TeamController;
 
 namespace TeamLeague;
@@ -6,7 +7,11 @@ namespace TeamLeague;
 /// The league screen: the ranked teams of the team's group and the ranked members of the team. A finished period shows its
 /// result first, and the very first visit explains the league.
 /// </summary>
-public sealed class LeagueViewEntity(LeagueHelpPopupFlowEntity helpPopupFlowEntity) : AddressableViewEntity<LeagueViewExposer>
+public sealed class LeagueViewEntity(
+    TeamController teamController,
+    LeagueHelpPopupFlowEntity helpPopupFlowEntity,
+    LeagueEndPopupFlowEntity leagueEndTournamentPopupEntity,
+    WallClock clock) : AddressableViewEntity<LeagueViewExposer>
 {
     private readonly CancellationTokenSource source = new();
 
@@ -49,7 +54,23 @@ public sealed class LeagueViewEntity(LeagueHelpPopupFlowEntity helpPopupFlowEnti
         }
 
         SetHeader();
-        CompleteWithHomeBehind();
+        if (CurrentLeagueInfo.State != TeamLeaderboardState.HasResult)
+        {
+            CompleteWithHomeBehind();
+        }
+        else if (CurrentTeamInfo.LeagueInfo.ResultInfo.MemberScoreStatus == MemberScoreStatus.NotAllowed)
+        {
+            MarkSilentlyAsync().Forget();
+        }
+        else
+        {
+            leagueEndTournamentPopupEntity.CurrentTeamInfo = CurrentTeamInfo;
+            leagueEndTournamentPopupEntity.DisplayAndGetClosedStream().Subscribe(_ =>
+            {
+                ResultShown();
+                CompleteWithHomeBehind();
+            }).AddTo(Disposable);
+        }
     }
 
     public override void Dispose()
@@ -64,6 +85,42 @@ public sealed class LeagueViewEntity(LeagueHelpPopupFlowEntity helpPopupFlowEnti
     }
 
     protected override bool ShouldReleaseWhenGoingTo(ViewEntity to) => to.Id != ViewEntityId.Shop;
+
+    /// <summary>A player whose points did not count sees no popup, but the result is seen all the same.</summary>
+    private async Task MarkSilentlyAsync()
+    {
+        LeagueEndPopupFlowEntity.ErrorType error;
+        try
+        {
+            error = await leagueEndTournamentPopupEntity.SetResultDisplayed(CurrentLeagueInfo.SeasonId, source.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+            error = LeagueEndPopupFlowEntity.ErrorType.Inner;
+        }
+
+        if (error == LeagueEndPopupFlowEntity.ErrorType.None)
+        {
+            ResultShown();
+        }
+        else
+        {
+            leagueEndTournamentPopupEntity.HandleErrors(error);
+        }
+
+        CompleteWithHomeBehind();
+    }
+
+    private void ResultShown()
+    {
+        teamController.RefreshData(RefreshReason.ResultDisplayed);
+        CurrentLeagueInfo = TeamLeagueInfo.ChangeState(CurrentLeagueInfo, TeamLeaderboardState.ResultDisplayed, false, false, clock.UtcNow);
+    }
 
     private void SetHeader() => ViewExposer.HeaderText.Text = CurrentLeagueInfo.State == TeamLeaderboardState.HasResult
         ? ViewExposer.LeagueEndedLocalizedString
