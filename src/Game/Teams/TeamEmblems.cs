@@ -1,5 +1,4 @@
-using Leaderboard.Entities;
-using Leaderboard.Exposers;
+using TeamLeague;
 
 namespace Teams;
 

@@ -1,3 +1,5 @@
+using TeamLeague;
+
 namespace Teams;
 
 /// <summary>The team screen and the popups that it and the home screen open.</summary>
@@ -7,6 +9,8 @@ public sealed class TeamsInstaller : IInstaller
     {
         container.Bind<TeamMessages>();
         container.Bind<TeamEmblems>();
+        container.BindLazy<LeagueTeamInfoPopupFlowEntity>();
+        container.BindPopupFlowEntity<TeamEmblemChoicePopupFlowEntity, TeamEmblemChoicePopupFlowExposer>();
         container.BindViewEntity<TeamViewEntity, TeamViewExposer>();
         container.BindPopupFlowEntity<TeamHelpPopupFlowEntity, TeamHelpPopupFlowExposer>(bindShowStream: true);
         container.BindPopupFlowEntity<TeamTutorialPopupFlowEntity, TeamTutorialPopupFlowExposer>();

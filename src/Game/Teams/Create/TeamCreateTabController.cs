@@ -1,5 +1,4 @@
 using System.Globalization;
-using Leaderboard.Exposers;
 using Leaderboard.Streams;
 using Tavrel.GameServices.Team.Models;
 using Tavrel.GameServices.Team.Services;

@@ -1,4 +1,4 @@
-using Leaderboard.Exposers;
+using TeamLeague;
 using Tavrel.GameServices.Team.Models;
 using Tavrel.UI;
 

@@ -1,4 +1,3 @@
-using Leaderboard.Exposers;
 using Leaderboard.Streams;
 using Tavrel.GameServices;
 using Tavrel.GameServices.Team.Models;

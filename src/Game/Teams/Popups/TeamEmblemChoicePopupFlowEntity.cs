@@ -1,5 +1,4 @@
-using Leaderboard.Entities;
-using Leaderboard.Exposers;
+using TeamLeague;
 using Tavrel.GameServices.Team.Models;
 
 namespace Teams;

@@ -1,4 +1,4 @@
-using Leaderboard.Exposers;
+using TeamLeague;
 using System.Globalization;
 using Tavrel.UI;
 
