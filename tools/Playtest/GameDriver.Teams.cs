@@ -21,4 +21,31 @@ public sealed partial class GameDriver
         .Concat(FindAll<TeamTopLeaderboardListItemExposer>().Where(row => row.IsVisible && row.NameText.DisplayedText == name)
             .Select(row => row.Button))
         .FirstOrDefault();
+
+    public IReadOnlyList<MemberListItemExposer> MemberRows() => [.. FindAll<MemberListItemExposer>().Where(row => row.IsVisible)];
+
+    /// <summary>Looks a team up by name on the join tab and opens its card.</summary>
+    public TeamInfoPopupFlowExposer SearchAndOpen(string name)
+    {
+        Press("TeamSearchField").PressKey(Key.SelectAll).Type(name).PressKey(Key.Enter);
+        return Press(TeamRow(name)).WaitUntil(ShowsView<TeamInfoPopupFlowExposer>, what: "the team card").Settle().Find<TeamInfoPopupFlowExposer>();
+    }
+
+    /// <summary>Fills the create tab and founds the team, with the first emblem and the minimum level raised this many steps.</summary>
+    public GameDriver CreateTeam(string name, int minLevelSteps = 0, string description = "")
+    {
+        Press("CreateTab").Press("TeamNameField").Type(name);
+        if (description.Length > 0)
+        {
+            Press("TeamDescriptionField").Type(description);
+        }
+
+        Press("EmblemChoiceOpen").Press("Emblem emblem_03").Press("KeepEmblemButton");
+        for (var step = 0; step < minLevelSteps; step++)
+        {
+            Press("MinLevelMore");
+        }
+
+        return Press("CreateTeam").WaitForTeam(team => team.IsInATeam);
+    }
 }
