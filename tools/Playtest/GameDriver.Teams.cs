@@ -48,4 +48,21 @@ public sealed partial class GameDriver
 
         return Press("CreateTeam").WaitForTeam(team => team.IsInATeam);
     }
+
+    /// <summary>The owner's sheet, from the members tab's team button.</summary>
+    public TeamLeaderInfoPopupFlowExposer OpenLeaderSheet() =>
+        Press("TeamInfoButton").WaitUntil(ShowsView<TeamLeaderInfoPopupFlowExposer>, what: "the leader sheet").Settle()
+            .Find<TeamLeaderInfoPopupFlowExposer>();
+
+    /// <summary>Home and back to the team screen, which is then built anew; the league's invitation, if it shows, waits.</summary>
+    public GameDriver ReopenTeams()
+    {
+        Back().WaitUntil(() => Screen == ViewEntityId.Home, what: "the home screen").Settle();
+        if (Popups.Contains("LeagueEvent"))
+        {
+            Press("CancelButton");
+        }
+
+        return Press("TeamButton").WaitUntil(() => Screen == ViewEntityId.Team, what: "the team screen").Settle();
+    }
 }

@@ -26,14 +26,7 @@ public sealed class TeamScreenTests
 
         Assert.Equal("Quiet Quills", game.Team.BasicInfo!.Name);
         game.WaitUntil(() => game.Find<TeamMemberTabExposer>().TeamName.DisplayedText == "Quiet Quills" && game.MemberRows().Count > 1);
-        game.Back().WaitUntil(() => game.Screen == ViewEntityId.Home).Settle();
-        if (game.Popups.Contains("LeagueEvent"))
-        {
-            game.Press("CancelButton");
-        }
-
-        game.Press("TeamButton");
-        game.WaitUntil(() => game.Screen == ViewEntityId.Team && game.MemberRows().Count > 1);
+        game.ReopenTeams().WaitUntil(() => game.MemberRows().Count > 1);
         Assert.False(game.ShowsView<TeamHelpPopupFlowExposer>());
     }
 
@@ -67,6 +60,42 @@ public sealed class TeamScreenTests
         var joinable = game.SearchAndOpen("Exactly Mine");
         Assert.False(joinable.ErrorMessage.IsVisible);
         game.Press(joinable.JoinButton).WaitForTeam(team => team.IsInATeam);
+    }
+
+    [Fact]
+    public void ALeaderFoundsEditsExcludesAndLeavesHisTeamToAMember()
+    {
+        using var server = GameServer.Start(new ServerOptions());
+        using var leader = GameDriver.Start(Options(server, "leader", profile => profile.AtLevel(Level))).OpenTeams();
+        var coins = leader.Profile.AccountBalance;
+        leader.CreateTeam("Heath Readers", description: "Moor and more");
+        Assert.Equal(coins - TeamCreateTabController.TeamCreationCost, leader.Profile.AccountBalance);
+        Assert.True(leader.Team.IsLeader);
+        using var member = GameDriver.Start(Options(server, "member", profile => profile.AtLevel(Level))).OpenTeams();
+        member.Press(member.SearchAndOpen("Heath Readers").JoinButton).WaitForTeam(team => team.IsInATeam);
+        using var other = GameDriver.Start(Options(server, "other", profile => profile.AtLevel(Level))).OpenTeams();
+        other.Press(other.SearchAndOpen("Heath Readers").JoinButton).WaitForTeam(team => team.IsInATeam);
+
+        // Two settled edits, and a level change that Close sends at once.
+        var sheet = leader.OpenLeaderSheet();
+        leader.Press("EditNameButton").PressKey(Key.SelectAll).Type("Heath Owls").PressKey(Key.Enter);
+        leader.Press("LeaderEnrollmentOff").Wait(3);
+        leader.Press("LeaderMinLevelMore").Press("LeaderMinLevelMore").Press("LeaderMinLevelMore").Press(sheet.CloseButton);
+        leader.WaitUntil(() => !leader.ShowsView<TeamLeaderInfoPopupFlowExposer>());
+        var store = new TeamStore(server.Database);
+        var edited = store.Find(leader.Team.TeamId)!;
+        Assert.Equal(("Heath Owls", TeamRules.Closed, 300L), (edited.Name, edited.Visibility, edited.MinLevel));
+        Assert.Equal(("Heath Owls", 300L), (leader.Team.FullInfo!.Name, leader.Team.FullInfo.MinLevelToJoin));
+
+        // The leader excludes one member through the bubble beside his row.
+        leader.ReopenTeams().WaitUntil(() => leader.MemberRows().Count == 3);
+        var row = leader.MemberRows().First(row => !row.CurrentUserNameBackground.IsVisible);
+        leader.Press(row.Button).Wait(1).Press("ExcludeButton").Press("ConfirmExcludeButton");
+        leader.WaitUntil(() => leader.MemberRows().Count == 2);
+        var heir = store.Members(edited.Id).Single(seat => seat.UserId != edited.OwnerId).UserId;
+
+        leader.Press(leader.OpenLeaderSheet().QuitButton).Press("ConfirmQuitButton").WaitForTeam(team => !team.IsInATeam);
+        Assert.Equal(heir, store.Find(edited.Id)!.OwnerId);
     }
 
     private static DriverOptions Options(GameServer server, string who, Action<UserData> profile) => new()
