@@ -151,6 +151,30 @@ public sealed class TeamLeaderInfoPopupController(
         }
     }
 
+    /// <summary>
+    /// The team as the leader left it. A record without its full part, as every record with a league result is, gives the
+    /// unedited fields from its basic part.
+    /// </summary>
+    public static TeamFullInfo Edited(
+        TeamController.TeamInfo initial, string name, string description, string logo, int minLevel, bool enrollmentOpened)
+    {
+        var (full, basic) = (initial.FullInfo, initial.BasicInfo);
+        return new TeamFullInfo(
+            full?.Id ?? basic?.Id ?? "",
+            full?.OwnerId ?? basic?.OwnerId ?? "",
+            name,
+            description,
+            logo,
+            minLevel,
+            full?.MaxMemberCount ?? basic?.MaxMemberCount ?? 0,
+            full?.MemberCount ?? basic?.MemberCount ?? 0,
+            full?.EntryConditions ?? basic?.EntryConditions ?? "",
+            full?.Language ?? basic?.Language ?? default,
+            enrollmentOpened ? TeamVisibility.VisibleToEveryone : TeamVisibility.VisibleButPrivate,
+            full?.TeamLevel ?? 0,
+            full?.CreateTimestamp ?? basic?.CreateTimestamp ?? 0);
+    }
+
     protected override void InitializeController()
     {
         FirstFill(teamController.Info.Value);
@@ -441,28 +465,10 @@ public sealed class TeamLeaderInfoPopupController(
         Finish();
     }
 
-    /// <summary>
-    /// Publishes the accepted values. A team record without its full part, as every record with a league result is, gives the
-    /// unedited fields from its basic part.
-    /// </summary>
+    /// <summary>Publishes the accepted values, without asking the service again.</summary>
     private void Finish()
     {
-        var full = initialTeamInfo.FullInfo;
-        var basic = initialTeamInfo.BasicInfo;
-        var edited = new TeamFullInfo(
-            full?.Id ?? basic?.Id ?? "",
-            full?.OwnerId ?? basic?.OwnerId ?? "",
-            ActualName,
-            ActualDescription,
-            ActualEmblemId,
-            ActualMinLevel,
-            full?.MaxMemberCount ?? basic?.MaxMemberCount ?? 0,
-            full?.MemberCount ?? basic?.MemberCount ?? 0,
-            full?.EntryConditions ?? basic?.EntryConditions ?? "",
-            full?.Language ?? basic?.Language ?? default,
-            actualEnrollmentOpened ? TeamVisibility.VisibleToEveryone : TeamVisibility.VisibleButPrivate,
-            full?.TeamLevel ?? 0,
-            full?.CreateTimestamp ?? basic?.CreateTimestamp ?? 0);
+        var edited = Edited(initialTeamInfo, ActualName, ActualDescription, ActualEmblemId, ActualMinLevel, actualEnrollmentOpened);
         teamController.FakeRefresh(edited, isLeader: true, initialTeamInfo.LeagueInfo);
         entity.ClosePopup();
     }
