@@ -28,7 +28,11 @@ public sealed partial class GameDriver
     public TeamInfoPopupFlowExposer SearchAndOpen(string name)
     {
         Press("TeamSearchField").PressKey(Key.SelectAll).Type(name).PressKey(Key.Enter);
-        return Press(TeamRow(name)).WaitUntil(ShowsView<TeamInfoPopupFlowExposer>, what: "the team card").Settle().Find<TeamInfoPopupFlowExposer>();
+        WaitUntil(
+            () => FindAll<TeamListItemExposer>().Where(row => row.IsVisible) is var rows && rows.Any()
+                && rows.All(row => row.NameText.DisplayedText.Contains(name, StringComparison.OrdinalIgnoreCase)),
+            what: $"the teams named like {name}");
+        return Press(FindAll<TeamListItemExposer>().First(row => row.IsVisible).Button).WaitUntil(ShowsView<TeamInfoPopupFlowExposer>, what: "the team card").Settle().Find<TeamInfoPopupFlowExposer>();
     }
 
     /// <summary>Fills the create tab and founds the team, with the first emblem and the minimum level raised this many steps.</summary>

@@ -42,7 +42,7 @@ public sealed class TeamCreateTabExposer : Node
 
     public Image Emblem { get; } = new(null, 72);
 
-    public Button EmblemChoiceOpen { get; } = Kit.SecondaryButton(Texts.Teams.ChooseEmblem).Named("EmblemChoiceOpen");
+    public ChunkyButton EmblemChoiceOpen { get; } = Kit.PriceButton(Texts.Teams.ChooseEmblem, Theme.Blue, width: 170).Named("EmblemChoiceOpen");
 
     public Button MinLevelMore { get; } = Kit.IconButton(Art.IconPlus).Named("MinLevelMore");
 

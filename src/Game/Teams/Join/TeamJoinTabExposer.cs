@@ -39,7 +39,7 @@ public sealed class TeamJoinTabExposer : Column
 
     public LocalizedText SearchBarLocalizedString => Texts.Teams.SearchPlaceholder;
 
-    public Label SearchErrorText { get; } = new(default, Theme.Caption with { Color = Theme.Red.Lip });
+    public Label SearchErrorText { get; } = new(default, Theme.LightBody with { Size = 18 });
 
     public LocalizedText NameLengthErrorLocalizedString => Texts.Teams.NameLengthError;
 }
