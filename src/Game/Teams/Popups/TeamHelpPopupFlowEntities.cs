@@ -55,14 +55,14 @@ public sealed class TeamTutorialPopupFlowExposer : PopupFlowExposer, ICloseButto
         }.FillWidth());
         PopupRoot.With(ToTeamButton.CenteredAt(Anchor.Center));
         Add(new Box(Theme.Dimmer).Fill(-Theme.HeaderHeight));
-        Add(TextPopup.Sized(Theme.PopupWidth, 0).CenteredAt(Anchor.Center));
+        Add(TextPopup.Sized(Theme.PopupWidth, 0).CenteredAt(Anchor.Center, 0, -160));
         Add(PopupRoot.Floating());
         this.EveryUpdate(_ => Place());
     }
 
     public Button CloseButton => ToTeamButton;
 
-    public Button ToTeamButton { get; } = new Button { Ring() }.Named("ToTeamButton");
+    public Button ToTeamButton { get; } = new Button { Ring(), new Image(Art.Team).Fill(10) }.Named("ToTeamButton");
 
     public Node PopupRoot { get; } = new();
 
@@ -75,14 +75,18 @@ public sealed class TeamTutorialPopupFlowExposer : PopupFlowExposer, ICloseButto
     private void Place()
     {
         var target = homeViewExposer.TeamButton;
-        var point = target.ToWorld(target.LocalRect.Center);
+        var parent = PopupRoot.Parent!;
+
+        // Where the button is, as the popup sees it: the popup's own layout moves that too, on its first frames.
+        var point = parent.ToLocal(target.ToWorld(target.LocalRect.Center)) - parent.LocalRect.Min;
         if (Vector2.DistanceSquared(point, prevPosition) < 9.99999944e-11f)
         {
             return;
         }
 
         prevPosition = point;
-        PopupRoot.Position = PopupRoot.Parent!.ToLocal(point);
+        var local = point;
+        PopupRoot.CenteredAt(Anchor.BottomLeft, local.X, local.Y);
         ToTeamButton.Size = target.ActualSize;
     }
 }
