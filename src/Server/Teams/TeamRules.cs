@@ -1,3 +1,4 @@
+using System.Globalization;
 using Server.Users;
 
 namespace Server.Teams;
@@ -48,9 +49,13 @@ public static class TeamRules
             (team.Logo.Length > LongestCode, TeamVerdict.LogoIsTooLong),
             (team.MinLevel < 0, TeamVerdict.MinLevelIsTooLow),
             (team.Visibility is not (Open or Closed), TeamVerdict.VisibilityIsInvalid),
-            (team.Name.Any(char.IsControl) || team.EntryConditions.Length > LongestCode, TeamVerdict.Error),
+            (IsUnprintable(team.Name) || IsUnprintable(team.Description) || team.EntryConditions.Length > LongestCode, TeamVerdict.Error),
             (team.Language is < 1 or > Languages || team.MinLevel > HighestLevel, TeamVerdict.Error),
         ];
         return rules.Where(rule => rule.IsBroken).Aggregate(TeamVerdict.None, (faults, rule) => faults | rule.Fault);
     }
+
+    // Control characters, and the private-use ones that a game's texts may give a meaning of their own, such as a picture.
+    private static bool IsUnprintable(string text) =>
+        text.Any(character => char.IsControl(character) || char.GetUnicodeCategory(character) == UnicodeCategory.PrivateUse);
 }

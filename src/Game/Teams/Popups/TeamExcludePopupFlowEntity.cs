@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Teams;
 
 public readonly record struct TeamExcludePopupData(string UserName);
@@ -43,6 +45,10 @@ public sealed class TeamExcludePopupFlowExposer : PopupFlowExposer, IConfirmCanc
 
     public LocalizedText MessageLocalizedString => Texts.Teams.ExcludeMessage;
 
-    // The name is the player's own text: it goes in as an argument, after the table's tags are read.
-    public void InitExposer(string userName) => MessageText.Text = MessageLocalizedString.With(userName);
+    /// <summary>
+    /// The name is another player's text: it goes in as an argument, after the table's tags are read, and without the private-use
+    /// characters that pictures travel as.
+    /// </summary>
+    public void InitExposer(string userName) => MessageText.Text = MessageLocalizedString.With(
+        string.Concat(userName.Select(letter => char.GetUnicodeCategory(letter) == UnicodeCategory.PrivateUse ? '\uFFFD' : letter)));
 }
