@@ -94,7 +94,7 @@ public sealed class LeagueButtonDisplayBehaviour : Behaviour, IInjectable
         HomeBadge.Of(icon, tone).CenteredAt(corner, corner.X < 0.5f ? 5 : -5, -5).Floating().Hidden().AddTo(tile);
 }
 
-internal static class HomeBadge
+public static class HomeBadge
 {
     /// <summary>A round mark on a corner of a home tile.</summary>
     public static Box Of(Picture icon, Tone tone)
