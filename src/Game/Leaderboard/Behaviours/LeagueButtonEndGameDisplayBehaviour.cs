@@ -13,7 +13,6 @@ public sealed class LeagueButtonEndGameDisplayBehaviour : Node, IInjectable
     private const string Bounce = "Bounce";
     private const float TextRise = 26;
 
-    private readonly ChunkyButton leagueButton = Kit.HomeTile(Art.League, default);
     private readonly Node labelGroup;
     private readonly Animator resultAnimation;
     private IPublishedRecord<TeamInfo>? leagueInfoReadOnlyReactiveProperty;
@@ -23,7 +22,7 @@ public sealed class LeagueButtonEndGameDisplayBehaviour : Node, IInjectable
 
     public LeagueButtonEndGameDisplayBehaviour()
     {
-        var tile = (HomeTile)leagueButton;
+        var tile = LeagueButton;
         ServiceErrorRoot = Mark(Art.IconWarning, Theme.Red);
         ServerMaintenanceErrorRoot = Mark(Art.IconSliders, Theme.Night);
         LoadingResultRoot = Mark(Art.IconClock, Theme.Blue);
@@ -36,17 +35,17 @@ public sealed class LeagueButtonEndGameDisplayBehaviour : Node, IInjectable
         labelGroup = new Node { LabelBackground.Fill(), texts.Fill() }.Sized(80, 28).CenteredAt(Anchor.Bottom, 0, -4).Floating();
         tile.Caption.Parent!.Active = false;
         ActiveRoot = new Node { labelGroup }.Fill().Floating();
-        leagueButton.With(ActiveRoot, ClockRoot, ServiceErrorRoot, ServerMaintenanceErrorRoot, LoadingResultRoot, ResultRoot);
-        ParentRoot = leagueButton;
-        Add(leagueButton);
+        LeagueButton.With(ActiveRoot, ClockRoot, ServiceErrorRoot, ServerMaintenanceErrorRoot, LoadingResultRoot, ResultRoot);
+        ParentRoot = this;
+        Add(LeagueButton);
         this.Sized(82);
         ActiveTextsBumpPlayableData = this.Playable(new Timeline()
             .Move(ActiveTempText, Vector2.Zero, new Vector2(0, TextRise), 0.35f, Ease.Out)
             .Fade(ActiveTempText, 1, 0, 0.35f)
             .Move(ActiveText, new Vector2(0, -TextRise), Vector2.Zero, 0.35f, Ease.OutBack)
             .Fade(ActiveText, 0, 1, 0.35f)
-            .Include(Motion.Pulse(leagueButton), at: 0.3f));
-        resultAnimation = new Animator(leagueButton).Flag(Bounce, Motion.Pulse(leagueButton, 1.08f, 0.6f));
+            .Include(Motion.Pulse(LeagueButton), at: 0.3f));
+        resultAnimation = new Animator(LeagueButton).Flag(Bounce, Motion.Pulse(LeagueButton, 1.08f, 0.6f));
     }
 
     public enum ButtonState
@@ -61,6 +60,8 @@ public sealed class LeagueButtonEndGameDisplayBehaviour : Node, IInjectable
     }
 
     public Node ParentRoot { get; }
+
+    public HomeTile LeagueButton { get; } = Kit.HomeTile(Art.League, default);
 
     public Node ServiceErrorRoot { get; }
 
@@ -194,7 +195,7 @@ public sealed class LeagueButtonEndGameDisplayBehaviour : Node, IInjectable
         ClockRoot.Active = info.LeagueInfo.CurrentPeriodEndPeriodDateTime.HasValue;
         (ActiveText.Active, ActiveTempText.Active) = (!flags.HasResultActive, !flags.HasResultActive);
         ResultText.Active = flags.HasResultActive;
-        leagueButton.Tone = flags.HasResultActive ? Theme.Honey : Theme.Cream;
+        LeagueButton.Tone = flags.HasResultActive ? Theme.Honey : Theme.Cream;
         LabelBackground.Color = (flags.HasResultActive ? Theme.Green : Theme.Violet).Face;
         resultAnimation.SetBool(Bounce, flags.HasResultActive);
         return true;
@@ -206,9 +207,9 @@ public sealed class LeagueButtonEndGameDisplayBehaviour : Node, IInjectable
         RefreshInteractable();
     }
 
-    public void RefreshInteractable() => leagueButton.Interactable = isAllowedToBeInteractableByView && isAllowedToBeInteractableByLeague;
+    public void RefreshInteractable() => LeagueButton.Interactable = isAllowedToBeInteractableByView && isAllowedToBeInteractableByLeague;
 
-    public Observable<Unit> OnClickAsObservable() => leagueButton.Clicked;
+    public Observable<Unit> OnClickAsObservable() => LeagueButton.Clicked;
 
     public void InitializeValue(int value)
     {

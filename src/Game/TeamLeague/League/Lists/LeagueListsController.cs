@@ -23,7 +23,7 @@ public sealed class LeagueListsController(
     TeamController teamController,
     LeagueTeamInfoPopupFlowEntity leagueTeamInfoPopupFlowEntity,
     SimpleMessageHighPriorityPopupFlowEntity simpleMessagePopupEntity,
-    ConfirmCancelWithResultNormalPriorityPopupFlowEntity confirmPopupEntity,
+    ConfirmCancelWithResultHighPriorityPopupFlowEntity confirmPopupEntity,
     ChannelReader<ClickedLeagueMemberItemModel> clickedItemChannelReader,
     ChannelWriter<ClickedLeagueMemberItemModel> clickedItemChannelWriter,
     ChannelReader<ClickedLeagueTeamItemModel> clickedTeamItemChannelReader,
