@@ -29,13 +29,15 @@ public sealed class LeagueButtonEndGameDisplayBehaviour : Node, IInjectable
         ResultRoot = Mark(Art.Gift, Theme.Gold);
         ClockRoot = new Node().Sized(0, 22).CenteredAt(Anchor.Top, 0, 10).Floating();
         ClockRoot.Attach(TimeLeft = new LeagueTimeLeftBehaviour(new Pill(default, Theme.Night, height: 22).AddTo(ClockRoot)));
-        var texts = new Node { ActiveTempText.At(Anchor.Center), ActiveText.At(Anchor.Center), ResultText.At(Anchor.Center) }
-            .Sized(80, 28);
-        texts.ClipsChildren = true;
-        labelGroup = new Node { LabelBackground.Fill(), texts.Fill() }.Sized(80, 28).CenteredAt(Anchor.Bottom, 0, -4).Floating();
-        tile.Caption.Parent!.Active = false;
-        ActiveRoot = new Node { labelGroup }.Fill().Floating();
-        LeagueButton.With(ActiveRoot, ClockRoot, ServiceErrorRoot, ServerMaintenanceErrorRoot, LoadingResultRoot, ResultRoot);
+        // The caption shows the points; the previous value leaves upwards as the new one arrives.
+        LabelBackground = tile.Caption;
+        ActiveText = tile.Caption.Label;
+        ActiveText.Style = ActiveText.Style with { Size = 18 };
+        labelGroup = tile.Caption.Parent!;
+        tile.Caption.Add(ActiveTempText.At(Anchor.Center).Floating());
+        tile.Caption.Add(ResultText.At(Anchor.Center).Floating());
+        ActiveRoot = labelGroup;
+        LeagueButton.With(ClockRoot, ServiceErrorRoot, ServerMaintenanceErrorRoot, LoadingResultRoot, ResultRoot);
         ParentRoot = this;
         Add(LeagueButton);
         this.Sized(82);
@@ -77,13 +79,13 @@ public sealed class LeagueButtonEndGameDisplayBehaviour : Node, IInjectable
 
     public LeagueTimeLeftBehaviour TimeLeft { get; }
 
-    public Label ActiveText { get; } = new(default, Theme.Value with { Size = 22, Color = Color.White });
+    public Label ActiveText { get; }
 
-    public Label ActiveTempText { get; } = new(default, Theme.Value with { Size = 22, Color = Color.White });
+    public Label ActiveTempText { get; } = new(default, Theme.Value with { Size = 18, Color = Color.White });
 
-    public Label ResultText { get; } = new(Texts.League.ResultCaption, Theme.Value with { Size = 18, Color = Color.White });
+    public Label ResultText { get; } = new(Texts.League.ResultCaption, Theme.Value with { Size = 16, Color = Color.White });
 
-    public Pill LabelBackground { get; } = new(default, Theme.Violet, height: 28);
+    public Pill LabelBackground { get; }
 
     public PlayableAssetData ActiveTextsBumpPlayableData { get; }
 
@@ -193,10 +195,11 @@ public sealed class LeagueButtonEndGameDisplayBehaviour : Node, IInjectable
         ResultRoot.Active = flags.HasResultActive || flags.HasWaitForResultActive;
         ActiveRoot.Active = true;
         ClockRoot.Active = info.LeagueInfo.CurrentPeriodEndPeriodDateTime.HasValue;
-        (ActiveText.Active, ActiveTempText.Active) = (!flags.HasResultActive, !flags.HasResultActive);
+        ActiveTempText.Active = !flags.HasResultActive;
         ResultText.Active = flags.HasResultActive;
         LeagueButton.Tone = flags.HasResultActive ? Theme.Honey : Theme.Cream;
-        LabelBackground.Color = (flags.HasResultActive ? Theme.Green : Theme.Violet).Face;
+        LabelBackground.Color = (flags.HasResultActive ? Theme.Green : Theme.Violet).Lip;
+        ActiveText.Alpha = flags.HasResultActive ? 0 : 1;
         resultAnimation.SetBool(Bounce, flags.HasResultActive);
         return true;
     }

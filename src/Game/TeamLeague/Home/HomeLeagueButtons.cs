@@ -21,7 +21,8 @@ public sealed class LeagueButtonDisplayBehaviour : Behaviour, IInjectable
         ServerMaintenanceError = Badge(Art.IconSliders, Theme.Night, Anchor.TopLeft);
         LoadingResultRoot = Badge(Art.IconClock, Theme.Blue, Anchor.TopRight);
         ResultRoot = Badge(Art.Gift, Theme.Gold, Anchor.TopRight);
-        ClockRoot = new Node().Sized(0, 24).CenteredAt(Anchor.Top, 0, 8).Floating().AddTo(tile);
+        // Beside the tile, since the tile above it has its caption where a countdown would go.
+        ClockRoot = new Node().Sized(0, 24).CenteredAt(Anchor.Left, -38, 0).Floating().AddTo(tile);
         TimeLeft = new LeagueTimeLeftBehaviour(new Pill(default, Theme.Night).AddTo(ClockRoot));
         ClockRoot.Attach(TimeLeft);
         ActiveRoot = new Node { ClockRoot }.Fill().Floating().AddTo(tile);

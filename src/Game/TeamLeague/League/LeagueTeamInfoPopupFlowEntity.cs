@@ -50,8 +50,8 @@ public sealed class LeagueTeamInfoPopupFlowExposer : PopupFlowExposer
             Emblem,
             Description,
             Kit.Well(
-                Line(Art.Team, Texts.League.Members, Members),
-                Line(Art.Star, Texts.League.TeamLevel, TotalLevel),
+                Line(Art.IconSmiley, Texts.League.Members, Members),
+                Line(Art.IconMedal, Texts.League.TeamLevel, TotalLevel),
                 Line(Art.IconLock, Texts.League.LevelRequired, LevelRequired)),
             RecruitmentState,
             CloseButton,
@@ -104,7 +104,7 @@ public sealed class LeagueTeamInfoPopupFlowExposer : PopupFlowExposer
 
     private static Row Line(Picture icon, TextContent caption, Label value) => new Row(Theme.Gap)
     {
-        new Image(icon, 30),
+        Kit.Icon(icon, 30),
         new Label(caption, Theme.Body with { Size = 19, Align = Align.Start, MaxLines = 1 }).Flexible(),
         value,
     }.FillWidth();

@@ -59,7 +59,6 @@ public sealed class LeagueViewInstaller(LeagueViewExposer exposer) : IInstaller
         container.BindInstance(exposer);
         container.BindController<LeagueTabsController>();
         container.BindController<LeagueListsController>();
-        container.BindPopupFlowEntity<LeagueTeamInfoPopupFlowEntity, LeagueTeamInfoPopupFlowExposer>();
         container.BindInstance(exposer.LeagueTeamTab.List);
         container.BindInstance(exposer.LeagueMemberTab.List);
         container.BindChannel<ClickedLeagueMemberItemModel>();
