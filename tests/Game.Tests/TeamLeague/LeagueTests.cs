@@ -36,7 +36,7 @@ public sealed class LeagueTests
         game.Back().Settle().ReachRack().Solve().Settle();
         game.WaitUntil(() => game.LeagueScore is { Score: 2, IsScoreSync: true });
         Assert.Equal("2", game.Wait(1).Get<EndOfLevel.EndGameViewExposer>().LeagueButtonBehaviour.ActiveText.DisplayedText);
-        game.Press("LeagueButton").Press("Members");
+        game.Press("LeagueButton").Press("MembersTabButton");
         Assert.Contains(game.Stage.Root.FindAll<LeagueMemberListItemExposer>(),
             row => row is { IsVisible: true, OwnMarker.IsVisible: true } && row.ScoreText.DisplayedText == "2");
 

@@ -24,7 +24,7 @@ public sealed class LeaguePage : GalleryPage
         Capture("league-teams");
         game.Press("TeamListItemExposer");
         Capture("league-team-card");
-        game.Back().Settle().Press("Members");
+        game.Back().Settle().Press("MembersTabButton");
         Capture("league-members");
 
         var level = game.Profile.HighestUnlockedLevel;

@@ -7,8 +7,8 @@ public sealed class LeagueViewExposer : ScreenExposer, IInstaller
     {
         Tabs =
         [
-            new LeagueTab(LeagueTabId.Team, new LeagueTabButton(Texts.League.TeamsTab), LeagueTeamTab),
-            new LeagueTab(LeagueTabId.Members, new LeagueTabButton(Texts.League.MembersTab), LeagueMemberTab),
+            new LeagueTab(LeagueTabId.Team, TeamsTabButton, LeagueTeamTab),
+            new LeagueTab(LeagueTabId.Members, MembersTabButton, LeagueMemberTab),
         ];
         var windows = new Node { LeagueTeamTab.Fill(), LeagueMemberTab.Fill(), LoadingSpinner.At(Anchor.Center) }.Flexible().FillWidth();
         Add(new ScreenFrame(Texts.Home.League)
@@ -24,6 +24,10 @@ public sealed class LeagueViewExposer : ScreenExposer, IInstaller
     public LocalizedText ExplanationLocalizedString => Texts.League.Explanation;
 
     public LocalizedText LeagueEndedLocalizedString => Texts.League.Ended;
+
+    public LeagueTabButton TeamsTabButton { get; } = new(Texts.League.TeamsTab);
+
+    public LeagueTabButton MembersTabButton { get; } = new(Texts.League.MembersTab);
 
     public Spinner LoadingSpinner { get; } = Kit.Spinner();
 
