@@ -1,5 +1,9 @@
 using Leaderboard.Behaviours;
+using StandIns.Network;
+using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
+using Tavrel.GameServices.Team.Models;
+using Tavrel.GameServices.Team.Services;
 using TeamLeague;
 
 namespace Game.Tests.TeamLeague;
@@ -65,5 +69,103 @@ public sealed class LeagueTests
         game.Restart(TimeSpan.FromMinutes(5)).WaitForTeam();
         Assert.Equal(coins + (9000 / members), game.Profile.AccountBalance);
         Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("ContinueButton", 1)]
+    [InlineData("RewardedButton", 2)]
+    public void AVideoDoublesTheCoinsOfTheShareButNotTheCans(string button, int coinsFactor)
+    {
+        using var game = StartWithAWonLeague();
+        var (coins, cans, members) = (game.Profile.AccountBalance, game.Profile.Item5Balance, game.Team.BasicInfo!.MaxMemberCount);
+
+        OpenLeagueFirstTime(game).Press(button).WaitForTeam(team => team.LeagueInfo.State == TeamLeaderboardState.ResultDisplayed);
+
+        Assert.Equal(coins + (coinsFactor * (9000 / members)), game.Profile.AccountBalance);
+        Assert.Equal(cans + (90 / members), game.Profile.Item5Balance);
+        Assert.True(game.Profile.WateringCanUnlocked);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AShareTooSmallToSeeOffersNoVideoToDoubleIt()
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) });
+        game.WaitUntil(() => game.Get<RewardedVideos>().Ready.CurrentValue);
+        var popup = game.Get<LeagueEndPopupFlowEntity>();
+        RankedTeamScore score = new("team", 2, 80, """{"c":20,"e":0}""");
+        TeamBasicInfo team = new("team", "owner", "Owls", "", "emblem_02", 0, 30, 12, "", Language.English, TeamVisibility.VisibleToEveryone, 0);
+        var result = new TeamController.TeamInfo(team, "owner", TeamController.TeamLeagueInfo.WithResult(1, 10, score, MemberScoreStatus.Allowed, 2));
+
+        popup.DisplayPopup(result);
+        game.WaitUntil(() => game.Popups is ["LeagueEndTournament"]).Settle();
+
+        Assert.False(game.CanTap("RewardedButton"));
+        Assert.True(game.CanTap("ContinueButton"));
+    }
+
+    [Fact]
+    public void AResultThatThePlayerCanNoLongerMarkIsReportedAndTheScreenStillLeadsHome()
+    {
+        using var game = StartWithAWonLeague();
+        var coins = game.Profile.AccountBalance;
+        game.Time.Await(game.Get<ITeamService>().QuitTeamAsync(default));
+
+        // The lists cannot load for a player out of the team either, which is said first.
+        game.Press("LeagueButton").WaitUntil(() => game.Popups is ["SimpleMessageHigh", "LeagueHelp"]).Back().Settle().Back().Settle();
+        game.Press("ContinueButton");
+        game.WaitUntil(() => game.Popups is ["SimpleMessageNormal"]).Back().Settle();
+
+        Assert.Equal(coins, game.Profile.AccountBalance);
+        Assert.Equal(ViewEntityId.League, game.Screen);
+        Assert.Equal(ViewEntityId.Home, game.Back().Settle().Screen);
+        Assert.DoesNotContain(game.Errors, error => error.Contains("Living loop", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ATeamCardThatCannotBeFetchedIsReportedAndTheNextTapOpensIt()
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) }).WaitForTeam().JoinSuggestedTeam();
+        game.Time.Await(game.Get<ITeamLeaderboardService>().IncreaseTeamScoreAsync(1, game.Profile.HighestUnlockedLevel, default));
+        game.Get<TeamController>().RefreshData(TeamController.RefreshReason.Debug);
+        game.WaitForTeam(team => team.LeagueInfo.State == TeamLeaderboardState.Active);
+        OpenLeagueFirstTime(game);
+
+        game.Get<NetworkStandIn>().IsOnline = false;
+        game.Press("TeamListItemExposer");
+        game.WaitUntil(() => game.Popups is ["SimpleMessageHigh"]).Back().Settle();
+
+        game.Get<NetworkStandIn>().IsOnline = true;
+        game.Press("TeamListItemExposer");
+        Assert.Equal(["LeagueTeamInfo"], game.WaitUntil(() => game.Popups.Count > 0).Popups);
+    }
+
+    [Fact]
+    public void ServiceTroubleBacksOffAndClearsOnceTheServiceAnswers()
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) }).WaitForTeam();
+        game.Get<NetworkStandIn>().IsOnline = false;
+        game.Get<TeamController>().RefreshData(TeamController.RefreshReason.Debug);
+        var trouble = game.WaitForTeam(team => team.State != TeamState.Online).Team.State;
+        Assert.Contains(trouble, new[] { TeamState.ServerMaintenance, TeamState.ServiceError });
+
+        game.Press("TeamButton");
+        Assert.Equal(["SimpleMessageHigh"], game.WaitUntil(() => game.Popups.Count > 0).Popups);
+        game.Back().Settle();
+
+        game.Get<NetworkStandIn>().IsOnline = true;
+        Assert.Equal(TeamState.Online, game.WaitForTeam(team => team.State == TeamState.Online).Team.State);
+    }
+
+    private static GameDriver OpenLeagueFirstTime(GameDriver game) =>
+        game.Press("LeagueButton").WaitUntil(() => game.Popups is ["LeagueHelp"]).Settle().Press("CloseButton");
+
+    /// <summary>A player whose team won its group last week, back on Tuesday.</summary>
+    private static GameDriver StartWithAWonLeague()
+    {
+        var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) })
+            .WaitForTeam().JoinSuggestedTeam();
+        game.Time.Await(game.Get<ITeamLeaderboardService>().IncreaseTeamScoreAsync(500, game.Profile.HighestUnlockedLevel, default));
+        return game.Restart(TimeSpan.FromDays(6)).WaitForTeam(team => team.LeagueInfo.State == TeamLeaderboardState.HasResult).Settle();
     }
 }
