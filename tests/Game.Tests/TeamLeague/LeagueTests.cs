@@ -141,6 +141,22 @@ public sealed class LeagueTests
     }
 
     [Fact]
+    public void APointThatCannotBeSentIsShownAtOnceThenTakenBack()
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) }).WaitForTeam().JoinSuggestedTeam();
+        game.ReachRack().Solve().Settle().WaitUntil(() => game.LeagueScore is { Score: 1, IsScoreSync: true });
+
+        game.Get<NetworkStandIn>().IsOnline = false;
+        var scores = new List<TeamController.TeamLeagueScoreInfo>();
+        using var watching = game.Get<TeamController>().ScoreInfo.Values.Subscribe(scores.Add);
+        game.Back().Settle().ReachRack().Solve().Settle();
+        game.WaitUntil(() => game.LeagueScore is { Score: 1, IsScoreSync: false });
+
+        Assert.Contains(new TeamController.TeamLeagueScoreInfo(2, isScoreSync: false, isAllowed: true), scores);
+        Assert.Equal(new TeamController.TeamLeagueScoreInfo(1, isScoreSync: false, isAllowed: true), scores[^1]);
+    }
+
+    [Fact]
     public void ServiceTroubleBacksOffAndClearsOnceTheServiceAnswers()
     {
         using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) }).WaitForTeam();
