@@ -21,7 +21,8 @@ public sealed class LeagueButtonDisplayBehaviour : Behaviour, IInjectable
         ServerMaintenanceError = Badge(Art.IconSliders, Theme.Night, Anchor.TopLeft);
         LoadingResultRoot = Badge(Art.IconClock, Theme.Blue, Anchor.TopRight);
         ResultRoot = Badge(Art.Gift, Theme.Gold, Anchor.TopRight);
-        ClockRoot = new Node().Sized(0, 24).CenteredAt(Anchor.Top, 0, 8).Floating().AddTo(tile);
+        // Beside the tile, since the tile above it has its caption where a countdown would go.
+        ClockRoot = new Node().Sized(0, 24).CenteredAt(Anchor.Left, -38, 0).Floating().AddTo(tile);
         TimeLeft = new LeagueTimeLeftBehaviour(new Pill(default, Theme.Night).AddTo(ClockRoot));
         ClockRoot.Attach(TimeLeft);
         ActiveRoot = new Node { ClockRoot }.Fill().Floating().AddTo(tile);
@@ -94,7 +95,7 @@ public sealed class LeagueButtonDisplayBehaviour : Behaviour, IInjectable
         HomeBadge.Of(icon, tone).CenteredAt(corner, corner.X < 0.5f ? 5 : -5, -5).Floating().Hidden().AddTo(tile);
 }
 
-internal static class HomeBadge
+public static class HomeBadge
 {
     /// <summary>A round mark on a corner of a home tile.</summary>
     public static Box Of(Picture icon, Tone tone)
