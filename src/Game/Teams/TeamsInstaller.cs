@@ -9,7 +9,6 @@ public sealed class TeamsInstaller : IInstaller
     {
         container.Bind<TeamMessages>();
         container.Bind<TeamEmblems>();
-        container.BindLazy<LeagueTeamInfoPopupFlowEntity>();
         container.BindPopupFlowEntity<TeamEmblemChoicePopupFlowEntity, TeamEmblemChoicePopupFlowExposer>();
         container.BindViewEntity<TeamViewEntity, TeamViewExposer>();
         container.BindPopupFlowEntity<TeamHelpPopupFlowEntity, TeamHelpPopupFlowExposer>(bindShowStream: true);
