@@ -12,7 +12,7 @@ public sealed class TeamScreenTests
     [Fact]
     public void TheTutorialAndTheHelpShowOnceAndThePlayerJoinsATeamHeFound()
     {
-        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(Level) });
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(Level).TeamTutorialViewed = false });
         game.WaitUntil(() => game.ShowsView<TeamTutorialPopupFlowExposer>()).Press("CloseButton");
         game.WaitUntil(() => game.ShowsView<TeamHelpPopupFlowExposer>()).Press("CloseHelpButton");
         Assert.True(game.Profile is { TeamTutorialViewed: true, TeamHelpViewed: true });

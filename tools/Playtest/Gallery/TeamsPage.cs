@@ -6,7 +6,11 @@ public sealed class TeamsPage : GalleryPage
 {
     protected override void Show()
     {
-        Start(new DriverOptions { Profile = profile => profile.AtLevel(45).AccountBalance = 1240 });
+        Start(new DriverOptions { Profile = profile =>
+        {
+            profile.AtLevel(45).TeamTutorialViewed = false;
+            profile.AccountBalance = 1240;
+        } });
         Game.WaitUntil(() => Game.ShowsView<TeamTutorialPopupFlowExposer>());
         Capture("team-tutorial");
         Game.Press("CloseButton").WaitUntil(() => Game.ShowsView<TeamHelpPopupFlowExposer>());
