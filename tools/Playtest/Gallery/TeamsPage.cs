@@ -6,11 +6,14 @@ public sealed class TeamsPage : GalleryPage
 {
     protected override void Show()
     {
-        Start(new DriverOptions { Profile = profile =>
+        Start(new DriverOptions
+        {
+            Profile = profile =>
         {
             profile.AtLevel(45).TeamTutorialViewed = false;
             profile.AccountBalance = 1240;
-        } });
+        }
+        });
         Game.WaitUntil(() => Game.ShowsView<TeamTutorialPopupFlowExposer>());
         Capture("team-tutorial");
         Game.Press("CloseButton").WaitUntil(() => Game.ShowsView<TeamHelpPopupFlowExposer>());
@@ -37,6 +40,15 @@ public sealed class TeamsPage : GalleryPage
 
         Game.Press("CreateTeam").WaitForTeam(team => team.IsInATeam).WaitUntil(() => Game.MemberRows().Count > 0);
         Capture("team-members");
+        using (Game.Host.Loop.Enter())
+        {
+            var tab = Game.Find<TeamMemberTabExposer>();
+            tab.ExcludeTooltipBehaviour.Open(Game.MemberRows()[0], CancellationToken.None).Forget();
+        }
+
+        Capture("team-member-tooltip", after: 0.3);
+        Game.Find<TeamMemberTabExposer>().ExcludeTooltipBehaviour.ForceCloseTooltip();
+        Game.Settle();
         Game.OpenLeaderSheet();
         Capture("team-leader-sheet");
         Game.Press("LeaderQuitButton");

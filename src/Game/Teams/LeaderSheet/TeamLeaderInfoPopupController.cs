@@ -304,10 +304,8 @@ public sealed class TeamLeaderInfoPopupController(
         pendingServiceCallProp.Value += MinLevelBit;
         (exposer.MinLevelLess.Interactable, exposer.MinLevelMore.Interactable) = (false, false);
         var answer = await teamService.SetTeamMinLevelToJoinAsync(level, token);
-        pendingServiceCallProp.Value -= MinLevelBit;
         (exposer.MinLevelLess.Interactable, exposer.MinLevelMore.Interactable) = (true, true);
-        token.ThrowIfCancellationRequested();
-        Apply(answer, () => ActualMinLevel = level);
+        Answered(answer, MinLevelBit, () => ActualMinLevel = level, token);
     }
 
     private async Task VisibilitySenderAsync(CancellationToken token)
@@ -323,9 +321,7 @@ public sealed class TeamLeaderInfoPopupController(
         exposer.EnrollmentOpenedGroup.Interactable = exposer.EnrollmentClosedGroup.Interactable = false;
         var answer = await teamService.SetTeamVisibilityAsync(
             opened ? TeamVisibility.VisibleToEveryone : TeamVisibility.VisibleButPrivate, token);
-        pendingServiceCallProp.Value -= VisibilityBit;
-        token.ThrowIfCancellationRequested();
-        Apply(answer, () => ActualEnrollmentOpened = opened);
+        Answered(answer, VisibilityBit, () => ActualEnrollmentOpened = opened, token);
     }
 
     private Task NameSenderAsync(CancellationToken token) => TextSenderAsync(
@@ -367,10 +363,8 @@ public sealed class TeamLeaderInfoPopupController(
         error.Active = false;
         unlock.Interactable = false;
         var answer = await send(text, token);
-        pendingServiceCallProp.Value -= bit;
         unlock.Interactable = true;
-        token.ThrowIfCancellationRequested();
-        Apply(answer, () => accept(text));
+        Answered(answer, bit, () => accept(text), token);
     }
 
     private async Task EmblemSenderAsync(CancellationToken token)
@@ -386,21 +380,26 @@ public sealed class TeamLeaderInfoPopupController(
         pendingServiceCallProp.Value += EmblemBit;
         exposer.EmblemChoiceOpen.Interactable = false;
         var answer = await teamService.SetTeamLogoAsync(chosen, token);
-        pendingServiceCallProp.Value -= EmblemBit;
         exposer.EmblemChoiceOpen.Interactable = true;
-        token.ThrowIfCancellationRequested();
-        Apply(answer, () => ActualEmblemId = chosen);
+        Answered(answer, EmblemBit, () => ActualEmblemId = chosen, token);
     }
 
-    private void Apply(Result<ClientBundleError<UpdateTeamError>> answer, Action accept)
+    /// <summary>
+    /// Takes an accepted value before the call leaves the pending set: a close that waits for the set to empty resumes at once,
+    /// and must find the value there.
+    /// </summary>
+    private void Answered(Result<ClientBundleError<UpdateTeamError>> answer, int bit, Action accept, CancellationToken token)
     {
+        if (!token.IsCancellationRequested && !answer.TryGetErr(out _))
+        {
+            accept();
+        }
+
+        pendingServiceCallProp.Value -= bit;
+        token.ThrowIfCancellationRequested();
         if (answer.TryGetErr(out var error))
         {
             HandleError(error);
-        }
-        else
-        {
-            accept();
         }
     }
 

@@ -13,14 +13,16 @@ public sealed class MemberListView() : StickyItemAsyncList<MemberListItemExposer
 /// <summary>The team's header above the list of its members, with the leader's bubble for excluding one.</summary>
 public sealed class TeamMemberTabExposer : Column
 {
+    private const float TooltipWidth = 210;
+
     public TeamMemberTabExposer()
         : base(Theme.SmallGap)
     {
         MemberListLoadingSpinner.Active = false;
-        var exclude = Kit.DangerButton(Texts.Teams.Exclude).Named("ExcludeButton");
+        var exclude = Kit.PriceButton(Texts.Teams.Exclude, Theme.Red, width: TooltipWidth - 24).Named("ExcludeButton");
         var bubble = new Slab(Theme.Cream, Theme.CardRadius) { exclude }.Padded(12);
-        ExcludeTooltipBehaviour = new TooltipBehaviour(exclude, bubble) { };
-        ExcludeTooltipBehaviour.With(bubble.CenteredAt(Anchor.Center));
+        ExcludeTooltipBehaviour = new TooltipBehaviour(exclude, bubble);
+        ExcludeTooltipBehaviour.With(bubble.CenteredAt(Anchor.Center)).Sized(TooltipWidth, Theme.SmallButtonHeight + 24);
         var header = Kit.RowCard(
             TeamEmblem,
             new Column(2, Align.Start) { TeamName, new Row(2) { Kit.Icon(Art.IconSmiley, 24, Theme.QuietInk), TeamMemberCount, TeamMaxMemberCount } }

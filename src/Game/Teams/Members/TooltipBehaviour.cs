@@ -57,8 +57,9 @@ public sealed class TooltipBehaviour : Node
             return false;
         }
 
-        var rowCentre = parent.ToLocal(at.ToWorld(at.LocalRect.Center));
-        Position = new Vector2(rowCentre.X + (at.ActualSize.X / 4), rowCentre.Y);
+        // Beside the row's right end, clear of the member's picture and name.
+        var rowEnd = parent.ToLocal(at.ToWorld(at.LocalRect.PointAt(Anchor.Right)));
+        Position = new Vector2(rowEnd.X - (Width / 2) - Theme.SmallGap, rowEnd.Y);
         return await Open(stage, cancellationToken);
     }
 
