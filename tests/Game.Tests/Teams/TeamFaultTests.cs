@@ -77,6 +77,37 @@ public sealed class TeamFaultTests
     }
 
     [Fact]
+    public void TheSheetDropsAnUnsettledLevelOnBackAndStopsWaitingForAnEditAfterFiveSeconds()
+    {
+        using var game = GameDriver.Start(Player()).OpenTeams().CreateTeam("Slow Readers");
+        var api = game.Get<LocalServer>().Server.Api;
+        var sent = new List<string>();
+        api.Intercept = request =>
+        {
+            lock (sent)
+            {
+                sent.Add(request.Path);
+            }
+
+            return request.Path == "/Team/SetTeamName" ? Reply.Never : null;
+        };
+
+        game.OpenLeaderSheet();
+        game.Press("LeaderMinLevelMore").Back().WaitUntil(() => !game.ShowsView<TeamLeaderInfoPopupFlowExposer>()).Wait(3);
+        Assert.DoesNotContain("/Team/SetTeamMinLevelToJoin", sent);
+        Assert.Equal(0, game.Team.FullInfo!.MinLevelToJoin);
+
+        var sheet = game.OpenLeaderSheet();
+        game.Time.WaitsForBackgroundWork = false;
+        game.Press("EditNameButton").PressKey(Key.SelectAll).Type("Quick Readers").PressKey(Key.Enter).Press(sheet.CloseButton);
+        game.Wait(4);
+        Assert.True(game.ShowsView<TeamLeaderInfoPopupFlowExposer>());
+        game.WaitUntil(() => game.Shows(Texts.League.GenericServiceError));
+        Assert.Contains("Team edit request timed out with value 1", game.Errors);
+        Assert.Equal("Slow Readers", game.Team.FullInfo!.Name);
+    }
+
+    [Fact]
     public void ASheetOpenedOnARecordWithoutItsFullPartKeepsTheTeamItEdits()
     {
         var basic = new TeamBasicInfo(
