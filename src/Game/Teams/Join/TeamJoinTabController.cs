@@ -24,8 +24,6 @@ public sealed class TeamJoinTabController(
 {
     public const TeamTabId AssociatedTab = TeamTabId.Join;
 
-    private static readonly TimeSpan SpinnerDelay = TimeSpan.FromSeconds(2);
-
     private CancellationTokenSource? temporarySource;
     private string lastSearchedName = "";
     private ITeamUiService teamUiService = null!;
@@ -141,7 +139,7 @@ public sealed class TeamJoinTabController(
         CurrentState = isSearch ? TeamJoinTabState.LoadingSearch : TeamJoinTabState.LoadingSuggested;
         teamJoinTabExposer.TeamListLoadingSpinner.Active = false;
         using var delay = CancellationTokenSource.CreateLinkedTokenSource(token);
-        SpinnerAsync(delay.Token).Forget();
+        LoadingSpinner.ShowWhileSlowAsync(commonInjectables.Loop, teamJoinTabExposer.TeamListLoadingSpinner, delay.Token).Forget();
         var succeeded = false;
         if (isSearch)
         {
@@ -173,21 +171,6 @@ public sealed class TeamJoinTabController(
             (true, true) => TeamJoinTabState.LoadedSearch,
             (true, false) => TeamJoinTabState.LoadedSuggested,
         };
-    }
-
-    private async Task SpinnerAsync(CancellationToken token)
-    {
-        var spinner = teamJoinTabExposer.TeamListLoadingSpinner;
-        try
-        {
-            await commonInjectables.Loop.Delay(SpinnerDelay, token);
-            spinner.Active = true;
-            await commonInjectables.Loop.WaitUntil(() => false, token);
-        }
-        catch (OperationCanceledException)
-        {
-            spinner.Active = false;
-        }
     }
 
     /// <returns>True when the result is an error, which has then been reported.</returns>

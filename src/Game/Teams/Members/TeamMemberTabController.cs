@@ -34,7 +34,6 @@ public sealed class TeamMemberTabController(
 {
     public const TeamTabId AssociatedTab = TeamTabId.Member;
 
-    private static readonly TimeSpan SpinnerDelay = TimeSpan.FromSeconds(2);
     private static readonly Picture[] DefaultPictures = [Art.PersonaFox, Art.PersonaHedgehog, Art.PersonaOwl, Art.PersonaSheep];
 
     private ITeamMemberUiService clientBundleTeamMemberUiService = null!;
@@ -142,7 +141,7 @@ public sealed class TeamMemberTabController(
         var spinner = teamMemberTabExposer.MemberListLoadingSpinner;
         spinner.Active = false;
         using var loadingCts = CancellationTokenSource.CreateLinkedTokenSource(token);
-        SpinnerAsync(spinner, loadingCts.Token).Forget();
+        LoadingSpinner.ShowWhileSlowAsync(commonInjectables.Loop, spinner, loadingCts.Token).Forget();
         var succeeded = await LoadMembers(token);
         if (token.IsCancellationRequested)
         {
@@ -152,20 +151,6 @@ public sealed class TeamMemberTabController(
 
         await loadingCts.CancelAsync();
         CurrentState = succeeded ? TeamMemberTabState.LoadedMembers : TeamMemberTabState.LoadingFailed;
-    }
-
-    private async Task SpinnerAsync(Node spinner, CancellationToken token)
-    {
-        try
-        {
-            await commonInjectables.Loop.Delay(SpinnerDelay, token);
-            spinner.Active = true;
-            await commonInjectables.Loop.WaitUntil(() => false, token);
-        }
-        catch (OperationCanceledException)
-        {
-            spinner.Active = false;
-        }
     }
 
     /// <returns>True when the result is an error, which has then been reported.</returns>

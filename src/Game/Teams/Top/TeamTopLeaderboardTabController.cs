@@ -22,8 +22,6 @@ public sealed class TeamTopLeaderboardTabController(
 {
     public const TeamTabId AssociatedTab = TeamTabId.Leaderboard;
 
-    private static readonly TimeSpan SpinnerDelay = TimeSpan.FromSeconds(2);
-
     private ITeamTopLeaderboardUiService topLeaderboardUiService = null!;
     private CancellationTokenSource? temporaryTopLeaderboardLoadingSource;
 
@@ -59,7 +57,7 @@ public sealed class TeamTopLeaderboardTabController(
     {
         exposer.LoadingSpinner.Active = false;
         using var loadingCts = CancellationTokenSource.CreateLinkedTokenSource(token);
-        SpinnerAsync(loadingCts.Token).Forget();
+        LoadingSpinner.ShowWhileSlowAsync(commonInjectables.Loop, exposer.LoadingSpinner, loadingCts.Token).Forget();
         var result = await topLeaderboardUiService.PrepareToShowTopLeaderboardRankedList(token);
         if (token.IsCancellationRequested)
         {
@@ -71,20 +69,6 @@ public sealed class TeamTopLeaderboardTabController(
         {
             exposer.List.SaveResult();
             exposer.SearchInputField.Interactable = true;
-        }
-    }
-
-    private async Task SpinnerAsync(CancellationToken token)
-    {
-        try
-        {
-            await commonInjectables.Loop.Delay(SpinnerDelay, token);
-            exposer.LoadingSpinner.Active = true;
-            await commonInjectables.Loop.WaitUntil(() => false, token);
-        }
-        catch (OperationCanceledException)
-        {
-            exposer.LoadingSpinner.Active = false;
         }
     }
 
