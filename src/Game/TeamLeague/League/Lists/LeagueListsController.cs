@@ -112,7 +112,7 @@ public sealed class LeagueListsController(
 
     private static LeagueTeamItemModel CreateTeamModel(
         int rank, string teamId, double score, long lastPlayedTimeStamp, string displayName, string? logo, string? reward) =>
-        new(teamId, displayName, logo, rank, (int)Math.Truncate(score), LeaderboardReward.Parse(reward).CoinsCurrency);
+        new(teamId, displayName, logo, rank, (int)Math.Truncate(score), RewardText.Parse(reward).CoinsCurrency);
 
     private static LeagueMemberItemModel CreateMemberModel(
         int rank,
