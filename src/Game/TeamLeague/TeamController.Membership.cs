@@ -61,9 +61,7 @@ public sealed partial class TeamController
         }
 
         // The tutorial belongs to the team screen, which may not be built into this scene.
-        var tutorial = commonInjectables.Container.Resolve<IEnumerable<PopupFlowEntity>>()
-            .FirstOrDefault(popup => popup.Id == PopupFlowEntityId.TeamTutorial);
-        if (tutorial == null)
+        if (PopupFlowLookup.Find(commonInjectables.Container, PopupFlowEntityId.TeamTutorial) is not { } tutorial)
         {
             return null;
         }

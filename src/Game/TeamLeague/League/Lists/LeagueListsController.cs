@@ -228,7 +228,13 @@ public sealed class LeagueListsController(
                 }
 
                 var click = await clickedItemChannelReader.ReadAsync(token);
-                if (click.IsActualUser || !teamController.IsLeader())
+                if (click.IsActualUser)
+                {
+                    PopupFlowLookup.Find(commonInjectables.Container, PopupFlowEntityId.LeaderboardPseudoChange)?.Display();
+                    continue;
+                }
+
+                if (!teamController.IsLeader())
                 {
                     continue;
                 }
