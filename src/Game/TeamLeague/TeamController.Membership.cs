@@ -61,7 +61,7 @@ public sealed partial class TeamController
         }
 
         // The tutorial belongs to the team screen, which may not be built into this scene.
-        if (PopupFlowLookup.Find(commonInjectables.Container, PopupFlowEntityId.TeamTutorial) is not { } tutorial)
+        if (FeatureLookup.Popup(commonInjectables.Container, PopupFlowEntityId.TeamTutorial) is not { } tutorial)
         {
             return null;
         }
@@ -138,7 +138,7 @@ public sealed partial class TeamController
 
         if (id == ViewEntityId.Team)
         {
-            commonInjectables.NavigationManager.Get(ViewEntityId.Team)?.TryToGoTo();
+            FeatureLookup.Screen(commonInjectables.Container, ViewEntityId.Team)?.TryToGoTo();
             return;
         }
 

@@ -230,7 +230,7 @@ public sealed class LeagueListsController(
                 var click = await clickedItemChannelReader.ReadAsync(token);
                 if (click.IsActualUser)
                 {
-                    PopupFlowLookup.Find(commonInjectables.Container, PopupFlowEntityId.LeaderboardPseudoChange)?.Display();
+                    FeatureLookup.Popup(commonInjectables.Container, PopupFlowEntityId.LeaderboardPseudoChange)?.Display();
                     continue;
                 }
 
