@@ -61,9 +61,7 @@ public sealed partial class TeamController
         }
 
         // The tutorial belongs to the team screen, which may not be built into this scene.
-        var tutorial = commonInjectables.Container.Resolve<IEnumerable<PopupFlowEntity>>()
-            .FirstOrDefault(popup => popup.Id == PopupFlowEntityId.TeamTutorial);
-        if (tutorial == null)
+        if (FeatureLookup.Popup(commonInjectables.Container, PopupFlowEntityId.TeamTutorial) is not { } tutorial)
         {
             return null;
         }
@@ -140,7 +138,7 @@ public sealed partial class TeamController
 
         if (id == ViewEntityId.Team)
         {
-            commonInjectables.NavigationManager.Get(ViewEntityId.Team)?.TryToGoTo();
+            FeatureLookup.Screen(commonInjectables.Container, ViewEntityId.Team)?.TryToGoTo();
             return;
         }
 

@@ -69,7 +69,7 @@ public sealed partial class TeamController
         {
             HasValue = true;
             (TeamScore, MemberScoreStatus, TeamPosition, NbTeamInGroup) = (teamScore, memberScoreStatus, teamPosition, nbTeamInGroup);
-            Reward = LeaderboardReward.Parse(teamScore.Reward);
+            Reward = RewardText.Parse(teamScore.Reward);
         }
 
         public bool HasValue { get; }

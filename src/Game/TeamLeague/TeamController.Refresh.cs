@@ -244,7 +244,12 @@ public sealed partial class TeamController
             _ => (TeamState.InnerError, true),
         };
 
-        if (logged)
+        if (logged && error.InnerException is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError })
+        {
+            // A computer without a network is no fault of the service, and the retries say so once in a while.
+            Debug.LogWarning(error);
+        }
+        else if (logged)
         {
             Debug.LogError(error);
         }

@@ -123,6 +123,26 @@ public sealed class LeagueTests
     }
 
     [Fact]
+    public void AResultWhoseMarkFailsOnTheSilentPathStillLetsTheScreenOpen()
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45).LeagueHelpViewed = true }).WaitForTeam();
+        TeamBasicInfo team = new("gone", "owner", "Owls", "", "emblem_02", 0, 30, 12, "", Language.English, TeamVisibility.VisibleToEveryone, 0);
+        var score = new RankedTeamScore("gone", 1, 80, """{"c":900,"e":9}""");
+        var league = TeamController.TeamLeagueInfo.WithResult(202606, 10, score, MemberScoreStatus.NotAllowed, 1);
+
+        game.Get<LeagueViewEntity>().TryToGoTo(new TeamController.TeamInfo(team, "me", league));
+        game.WaitUntil(() => game.Popups.Contains("SimpleMessageNormal")).Settle();
+        while (game.Popups.Count > 0)
+        {
+            game.Back().Settle();
+        }
+
+        Assert.Equal(ViewEntityId.League, game.Screen);
+        Assert.Equal(ViewEntityId.Home, game.Back().Settle().Screen);
+        Assert.Equal(["Error: NotInTeam (4), InnerException: "], game.Errors);
+    }
+
+    [Fact]
     public void ATeamCardThatCannotBeFetchedIsReportedAndTheNextTapOpensIt()
     {
         using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) }).WaitForTeam().JoinSuggestedTeam();

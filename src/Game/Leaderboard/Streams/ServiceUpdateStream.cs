@@ -1,6 +1,5 @@
 namespace Leaderboard.Streams;
 
-/// <summary>Trouble that a screen met with the game services, for the controllers to refresh on.</summary>
 public enum ServiceUpdateReason
 {
     ServiceError = 0,
@@ -8,9 +7,18 @@ public enum ServiceUpdateReason
     NotInTeam = 2,
 }
 
+/// <summary>Trouble that a screen, list or popup met with a game service, for the competition controllers to act on.</summary>
 public interface IServiceUpdateStream : IStream<ServiceUpdateReason>
 {
     void OnNext(ServiceUpdateReason value);
 }
 
 public sealed class ServiceUpdateStream : SubjectStream<ServiceUpdateReason>, IServiceUpdateStream;
+
+/// <summary>The pseudonym that the player has just chosen.</summary>
+public interface IPseudoChangedStream : IStream<string>
+{
+    void OnNext(string value);
+}
+
+public sealed class PseudoChangedStream : SubjectStream<string>, IPseudoChangedStream;

@@ -123,7 +123,8 @@ public sealed class LeagueTimeLeftBehaviour(Pill text) : Behaviour
                 return;
             }
 
-            countdown.Disposable = Observable.Interval(TimeSpan.FromSeconds(1)).Prepend(Unit.Default).Subscribe(_ =>
+            // A countdown out of sight is left as it is: the next second after it shows again brings it up to date.
+            countdown.Disposable = Observable.Interval(TimeSpan.FromSeconds(1)).Where(_ => text.IsVisible).Prepend(Unit.Default).Subscribe(_ =>
             {
                 var left = end - clock.UtcNow;
                 text.Text = LocalizeTimer(left);

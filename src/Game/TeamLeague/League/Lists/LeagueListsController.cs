@@ -112,7 +112,7 @@ public sealed class LeagueListsController(
 
     private static LeagueTeamItemModel CreateTeamModel(
         int rank, string teamId, double score, long lastPlayedTimeStamp, string displayName, string? logo, string? reward) =>
-        new(teamId, displayName, logo, rank, (int)Math.Truncate(score), LeaderboardReward.Parse(reward).CoinsCurrency);
+        new(teamId, displayName, logo, rank, (int)Math.Truncate(score), RewardText.Parse(reward).CoinsCurrency);
 
     private static LeagueMemberItemModel CreateMemberModel(
         int rank,
@@ -228,7 +228,13 @@ public sealed class LeagueListsController(
                 }
 
                 var click = await clickedItemChannelReader.ReadAsync(token);
-                if (click.IsActualUser || !teamController.IsLeader())
+                if (click.IsActualUser)
+                {
+                    FeatureLookup.Popup(commonInjectables.Container, PopupFlowEntityId.LeaderboardPseudoChange)?.Display();
+                    continue;
+                }
+
+                if (!teamController.IsLeader())
                 {
                     continue;
                 }
