@@ -16,6 +16,7 @@ public sealed class TeamScreenTests
         game.WaitUntil(() => game.ShowsView<TeamTutorialPopupFlowExposer>()).Press("CloseButton");
         game.WaitUntil(() => game.ShowsView<TeamHelpPopupFlowExposer>()).Press("CloseHelpButton");
         Assert.True(game.Profile is { TeamTutorialViewed: true, TeamHelpViewed: true });
+        game.Press("HelpButton").WaitUntil(() => game.ShowsView<TeamHelpPopupFlowExposer>()).Press("CloseHelpButton");
         game.TeamRow("Night Owls");
 
         game.Press("TeamSearchField").Type("ab").PressKey(Key.Enter);
