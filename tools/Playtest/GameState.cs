@@ -26,6 +26,9 @@ public static class GameState
             found = game.LevelOrNull?.FoundWords.Select(word => word.Text),
             coins = game.Profile.AccountBalance,
             @event = game.LiveEvent,
+            team = game.Team.State,
+            league = game.Team.LeagueInfo.State,
+            teamId = game.Team.IsInATeam ? game.Team.TeamId : null,
             errors = game.Errors,
         },
         Format);

@@ -15,7 +15,7 @@ public static class Profiles
         profile.LastPlayedMainLevel.Value = level - 1;
         profile.MainTutorialStep.Value = TutorialStatus.GetLastTutorialStep(LevelKindEnum.Main);
         profile.FirstBountyExplained = profile.FirstBonusWordFound = profile.LetterHintUnlockedPopupShown = true;
-        profile.BadgeOverviewExplained = true;
+        profile.BadgeOverviewExplained = profile.TeamTutorialViewed = true;
         profile.NavigationTutorialShown = (long)TutorialState.NotApplicable;
         profile.DailyPuzzleTutorialDisplayed = level > DailyPuzzleController.LevelsToUnlock;
         profile.AuthenticationLaunchStepCounter = int.MaxValue;

@@ -17,6 +17,8 @@ using RewardPopups;
 using Shop.Installers;
 using Sounds.Installers;
 using TavrelNativeShare;
+using TeamLeague;
+using Teams;
 using Tracking;
 using WordDefinitions;
 
@@ -52,5 +54,8 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<SettingsInstaller>();
         container.Install<NativeShareInstaller>();
         container.Install<AuthentificationInstaller>();
+        container.Install<TeamInstaller>();
+        container.Install<LeagueInstaller>();
+        container.Install<TeamsInstaller>();
     }
 }

@@ -4,7 +4,6 @@ using Collections;
 using CrossPromo;
 using DevTools;
 using Leaderboard.Controllers;
-using TeamLeague;
 
 namespace App;
 
@@ -21,8 +20,6 @@ public sealed class LockedFeaturesInstaller : IInstaller
         container.BindStream<CollectibleCategoryCompletedStream>();
 
         container.BindLazy<EventManager.WordGame.ILeaderboardEventPeriods, LeaderBoardController>();
-
-        container.BindLazy<TeamController>();
 
         container.BindLazy<AdminMessageController>();
         container.BindLazy<UpdateNeededPopupFlowEntity>();

@@ -1,6 +1,8 @@
 using Common.IO;
+using Leaderboard.Streams;
 using Tavrel.GameServices.Leaderboard.Services;
 using Tavrel.GameServices.Team.Services;
+using TeamLeague;
 
 namespace Leaderboard.Installers;
 
@@ -35,5 +37,7 @@ public sealed class LeaderBoardInstaller : IInstaller
         container.BindInstance<IIndividualLeaderboardService>(leaderboard);
         container.BindInstance<ITeamLeaderboardService>(leaderboard);
         container.BindInstance<ILeaderboardConfigurationService>(leaderboard);
+        container.BindController<TeamController>();
+        container.BindStream<ServiceUpdateStream>();
     }
 }

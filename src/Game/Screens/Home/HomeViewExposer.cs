@@ -36,6 +36,8 @@ public sealed class HomeViewExposer : ScreenExposer
         CollectionButton.Attach(new WordGameEventImagesDisplayBehaviour(WordGameEventType.Collection, [], [upcomingHolder]));
         (CollectionTimeLeftText, CollectionUpcomingText) = (timeLeft.Label, nextOne.Label);
 
+        TeamButton.Attach(new TeamLeague.TeamButtonBehaviour(TeamButton));
+        LeagueButton.Attach(new TeamLeague.LeagueButtonDisplayBehaviour(LeagueButton));
         controls.With(
             Side(Anchor.TopLeft, Theme.Margin, DailyPuzzleButton, BadgesButton, CollectionButton),
             Side(Anchor.TopRight, -Theme.Margin, PiggyBankButton, LeaderboardButton, TeamButton, LeagueButton),
