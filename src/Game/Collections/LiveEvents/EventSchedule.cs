@@ -92,13 +92,21 @@ public interface IEventScheduleUpdater
 public sealed class EventManagerSchedule
     : IEventScheduleReactiveProperty<WordGameEventType, WordGameEventTheme>, IEventScheduleUpdater, IDisposable
 {
+    private const int FarestReach = 60;
+
     private readonly ReactiveProperty<EventsSchedule<WordGameEventType, WordGameEventTheme>> schedule = new();
 
     public EventManagerSchedule(WallClock clock, EventSchedule? eventSchedule = null)
     {
-        if (eventSchedule != null)
+        // Two weeks of plan and a few days of event must fit between the clock and the last date there is.
+        var now = clock.Now;
+        if (now < DateTime.MinValue.AddDays(FarestReach) || now > DateTime.MaxValue.AddDays(-FarestReach))
         {
-            schedule.Value = eventSchedule.ToEventSchedule(clock.Now);
+            Debug.LogWarning($"The clock says {now:O}, where no live event can be planned.");
+        }
+        else if (eventSchedule != null)
+        {
+            schedule.Value = eventSchedule.ToEventSchedule(now);
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class LeagueEndPopupFlowExposer : PopupFlowExposer
         LoseContent.Active = !WinContent.Active;
         CoinsRect.Active = share.CoinsCurrency > 0;
         WateringCansRect.Active = share.EventCurrency > 0;
-        CoinAmountText.Text = Texts.League.Plus.With(share.CoinsCurrency.ToString(CultureInfo.InvariantCulture));
-        WateringCanAmountText.Text = Texts.League.Plus.With(share.EventCurrency.ToString(CultureInfo.InvariantCulture));
+        CoinAmountText.Text = Texts.League.Plus.With(Kit.Number(share.CoinsCurrency));
+        WateringCanAmountText.Text = Texts.League.Plus.With(Kit.Number(share.EventCurrency));
     }
 }

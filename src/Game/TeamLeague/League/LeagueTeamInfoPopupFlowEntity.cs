@@ -91,8 +91,8 @@ public sealed class LeagueTeamInfoPopupFlowExposer : PopupFlowExposer
         frame.Title = teamInfo.Name;
         Description.Text = teamInfo.Description;
         Members.Text = $"{teamInfo.MemberCount.ToString(CultureInfo.InvariantCulture)}/{teamInfo.MaxMemberCount.ToString(CultureInfo.InvariantCulture)}";
-        TotalLevel.Text = teamInfo.TeamLevel.ToString(CultureInfo.InvariantCulture);
-        LevelRequired.Text = teamInfo.MinLevelToJoin.ToString(CultureInfo.InvariantCulture);
+        TotalLevel.Text = Kit.Number(teamInfo.TeamLevel);
+        LevelRequired.Text = Kit.Number(teamInfo.MinLevelToJoin);
         RecruitmentState.Text = teamInfo.Visibility switch
         {
             TeamVisibility.VisibleToEveryone => OpenRecruitmentLocalizedString,

@@ -28,7 +28,7 @@ public sealed class TeamCreateTabController(
         set
         {
             field = value;
-            teamCreateTabExposer.MinLevel.Text = value.ToString(CultureInfo.InvariantCulture);
+            teamCreateTabExposer.MinLevel.Text = Kit.Number(value);
             teamCreateTabExposer.MinLevelLess.Active = value > 0;
         }
     }

@@ -261,7 +261,7 @@ public sealed class TeamInfoPopupFlowExposer : PopupFlowExposer
         Description.Text = t.Description;
         Members.Text = $"{t.MemberCount}/{t.MaxMemberCount}";
         TotalLevel.Text = "";
-        LevelRequired.Text = t.MinLevelToJoin.ToString(CultureInfo.InvariantCulture);
+        LevelRequired.Text = Kit.Number(t.MinLevelToJoin);
         var levelIsMet = userLevel + 1 >= t.MinLevelToJoin;
         var canJoin = t.MemberCount < t.MaxMemberCount && t.Visibility == TeamVisibility.VisibleToEveryone && levelIsMet;
         ErrorMessage.Active = !canJoin;
@@ -275,7 +275,7 @@ public sealed class TeamInfoPopupFlowExposer : PopupFlowExposer
         await dictionary.ShowAsync(teamLogoLoader, t.Logo, Emblem, tokenSource.Token);
     }
 
-    public void SetTeamLevel(long teamLevel) => TotalLevel.Text = teamLevel.ToString(CultureInfo.InvariantCulture);
+    public void SetTeamLevel(long teamLevel) => TotalLevel.Text = Kit.Number(teamLevel);
 
     protected override void OnDestroyed()
     {
