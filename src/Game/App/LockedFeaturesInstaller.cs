@@ -3,7 +3,6 @@ using AppUpdate;
 using Collections;
 using CrossPromo;
 using DevTools;
-using Leaderboard.Controllers;
 using TeamLeague;
 
 namespace App;
@@ -19,8 +18,6 @@ public sealed class LockedFeaturesInstaller : IInstaller
         container.BindStream<CollectionTransitionStream>();
         container.BindStream<CollectibleRewardedStream>();
         container.BindStream<CollectibleCategoryCompletedStream>();
-
-        container.BindLazy<LeaderBoardController>();
 
         container.BindLazy<TeamController>();
 
