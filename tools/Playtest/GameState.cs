@@ -26,6 +26,7 @@ public static class GameState
             found = game.LevelOrNull?.FoundWords.Select(word => word.Text),
             coins = game.Profile.AccountBalance,
             errors = game.Errors,
+            tournament = game.Tournament,
         },
         Format);
 }
