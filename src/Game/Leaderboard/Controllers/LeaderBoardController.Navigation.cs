@@ -1,3 +1,4 @@
+using EventManager.WordGame;
 using System.Globalization;
 using Leaderboard.Entities;
 
@@ -18,7 +19,7 @@ public sealed partial class LeaderBoardController
     /// The caller remembers that it was shown.
     /// </summary>
     public Observable<bool>? CheckLeaderboardEvent() =>
-        IsInLeaderboardEvent && UserData.LastSeenLeaderboardEvent != eventManager.Current.Id
+        IsInLeaderboardEvent && UserData.LastSeenLeaderboardEvent != Events.Value.OccurrenceKey()
             ? leaderboardEventPopupEntity.Value.DisplayPopup(default)
             : null;
 

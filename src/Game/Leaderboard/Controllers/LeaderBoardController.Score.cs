@@ -21,7 +21,7 @@ public sealed partial class LeaderBoardController
             .AddTo(Disposable);
 
         // An update of another event must not be paired with this one's score.
-        eventManager.Actual.Select(actual => (actual.Id, actual.BeginDate)).DistinctUntilChanged()
+        Events.ActualEvent.Select(actual => (actual.Id, actual.BeginDate)).DistinctUntilChanged()
             .Subscribe(_ => latestTournamentUpdate = null)
             .AddTo(Disposable);
         var updates = TournamentCurrencyUpdates();

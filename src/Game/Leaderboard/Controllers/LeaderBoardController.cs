@@ -1,3 +1,4 @@
+using EventManager;
 using EventManager.WordGame;
 using Leaderboard.Entities;
 using Leaderboard.Popups;
@@ -25,10 +26,10 @@ public sealed partial class LeaderBoardController(
     ILeaderboardConfigurationService configurationService,
     IServiceUpdateStream serviceUpdateStream,
     ILastLevelIncentiveGained lastLevelIncentiveGained,
-    TournamentLiveEvent eventManager,
+    Lazy<WordGameEventManager> eventManager,
     Lazy<LeaderboardViewEntity> leaderboardViewEntity,
     Lazy<LeaderboardEventPopupFlowEntity> leaderboardEventPopupEntity,
-    Lazy<SimpleMessageHighPriorityPopupFlowEntity> messagePopup) : AbstractController<LeaderBoardController>
+    Lazy<SimpleMessageHighPriorityPopupFlowEntity> messagePopup) : AbstractController<LeaderBoardController>, ILeaderboardEventPeriods
 {
     private const int MaxRetryExponent = 6;
     private static readonly TimeSpan ResultPollDelay = TimeSpan.FromSeconds(2);
@@ -51,9 +52,24 @@ public sealed partial class LeaderBoardController(
     public ReadOnlyReactiveProperty<LeaderboardScore> Score => scoreProperty;
 
     /// <summary>The live event that runs is the tournament's.</summary>
-    public bool IsInLeaderboardEvent => eventManager.Current is { HasValue: true, Type: WordGameEventType.Leaderboard };
+    public bool IsInLeaderboardEvent => Events.Value is { HasValue: true, Type: WordGameEventType.Leaderboard };
+
+    /// <summary>The periods of the latest snapshot, for the rules of the live events.</summary>
+    public EventLeaderboardPeriods EventPeriods => infoProperty.Value is var info
+        ? new EventLeaderboardPeriods(
+            info.HasValue,
+            info.CurrentPeriodInfo.HasValue,
+            info.CurrentPeriodInfo.PeriodEndTime,
+            info.CurrentPeriodInfo.IsErrorStatus,
+            info.NextPeriodInfo.HasValue,
+            info.NextPeriodInfo.PeriodStartTime,
+            info.NextPeriodInfo.PeriodEndTime)
+        : default;
 
     private UserData UserData => common.UserData;
+
+    // The events' rules ask the tournament in turn, so the manager is reached only once the tournament is made.
+    private WordGameEventManager Events => eventManager.Value;
 
     private DateTime Now => common.Loop.WallClock.Now;
 
@@ -173,7 +189,7 @@ public sealed partial class LeaderBoardController(
         var unlocked = UserData.LeaderboardUnlocked.SkipWhile(value => value).WhereTrue().Take(1).Select(_ => RefreshReason.LeaderboardUnlocked);
         var firstScore = scoreProperty.Where(score => score is { HasValue: true, IsSync: true }
             && infoProperty.Value.State == LeaderboardState.NotInGroup).Select(_ => RefreshReason.FirstScore);
-        var eventUpdate = eventManager.Actual.Where(actual => !(actual.IsActive(Now) && actual.Type == WordGameEventType.Leaderboard
+        var eventUpdate = Events.ActualEvent.Where(actual => !(actual.IsActive(Now) && actual.Type == WordGameEventType.Leaderboard
             && infoProperty.Value.State == LeaderboardState.NotInGroup)).Select(_ => RefreshReason.EventUpdate);
         var retry = infoProperty.Select(info => IsInRetryState(info) is { } seconds
             ? Observable.Timer(TimeSpan.FromSeconds(seconds)).Select(_ => RefreshReason.Retry)
@@ -191,7 +207,7 @@ public sealed partial class LeaderBoardController(
     /// Once each time the tournament event's time runs out: at its end, or at its period's end, or at once when a snapshot that
     /// is not in trouble knows of no running period. A single timer waits for it, so nothing ticks meanwhile.
     /// </summary>
-    private Observable<RefreshReason> EventEnds() => eventManager.Actual
+    private Observable<RefreshReason> EventEnds() => Events.ActualEvent
         .CombineLatest(infoProperty, (actual, info) => (actual, info))
         .Select(pair => TimeLeftRunsOut(pair.actual, pair.info))
         .Select(end => end is var (key, at)
@@ -203,7 +219,7 @@ public sealed partial class LeaderBoardController(
         .Where(state => state.Item2)
         .Select(_ => RefreshReason.EventEnded);
 
-    private (string Key, DateTime At)? TimeLeftRunsOut(ActualLiveEvent actual, LeaderboardInfo info)
+    private (string Key, DateTime At)? TimeLeftRunsOut(EventData<WordGameEventType, WordGameEventTheme> actual, LeaderboardInfo info)
     {
         if (actual is not { HasValue: true, Type: WordGameEventType.Leaderboard })
         {
@@ -328,7 +344,7 @@ public sealed partial class LeaderBoardController(
             if (info.State == LeaderboardState.NotInEvent && IsHome)
             {
                 SetInfo(info);
-                eventManager.Refresh();
+                Events.Refresh();
                 if (IsInLeaderboardEvent)
                 {
                     info = new LeaderboardInfo(info, LeaderboardState.NotInGroup, copyPeriodInfo: true);
@@ -346,7 +362,7 @@ public sealed partial class LeaderBoardController(
         }
 
         // The events' rules read the tournament, so they are weighed again with what is now known.
-        eventManager.Refresh();
+        Events.Refresh();
     }
 
     private bool IsHome => common.ActiveView.Value == ViewEntityId.Home;

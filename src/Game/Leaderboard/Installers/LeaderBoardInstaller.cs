@@ -47,7 +47,6 @@ public sealed class LeaderBoardInstaller : IInstaller
         container.BindInstance(Texts.Tournament.GenericServiceError, GenericServiceError);
         container.BindInstance(Texts.Tournament.GenericServiceMaintenance, GenericServiceMaintenance);
 
-        container.Bind<TournamentLiveEvent>();
         container.BindLazy<LeaderboardViewEntity>();
         container.BindPopupFlowEntity<LeaderboardEventPopupFlowEntity, LeaderboardEventPopupFlowExposer>();
         container.BindController<LeaderBoardController>();
