@@ -57,13 +57,16 @@ public readonly record struct LeaderboardInfo
     public LeaderboardInfo(GetSeasonResponse season, LeaderboardResultInfo resultInfo)
         : this(LeaderboardState.HasResult, season.Id, season.StartDate, season.LocalizationKey) => ResultInfo = resultInfo;
 
-    /// <summary>The same snapshot in another state; without its periods unless <paramref name="copyPeriodInfo"/>.</summary>
+    /// <summary>
+    /// The same snapshot in another state; without its periods unless <paramref name="copyPeriodInfo"/>. A copy in trouble says
+    /// that its period is in error, so that nobody takes the missing period for one that has ended.
+    /// </summary>
     public LeaderboardInfo(LeaderboardInfo old, LeaderboardState state, bool copyPeriodInfo)
     {
         this = old with { HasValue = true, State = state };
         if (!copyPeriodInfo)
         {
-            CurrentPeriodInfo = default;
+            CurrentPeriodInfo = new CurrentPeriodInfo(IsErrorState(state));
             NextPeriodInfo = default;
         }
     }
