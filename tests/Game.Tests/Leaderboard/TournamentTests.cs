@@ -1,4 +1,5 @@
 using EventManager.WordGame;
+using Avatar.Runtime;
 using Leaderboard.Controllers;
 using Leaderboard.Entities;
 using StandIns.Network;
@@ -11,6 +12,10 @@ public sealed class TournamentTests
 {
     /// <summary>Friday 12 June 2026, in the morning of the weekend's tournament.</summary>
     private static readonly DateTimeOffset FridayMorning = new(2026, 6, 12, 9, 0, 0, TimeSpan.Zero);
+
+    private static readonly DateTimeOffset MondayMidnight = new(2026, 6, 15, 0, 0, 1, TimeSpan.Zero);
+
+    private static readonly DateTimeOffset Monday = new(2026, 6, 15, 10, 0, 0, TimeSpan.Zero);
 
     [Fact]
     public void AFridayTournamentRunsFromTheFirstScoreToAResultOnMonday()
@@ -37,10 +42,8 @@ public sealed class TournamentTests
         // A send that fails is trouble for a while, not the end of the event: the score is kept and sent again.
         var sent = game.Score().Score;
         game.Get<NetworkStandIn>().IsOnline = false;
-        var seen = new List<string>();
-        game.Get<LeaderBoardController>().Info.Subscribe(info => seen.Add($"{info.State} {info.CurrentPeriodInfo} {game.Time.Now}"));
         game.Play(1);
-        Assert.True(ServiceError == game.State(), string.Join("\n", seen) + string.Join("\n", game.Errors));
+        Assert.Equal(ServiceError, game.State());
         Assert.True(game.Get<LeaderBoardController>().Info.CurrentValue.CurrentPeriodInfo.IsErrorStatus);
         Assert.Equal(WordGameEventType.Leaderboard, game.Get<WordGameEventManager>().Value.Type);
         var offline = game.EventBalance();
@@ -48,6 +51,39 @@ public sealed class TournamentTests
         game.WaitUntil(() => game.State() == InGroup, seconds: 70).Play(1).Known();
         Assert.True(game.Score() is { IsSync: true } synced && synced.Score > offline, $"{game.Score()} after {offline} offline, {sent} before");
         Assert.Equal(game.Score().Score, game.EventBalance());
+        Assert.Equal(InGroup, game.Restart().Known().State());
+
+        // As the period ends the server works out the ranks, and the home screen waits for them.
+        game.Restart(after: MondayMidnight - game.Time.Now);
+        Assert.Equal(WaitForResult, game.State());
+        game.WaitUntil(() => game.State() == HasResult);
+
+        // The result waits through the morning: rivals ahead and behind, and cups that open the season's first chest.
+        var info = game.Restart(after: Monday - game.Time.Now).Known().Get<LeaderBoardController>().Info.CurrentValue;
+        Assert.Equal(HasResult, info.State);
+        Assert.InRange(info.ResultInfo.UserPosition, 2, info.ResultInfo.NbUserInGroup - 1);
+        Assert.Equal(LeaderboardChestsConfig.Default, info.ChestsConfigs);
+        var cups = game.Get<LeaderBoardCupController>();
+        Assert.Equal(8, cups.CupCount.CurrentValue.Count);
+        cups.AddCupForSeason(info.ResultInfo.Reward.EventCurrency, info.SeasonId!.Value);
+        var count = cups.CupCount.CurrentValue;
+        Assert.True(count is { IncreasingValue: true, OldCount: 8, Count: > 10 }, $"{count}");
+        Assert.True(info.ChestsConfigs.UnlockingSpecialChest1(count.OldCount, count.Count));
+        Assert.False(info.ChestsConfigs.UnlockingSpecialChest2(count.OldCount, count.Count));
+        Assert.Equal(2, game.Get<AvatarController>().UnlockSpecialChest(0).Count(reward => reward is { HasValue: true, IsNew: true }));
+
+        game.Restart().Known();
+        Assert.Equal(HasResult, game.State());
+        Assert.Equal(count.Count, game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
+
+        // Once shown, the result is marked, and back home the next Friday is announced.
+        Assert.True(game.Time.Await(game.Get<IIndividualLeaderboardService>().SetResultDisplayedAsync(info.SeasonId.Value, default)).IsOk);
+        game.Get<LeaderBoardController>().RefreshData(RefreshReason.ResultDisplayed);
+        Assert.Equal(ResultDisplayed, game.State());
+        game.WaitUntil(() => game.State() == None);
+        var next = game.Get<LeaderBoardController>().Info.CurrentValue.NextPeriodInfo;
+        Assert.Equal(new DateTime(2026, 6, 19), next.PeriodStartTime, TimeSpan.FromSeconds(2));
+        Assert.Equal(None, game.Restart().Known().State());
     }
 }
 
@@ -57,7 +93,7 @@ internal static class Tournament
     {
         Now = now,
         LiveEvents = true,
-        Profile = profile => profile.AtLevel(30),
+        Profile = profile => (profile.AtLevel(30).ActualLeaderboardSeasonId, profile.ActualLeaderboardCupCount) = (2026061, 8),
     }).Known();
 
     public static GameDriver Known(this GameDriver game) => game.WaitUntil(() => game.State() is not (Unknown or WaitForResult));
