@@ -85,6 +85,38 @@ public sealed class TournamentTests
         Assert.Equal(new DateTime(2026, 6, 19), next.PeriodStartTime, TimeSpan.FromSeconds(2));
         Assert.Equal(None, game.Restart().Known().State());
     }
+
+    [Fact]
+    public void AScoreConfirmedAfterTheEventChangedLeavesTheNextEventsCurrencyAlone()
+    {
+        using var game = Tournament.Start(FridayMorning).Play(2).Known();
+        Assert.Equal(InGroup, game.State());
+        game.Get<CurrenciesCurrentValueController>().AddTransaction(CurrencyType.Event, UpdateReason.Debug, 7);
+        Assert.False(game.Score().IsSync);
+
+        game.StartLiveEvent(WordGameEventType.Collection);
+        Assert.Equal(WordGameEventType.Collection, game.Get<WordGameEventManager>().Value.Type);
+        var stock = game.EventBalance();
+        game.Get<LeaderBoardController>().RefreshData(RefreshReason.Debug);
+        game.WaitUntil(() => game.Score().IsSync);
+
+        Assert.Equal(stock, game.EventBalance());
+    }
+
+    [Fact]
+    public void ANotificationRequestIsGrantedOnceAndThePlayersLaterChoiceStands()
+    {
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Offline = true,
+            Profile = profile => profile.LeaderboardNotificationsEnableRequired.Value = true,
+        });
+        Assert.True(game.Profile.LeaderboardNotificationsEnabled);
+        Assert.False(game.Profile.LeaderboardNotificationsEnableRequired.Value);
+
+        game.Profile.LeaderboardNotificationsEnabled = false;
+        Assert.False(game.Restart().Profile.LeaderboardNotificationsEnabled);
+    }
 }
 
 internal static class Tournament
