@@ -23,6 +23,10 @@ public sealed class TournamentTests
         using var game = Tournament.Start(FridayMorning);
         Assert.Equal(NotInGroup, game.State());
         Assert.Equal(WordGameEventType.Leaderboard, game.Get<WordGameEventManager>().Value.Type);
+        Assert.Equal(["LeaderboardEvent"], game.Settle().Popups);
+        game.Press("CancelButton").Settle();
+        Assert.Empty(game.Popups);
+        Assert.Empty(game.Restart().Popups);
 
         game.Play(3).Known();
         Assert.Equal(InGroup, game.State());

@@ -18,6 +18,15 @@ public sealed class TournamentPage : GalleryPage
 
         Game.Get<LeaderboardEventPopupFlowEntity>().DisplayPopup(default).Subscribe();
         Capture("tournament-event", after: 0.6);
+
+        // A Friday, when the tournament runs: the header shows the player's rank after each level.
+        Start(new DriverOptions
+        {
+            Now = new DateTimeOffset(2026, 6, 12, 9, 0, 0, TimeSpan.Zero),
+            LiveEvents = true,
+            Profile = profile => profile.AtLevel(30),
+        }).Play(2).Solve();
+        Capture("tournament-end-of-level", after: 1.5);
     }
 
     private static Grid Avatars(AvatarConfiguration catalogue, Category category)
