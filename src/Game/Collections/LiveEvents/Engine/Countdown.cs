@@ -53,7 +53,7 @@ public sealed class Countdown<T> : Observable<T>, IDisposable
             ticking = Observable.Interval(Second).Subscribe(_ => Recompute());
         }
 
-        var subscription = latest.Subscribe(observer);
+        var subscription = latest.Subscribe(observer.OnNext, observer.OnErrorResume, observer.OnCompleted);
         return R3.Disposable.Create(() =>
         {
             subscription.Dispose();
