@@ -96,7 +96,9 @@ public sealed class AvatarTests
         var save = new AvatarSave(profile);
         var catalogue = Catalogue(Special("a", 0), Special("b", 1), Special("c", 2), Trophy("t"));
         var controller = new AvatarController(
-            Filled(new SpecialAvatarRandomBag(save, catalogue, new Random(3))), Filled(new TrophyAvatarRandomBag(save, catalogue, new Random(3))), profile);
+            Filled(new SpecialAvatarRandomBag(save, catalogue, new Random(3))),
+            Filled(new TrophyAvatarRandomBag(save, catalogue, new Random(3))),
+            profile);
 
         Assert.Equal(rewards, controller.UnlockSpecialChest(level).Count(reward => reward.HasValue));
         Assert.True(controller.UnlockTrophyChest() is [{ Avatar.Category: Category.Trophy, IsUnlocked: true }]);
@@ -131,7 +133,8 @@ public sealed class AvatarTests
         Assert.Equal(0, picture.LoadCount);
 
         using var grid = new AvatarAssetReferenceDictionary(catalogue);
-        Assert.Same(grid.GetAssetReferenceSpriteARCForAvatar("trophy_lion"), grid.GetAssetReferenceSpriteARCForAvatar(catalogue.Get("trophy_lion")));
+        var lion = grid.GetAssetReferenceSpriteARCForAvatar("trophy_lion");
+        Assert.Same(lion, grid.GetAssetReferenceSpriteARCForAvatar(catalogue.Get("trophy_lion")));
         Assert.Null(grid.GetAssetReferenceSpriteARCForAvatar("unknown"));
     }
 

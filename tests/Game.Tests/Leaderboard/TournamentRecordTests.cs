@@ -18,8 +18,8 @@ public sealed class TournamentRecordTests
     [Fact]
     public void OnlyTheLastSixteenLettersAndTheLengthCount()
     {
-        Assert.Equal(LeaderBoardInstaller.GetUserDefaultNumber("xx0123456789abcdef"), LeaderBoardInstaller.GetUserDefaultNumber("yy0123456789abcdef"));
-        Assert.NotEqual(LeaderBoardInstaller.GetUserDefaultNumber("x0123456789abcdef"), LeaderBoardInstaller.GetUserDefaultNumber("xx0123456789abcdef"));
+        Assert.Equal(Number("xx0123456789abcdef"), Number("yy0123456789abcdef"));
+        Assert.NotEqual(Number("x0123456789abcdef"), Number("xx0123456789abcdef"));
     }
 
     [Theory]
@@ -104,6 +104,8 @@ public sealed class TournamentRecordTests
         Assert.Equal((8, 4), (game.Profile.ActualLeaderboardSeasonId, game.Profile.ActualLeaderboardCupCount));
         Assert.Equal(4, game.Restart().Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
     }
+
+    private static int Number(string uid) => LeaderBoardInstaller.GetUserDefaultNumber(uid);
 
     private static (int Count, int OldCount, bool Increasing) Count(LeaderBoardCupController cups) =>
         cups.CupCount.CurrentValue is var count ? (count.Count, count.OldCount, count.IncreasingValue) : default;

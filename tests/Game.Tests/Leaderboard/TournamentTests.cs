@@ -44,7 +44,6 @@ public sealed class TournamentTests
         Assert.True(game.Score().Score > score.Score);
 
         // A send that fails is trouble for a while, not the end of the event: the score is kept and sent again.
-        var sent = game.Score().Score;
         game.Get<NetworkStandIn>().IsOnline = false;
         game.Play(1);
         Assert.Equal(ServiceError, game.State());
@@ -53,7 +52,7 @@ public sealed class TournamentTests
         var offline = game.EventBalance();
         game.Get<NetworkStandIn>().IsOnline = true;
         game.WaitUntil(() => game.State() == InGroup, seconds: 70).Play(1).Known();
-        Assert.True(game.Score() is { IsSync: true } synced && synced.Score > offline, $"{game.Score()} after {offline} offline, {sent} before");
+        Assert.True(game.Score() is { IsSync: true } synced && synced.Score > offline, $"{game.Score()} after {offline} offline");
         Assert.Equal(game.Score().Score, game.EventBalance());
         Assert.Equal(InGroup, game.Restart().Known().State());
 

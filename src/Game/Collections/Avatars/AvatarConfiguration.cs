@@ -110,8 +110,11 @@ public sealed class AvatarConfiguration(IReadOnlyList<AvatarConfiguration.Avatar
 
         public override bool Equals(object? obj) => obj is Avatar other && Equals(other);
 
-        public override int GetHashCode() =>
-            unchecked((((((int)Category * 397) ^ (Image == null ? 0 : Id.GetHashCode(StringComparison.Ordinal))) * 397) ^ Theme) * 397) ^ OrderInTheme;
+        public override int GetHashCode()
+        {
+            var id = Image == null ? 0 : Id.GetHashCode(StringComparison.Ordinal);
+            return unchecked((((((int)Category * 397) ^ id) * 397) ^ Theme) * 397) ^ OrderInTheme;
+        }
 
         public override string ToString() => $"{Category} {Id}";
     }

@@ -186,7 +186,8 @@ public sealed partial class LeaderBoardController(
 
     private Observable<RefreshReason> Reasons()
     {
-        var unlocked = UserData.LeaderboardUnlocked.SkipWhile(value => value).WhereTrue().Take(1).Select(_ => RefreshReason.LeaderboardUnlocked);
+        var unlocked = UserData.LeaderboardUnlocked.SkipWhile(value => value).WhereTrue().Take(1)
+            .Select(_ => RefreshReason.LeaderboardUnlocked);
         var firstScore = scoreProperty.Where(score => score is { HasValue: true, IsSync: true }
             && infoProperty.Value.State == LeaderboardState.NotInGroup).Select(_ => RefreshReason.FirstScore);
         var eventUpdate = Events.ActualEvent.Where(actual => !(actual.IsActive(Now) && actual.Type == WordGameEventType.Leaderboard
@@ -208,16 +209,15 @@ public sealed partial class LeaderBoardController(
     /// is not in trouble knows of no running period. A single timer waits for it, so nothing ticks meanwhile.
     /// </summary>
     private Observable<RefreshReason> EventEnds() => Events.ActualEvent
-        .CombineLatest(infoProperty, (actual, info) => (actual, info))
-        .Select(pair => TimeLeftRunsOut(pair.actual, pair.info))
-        .Select(end => end is var (key, at)
-            ? Observable.Return((key, false)).Concat(
-                at - Now is var wait && wait < TimeSpan.FromDays(365) ? Observable.Timer(wait > TimeSpan.Zero ? wait : TimeSpan.Zero).Select(_ => (key, true)) : Observable.Never<(string, bool)>())
-            : Observable.Return(("", false)))
+        .CombineLatest(infoProperty, TimeLeftRunsOut)
+        .Select(end => end is var (key, at) ? RunsOut(key, at) : Observable.Return((Key: "", Over: false)))
         .Switch()
         .DistinctUntilChanged()
-        .Where(state => state.Item2)
+        .Where(end => end.Over)
         .Select(_ => RefreshReason.EventEnded);
+
+    private Observable<(string Key, bool Over)> RunsOut(string key, DateTime at) => Observable.Return((key, false))
+        .Concat(Observable.Timer(at > Now ? at - Now : TimeSpan.Zero).Select(_ => (key, true)));
 
     private (string Key, DateTime At)? TimeLeftRunsOut(EventData<WordGameEventType, WordGameEventTheme> actual, LeaderboardInfo info)
     {
@@ -332,7 +332,9 @@ public sealed partial class LeaderBoardController(
             {
                 MarkDisplayed(seasons, seasons.Length - 1);
                 var info = await LoadResult(actual.SeasonId, token);
-                positionProperty.Value = info.ResultInfo.HasValue ? new LeaderboardPosition(info.ResultInfo.UserPosition, IsResult: true) : default;
+                positionProperty.Value = info.ResultInfo.HasValue
+                    ? new LeaderboardPosition(info.ResultInfo.UserPosition, IsResult: true)
+                    : default;
                 SetInfo(info);
                 resultShown = true;
             }

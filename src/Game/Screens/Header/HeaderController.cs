@@ -43,7 +43,8 @@ public sealed class HeaderController(
             .AddTo(Disposable);
         leaderboard.Info.Where(info => info.HasValue).Subscribe(info => ShowServiceTrouble(info.State)).AddTo(Disposable);
         states.Subscribe(state => header.PositionBubble.Active =
-            state.Current!.Id == ViewEntityId.EndOfGame && leaderboard.Position.CurrentValue is { HasValue: true, IsResult: false }).AddTo(Disposable);
+            state.Current!.Id == ViewEntityId.EndOfGame
+            && leaderboard.Position.CurrentValue is { HasValue: true, IsResult: false }).AddTo(Disposable);
     }
 
     private void ShowButtonsOf(ViewEntityId viewId)
