@@ -10,9 +10,6 @@ namespace Game.Tests.Leaderboard;
 
 public sealed class TournamentTests
 {
-    /// <summary>Friday 12 June 2026, in the morning of the weekend's tournament.</summary>
-    private static readonly DateTimeOffset FridayMorning = new(2026, 6, 12, 9, 0, 0, TimeSpan.Zero);
-
     private static readonly DateTimeOffset MondayMidnight = new(2026, 6, 15, 0, 0, 1, TimeSpan.Zero);
 
     private static readonly DateTimeOffset Monday = new(2026, 6, 15, 10, 0, 0, TimeSpan.Zero);
@@ -20,7 +17,7 @@ public sealed class TournamentTests
     [Fact]
     public void AFridayTournamentRunsFromTheFirstScoreToAResultOnMonday()
     {
-        using var game = Tournament.Start(FridayMorning);
+        using var game = Tournament.Start(Tournament.Friday);
         Assert.Equal(NotInGroup, game.State());
         Assert.Equal(WordGameEventType.Leaderboard, game.Get<WordGameEventManager>().Value.Type);
         Assert.Equal(["LeaderboardEvent"], game.Settle().Popups);
@@ -92,7 +89,7 @@ public sealed class TournamentTests
     [Fact]
     public void AScoreConfirmedAfterTheEventChangedLeavesTheNextEventsCurrencyAlone()
     {
-        using var game = Tournament.Start(FridayMorning).Play(2).Known();
+        using var game = Tournament.Start(Tournament.Friday).Play(2).Known();
         Assert.Equal(InGroup, game.State());
         game.Get<CurrenciesCurrentValueController>().AddTransaction(CurrencyType.Event, UpdateReason.Debug, 7);
         Assert.False(game.Score().IsSync);
@@ -124,6 +121,9 @@ public sealed class TournamentTests
 
 internal static class Tournament
 {
+    /// <summary>The morning of a weekend's tournament: Friday 12 June 2026.</summary>
+    public static DateTimeOffset Friday { get; } = new(2026, 6, 12, 9, 0, 0, TimeSpan.Zero);
+
     public static GameDriver Start(DateTimeOffset now) => GameDriver.Start(new DriverOptions
     {
         Now = now,
