@@ -25,6 +25,10 @@ public sealed class TournamentTests
         Assert.Empty(game.Popups);
         Assert.Empty(game.Restart().Popups);
 
+        // Until the first score, the event's wallet invites the player again.
+        Assert.Equal(["LeaderboardEvent"], game.Press("EventWalletButton").Settle().Popups);
+        game.Press("CancelButton").Settle();
+
         game.Play(3).Known();
         Assert.Equal(InGroup, game.State());
         var score = game.Score();
