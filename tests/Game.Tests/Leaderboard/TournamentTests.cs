@@ -108,6 +108,26 @@ public sealed class TournamentTests
     }
 
     [Fact]
+    public void TroubleIsTriedAgainLaterAndLaterUntilTheServerAnswers()
+    {
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Offline = true,
+            Profile = profile => profile.LeaderboardUnlocked.Value = true,
+        });
+        var tries = new List<DateTimeOffset>();
+        game.Get<LeaderBoardController>().Info.Where(info => LeaderboardInfo.IsErrorState(info.State) && info.HasValue)
+            .Subscribe(_ => tries.Add(game.Time.Now));
+
+        game.Wait(31);
+        var gaps = tries.Zip(tries.Skip(1), (before, after) => (int)Math.Round((after - before).TotalSeconds));
+        Assert.Equal([4, 8, 16], gaps.TakeLast(3));
+
+        game.Get<NetworkStandIn>().IsOnline = true;
+        game.WaitUntil(() => game.State() == None, seconds: 40);
+    }
+
+    [Fact]
     public void ANotificationRequestIsGrantedOnceAndThePlayersLaterChoiceStands()
     {
         using var game = GameDriver.Start(new DriverOptions
