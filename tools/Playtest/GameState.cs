@@ -30,6 +30,7 @@ public static class GameState
             league = game.Team.LeagueInfo.State,
             teamId = game.Team.IsInATeam ? game.Team.TeamId : null,
             errors = game.Errors,
+            tournament = game.Tournament,
         },
         Format);
 }

@@ -1,6 +1,7 @@
 using Ad.Installers;
 using Animations;
 using Authentification.Installers;
+using Avatar.Installers;
 using Backgrounds;
 using Badges;
 using BoardExtras;
@@ -38,6 +39,7 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<ExposersAndUIControllersInstaller>();
         container.Install<AnalyticsInstaller>();
         container.Install<LeaderBoardInstaller>();
+        container.Install<AvatarInstallers>();
         container.Install<GameplayInstaller>();
         container.Install<LevelScreenInstaller>();
         container.Install<HintsInstaller>();

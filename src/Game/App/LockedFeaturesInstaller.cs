@@ -3,7 +3,6 @@ using AppUpdate;
 using Collections;
 using CrossPromo;
 using DevTools;
-using Leaderboard.Controllers;
 
 namespace App;
 
@@ -18,8 +17,6 @@ public sealed class LockedFeaturesInstaller : IInstaller
         container.BindStream<CollectionTransitionStream>();
         container.BindStream<CollectibleRewardedStream>();
         container.BindStream<CollectibleCategoryCompletedStream>();
-
-        container.BindLazy<EventManager.WordGame.ILeaderboardEventPeriods, LeaderBoardController>();
 
         container.BindLazy<AdminMessageController>();
         container.BindLazy<UpdateNeededPopupFlowEntity>();

@@ -1,6 +1,8 @@
 using Leaderboard.Entities;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Team.Models;
+using CurrentPeriodInfo = Tavrel.GameServices.Leaderboard.Models.CurrentPeriodInfo;
+using NextPeriodInfo = Tavrel.GameServices.Leaderboard.Models.NextPeriodInfo;
 
 namespace TeamLeague;
 

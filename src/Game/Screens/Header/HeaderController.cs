@@ -21,7 +21,7 @@ public sealed class HeaderController(
 
     private bool IsDailyLevel => levelDataLoadedStream.Current is { IsDailyPuzzle: true };
 
-    private bool ShowsTournamentResult => leaderboard.Info.CurrentValue is null or { State: LeaderboardState.HasResult };
+    private bool ShowsTournamentResult => leaderboard.Info.CurrentValue is { HasValue: false } or { State: LeaderboardState.HasResult };
 
     protected override void InitializeController()
     {
@@ -38,12 +38,13 @@ public sealed class HeaderController(
         wordGameEventManager.ThemeData.Where(theme => theme.Icon != null)
             .Subscribe(theme => header.EventWalletIcon.Picture = theme.Icon!)
             .AddTo(Disposable);
-        leaderboard.Position.WhereNotNull()
+        leaderboard.Position.Where(place => place.HasValue)
             .Subscribe(place => header.PositionText.Text = localizer.GetRankPosition(place.Position))
             .AddTo(Disposable);
-        leaderboard.Info.WhereNotNull().Subscribe(info => ShowServiceTrouble(info.State)).AddTo(Disposable);
+        leaderboard.Info.Where(info => info.HasValue).Subscribe(info => ShowServiceTrouble(info.State)).AddTo(Disposable);
         states.Subscribe(state => header.PositionBubble.Active =
-            state.Current!.Id == ViewEntityId.EndOfGame && leaderboard.Position.CurrentValue is { IsResult: false }).AddTo(Disposable);
+            state.Current!.Id == ViewEntityId.EndOfGame
+            && leaderboard.Position.CurrentValue is { HasValue: true, IsResult: false }).AddTo(Disposable);
     }
 
     private void ShowButtonsOf(ViewEntityId viewId)
