@@ -36,7 +36,7 @@ public abstract class CollectibleCardFace : Node
         LockedFrame = new Slab(Theme.Sand, Theme.CardRadius).Fill();
         UnlockedFrame = new Slab(Theme.Paper, Theme.CardRadius).Fill();
         CollectibleImage = new Image(null, pictureSide);
-        CollectibleLockedImage = new Image(null, pictureSide) { Tint = Theme.Sand.Lip.WithAlpha(0.85f) };
+        CollectibleLockedImage = new Image(null, pictureSide) { Grey = true };
         ImageNameRoot = new Node { NameText.FillWidth(6) }.Sized(0, pictureSide / 2.4f).FillWidth();
         ImageCountRoot = new Node { ProgressBar.FillWidth(8) }.Sized(0, pictureSide / 2.4f).FillWidth();
         Stars.With(Enumerable.Range(0, SaveData.RaritiesCount).Select(_ => new Image(Art.Star, 18)));

@@ -5,7 +5,7 @@ namespace Collections;
 
 public sealed class CollectionNewTutorialPopupFlowExposer : WalletPopupFlowExposer
 {
-    private static readonly Vector2 PageSize = new(390, 330);
+    private static readonly Vector2 PageSize = new(390, 400);
 
     public CollectionNewTutorialPopupFlowExposer()
     {
@@ -16,8 +16,7 @@ public sealed class CollectionNewTutorialPopupFlowExposer : WalletPopupFlowExpos
             Page(Art.CoinsPile, Texts.Collection.NewPage3, CoinsAmountText, Step3Button),
         ], PageSize)
         { IndexButtons = [new Button(), new Button(), new Button()] };
-        ScrollArea.SwipeArea.ReceivesPointer = ScrollArea.SwipeToleranceArea.ReceivesPointer = false;
-        Add(new PopupFrame(Texts.Collection.NewTitle) { ScrollArea.Sized(PageSize.X, PageSize.Y) });
+        Add(new PopupFrame(Texts.Collection.NewTitle) { new Node { ClipsChildren = true }.With(ScrollArea).Sized(PageSize.X, PageSize.Y) });
     }
 
     public ChunkyButton Step1Button { get; } = Kit.PrimaryButton(Texts.Collection.Next).Named("Step1Button");
@@ -121,7 +120,7 @@ public sealed class CollectionNotificationsPopupFlowExposer : PopupFlowExposer, 
 {
     public CollectionNotificationsPopupFlowExposer() => Add(new PopupFrame(Texts.Collection.NotificationsTitle, closable: true)
     {
-        Kit.Illustration(Art.IconBell, 90, rays: false),
+        Kit.Icon(Art.IconBell, 80, Theme.Violet.Face),
         new Row(Theme.Gap) { Checkmark, NotificationsText.Flexible(), Toggle },
         CloseNotificationButton,
     }.FillWidth());

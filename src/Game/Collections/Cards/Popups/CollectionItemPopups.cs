@@ -15,7 +15,7 @@ public sealed class CollectionItemPopupFlowExposer : PopupFlowExposer
         AddBackdrop(CloseZone);
         Add(new PortraitColumn
         {
-            new Column(Theme.Gap) { CategoryName, new Node { DiscreteScrollArea, StrictItemRect }.Sized(PageSize.X, PageSize.Y), SwipeHint }
+            new Column(Theme.Gap) { CategoryName, new Node { ClipsChildren = true }.With(DiscreteScrollArea, StrictItemRect).Sized(PageSize.X, PageSize.Y), SwipeHint }
                 .CenteredAt(Anchor.Center),
         });
     }

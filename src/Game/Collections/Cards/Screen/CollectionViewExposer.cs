@@ -21,9 +21,14 @@ public sealed class CollectionViewExposer : ScreenExposer, IInstaller
         var duplicatesGauge = Kit.Gauge(height: 16, tone: Theme.Blue);
         DuplicatesFillImage = duplicatesGauge;
         DuplicatesButton.With(
-            new Column(2) { new Node { DuplicatesNotFullIcon, DuplicatesFullIcon, DuplicatesFullFx }.Sized(44), duplicatesGauge.Sized(86, 16) },
-            DuplicatesCompletionsNotification.CenteredAt(Anchor.TopRight, -4, -4).Floating());
-        DuplicatesButton.Sized(108, 88);
+            new Slab(Theme.Cream, Theme.CardRadius).Fill(),
+            new Column(4)
+            {
+                new Node { DuplicatesNotFullIcon, DuplicatesFullIcon, DuplicatesFullFx }.Sized(44),
+                new Node { duplicatesGauge.Fill() }.Sized(80, 16),
+            }.CenteredAt(Anchor.Center),
+            DuplicatesCompletionsNotification.CenteredAt(Anchor.TopRight, -2, -2).Floating());
+        DuplicatesButton.Sized(104, 88);
         DuplicatesButton.Active = false;
         Add(new ScreenFrame(Texts.Collection.Title)
         {
@@ -61,7 +66,7 @@ public sealed class CollectionViewExposer : ScreenExposer, IInstaller
 
     public AlertDot DuplicatesCompletionsNotification { get; } = Kit.AlertDot();
 
-    public ChunkyButton DuplicatesButton { get; } = new ChunkyButton(Theme.Cream, Theme.ButtonHeight).Named("DuplicatesButton");
+    public Button DuplicatesButton { get; } = new() { Name = "DuplicatesButton" };
 
     public void Install(Binder container) => new CollectionViewInstaller(this).Install(container);
 
