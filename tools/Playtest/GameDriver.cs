@@ -143,6 +143,7 @@ public sealed partial class GameDriver : IDisposable
 
         ScriptAds();
         options.BeforeStart?.Invoke(this);
+        KeepLiveEventsLocked();
         host.Start();
     }
 

@@ -12,7 +12,7 @@ public sealed class LockedFeaturesInstaller : IInstaller
 {
     public void Install(Binder container)
     {
-        container.BindLazy<LeaderBoardController>();
+        container.BindLazy<EventManager.WordGame.ILeaderboardEventPeriods, LeaderBoardController>();
 
         container.BindLazy<TeamController>();
 

@@ -85,7 +85,11 @@ public sealed class LevelOpeningTests
     [Fact]
     public void TheRewardedCellPlaysOneVideoAndGivesTheBoardBack()
     {
-        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45).CollectiblesUnlocked.Value = true }).OpenLevel();
+        using var game = GameDriver.Start(new()
+        {
+            Now = DriverOptions.DayWithoutEvents,
+            Profile = profile => profile.AtLevel(45).CollectiblesUnlocked.Value = true,
+        }).OpenLevel();
         var videos = game.Get<IRewardedProcessCompletedStream>().Values.Collect();
         var button = game.Get<GameViewExposer>().RewardedImageCellButton;
 

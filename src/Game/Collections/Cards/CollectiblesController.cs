@@ -203,8 +203,8 @@ public sealed partial class CollectiblesController(
     /// <summary>The announcement of a collection event that the player has not seen, or null.</summary>
     public Observable<bool>? CheckCollectionEvent()
     {
-        if (eventManager.CurrentType != WordGameEventType.Collection || !UserData.CollectiblesUnlocked.Value
-            || string.Equals(UserData.LastSeenCollectionEvent, eventManager.CurrentId, StringComparison.Ordinal))
+        if (!CollectionEvents.IsCollection(eventManager.Value) || !UserData.CollectiblesUnlocked.Value
+            || string.Equals(UserData.LastSeenCollectionEvent, eventManager.Value.OccurrenceKey(), StringComparison.Ordinal))
         {
             return null;
         }

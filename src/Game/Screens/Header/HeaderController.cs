@@ -35,6 +35,9 @@ public sealed class HeaderController(
             .AddTo(Disposable);
 
         wateringCanProcessInUse.Subscribe(header.ShowWateringCanWallet).AddTo(Disposable);
+        wordGameEventManager.ThemeData.Where(theme => theme.Icon != null)
+            .Subscribe(theme => header.EventWalletIcon.Picture = theme.Icon!)
+            .AddTo(Disposable);
         leaderboard.Position.WhereNotNull()
             .Subscribe(place => header.PositionText.Text = localizer.GetRankPosition(place.Position))
             .AddTo(Disposable);
@@ -51,7 +54,7 @@ public sealed class HeaderController(
             return;
         }
 
-        if (viewId is ViewEntityId.Home or ViewEntityId.Game or ViewEntityId.Collection)
+        if (viewId is ViewEntityId.Home or ViewEntityId.Game or ViewEntityId.Shop or ViewEntityId.Collection)
         {
             wordGameEventManager.Refresh();
         }

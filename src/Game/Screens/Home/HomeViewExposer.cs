@@ -1,3 +1,4 @@
+using EventManager.WordGame;
 using Shop.Behaviours;
 using Themes;
 
@@ -25,6 +26,10 @@ public sealed class HomeViewExposer : ScreenExposer
         LeaderboardUpcomingText = upcoming.Label;
         LeaderboardUpcomingAnimator = new Animator(upcoming).Flag(UpcomingFlag, Motion.FadeIn(upcoming));
 
+        var timeLeft = new Pill(default, Theme.Night).CenteredAt(Anchor.Right, 50, 12).Floating().AddTo(CollectionButton);
+        CollectionButton.Attach(new WordGameTimeLeftBehaviour(WordGameEventType.Collection, timeLeft, timeLeft.Label));
+        CollectionTimeLeftText = timeLeft.Label;
+
         controls.With(
             Side(Anchor.TopLeft, Theme.Margin, DailyPuzzleButton, BadgesButton, CollectionButton),
             Side(Anchor.TopRight, -Theme.Margin, PiggyBankButton, LeaderboardButton, TeamButton, LeagueButton),
@@ -46,6 +51,9 @@ public sealed class HomeViewExposer : ScreenExposer
     public HomeTile CollectionButton { get; } = Kit.HomeTile(Art.Cards, Texts.Home.Collection).Hidden();
 
     public Node CollectionPresentIcon => CollectionButton.Alert;
+
+    /// <summary>The time left of the collection event, shown while one runs.</summary>
+    public Label CollectionTimeLeftText { get; }
 
     public PiggyBankButtonBehaviour PiggyBankButton { get; } = new();
 

@@ -145,9 +145,9 @@ public sealed class CollectionViewController(
         })
         .AddTo(Disposable);
 
-    private void EventContainers() => CollectionEvents.IsRunning(eventManager).Subscribe(actual =>
+    private void EventContainers() => CollectionEvents.Schedule(eventManager).Subscribe(schedule =>
     {
-        var upcoming = !actual && CollectionEvents.IsComing(eventManager);
+        var (actual, upcoming) = schedule;
         View.BaseContainer.Active = !actual && !upcoming;
         View.CollectionEventContainer.Active = actual;
         View.CollectionUpcomingEventContainer.Active = upcoming;
