@@ -15,6 +15,9 @@ public sealed partial class GameDriver
         return Settle();
     }
 
+    /// <summary>Declines the announcement of a collection event, when it shows.</summary>
+    public GameDriver SkipAnnouncement() => CanTap("CloseEventButton") ? Press("CloseEventButton") : this;
+
     /// <summary>The cards of one category in the player's save.</summary>
     public IReadOnlyList<sbyte> CardCounts(string categoryId) =>
         [.. Enumerable.Range(0, SaveData.RaritiesCount).Select(position => Get<ICollectiblesUserData>().GetCollectibleCount(categoryId, position))];

@@ -42,6 +42,7 @@ public sealed class CollectionPage : GalleryPage
         Game.Press("CloseButton");
         Game.Get<CollectionEventPopupFlowEntity>().DisplayPopup(default);
         Capture("collection-event");
+        Game.Press("CloseEventButton");
     }
 
     private void ShowGuides()
@@ -72,5 +73,5 @@ public sealed class CollectionPage : GalleryPage
             profile.AtLevel(level).WithCollection();
             prepare?.Invoke(profile);
         },
-    }).StartLiveEvent(WordGameEventType.Collection);
+    }).StartLiveEvent(WordGameEventType.Collection).Settle().SkipAnnouncement();
 }
