@@ -54,13 +54,17 @@ public sealed partial class UserData : ICollectiblesUserDataSerialized
     }
 
     /// <summary>The second format: one JSON text.</summary>
-    public string CollectiblesCount => GetString("collectibles_count");
+    public string CollectiblesCount { get => GetString("collectibles_count"); set => Set("collectibles_count", value); }
 
     /// <summary>First format: the copies of one card, keyed by the old category's id and the card's place.</summary>
     public long GetCollectibleCount(string item) => GetLong("collectible_count." + item);
 
+    public void SetCollectibleCount(string item, long count) => Set("collectible_count." + item, count);
+
     /// <summary>First format: whether the old category's reward was taken.</summary>
     public bool GetCollectibleRewardConsumed(string item) => GetBool("collectible_reward_consumed." + item);
+
+    public void SetCollectibleRewardConsumed(string item, bool consumed) => Set("collectible_reward_consumed." + item, consumed);
 
     /// <summary>Saves the whole profile at once, so that a pack that was drawn is never drawn again after a crash.</summary>
     public void EndDraw() => Write();
