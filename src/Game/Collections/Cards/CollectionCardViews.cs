@@ -74,6 +74,7 @@ public abstract class CollectibleCardFace : Node
     protected void ShowRarity(int rarity)
     {
         UnlockedFrame.Tone = RarityTone(rarity);
+        NameText.Color = UnlockedFrame.Tone.Ink;
         foreach (var (index, star) in Stars.Children.Index())
         {
             star.Active = index <= rarity;

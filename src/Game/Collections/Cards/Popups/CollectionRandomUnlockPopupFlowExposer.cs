@@ -62,7 +62,9 @@ public sealed class CollectibleRandomDrawItemBehaviour : Node
     {
         Active = UnlockParent.Active = true;
         UnlockImage.Picture = reward.Collectible.Image;
-        UnlockFrame.Tone = RaritySprites[(int)reward.Collectible.Quality];
+        var tone = UnlockFrame.Tone = RaritySprites[(int)reward.Collectible.Quality];
+        CategoryItemText.Color = tone.Ink;
+        CategoryText.Color = tone.IsVivid ? tone.Ink : Theme.QuietInk;
         NewStamp.Active = reward.IsNew && !reward.IsUnlocked;
         DoubleStamp.Active = reward.IsDuplicate;
         CompleteStamp.Active = reward.IsUnlocked;
