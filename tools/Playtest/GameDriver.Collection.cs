@@ -32,4 +32,11 @@ public static class CollectionProfiles
         profile.NewCollectiblesConverted = profile.NewCollectionExplained = profile.CollectionDataConverted = true;
         return profile;
     }
+
+    /// <summary>A player whose collection has not been converted to its present form yet.</summary>
+    public static UserData BeforeCollectionConversion(this UserData profile)
+    {
+        profile.NewCollectiblesConverted = profile.NewCollectionExplained = profile.CollectionDataConverted = false;
+        return profile;
+    }
 }

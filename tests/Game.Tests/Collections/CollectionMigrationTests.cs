@@ -81,5 +81,5 @@ public sealed class CollectionMigrationTests
     }
 
     private static GameDriver Start(Action<UserData> prepare, int level = 20) =>
-        GameDriver.Start(new DriverOptions { Offline = true, Profile = profile => prepare(profile.AtLevel(level)) });
+        GameDriver.Start(new DriverOptions { Offline = true, Profile = profile => prepare(profile.AtLevel(level).BeforeCollectionConversion()) });
 }
