@@ -45,10 +45,19 @@ public abstract class WordGameTimerBehaviour(Node shown, Label text, WordGameEve
 
     protected override void OnDestroyed() => Stop();
 
+    // A screen that has faded out behind another keeps its nodes, but its countdown stops until it shows again.
+    protected override void Update(float deltaTime)
+    {
+        if (isDue && !isOver && shown.IsVisible != (ticking != null))
+        {
+            Follow();
+        }
+    }
+
     private void Follow()
     {
         Stop();
-        if (Times is not { } times || !isDue || isOver || !IsRunning || !shown.ActiveInHierarchy)
+        if (Times is not { } times || !isDue || isOver || !IsRunning || !shown.IsVisible)
         {
             return;
         }
