@@ -28,6 +28,8 @@ public sealed class WeeklyEventTests
         game.Restart(TimeSpan.FromDays(4));
         AssertFinds(game, new LiveEventState(WordGameEventType.None, "", 0), walletShown: false);
         Assert.Equal("", game.Profile.CurrentEventData);
+        Assert.Equal("In 2d 13h", game.Get<HomeViewExposer>().CollectionUpcomingText.DisplayedText);
+        Assert.False(game.Get<HomeViewExposer>().CollectionTimeLeftText.IsVisible);
     }
 
     [Fact]
@@ -55,6 +57,7 @@ public sealed class WeeklyEventTests
         var countdown = game.Get<HomeViewExposer>().CollectionTimeLeftText;
         Assert.True(manager.TimeLeft.IsTicking);
         Assert.Equal("3d 13h", countdown.DisplayedText);
+        Assert.False(game.Get<HomeViewExposer>().CollectionUpcomingText.IsVisible);
 
         game.OpenLevel().ReachRack().Wait(3);
         Assert.False(countdown.IsVisible);

@@ -7,6 +7,9 @@ public sealed record WordGameEventTimerLocalizationData(LocalizedText TimerShort
 {
     public static WordGameEventTimerLocalizationData Standard { get; } = new(Texts.LiveEvents.TimerShort, Texts.LiveEvents.TimerLong);
 
+    /// <summary>The same, as the time until something begins.</summary>
+    public static WordGameEventTimerLocalizationData Upcoming { get; } = new(Texts.LiveEvents.UpcomingShort, Texts.LiveEvents.UpcomingLong);
+
     public LocalizedText LocalizeTimer(TimeSpan timeSpan) => timeSpan.TotalDays >= 1
         ? TimerLongLocalizedString.With(Part(timeSpan, "%d"), Part(timeSpan, "hh"))
         : TimerShortLocalizedString.With(Part(timeSpan, "hh"), Part(timeSpan, "mm"), Part(timeSpan, "ss"));

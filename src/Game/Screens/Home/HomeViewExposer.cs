@@ -26,9 +26,15 @@ public sealed class HomeViewExposer : ScreenExposer
         LeaderboardUpcomingText = upcoming.Label;
         LeaderboardUpcomingAnimator = new Animator(upcoming).Flag(UpcomingFlag, Motion.FadeIn(upcoming));
 
-        var timeLeft = new Pill(default, Theme.Night).CenteredAt(Anchor.Right, 50, 12).Floating().AddTo(CollectionButton);
+        // The time left of a collection event, or else the time until the next one.
+        var timeLeft = EventPill().AddTo(CollectionButton);
+        var nextOne = EventPill();
+        var upcomingHolder = new Node { nextOne }.Fill().Floating().AddTo(CollectionButton);
         CollectionButton.Attach(new WordGameTimeLeftBehaviour(WordGameEventType.Collection, timeLeft, timeLeft.Label));
-        CollectionTimeLeftText = timeLeft.Label;
+        CollectionButton.Attach(new WordGameTimeToUpcomingBehaviour(
+            WordGameEventType.Collection, nextOne, nextOne.Label, WordGameEventTimerLocalizationData.Upcoming));
+        CollectionButton.Attach(new WordGameEventImagesDisplayBehaviour(WordGameEventType.Collection, [], [upcomingHolder]));
+        (CollectionTimeLeftText, CollectionUpcomingText) = (timeLeft.Label, nextOne.Label);
 
         controls.With(
             Side(Anchor.TopLeft, Theme.Margin, DailyPuzzleButton, BadgesButton, CollectionButton),
@@ -54,6 +60,9 @@ public sealed class HomeViewExposer : ScreenExposer
 
     /// <summary>The time left of the collection event, shown while one runs.</summary>
     public Label CollectionTimeLeftText { get; }
+
+    /// <summary>The time until the next collection event, shown when it is the next event to come.</summary>
+    public Label CollectionUpcomingText { get; }
 
     public PiggyBankButtonBehaviour PiggyBankButton { get; } = new();
 
@@ -86,6 +95,8 @@ public sealed class HomeViewExposer : ScreenExposer
     public PlayableAssetData TutoTransitionPlayableData => field ??= this.Playable(Motion.FadeOut(Content));
 
     private IEnumerable<Node> Tiles => FindAll<HomeTile>();
+
+    private static Pill EventPill() => new Pill(default, Theme.Night).CenteredAt(Anchor.Right, 50, 12).Floating().Hidden();
 
     public void ShowChapter(long levelIndex)
     {
