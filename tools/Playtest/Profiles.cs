@@ -21,6 +21,9 @@ public static class Profiles
         profile.AuthenticationLaunchStepCounter = int.MaxValue;
         profile.LastSeenUpdateReward = int.MaxValue;
         profile.LastDailyBonusDisplayDate = FarFutureInHours;
+
+        // Its collection was set up at its first start, long before it could open it.
+        profile.NewCollectiblesConverted = profile.NewCollectionExplained = profile.CollectionDataConverted = true;
         return profile;
     }
 }

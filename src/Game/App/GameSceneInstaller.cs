@@ -45,6 +45,7 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<HintsInstaller>();
         container.Install<BoardExtrasInstaller>();
         container.Install<CollectionTutorialInstaller>();
+        container.Install<CollectiblesInstaller>();
         container.Install<BonusWordsInstaller>();
         container.Install<BadgesInstaller>();
         container.Install<DefinitionsInstaller>();

@@ -1,6 +1,5 @@
 using AdminMessages;
 using AppUpdate;
-using Collections;
 using CrossPromo;
 using DevTools;
 
@@ -11,13 +10,6 @@ public sealed class LockedFeaturesInstaller : IInstaller
 {
     public void Install(Binder container)
     {
-        container.BindLazy<CollectiblesController>();
-        container.BindLazy<CollectionRandomUnlockPopupFlowEntity>();
-        container.BindStream<CollectionUnitGivenStream>();
-        container.BindStream<CollectionTransitionStream>();
-        container.BindStream<CollectibleRewardedStream>();
-        container.BindStream<CollectibleCategoryCompletedStream>();
-
         container.BindLazy<AdminMessageController>();
         container.BindLazy<UpdateNeededPopupFlowEntity>();
         container.BindLazy<ICrossPromoService, CrossPromoService>();

@@ -69,7 +69,7 @@ public sealed class WeeklyEventTests
     {
         Now = Monday,
         LiveEvents = true,
-        Profile = profile => profile.AtLevel(20).DailyPuzzleTutorialDisplayed = true,
+        Profile = profile => (profile.AtLevel(20).DailyPuzzleTutorialDisplayed, profile.CollectionWelcomePackGiven) = (true, true),
     });
 
     /// <summary>Finds the words on the event's cells in the next level, and answers what they paid.</summary>

@@ -94,6 +94,8 @@ public sealed class LevelOpeningTests
         var button = game.Get<GameViewExposer>().RewardedImageCellButton;
 
         game.Press(button).WatchVideo();
+        Assert.Equal(["CollectionRandomUnlock"], game.Popups);
+        game.Press("ConfirmButton");
 
         Assert.True(videos is [{ Completed: true, RewardedRequestData.Placement: "CollectionFromGameboard" }]);
         Assert.True(!button.Active && game is { CanSwipe: true, Errors: [] });
