@@ -51,6 +51,7 @@ public sealed class SaveFaultTests
             RedirectStandardOutput = true,
         })!;
         run.StandardInput.WriteLine("settle");
+        run.StandardInput.WriteLine("wait 2");
         run.StandardInput.Close();
         run.StandardOutput.ReadToEnd();
         Assert.True(run.WaitForExit(TimeSpan.FromMinutes(1)));

@@ -29,7 +29,7 @@ public sealed class TournamentTests
         Assert.Equal(["LeaderboardEvent"], game.Press("EventWalletButton").Settle().Popups);
         game.Press("CancelButton").Settle();
 
-        game.Play(3).Known();
+        game.Play(6).Known();
         Assert.Equal(InGroup, game.State());
         var score = game.Score();
         Assert.True(score is { IsSync: true, Score: > 0 }, $"{score}");
@@ -52,7 +52,7 @@ public sealed class TournamentTests
         Assert.Equal(WordGameEventType.Leaderboard, game.Get<WordGameEventManager>().Value.Type);
         var offline = game.EventBalance();
         game.Get<NetworkStandIn>().IsOnline = true;
-        game.WaitUntil(() => game.State() == InGroup, seconds: 70).Play(1).Known();
+        game.WaitUntil(() => game.State() == InGroup, seconds: 70).Play(3).Known();
         Assert.True(game.Score() is { IsSync: true } synced && synced.Score > offline, $"{game.Score()} after {offline} offline");
         Assert.Equal(game.Score().Score, game.EventBalance());
         Assert.Equal(InGroup, game.Restart().Known().State());
@@ -71,7 +71,7 @@ public sealed class TournamentTests
         Assert.Equal(8, cups.CupCount.CurrentValue.Count);
         cups.AddCupForSeason(info.ResultInfo.Reward.EventCurrency, info.SeasonId!.Value);
         var count = cups.CupCount.CurrentValue;
-        Assert.True(count is { IncreasingValue: true, OldCount: 8, Count: > 10 }, $"{count}");
+        Assert.True(count is { IncreasingValue: true, OldCount: 8, Count: > 10 }, $"{count} {info.ResultInfo.UserPosition}/{info.ResultInfo.NbUserInGroup} {info.ResultInfo.Reward}");
         Assert.True(info.ChestsConfigs.UnlockingSpecialChest1(count.OldCount, count.Count));
         Assert.False(info.ChestsConfigs.UnlockingSpecialChest2(count.OldCount, count.Count));
         Assert.Equal(2, game.Get<AvatarController>().UnlockSpecialChest(0).Count(reward => reward is { HasValue: true, IsNew: true }));

@@ -86,7 +86,7 @@ public sealed class TeamScreenTests
         var store = new TeamStore(server.Database);
         var edited = store.Find(leader.Team.TeamId)!;
         Assert.Equal(("Heath Owls", TeamRules.Closed, 300L), (edited.Name, edited.Visibility, edited.MinLevel));
-        leader.WaitUntil(() => leader.Team.FullInfo?.MinLevelToJoin == 300, what: "the team's new minimum level");
+        leader.ReopenTeams().WaitUntil(() => leader.Team.FullInfo?.MinLevelToJoin == 300, what: "the team's new minimum level");
         Assert.Equal(("Heath Owls", 300L), (leader.Team.FullInfo!.Name, leader.Team.FullInfo.MinLevelToJoin));
 
         // The leader excludes one member through the bubble beside his row.
