@@ -1,5 +1,6 @@
 using AdminMessages;
 using AppUpdate;
+using Avatar.Screens;
 using Collections;
 using CrossPromo;
 using DevTools;
@@ -26,5 +27,6 @@ public sealed class LockedFeaturesInstaller : IInstaller
         container.BindLazy<ICrossPromoService, CrossPromoService>();
 
         container.BindLazy<DebugConsoleRequestStream>();
+        container.BindLazy<AvatarViewEntity>();
     }
 }

@@ -47,8 +47,12 @@ public sealed class LeaderBoardInstaller : IInstaller
         container.BindInstance(Texts.Tournament.GenericServiceError, GenericServiceError);
         container.BindInstance(Texts.Tournament.GenericServiceMaintenance, GenericServiceMaintenance);
 
-        container.BindLazy<LeaderboardViewEntity>();
+        container.BindViewEntity<LeaderboardViewEntity, LeaderboardViewExposer>();
         container.BindPopupFlowEntity<LeaderboardEventPopupFlowEntity, LeaderboardEventPopupFlowExposer>();
+        container.BindPopupFlowEntity<LeaderboardEndTournamentPopupFlowEntity, LeaderboardEndTournamentPopupFlowExposer>();
+        container.BindPopupFlowEntity<LeaderboardHelpPopupFlowEntity, LeaderboardHelpPopupFlowExposer>();
+        container.BindPopupFlowEntity<LeaderboardTutoToAvatarPopupFlowEntity, LeaderboardTutoToAvatarPopupFlowExposer>();
+        container.BindPopupFlowEntity<LeaderboardUnlockChestPopupFlowEntity, LeaderboardUnlockChestPopupFlowExposer>();
         container.BindController<LeaderBoardController>();
         container.BindController<LeaderBoardCupController>();
 

@@ -1,4 +1,5 @@
 using EventManager.WordGame;
+using Leaderboard.Behaviours;
 using Shop.Behaviours;
 using Themes;
 
@@ -25,6 +26,7 @@ public sealed class HomeViewExposer : ScreenExposer
         var upcoming = new Pill(default, Theme.Night).CenteredAt(Anchor.Top, 0, 8).Floating().AddTo(LeaderboardButton);
         LeaderboardUpcomingText = upcoming.Label;
         LeaderboardUpcomingAnimator = new Animator(upcoming).Flag(UpcomingFlag, Motion.FadeIn(upcoming));
+        LeaderboardButton.Attach(new LeaderboardButtonDisplayBehaviour(LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator));
 
         var timeLeft = new Pill(default, Theme.Night).CenteredAt(Anchor.Right, 50, 12).Floating().AddTo(CollectionButton);
         CollectionButton.Attach(new WordGameTimeLeftBehaviour(WordGameEventType.Collection, timeLeft, timeLeft.Label));
