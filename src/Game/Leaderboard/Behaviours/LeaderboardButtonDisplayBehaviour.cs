@@ -9,7 +9,9 @@ namespace Leaderboard.Behaviours;
 /// mark when the service is in trouble, and the look of a coming period within the configured window. A tap before a period
 /// opens the countdown to it, which a release anywhere closes.
 /// </summary>
-public sealed class LeaderboardButtonDisplayBehaviour(HomeTile tile, Label upcomingText, Animator upcomingAnimator) : Behaviour, IInjectable
+public sealed class LeaderboardButtonDisplayBehaviour(
+    HomeTile tile, Label upcomingText, Animator upcomingAnimator, LocalizedText upcomingShort, LocalizedText upcomingLong)
+    : Behaviour, IInjectable
 {
     public const string LeaderboardUpcomingWindowEnabledConfigKey = "leaderboard_upcoming_window_enabled";
     public const string LeaderboardUpcomingWindowSecondsConfigKey = "leaderboard_upcoming_window_seconds";
@@ -27,7 +29,7 @@ public sealed class LeaderboardButtonDisplayBehaviour(HomeTile tile, Label upcom
 
     public Image CupIconNormal => tile.Icon;
 
-    public Image CupIconSoon { get; } = new(Art.IconClock, 30) { ReceivesPointer = false };
+    public Image CupIconSoon { get; } = new(Art.IconClock, 58) { ReceivesPointer = false };
 
     public Node ResultRoot { get; } = new Node { ReceivesPointer = false }.Fill();
 
@@ -56,7 +58,7 @@ public sealed class LeaderboardButtonDisplayBehaviour(HomeTile tile, Label upcom
     {
         tile.Active = false;
         Position.CenteredAt(Anchor.TopRight, -6, -6).Floating().AddTo(tile);
-        CupIconSoon.CenteredAt(Anchor.TopLeft, 10, -10).Floating().AddTo(tile);
+        CupIconSoon.CenteredAt(Anchor.Center, 0, 4).Floating().AddTo(tile);
         ServiceErrorRoot.CenteredAt(Anchor.TopRight, -6, -6).Floating().AddTo(tile);
         ServerMaintenanceError.CenteredAt(Anchor.TopRight, -6, -6).Floating().AddTo(tile);
         LoadingResultRoot.CenteredAt(Anchor.TopRight, -6, -6).Floating().AddTo(ResultRoot);
@@ -132,6 +134,15 @@ public sealed class LeaderboardButtonDisplayBehaviour(HomeTile tile, Label upcom
 
     private DateTime Now => loop!.WallClock.Now;
 
+    /// <summary>Days, hours and minutes; under a day, hours, minutes and seconds.</summary>
+    private LocalizedText UpcomingText(TimeSpan left)
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        return left.TotalDays >= 1
+            ? upcomingLong.With(((int)left.TotalDays).ToString("00", invariant), left.ToString("hh", invariant), left.ToString("mm", invariant))
+            : upcomingShort.With(((int)left.TotalHours).ToString("00", invariant), left.ToString("mm", invariant), left.ToString("ss", invariant));
+    }
+
     private static Node Mark(Picture icon, Tone tone) =>
         new Box(tone.Face, Box.Round) { ReceivesPointer = false, Active = false }.Sized(30).With(Kit.Icon(icon, 20, Color.White).CenteredAt(Anchor.Center));
 
@@ -158,7 +169,7 @@ public sealed class LeaderboardButtonDisplayBehaviour(HomeTile tile, Label upcom
             .TakeWhile(left => left > TimeSpan.Zero);
         upcomingAnimator.SetBool(UpcomingFlag, true);
         var running = ticks.Subscribe(
-            left => upcomingText.Text = LeaderBoardController.UpcomingText(left),
+            left => upcomingText.Text = UpcomingText(left),
             _ => upcomingAnimator.SetBool(UpcomingFlag, false));
         var input = Node.Stage!.Input;
         var closing = input.Pressed.Take(1).SelectMany(_ => input.Released.Take(1))

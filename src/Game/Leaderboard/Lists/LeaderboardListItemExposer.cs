@@ -25,7 +25,7 @@ public sealed class LeaderboardListItemExposer : Node
         var rank = new Node().Sized(46);
         rank.With(rankBackground.Fill(), rankText.Fill(), topIconImage.Fill());
         var picture = new Box(Theme.Paper.Face, Box.Round).Sized(54).With(profilePictureImage.Fill(new Insets(3)));
-        var name = new Node().Flexible().With(BackgroundName.Fill(new Insets(-6, 10, -6, 10)), displayNameText.Fill(new Insets(4, 0, 4, 0)));
+        var name = new Node { Height = 40 }.Flexible().With(BackgroundName.Fill(new Insets(-6, 10, -6, 10)), displayNameText.Fill(new Insets(4, 0, 4, 0)));
         var rewards = new Column(0)
         {
             new Row(4) { Kit.Icon(Art.Coin, 20, Color.White), rewardsCoinsText },
@@ -54,7 +54,7 @@ public sealed class LeaderboardListItemExposer : Node
     public Image ProfilePictureImage => profilePictureImage;
 
     /// <summary>The pencil of the player's own row: a tap on it renames him.</summary>
-    public Image EditNameIcon { get; } = Kit.Icon(Art.IconSliders, 24).Hidden();
+    public Image EditNameIcon { get; } = Kit.Icon(Art.IconPencil, 24).Hidden();
 
     public Box BackgroundName { get; } = new Box(Theme.Honey.Lip, Box.Round) { Active = false };
 

@@ -38,7 +38,7 @@ public sealed class LeaderboardEndTournamentPopupFlowExposer : WalletPopupFlowEx
 
     /// <summary>Gold, silver and bronze for the podium; the last one for every other place.</summary>
     public IReadOnlyList<Image> Medals { get; } =
-        [new(Art.BadgeGold, 140), new(Art.BadgeSilver, 140), new(Art.BadgeBronze, 140), new(Art.BadgeOff, 140)];
+        [new(Art.BadgeGold, 140), new(Art.BadgeSilver, 140), new(Art.BadgeBronze, 140), new(Art.Medal, 140)];
 
     public Label LeaderboardPositionLabel { get; } = Kit.Title(default, 30);
 
@@ -79,6 +79,7 @@ public sealed class LeaderboardEndTournamentPopupFlowExposer : WalletPopupFlowEx
         WinContent.Active = c > 0 || e > 0;
         LoseContent.Active = c < 1 && e < 1;
         CoinsRect.Active = c > 0;
+        continueButton.Text = c > 0 ? Texts.Popups.Collect : Texts.Leaderboard.Continue;
         TrophiesRect.Active = e > 0;
     }
 }

@@ -16,7 +16,8 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
 
     public LeaderboardViewExposer()
     {
-        var bubbles = new Row(Theme.SmallGap).With([.. specialChestsInfo, TrophyChestInfo]);
+        var bubbles = new Row(Theme.Gap).With(
+            [.. specialChestsInfo.Append(TrophyChestInfo).Zip(ProgressBar.RewardSteps, (chest, step) => new Column(2) { chest, step })]);
         var header = Kit.Plate(new Column(Theme.SmallGap)
         {
             DateText,
@@ -36,9 +37,9 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
 
     public MultiProgressionBehaviour ProgressBar { get; } = new();
 
-    public Label DateText { get; } = Kit.Heading();
+    public Label DateText { get; } = new(default, Theme.LightBody with { Size = 24, MaxLines = 1 });
 
-    public Label FinishText { get; } = new Label(Texts.Leaderboard.Finished, Theme.Caption with { MaxLines = 1 }) { Active = false };
+    public Label FinishText { get; } = new Label(Texts.Leaderboard.Finished, Theme.LightBody with { MaxLines = 1 }) { Active = false };
 
     public IReadOnlyList<LeaderboardBubbleChestExposer> SpecialChestsInfo => specialChestsInfo;
 
@@ -108,14 +109,14 @@ public sealed class LeaderboardBubbleChestExposer : Node
 {
     public const string OpenHash = "Open";
 
-    private readonly SpeechBubble bubble = Kit.Bubble(default, new Vector2(0, -1), maxWidth: 170);
+    private readonly SpeechBubble bubble = Kit.Bubble(default, Anchor.Bottom, maxWidth: 170);
 
     public LeaderboardBubbleChestExposer(Picture chest, string name)
     {
         Button = Kit.PictureButton(chest, 64).Named(name);
         bubble.Label.Active = false;
-        bubble.With(new Row(Theme.SmallGap) { SpecialComponent.Root, TrophyComponent.Root });
-        bubble.CenteredAt(Anchor.Top, 0, 48).Floating();
+        bubble.With(new Row(Theme.SmallGap) { SpecialComponent.Root, TrophyComponent.Root }.CenteredAt(Anchor.Center));
+        bubble.Sized(110, 66).CenteredAt(Anchor.Top, 0, 46).Floating();
         bubble.Active = false;
         Animator = new Animator(bubble).Flag(OpenHash, Motion.PopIn(bubble));
         this.Sized(72, 72).With(Button, bubble);
@@ -141,14 +142,14 @@ public sealed class LeaderboardBubbleChestExposer : Node
     {
         bubble.Active = true;
         Animator.SetBool(OpenHash, true);
-        Button.Interactable = false;
+        Button.ReceivesPointer = false;
     }
 
     public void Close()
     {
         Animator.SetBool(OpenHash, false);
         bubble.Active = false;
-        Button.Interactable = true;
+        Button.ReceivesPointer = true;
     }
 
     public Observable<LeaderboardBubbleChestExposer> OnClickAsObservable() => Button.Clicked.Select(_ => this);
@@ -178,20 +179,14 @@ public sealed class MultiProgressionBehaviour : Node
 
     public MultiProgressionBehaviour()
     {
-        Height = 56;
-        var steps = new Node().FillWidth().Sized(0, 20).At(Anchor.Bottom);
-        foreach (var step in RewardSteps)
-        {
-            steps.Add(step);
-        }
-
-        this.With(new Row(Theme.SmallGap) { new Image(Art.Trophy, 34), gauge.Flexible(), ObtainedStarCountText }.FillWidth().At(Anchor.Top), steps);
+        Height = 40;
+        this.With(new Row(Theme.SmallGap) { new Image(Art.Trophy, 34), gauge.Flexible(), ObtainedStarCountText }.FillWidth());
     }
 
-    /// <summary>The thresholds of special chests 1, 2, 3 and of the trophy chest.</summary>
-    public IReadOnlyList<Label> RewardSteps { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label(default, Theme.Caption with { Size = 15 }))];
+    /// <summary>The thresholds of special chests 1, 2, 3 and of the trophy chest, which the screen writes under the chests.</summary>
+    public IReadOnlyList<Label> RewardSteps { get; } = [.. Enumerable.Range(0, 4).Select(_ => new Label(default, Theme.LightBody with { Size = 16, MaxLines = 1 }))];
 
-    public Label ObtainedStarCountText { get; } = Kit.Value();
+    public Label ObtainedStarCountText { get; } = new(default, Theme.LightBody with { Size = 22, MaxLines = 1 });
 
     public void SetScoreText(int score)
     {
@@ -205,8 +200,7 @@ public sealed class MultiProgressionBehaviour : Node
         foreach (var (step, target) in RewardSteps.Zip([c1, c2, c3, tc]))
         {
             step.Text = Kit.Number(target);
-            step.Color = score >= target ? Theme.Green.Lip : Theme.QuietInk;
-            step.AnchorMin = step.AnchorMax = new Vector2(Math.Clamp((float)target / total, 0, 1) * 0.78f + 0.14f, 0.5f);
+            step.Color = score >= target ? Theme.Gold.Face : Color.White;
         }
     }
 

@@ -26,7 +26,8 @@ public sealed class HomeViewExposer : ScreenExposer
         var upcoming = new Pill(default, Theme.Night).CenteredAt(Anchor.Top, 0, 8).Floating().AddTo(LeaderboardButton);
         LeaderboardUpcomingText = upcoming.Label;
         LeaderboardUpcomingAnimator = new Animator(upcoming).Flag(UpcomingFlag, Motion.FadeIn(upcoming));
-        LeaderboardButton.Attach(new LeaderboardButtonDisplayBehaviour(LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator));
+        LeaderboardButton.Attach(new LeaderboardButtonDisplayBehaviour(
+            LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator, Texts.Home.UpcomingShort, Texts.Home.UpcomingLong));
 
         var timeLeft = new Pill(default, Theme.Night).CenteredAt(Anchor.Right, 50, 12).Floating().AddTo(CollectionButton);
         CollectionButton.Attach(new WordGameTimeLeftBehaviour(WordGameEventType.Collection, timeLeft, timeLeft.Label));
