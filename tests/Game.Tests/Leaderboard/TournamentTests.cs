@@ -10,9 +10,6 @@ namespace Game.Tests.Leaderboard;
 
 public sealed class TournamentTests
 {
-    /// <summary>Friday 12 June 2026, in the morning of the weekend's tournament.</summary>
-    private static readonly DateTimeOffset FridayMorning = new(2026, 6, 12, 9, 0, 0, TimeSpan.Zero);
-
     private static readonly DateTimeOffset MondayMidnight = new(2026, 6, 15, 0, 0, 1, TimeSpan.Zero);
 
     private static readonly DateTimeOffset Monday = new(2026, 6, 15, 10, 0, 0, TimeSpan.Zero);
@@ -20,13 +17,17 @@ public sealed class TournamentTests
     [Fact]
     public void AFridayTournamentRunsFromTheFirstScoreToAResultOnMonday()
     {
-        using var game = Tournament.Start(FridayMorning);
+        using var game = Tournament.Start(Tournament.Friday);
         Assert.Equal(NotInGroup, game.State());
         Assert.Equal(WordGameEventType.Leaderboard, game.Get<WordGameEventManager>().Value.Type);
         Assert.Equal(["LeaderboardEvent"], game.Settle().Popups);
         game.Press("CancelButton").Settle();
         Assert.Empty(game.Popups);
         Assert.Empty(game.Restart().Popups);
+
+        // Until the first score, the event's wallet invites the player again.
+        Assert.Equal(["LeaderboardEvent"], game.Press("EventWalletButton").Settle().Popups);
+        game.Press("CancelButton").Settle();
 
         game.Play(3).Known();
         Assert.Equal(InGroup, game.State());
@@ -92,7 +93,7 @@ public sealed class TournamentTests
     [Fact]
     public void AScoreConfirmedAfterTheEventChangedLeavesTheNextEventsCurrencyAlone()
     {
-        using var game = Tournament.Start(FridayMorning).Play(2).Known();
+        using var game = Tournament.Start(Tournament.Friday).Play(2).Known();
         Assert.Equal(InGroup, game.State());
         game.Get<CurrenciesCurrentValueController>().AddTransaction(CurrencyType.Event, UpdateReason.Debug, 7);
         Assert.False(game.Score().IsSync);
@@ -104,6 +105,26 @@ public sealed class TournamentTests
         game.WaitUntil(() => game.Score().IsSync);
 
         Assert.Equal(stock, game.EventBalance());
+    }
+
+    [Fact]
+    public void TroubleIsTriedAgainLaterAndLaterUntilTheServerAnswers()
+    {
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Offline = true,
+            Profile = profile => profile.LeaderboardUnlocked.Value = true,
+        });
+        var tries = new List<DateTimeOffset>();
+        game.Get<LeaderBoardController>().Info.Where(info => LeaderboardInfo.IsErrorState(info.State) && info.HasValue)
+            .Subscribe(_ => tries.Add(game.Time.Now));
+
+        game.Wait(31);
+        var gaps = tries.Zip(tries.Skip(1), (before, after) => (int)Math.Round((after - before).TotalSeconds));
+        Assert.Equal([4, 8, 16], gaps.TakeLast(3));
+
+        game.Get<NetworkStandIn>().IsOnline = true;
+        game.WaitUntil(() => game.State() == None, seconds: 40);
     }
 
     [Fact]
@@ -124,6 +145,9 @@ public sealed class TournamentTests
 
 internal static class Tournament
 {
+    /// <summary>The morning of a weekend's tournament: Friday 12 June 2026.</summary>
+    public static DateTimeOffset Friday { get; } = new(2026, 6, 12, 9, 0, 0, TimeSpan.Zero);
+
     public static GameDriver Start(DateTimeOffset now) => GameDriver.Start(new DriverOptions
     {
         Now = now,

@@ -103,12 +103,12 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public async Task AnUpcomingEventWithoutLengthDoesNotHoldTheSearchForEver()
+    public void AnUpcomingEventWithoutLengthDoesNotHoldTheSearch()
     {
         var manager = Start(planned: [new Event("empty", default, WordGameEventType.Collection, Monday.AddDays(1), 0),
             Leaderboard("l1", Monday.AddDays(4), days: 3)]);
 
-        var (upcoming, _) = await Task.Run(manager.GetNextUpcomingEventsPerType).WaitAsync(TimeSpan.FromSeconds(20));
+        var (upcoming, _) = manager.GetNextUpcomingEventsPerType();
 
         Assert.Equal(["empty", "l1"], upcoming.Values.Select(next => next.Id).Order());
     }

@@ -35,6 +35,9 @@ public sealed class LiveEventsPage : GalleryPage
             game.Get<HeaderExposer>().EventWalletButton.Visible = true;
             Capture($"wallet-{name}");
         }
+
+        game.Restart(TimeSpan.FromDays(5));
+        Capture("home-collection-coming");
     }
 
     private static void Gain(GameDriver game, int amount) =>

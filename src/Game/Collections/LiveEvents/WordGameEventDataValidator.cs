@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace EventManager.WordGame;
 
 /// <summary>The tournament's periods, as the event rules read them from its latest state.</summary>
@@ -143,9 +145,11 @@ public sealed class WordGameEventDataValidator(CommonInjectables commonInjectabl
     private static ArgumentOutOfRangeException Unknown(EventData<WordGameEventType, WordGameEventTheme> data) =>
         new(nameof(data), data.Type, "Unknown event type");
 
-    /// <summary>A threshold that the configuration lacks unlocks nothing; it is never read as level 0.</summary>
-    private static bool IsReached(long level, IRemoteConfig config, string key) =>
-        int.TryParse(config.GetString(key), out var first) && level >= first;
+    /// <summary>The level index that unlocks a kind of event; none when the configuration lacks it, which is never read as 0.</summary>
+    public static int? FirstLevel(IRemoteConfig config, string key) =>
+        int.TryParse(config.GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var first) ? first : null;
+
+    private static bool IsReached(long level, IRemoteConfig config, string key) => FirstLevel(config, key) is { } first && level >= first;
 
     // The flags only ever turn on.
     private void Unlock(long level, IRemoteConfig config)

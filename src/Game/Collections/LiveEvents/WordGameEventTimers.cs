@@ -7,6 +7,9 @@ public sealed record WordGameEventTimerLocalizationData(LocalizedText TimerShort
 {
     public static WordGameEventTimerLocalizationData Standard { get; } = new(Texts.LiveEvents.TimerShort, Texts.LiveEvents.TimerLong);
 
+    /// <summary>The same, as the time until something begins.</summary>
+    public static WordGameEventTimerLocalizationData Upcoming { get; } = new(Texts.LiveEvents.UpcomingShort, Texts.LiveEvents.UpcomingLong);
+
     public LocalizedText LocalizeTimer(TimeSpan timeSpan) => timeSpan.TotalDays >= 1
         ? TimerLongLocalizedString.With(Part(timeSpan, "%d"), Part(timeSpan, "hh"))
         : TimerShortLocalizedString.With(Part(timeSpan, "hh"), Part(timeSpan, "mm"), Part(timeSpan, "ss"));
@@ -45,10 +48,19 @@ public abstract class WordGameTimerBehaviour(Node shown, Label text, WordGameEve
 
     protected override void OnDestroyed() => Stop();
 
+    // A screen that has faded out behind another keeps its nodes, but its countdown stops until it shows again.
+    protected override void Update(float deltaTime)
+    {
+        if (isDue && !isOver && shown.IsVisible != (ticking != null))
+        {
+            Follow();
+        }
+    }
+
     private void Follow()
     {
         Stop();
-        if (Times is not { } times || !isDue || isOver || !IsRunning || !shown.ActiveInHierarchy)
+        if (Times is not { } times || !isDue || isOver || !IsRunning || !shown.IsVisible)
         {
             return;
         }

@@ -29,9 +29,15 @@ public sealed class HomeViewExposer : ScreenExposer
         LeaderboardButton.Attach(new LeaderboardButtonDisplayBehaviour(
             LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator, Texts.Home.UpcomingShort, Texts.Home.UpcomingLong));
 
-        var timeLeft = new Pill(default, Theme.Night).CenteredAt(Anchor.Right, 50, 12).Floating().AddTo(CollectionButton);
+        // The time left of a collection event, or else the time until the next one.
+        var timeLeft = EventPill().AddTo(CollectionButton);
+        var nextOne = EventPill();
+        var upcomingHolder = new Node { nextOne }.Fill().Floating().AddTo(CollectionButton);
         CollectionButton.Attach(new WordGameTimeLeftBehaviour(WordGameEventType.Collection, timeLeft, timeLeft.Label));
-        CollectionTimeLeftText = timeLeft.Label;
+        CollectionButton.Attach(new WordGameTimeToUpcomingBehaviour(
+            WordGameEventType.Collection, nextOne, nextOne.Label, WordGameEventTimerLocalizationData.Upcoming));
+        CollectionButton.Attach(new WordGameEventImagesDisplayBehaviour(WordGameEventType.Collection, [], [upcomingHolder]));
+        (CollectionTimeLeftText, CollectionUpcomingText) = (timeLeft.Label, nextOne.Label);
 
         controls.With(
             Side(Anchor.TopLeft, Theme.Margin, DailyPuzzleButton, BadgesButton, CollectionButton),
@@ -57,6 +63,9 @@ public sealed class HomeViewExposer : ScreenExposer
 
     /// <summary>The time left of the collection event, shown while one runs.</summary>
     public Label CollectionTimeLeftText { get; }
+
+    /// <summary>The time until the next collection event, shown when it is the next event to come.</summary>
+    public Label CollectionUpcomingText { get; }
 
     public PiggyBankButtonBehaviour PiggyBankButton { get; } = new();
 
@@ -89,6 +98,8 @@ public sealed class HomeViewExposer : ScreenExposer
     public PlayableAssetData TutoTransitionPlayableData => field ??= this.Playable(Motion.FadeOut(Content));
 
     private IEnumerable<Node> Tiles => FindAll<HomeTile>();
+
+    private static Pill EventPill() => new Pill(default, Theme.Night).CenteredAt(Anchor.Right, 50, 12).Floating().Hidden();
 
     public void ShowChapter(long levelIndex)
     {

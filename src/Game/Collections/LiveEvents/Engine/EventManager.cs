@@ -108,7 +108,10 @@ public class EventManager<TEventTypeEnum, TEventThemeEnum> : IInitializable, IDi
         upcoming[first.Type] = first;
         remaining.Remove(first.Type);
         var next = first;
-        while (remaining.Count > 0)
+
+        // Each search finds a later event than the one before, so the schedule's length bounds the chain.
+        var events = (ScheduleProperty.Value.DefaultSchedule?.Count ?? 0) + (ScheduleProperty.Value.ParticularSchedule?.Count ?? 0);
+        for (var step = 0; remaining.Count > 0 && step < events; step++)
         {
             // The search goes on from the end of the last event found, and at least from its begin: an event without length
             // would otherwise be found again for ever.
