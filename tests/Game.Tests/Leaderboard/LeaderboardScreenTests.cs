@@ -2,7 +2,9 @@ using Leaderboard.Controllers;
 using Leaderboard.Lists;
 using Leaderboard.Popups;
 using Leaderboard.Screens;
-using StandIns.Network;
+using Avatar.Contracts;
+using Tavrel.GameServices.Leaderboard.Models;
+using Tavrel.GameServices.Leaderboard.Services;
 using static Leaderboard.Entities.LeaderboardState;
 
 namespace Game.Tests.Leaderboard;
@@ -42,6 +44,91 @@ public sealed class LeaderboardScreenTests
         Assert.True(later.Sum(row => row.Score) > rows.Sum(row => row.Score), "the rivals did not score");
         Assert.Empty(game.Errors);
     }
+
+    [Theory]
+    [InlineData("continue")]
+    [InlineData("video watched")]
+    [InlineData("video closed early")]
+    public void TheResultPaysOnceAndItsCupsOpenAChest(string choice)
+    {
+        using var game = AtMondaysResult();
+        var result = game.Get<LeaderBoardController>().Info.CurrentValue.ResultInfo;
+        var coins = result.Reward.CoinsCurrency;
+        Assert.True(coins > 0 && result.Reward.EventCurrency > 2, $"{result.Reward}");
+        var gains = new List<(UpdateReason, int, int)>();
+        using var watching = game.Get<ICurrencyUpdateStream>().Values
+            .Where(update => update.Type == CurrencyType.Coins && update.Amount > 0)
+            .Subscribe(update => gains.Add((update.Reason, update.Amount, update.VideoBonusAmount)));
+
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle();
+        Assert.Equal(["LeaderboardEndTournament"], game.Popups);
+        _ = choice switch
+        {
+            "continue" => game.Press("ContinueButton"),
+            "video watched" => game.Press("RewardedButton").WatchVideo(),
+            _ => game.Press("RewardedButton").CloseVideoEarly().Back(),
+        };
+
+        // Eight cups and the result's cross the first chest, which a player without avatars is then shown the way to.
+        game.WaitUntil(() => game.Popups is ["LeaderboardUnlockChest"], what: "the chest");
+        game.Press("GetRewardButton").Settle();
+        Assert.Equal(["LeaderboardTutoToAvatar"], game.Popups);
+        game.Press("CloseButton").Settle();
+        Assert.Empty(game.Popups);
+        Assert.Equal([(UpdateReason.LeaderboardReward, coins, choice == "video watched" ? coins : 0)], gains);
+        Assert.Equal(8 + result.Reward.EventCurrency, game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
+        Assert.True(game.Get<IAvatarUserData>().HasAnyAvatarsOrPieces());
+        Assert.Equal(ResultDisplayed, game.State());
+
+        game.Restart().Settle();
+        Assert.Empty(game.Popups);
+        Assert.Single(gains);
+        Assert.Equal(8 + result.Reward.EventCurrency, game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
+    }
+
+    [Fact]
+    public void AResultThatTheServerWillNotMarkPaysNothing()
+    {
+        using var game = AtMondaysResult();
+        var info = game.Get<LeaderBoardController>().Info.CurrentValue;
+        Assert.True(game.Time.Await(game.Get<IIndividualLeaderboardService>().SetResultDisplayedAsync(info.SeasonId!.Value, default)).IsOk);
+        var balance = Coins(game);
+
+        // The list of a result already marked cannot be had either, and says so first.
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Press("CloseButton").Press("ContinueButton").Settle();
+        Assert.Equal(["SimpleMessageNormal"], game.Popups);
+        Assert.True(game.Shows(Texts.Tournament.GenericServiceError));
+        game.Press("CloseButton").Settle();
+        Assert.Empty(game.Popups);
+        Assert.Equal(balance, Coins(game));
+        Assert.Equal(8, game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
+        Assert.False(game.Get<LeaderboardEndTournamentPopupFlowEntity>().RewardToGive);
+    }
+
+    [Theory]
+    [InlineData(SetResultDisplayedError.AlreadyMarked, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.NotInTeam, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.InnerException, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.ServiceUnavailable, LeaderboardEndTournamentPopupFlowEntity.ErrorType.ServiceMaintenance)]
+    public void EveryRefusalOfTheMarkIsTroubleToReport(SetResultDisplayedError error, LeaderboardEndTournamentPopupFlowEntity.ErrorType expected) =>
+        Assert.Equal(expected, LeaderboardEndTournamentPopupFlowEntity.ErrorOf(error));
+
+    private static GameDriver AtMondaysResult()
+    {
+        var game = Tournament.Start(FridayMorning).Settle();
+        game.Profile.TournamentTutorialViewed = true;
+        game.Press("CancelButton").Play(3).Known();
+
+        // A player who keeps at it all weekend ends on the podium, which pays coins as well as cups.
+        Assert.True(game.Time.Await(game.Get<IIndividualLeaderboardService>().IncreaseScoreAsync(400, default)).IsOk);
+
+        game.Restart(after: Monday - game.Time.Now).Known().Settle();
+        Assert.Equal(HasResult, game.State());
+        return game;
+    }
+
+    private static int Coins(GameDriver game) =>
+        game.Get<CurrenciesCurrentValueController>().GetCurrencyCurrentValue(CurrencyType.Coins).CurrentValue;
 
     private static IReadOnlyList<RankedItemModel> Rows(GameDriver game) =>
         game.Get<LeaderboardViewEntity>().ViewExposer.List.Data;

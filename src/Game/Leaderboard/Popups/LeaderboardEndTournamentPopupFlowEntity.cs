@@ -118,6 +118,18 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
         return DisplayAndGetClosedStream();
     }
 
+    /// <summary>What a refusal of the result's mark is to be reported as.</summary>
+    public static ErrorType ErrorOf(SetResultDisplayedError error) => error switch
+    {
+        SetResultDisplayedError.ServiceUnavailable => ErrorType.ServiceMaintenance,
+        SetResultDisplayedError.AlreadyMarked or SetResultDisplayedError.NoResultToMark or SetResultDisplayedError.Error
+            or SetResultDisplayedError.UserNotEligible or SetResultDisplayedError.InnerException => ErrorType.Inner,
+
+        // Only a team's result can answer this, but here it is trouble like the others, not a crash that leaves nothing shown.
+        SetResultDisplayedError.NotInTeam => ErrorType.Inner,
+        _ => throw new ArgumentOutOfRangeException(nameof(error), error, "Unknown answer to the result's mark"),
+    };
+
     public void GiveReward() => RewardToGive = true;
 
     public void RewardGiven() => RewardToGive = false;
@@ -162,16 +174,7 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
                 if (answer.TryGetErr(out var error))
                 {
                     Debug.LogError(error.ToString());
-                    hasError = error.Error switch
-                    {
-                        SetResultDisplayedError.ServiceUnavailable => ErrorType.ServiceMaintenance,
-                        SetResultDisplayedError.AlreadyMarked or SetResultDisplayedError.NoResultToMark or SetResultDisplayedError.Error
-                            or SetResultDisplayedError.UserNotEligible or SetResultDisplayedError.InnerException => ErrorType.Inner,
-
-                        // Only a team's result can answer this, but a player's answer of it is trouble like the others, not a crash.
-                        SetResultDisplayedError.NotInTeam => ErrorType.Inner,
-                        _ => throw new ArgumentOutOfRangeException(nameof(token), error.Error, "Unknown answer to the result's mark"),
-                    };
+                    hasError = ErrorOf(error.Error);
                 }
                 else
                 {
