@@ -3,6 +3,8 @@ using Leaderboard.Lists;
 using Leaderboard.Popups;
 using Leaderboard.Screens;
 using Avatar.Contracts;
+using Avatar.Entities;
+using Engine.Input;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
 using static Leaderboard.Entities.LeaderboardState;
@@ -24,8 +26,17 @@ public sealed class LeaderboardScreenTests
         game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle();
         Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
         Assert.Equal(["LeaderboardHelp"], game.Popups);
+
+        // Then the player names himself and picks a face, which his row shows at once.
         game.Press("CloseButton").Settle();
+        Assert.Equal(["LeaderboardPseudoChangeWithAvatars"], game.Popups);
+        game.Type("ab").PressKey(Key.Enter).Settle();
+        Assert.True(game.Shows(Texts.Leaderboard.NameLengthError));
+        game.Press("PseudoField").PressKey(Key.SelectAll).Type("Quillfan").PressKey(Key.Enter).Settle();
+        Assert.True(game.Shows(Texts.Leaderboard.NameValidated));
+        game.Press("default_frog").Press("CloseButton").Settle();
         Assert.Empty(game.Popups);
+        Assert.Equal("default_frog", game.Get<IAvatarUserData>().LastKnownAvatar);
 
         var rows = Rows(game);
         Assert.True(rows.Count > 5, $"{rows.Count} rows");
@@ -33,6 +44,8 @@ public sealed class LeaderboardScreenTests
         var own = game.Get<LeaderboardViewEntity>().ViewExposer.List.PlayerListItemExposer!;
         Assert.Equal(game.Get<LeaderBoardController>().Position.CurrentValue.Position.ToString(), own.RankText.DisplayedText);
         Assert.True(own.EditNameIcon.Active);
+        Assert.Equal("Quillfan", own.DisplayNameText.DisplayedText);
+        Assert.Equal(game.Get<AvatarConfiguration>().Get("default_frog").Image!.Picture, own.ProfilePictureImage.Picture);
 
         // The rivals play on: a second visit shows their new scores, and a shown rank comes back to the home button.
         game.Back().Settle().Wait(3600).Settle();
@@ -41,6 +54,8 @@ public sealed class LeaderboardScreenTests
         Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
         Assert.Empty(game.Popups);
         var later = Rows(game);
+        var list = game.Get<LeaderboardViewEntity>().ViewExposer.List;
+        Assert.Equal(("Quillfan", "default_frog"), (later[list.StickyIdx!.Value].DisplayName, later[list.StickyIdx.Value].ProfilePictureId));
         Assert.True(later.Sum(row => row.Score) > rows.Sum(row => row.Score), "the rivals did not score");
         Assert.Empty(game.Errors);
     }

@@ -53,6 +53,9 @@ public sealed class LeaderBoardInstaller : IInstaller
         container.BindPopupFlowEntity<LeaderboardHelpPopupFlowEntity, LeaderboardHelpPopupFlowExposer>();
         container.BindPopupFlowEntity<LeaderboardTutoToAvatarPopupFlowEntity, LeaderboardTutoToAvatarPopupFlowExposer>();
         container.BindPopupFlowEntity<LeaderboardUnlockChestPopupFlowEntity, LeaderboardUnlockChestPopupFlowExposer>();
+        container.BindPopupFlowEntity<LeaderboardPseudoChangePopupFlowEntity, LeaderboardPseudoChangePopupFlowExposer>(bindShowStream: true);
+        container.BindPopupFlowEntity<LeaderboardPseudoChangeWithAvatarsPopupFlowEntity, LeaderboardPseudoChangePopupFlowExposer>(
+            bindShowStream: true);
         container.BindController<LeaderBoardController>();
         container.BindController<LeaderBoardCupController>();
 

@@ -25,6 +25,8 @@ public sealed class LeaderboardViewEntity(
     Lazy<LeaderboardEndTournamentPopupFlowEntity> leaderboardEndTournamentPopupEntity,
     Lazy<LeaderboardUnlockChestPopupFlowEntity> leaderboardUnlockChestPopupEntity,
     Lazy<LeaderboardTutoToAvatarPopupFlowEntity> leaderboardTutoToAvatarPopupEntity,
+    Lazy<IShowPopupFlowStream<LeaderboardPseudoChangeWithAvatarsPopupFlowEntity, LeaderboardPseudoChangePopupFlowExposer>>
+        showPseudoChangeWithAvatarsPopupStream,
     CollectionUnitGivenStream collectionUnitGivenStream,
     AvatarConfiguration avatarConfiguration,
     IAvatarUserData avatarUserData) : AddressableViewEntity<LeaderboardViewExposer>
@@ -82,6 +84,7 @@ public sealed class LeaderboardViewEntity(
             {
                 UserData.TournamentTutorialViewed = true;
                 InformOpenedValidationContinue();
+                showPseudoChangeWithAvatarsPopupStream.Value.OnNext(Unit.Default);
             }).AddTo(Disposable);
             return;
         }
