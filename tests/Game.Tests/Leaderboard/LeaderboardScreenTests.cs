@@ -7,6 +7,8 @@ using Avatar.Entities;
 using Engine.Input;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
+using Tavrel.GameServices.User;
+using StandIns.Network;
 using static Leaderboard.Entities.LeaderboardState;
 
 namespace Game.Tests.Leaderboard;
@@ -127,6 +129,22 @@ public sealed class LeaderboardScreenTests
     [InlineData(SetResultDisplayedError.ServiceUnavailable, LeaderboardEndTournamentPopupFlowEntity.ErrorType.ServiceMaintenance)]
     public void EveryRefusalOfTheMarkIsTroubleToReport(SetResultDisplayedError error, LeaderboardEndTournamentPopupFlowEntity.ErrorType expected) =>
         Assert.Equal(expected, LeaderboardEndTournamentPopupFlowEntity.ErrorOf(error));
+
+    [Fact]
+    public void ANameThatCouldNotBeSentCanBeSentAgain()
+    {
+        using var game = Tournament.Start(FridayMorning).Settle();
+        game.Press("CancelButton").Get<LeaderboardPseudoChangePopupFlowEntity>().Display();
+        game.Settle();
+        game.Get<NetworkStandIn>().IsOnline = false;
+        game.Type("Quillfan").PressKey(Key.Enter).Settle();
+        Assert.True(game.Shows(Texts.Leaderboard.ConnectionError));
+
+        game.Get<NetworkStandIn>().IsOnline = true;
+        game.Press("EditButton").PressKey(Key.Enter).Settle();
+        Assert.True(game.Shows(Texts.Leaderboard.NameValidated));
+        Assert.Equal("Quillfan", game.Time.Await(game.Get<IUserService>().GetUserNameAsync(default)).Unwrap());
+    }
 
     private static GameDriver AtMondaysResult()
     {
