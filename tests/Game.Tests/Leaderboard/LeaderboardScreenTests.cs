@@ -23,6 +23,7 @@ public sealed class LeaderboardScreenTests
     public void TheHomeButtonOpensTheGroupWhoseRowsFollowTheRivals()
     {
         using var game = Tournament.Start(FridayMorning).Settle();
+        game.Profile.TournamentBoardTutorialViewed = true;
         game.Press("CancelButton").Play(3).Restart().Known().Settle();
         Assert.Equal(InGroup, game.State());
         game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle();
@@ -58,6 +59,16 @@ public sealed class LeaderboardScreenTests
         var later = Rows(game);
         var list = game.Get<LeaderboardViewEntity>().ViewExposer.List;
         Assert.Equal(("Quillfan", "default_frog"), (later[list.StickyIdx!.Value].DisplayName, later[list.StickyIdx.Value].ProfilePictureId));
+
+        // The bell of the header: the switch says at once what it now does.
+        var enabled = game.Profile.LeaderboardNotificationsEnabled;
+        game.Press(game.Get<HeaderExposer>().NotificationButton.Button).Settle();
+        Assert.Equal(["LeaderboardNotifications"], game.Popups);
+        game.Press("NotificationsToggle").Settle();
+        Assert.Equal(!enabled, game.Profile.LeaderboardNotificationsEnabled);
+        Assert.True(game.Shows(enabled ? Texts.Leaderboard.NotificationsOff : Texts.Leaderboard.NotificationsOn));
+        Assert.Equal(!enabled, game.Find<LeaderboardNotificationsPopupFlowExposer>().Checkmark.Active);
+        game.Press("CloseButton").Settle();
         Assert.True(later.Sum(row => row.Score) > rows.Sum(row => row.Score), "the rivals did not score");
         Assert.Empty(game.Errors);
     }
@@ -129,6 +140,19 @@ public sealed class LeaderboardScreenTests
     [InlineData(SetResultDisplayedError.ServiceUnavailable, LeaderboardEndTournamentPopupFlowEntity.ErrorType.ServiceMaintenance)]
     public void EveryRefusalOfTheMarkIsTroubleToReport(SetResultDisplayedError error, LeaderboardEndTournamentPopupFlowEntity.ErrorType expected) =>
         Assert.Equal(expected, LeaderboardEndTournamentPopupFlowEntity.ErrorOf(error));
+
+    [Fact]
+    public void TheBoardLeadsToTheTournamentOnceAtALevelsLastCup()
+    {
+        using var game = Tournament.Start(FridayMorning).Settle();
+        game.Press("CancelButton").Settle();
+        var shown = new List<ViewEntityId>();
+        using var screens = game.Get<INavigationActiveView>().Values.Subscribe(shown.Add);
+        game.Play(3);
+        Assert.True(game.Profile.TournamentBoardTutorialViewed);
+        Assert.True(game.Profile.TournamentTutorialViewed);
+        Assert.Contains(ViewEntityId.Leaderboard, shown);
+    }
 
     [Fact]
     public void ANameThatCouldNotBeSentCanBeSentAgain()

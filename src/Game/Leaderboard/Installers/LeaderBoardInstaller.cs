@@ -50,9 +50,11 @@ public sealed class LeaderBoardInstaller : IInstaller
         container.BindViewEntity<LeaderboardViewEntity, LeaderboardViewExposer>();
         container.BindPopupFlowEntity<LeaderboardEventPopupFlowEntity, LeaderboardEventPopupFlowExposer>();
         container.BindPopupFlowEntity<LeaderboardEndTournamentPopupFlowEntity, LeaderboardEndTournamentPopupFlowExposer>();
-        container.BindPopupFlowEntity<LeaderboardHelpPopupFlowEntity, LeaderboardHelpPopupFlowExposer>();
+        container.BindPopupFlowEntity<LeaderboardHelpPopupFlowEntity, LeaderboardHelpPopupFlowExposer>(bindShowStream: true);
         container.BindPopupFlowEntity<LeaderboardTutoToAvatarPopupFlowEntity, LeaderboardTutoToAvatarPopupFlowExposer>();
         container.BindPopupFlowEntity<LeaderboardUnlockChestPopupFlowEntity, LeaderboardUnlockChestPopupFlowExposer>();
+        container.BindPopupFlowEntity<LeaderboardNotificationsPopupFlowEntity, LeaderboardNotificationsPopupFlowExposer>(bindShowStream: true);
+        container.BindPopupFlowEntity<LeaderboardGameboardTutoPopupFlowEntity, LeaderboardGameboardTutoPopupFlowExposer>(bindShowStream: true);
         container.BindPopupFlowEntity<LeaderboardPseudoChangePopupFlowEntity, LeaderboardPseudoChangePopupFlowExposer>(bindShowStream: true);
         container.BindPopupFlowEntity<LeaderboardPseudoChangeWithAvatarsPopupFlowEntity, LeaderboardPseudoChangePopupFlowExposer>(
             bindShowStream: true);

@@ -8,8 +8,8 @@ public sealed class LeaderboardHelpPopupFlowEntity
 
     protected override string PopupAddress => "Leaderboard/HelpPopup";
 
-    public override void Initialize() => CommonInjectables.HeaderExposer.HelpButton.Button.Clicked
-        .Where(_ => CommonInjectables.ActiveView.Value == ViewEntityId.Leaderboard)
+    public override void Initialize() => (ShowPopupStream?.Values ?? Observable.Never<Unit>())
+        .Merge(CommonInjectables.HeaderExposer.HelpButton.Button.Clicked.Where(_ => CommonInjectables.ActiveView.Value == ViewEntityId.Leaderboard))
         .Subscribe(_ => Display())
         .AddTo(CommonInjectables.Disposable);
 }
