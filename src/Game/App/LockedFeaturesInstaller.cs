@@ -1,6 +1,5 @@
 using AdminMessages;
 using AppUpdate;
-using Avatar.Screens;
 using Collections;
 using CrossPromo;
 using DevTools;
@@ -27,6 +26,5 @@ public sealed class LockedFeaturesInstaller : IInstaller
         container.BindLazy<ICrossPromoService, CrossPromoService>();
 
         container.BindLazy<DebugConsoleRequestStream>();
-        container.BindLazy<AvatarViewEntity>();
     }
 }

@@ -60,6 +60,16 @@ public sealed class LeaderboardScreenTests
         var list = game.Get<LeaderboardViewEntity>().ViewExposer.List;
         Assert.Equal(("Quillfan", "default_frog"), (later[list.StickyIdx!.Value].DisplayName, later[list.StickyIdx.Value].ProfilePictureId));
 
+        // His own row leads to his avatars; the one he wears there is his row's when he comes back.
+        game.Press(list.PlayerListItemExposer!.Button).Settle();
+        Assert.Equal(ViewEntityId.Avatar, game.Screen);
+        Assert.Equal(["AvatarHelp"], game.Popups);
+        game.Press("CloseButton").Press("default_otter").Settle();
+        Assert.Equal("default_otter", game.Get<IAvatarUserData>().LastKnownAvatar);
+        game.Back().Settle();
+        Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
+        Assert.Equal(game.Get<AvatarConfiguration>().Get("default_otter").Image!.Picture, list.PlayerListItemExposer.ProfilePictureImage.Picture);
+
         // The bell of the header: the switch says at once what it now does.
         var enabled = game.Profile.LeaderboardNotificationsEnabled;
         game.Press(game.Get<HeaderExposer>().NotificationButton.Button).Settle();
@@ -101,6 +111,9 @@ public sealed class LeaderboardScreenTests
         game.WaitUntil(() => game.Popups is ["LeaderboardUnlockChest"], what: "the chest");
         game.Press("GetRewardButton").Settle();
         Assert.Equal(["LeaderboardTutoToAvatar"], game.Popups);
+        game.Press("CloseButton").Settle();
+        Assert.Equal(ViewEntityId.Avatar, game.Screen);
+        Assert.Equal(["AvatarHelp"], game.Popups);
         game.Press("CloseButton").Settle();
         Assert.Empty(game.Popups);
         Assert.Equal([(UpdateReason.LeaderboardReward, coins, choice == "video watched" ? coins : 0)], gains);

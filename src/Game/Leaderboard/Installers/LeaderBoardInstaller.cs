@@ -1,4 +1,5 @@
 using Avatar.Contracts;
+using Avatar.Screens;
 using Common.IO;
 using Leaderboard.Controllers;
 using Leaderboard.Popups;
@@ -48,6 +49,8 @@ public sealed class LeaderBoardInstaller : IInstaller
         container.BindInstance(Texts.Tournament.GenericServiceMaintenance, GenericServiceMaintenance);
 
         container.BindViewEntity<LeaderboardViewEntity, LeaderboardViewExposer>();
+        container.BindViewEntity<AvatarViewEntity, AvatarViewExposer>();
+        container.BindPopupFlowEntity<AvatarHelpPopupFlowEntity, AvatarHelpPopupFlowExposer>(bindShowStream: true);
         container.BindPopupFlowEntity<LeaderboardEventPopupFlowEntity, LeaderboardEventPopupFlowExposer>();
         container.BindPopupFlowEntity<LeaderboardEndTournamentPopupFlowEntity, LeaderboardEndTournamentPopupFlowExposer>();
         container.BindPopupFlowEntity<LeaderboardHelpPopupFlowEntity, LeaderboardHelpPopupFlowExposer>(bindShowStream: true);

@@ -10,5 +10,7 @@ public sealed partial class UserData
         set => Set("tournament_board_tutorial_viewed", value);
     }
 
+    public bool AvatarTutorialViewed { get => GetBool("avatar_tutorial_viewed"); set => Set("avatar_tutorial_viewed", value); }
+
     public bool TournamentTutorialViewed { get => GetBool("tournament_tutorial_viewed"); set => Set("tournament_tutorial_viewed", value); }
 }
