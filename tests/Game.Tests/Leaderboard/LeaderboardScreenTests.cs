@@ -111,7 +111,7 @@ public sealed class LeaderboardScreenTests
         game.WaitUntil(() => game.Popups is ["LeaderboardUnlockChest"], what: "the chest");
         game.Press("GetRewardButton").Settle();
         Assert.Equal(["LeaderboardTutoToAvatar"], game.Popups);
-        game.Press("CloseButton").Settle();
+        game.Press(game.Find<LeaderboardTutoToAvatarPopupFlowExposer>().PlayerRow.Button).Settle();
         Assert.Equal(ViewEntityId.Avatar, game.Screen);
         Assert.Equal(["AvatarHelp"], game.Popups);
         game.Press("CloseButton").Settle();

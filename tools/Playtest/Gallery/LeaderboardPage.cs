@@ -29,14 +29,31 @@ public sealed class LeaderboardPage : GalleryPage
         {
             Now = FridayMorning,
             LiveEvents = true,
-            Profile = profile => (profile.AtLevel(30).ActualLeaderboardSeasonId, profile.ActualLeaderboardCupCount) = (2026061, 8),
+            Profile = profile =>
+            {
+                (profile.AtLevel(30).ActualLeaderboardSeasonId, profile.ActualLeaderboardCupCount) = (2026061, 8);
+                profile.TournamentBoardTutorialViewed = true;
+            },
         });
         game.Press("CancelButton").Play(3).Restart().Settle();
         Capture("tournament-home-button");
         game.Press(game.Get<HomeViewExposer>().LeaderboardButton);
         Capture("tournament-help");
         game.Press("CloseButton").Settle();
+        Capture("tournament-name-and-avatar");
+        game.Type("ab").PressKey(Engine.Input.Key.Enter).Settle();
+        Capture("tournament-name-too-short");
+        game.Press("CloseButton").Settle();
         Capture("tournament-screen");
+        game.Press(game.Get<HeaderExposer>().NotificationButton.Button);
+        Capture("tournament-notifications");
+        game.Press("CloseButton").Settle();
+        game.Get<LeaderboardGameboardTutoPopupFlowEntity>().Display();
+        Capture("tournament-board-pointer");
+        game.Press("ToLeaderboardButton").Settle();
+        game.Get<LeaderboardTutoToAvatarPopupFlowEntity>().DisplayPopup(game.Get<LeaderboardViewEntity>().ViewExposer);
+        Capture("tournament-avatar-pointer");
+        game.Press("Row").Settle();
         game.Press("SpecialChest2");
         Capture("tournament-chest-bubble", after: 0.5);
 
@@ -51,5 +68,13 @@ public sealed class LeaderboardPage : GalleryPage
         var chests = Game.Get<AvatarController>();
         Game.Get<LeaderboardUnlockChestPopupFlowEntity>().DisplayPopup([(chests.UnlockSpecialChest(1), 1), (chests.UnlockTrophyChest(), 3)]);
         Capture("tournament-chest", after: 1);
+
+        game.Press("GetRewardButton").Press("GetRewardButton").Settle();
+        game.Get<Avatar.Screens.AvatarViewEntity>().GoTo();
+        Capture("avatar-help");
+        game.Back().Settle();
+        Capture("avatar-screen");
+        game.Press("ChangePseudoButton");
+        Capture("avatar-name");
     }
 }

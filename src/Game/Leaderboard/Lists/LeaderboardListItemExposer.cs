@@ -30,8 +30,8 @@ public sealed class LeaderboardListItemExposer : Node
         {
             new Row(4) { Kit.Icon(Art.Coin, 20, Color.White), rewardsCoinsText },
             new Row(4) { Kit.Icon(Art.Trophy, 20, Color.White), rewardsEventText },
-        }.Sized(86, 0);
-        var score = new Column(0) { Kit.Icon(Art.Star, 20, Color.White), scoreText }.Sized(74, 0);
+        }.Sized(72, 0);
+        var score = new Column(0) { Kit.Icon(Art.Star, 20, Color.White), scoreText }.Sized(60, 0);
         backgroundImage.With(new Row(Theme.SmallGap) { rank, picture, name, EditNameIcon, rewards, score }
             .Fill(new Insets(12, 6, 12, 10)));
         button.With(backgroundImage.Fill()).Fill();
@@ -143,11 +143,8 @@ public sealed class LeaderboardListItemExposer : Node
     /// <summary>Turns this row into a picture of another, to draw it over the screen.</summary>
     public void CopyFrom(LeaderboardListItemExposer playerItem, bool isActualUser)
     {
-        AnchorMin = playerItem.AnchorMin;
-        AnchorMax = playerItem.AnchorMax;
-        Size = playerItem.Size;
-        Position = playerItem.Position;
-        Offset = playerItem.Offset;
+        // The copy takes the other's look; where it stands is its own parent's business.
+        Height = playerItem.Height;
         profilePictureImage.Picture = playerItem.profilePictureImage.Picture;
         profilePictureImage.Active = playerItem.profilePictureImage.Active;
         rankText.Text = playerItem.rankText.Text;

@@ -58,12 +58,12 @@ public sealed class LeaderboardTutoToAvatarPopupFlowExposer : PopupFlowExposer, 
 {
     public LeaderboardTutoToAvatarPopupFlowExposer() => Add(new PopupFrame(Texts.Leaderboard.TutoAvatarTitle)
     {
-        PlayerRow,
         Kit.Body(Texts.Leaderboard.TutoAvatarMessage),
-        CloseButton,
+        PlayerRow,
     });
 
     public Lists.LeaderboardListItemExposer PlayerRow { get; } = new Lists.LeaderboardListItemExposer { Active = false }.FillWidth();
 
-    public Button CloseButton { get; } = Kit.PrimaryButton(Texts.Leaderboard.TutoAvatarGo);
+    /// <summary>The player closes it by tapping his own row.</summary>
+    public Button CloseButton => PlayerRow.Button;
 }
