@@ -26,13 +26,13 @@ public sealed class LeaderboardListItemExposer : Node
         rank.With(rankBackground.Fill(), rankText.Fill(), topIconImage.Fill());
         var picture = new Box(Theme.Paper.Face, Box.Round).Sized(54).With(profilePictureImage.Fill(new Insets(3)));
         var name = new Node { Height = 40 }.Flexible().With(BackgroundName.Fill(new Insets(-6, 10, -6, 10)), displayNameText.Fill(new Insets(4, 0, 4, 0)));
-        var rewards = new Column(0)
+        Rewards = new Column(0)
         {
             new Row(4) { Kit.Icon(Art.Coin, 20, Color.White), rewardsCoinsText },
             new Row(4) { Kit.Icon(Art.Trophy, 20, Color.White), rewardsEventText },
         }.Sized(72, 0);
         var score = new Column(0) { Kit.Icon(Art.Star, 20, Color.White), scoreText }.Sized(60, 0);
-        backgroundImage.With(new Row(Theme.SmallGap) { rank, picture, name, EditNameIcon, rewards, score }
+        backgroundImage.With(new Row(Theme.SmallGap) { rank, picture, name, EditNameIcon, Rewards, score }
             .Fill(new Insets(12, 6, 12, 10)));
         button.With(backgroundImage.Fill()).Fill();
         TrophyStartPoint.CenteredAt(Anchor.Right, -60, 0).Floating();
@@ -60,6 +60,9 @@ public sealed class LeaderboardListItemExposer : Node
 
     /// <summary>Where the cups of a result fly from.</summary>
     public Node TrophyStartPoint { get; } = new Node().Sized(10);
+
+    /// <summary>The coins and cups that the rank earns.</summary>
+    public Column Rewards { get; }
 
     public Button Button => button;
 

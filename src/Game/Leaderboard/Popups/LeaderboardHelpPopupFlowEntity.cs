@@ -49,7 +49,9 @@ public sealed class LeaderboardTutoToAvatarPopupFlowEntity
         if (pending?.List.PlayerListItemExposer is { } row)
         {
             exposer.PlayerRow.CopyFrom(row, isActualUser: true);
-            exposer.PlayerRow.Active = true;
+
+            // Narrower than the screen's, the row keeps its name and picture, which are what the player is to change.
+            exposer.PlayerRow.Rewards.Active = false;
         }
     }
 }
