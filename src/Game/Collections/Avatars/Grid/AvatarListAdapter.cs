@@ -80,8 +80,9 @@ public sealed class AvatarCell : Button
         var locked = model.ItemState == AvatarItemState.Locked;
         picture.Grey = locked;
         this.Sized(AvatarListAdapter.CellSide).With(
-            ring.Fill().Floating(),
-            new Box(Theme.Paper.Face, Box.Round) { ReceivesPointer = false }.Fill(new Insets(5)).Floating().With(picture.Fill(new Insets(4))));
+            ring.Sized(AvatarListAdapter.CellSide).CenteredAt(Anchor.Center).Floating(),
+            new Box(Theme.Paper.Face, Box.Round) { ReceivesPointer = false }.Sized(CellSideInner).CenteredAt(Anchor.Center).Floating()
+                .With(picture.Sized(CellSideInner - 8).CenteredAt(Anchor.Center)));
         if (locked && model.Avatar.CountToUnlock > 1)
         {
             Add(Kit.Badge(Texts.Avatars.Pieces.With(Math.Max(model.Count, 0), model.Avatar.CountToUnlock), Theme.Night, 22)
