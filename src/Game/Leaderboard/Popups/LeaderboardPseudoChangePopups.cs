@@ -3,7 +3,7 @@ using Avatar.Contracts;
 using Avatar.Entities;
 using Avatar.Grid;
 using Avatar.Helpers;
-using Leaderboard.Installers;
+using Avatar.Screens;
 using Leaderboard.Streams;
 using Tavrel.GameServices.User;
 
@@ -287,29 +287,7 @@ public sealed class LeaderboardPseudoChangeWithAvatarsPopupController(
     private async Task RefreshAvatarFromServer(CancellationToken lifetime)
     {
         var cancellationToken = TokenHelper.ResetTokenSourceAsLinked(ref refreshAvatarFromServerToken, lifetime);
-        var read = await UserService.GetProfilePictureIdAsync(cancellationToken);
-        cancellationToken.ThrowIfCancellationRequested();
-        if (!read.TryUnwrap(out var id, out var error))
-        {
-            Debug.LogError(error.ToString());
-            return;
-        }
-
-        if (string.IsNullOrEmpty(id))
-        {
-            var user = await UserService.GetUserIdAsync(cancellationToken);
-            cancellationToken.ThrowIfCancellationRequested();
-            if (!user.TryUnwrap(out var uid, out _) || string.IsNullOrEmpty(uid))
-            {
-                // Without an id there is no default to compute, and the avatar stored stays as it is.
-                Debug.LogException(new InvalidOperationException("Cannot get profile picture response"));
-                return;
-            }
-
-            id = avatarConfiguration.GetDefaultId(LeaderBoardInstaller.GetUserDefaultNumber(uid));
-        }
-
-        if (avatarUserData.LastKnownAvatar != id)
+        if (await ServerAvatar.ReadAsync(UserService, avatarConfiguration, cancellationToken) is { } id && avatarUserData.LastKnownAvatar != id)
         {
             ChangeAvatarLocally(id);
         }

@@ -3,7 +3,6 @@ using Avatar.Contracts;
 using Avatar.Entities;
 using Avatar.Grid;
 using Avatar.Helpers;
-using Leaderboard.Installers;
 using Leaderboard.Popups;
 using Leaderboard.Streams;
 using Tavrel.GameServices.User;
@@ -210,29 +209,8 @@ public sealed class AvatarViewController(
 
     private async Task RefreshAvatarServerInfo(CancellationToken cancellationToken)
     {
-        var read = await userService.GetProfilePictureIdAsync(cancellationToken);
-        cancellationToken.ThrowIfCancellationRequested();
-        if (!read.TryUnwrap(out var serverId, out var error))
-        {
-            Debug.LogError(error.ToString());
-            return;
-        }
-
-        if (string.IsNullOrEmpty(serverId))
-        {
-            var user = await userService.GetUserIdAsync(cancellationToken);
-            cancellationToken.ThrowIfCancellationRequested();
-            if (!user.TryUnwrap(out var userId, out var userError) || string.IsNullOrEmpty(userId))
-            {
-                // Without the player's id there is no default to wear, and the avatar stored stays: an empty one would show none.
-                Debug.LogException(new InvalidOperationException($"Cannot get profile picture response {userError}"));
-                return;
-            }
-
-            serverId = avatarConfiguration.GetDefaultId(LeaderBoardInstaller.GetUserDefaultNumber(userId));
-        }
-
-        if (serverId != avatarUserData.LastKnownAvatar)
+        if (await ServerAvatar.ReadAsync(userService, avatarConfiguration, cancellationToken) is { } serverId
+            && serverId != avatarUserData.LastKnownAvatar)
         {
             ApplyProfilePictureAndRefreshSelection(serverId);
         }
