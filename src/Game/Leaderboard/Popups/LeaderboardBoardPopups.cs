@@ -39,7 +39,7 @@ public sealed class LeaderboardNotificationsPopupFlowExposer : PopupFlowExposer,
 {
     public LeaderboardNotificationsPopupFlowExposer() => Add(new PopupFrame(Texts.Leaderboard.NotificationsTitle, closable: true)
     {
-        Kit.Illustration(Art.IconBell, 110),
+        Kit.Icon(Art.IconBell, 96, Theme.Violet.Face),
         new Row(Theme.Gap) { Checkmark, NotificationsText.Flexible(), Toggle }.FillWidth(),
         CloseButton,
     });
