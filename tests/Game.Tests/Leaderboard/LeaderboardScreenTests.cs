@@ -69,6 +69,11 @@ public sealed class LeaderboardScreenTests
         game.Back().Settle();
         Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
         Assert.Equal(game.Get<AvatarConfiguration>().Get("default_otter").Image!.Picture, list.PlayerListItemExposer.ProfilePictureImage.Picture);
+        game.Press(list.PlayerListItemExposer.Button).Settle();
+        Assert.Equal(ViewEntityId.Avatar, game.Screen);
+        Assert.Empty(game.Popups);
+        Assert.True(game.Find<Avatar.Screens.AvatarViewExposer>().ListAdapter.Cells.Single(cell => cell.Selected).Model.Id == "default_otter");
+        game.Back().Settle();
 
         // The bell of the header: the switch says at once what it now does.
         var enabled = game.Profile.LeaderboardNotificationsEnabled;
