@@ -84,9 +84,6 @@ public sealed class IconForRankDelegate(IReadOnlyList<AssetReferenceSprite> topI
 {
     private AssetReferenceSpriteARC?[]? topIcons;
 
-    /// <summary>How many loads this has started, for the screen that wants to know.</summary>
-    public int LoadsStarted { get; private set; }
-
     public async Task<Picture?> GetIconForRankAsync(int rank, CancellationToken cancellationToken)
     {
         var slot = rank - 1;
@@ -110,7 +107,6 @@ public sealed class IconForRankDelegate(IReadOnlyList<AssetReferenceSprite> topI
         if (handle == null)
         {
             handle = icons[slot] = new AssetReferenceSpriteARC(topIconsAddress[slot]);
-            LoadsStarted++;
         }
 
         var loading = handle.IsValid ? handle.LoadAssetAsync() : handle.LoadAssetAsync(cancellationToken);

@@ -130,8 +130,6 @@ public sealed class LeaderboardBubbleChestExposer : Node
 
     public InfoComponent TrophyComponent { get; } = new(Art.Crown);
 
-    public bool IsOpen => Animator.GetBool(OpenHash);
-
     public void SetCount(int special, int trophy)
     {
         SpecialComponent.Set(special);
