@@ -1,4 +1,5 @@
 using Avatar.Contracts;
+using Avatar.Screens;
 using Common.IO;
 using Leaderboard.Controllers;
 using Leaderboard.Popups;
@@ -48,8 +49,19 @@ public sealed class LeaderBoardInstaller : IInstaller
         container.BindInstance(Texts.Tournament.GenericServiceError, GenericServiceError);
         container.BindInstance(Texts.Tournament.GenericServiceMaintenance, GenericServiceMaintenance);
 
-        container.BindLazy<LeaderboardViewEntity>();
+        container.BindViewEntity<LeaderboardViewEntity, LeaderboardViewExposer>();
+        container.BindViewEntity<AvatarViewEntity, AvatarViewExposer>();
+        container.BindPopupFlowEntity<AvatarHelpPopupFlowEntity, AvatarHelpPopupFlowExposer>(bindShowStream: true);
         container.BindPopupFlowEntity<LeaderboardEventPopupFlowEntity, LeaderboardEventPopupFlowExposer>();
+        container.BindPopupFlowEntity<LeaderboardEndTournamentPopupFlowEntity, LeaderboardEndTournamentPopupFlowExposer>();
+        container.BindPopupFlowEntity<LeaderboardHelpPopupFlowEntity, LeaderboardHelpPopupFlowExposer>(bindShowStream: true);
+        container.BindPopupFlowEntity<LeaderboardTutoToAvatarPopupFlowEntity, LeaderboardTutoToAvatarPopupFlowExposer>();
+        container.BindPopupFlowEntity<LeaderboardUnlockChestPopupFlowEntity, LeaderboardUnlockChestPopupFlowExposer>();
+        container.BindPopupFlowEntity<LeaderboardNotificationsPopupFlowEntity, LeaderboardNotificationsPopupFlowExposer>(bindShowStream: true);
+        container.BindPopupFlowEntity<LeaderboardGameboardTutoPopupFlowEntity, LeaderboardGameboardTutoPopupFlowExposer>(bindShowStream: true);
+        container.BindPopupFlowEntity<LeaderboardPseudoChangePopupFlowEntity, LeaderboardPseudoChangePopupFlowExposer>(bindShowStream: true);
+        container.BindPopupFlowEntity<LeaderboardPseudoChangeWithAvatarsPopupFlowEntity, LeaderboardPseudoChangePopupFlowExposer>(
+            bindShowStream: true);
         container.BindController<LeaderBoardController>();
         container.BindController<LeaderBoardCupController>();
         container.BindController<TeamController>();

@@ -1,10 +1,232 @@
+using Avatar.Contracts;
+using Avatar.Entities;
+using Avatar.Runtime;
+using Avatar.Screens;
+using Collections;
+using EventManager.WordGame;
+using Leaderboard.Controllers;
 using Leaderboard.Entities;
+using Leaderboard.Popups;
+using System.Globalization;
+using static Avatar.Entities.AvatarConfiguration;
 
 namespace Leaderboard.Screens;
 
-/// <summary>The tournament's screen, which is not open to players yet: nothing goes there.</summary>
-public sealed class LeaderboardViewEntity
+/// <summary>
+/// The tournament's screen. On the first visit it explains itself; when a result waits it shows it, adds its cups, opens the
+/// chests they cross and marks the result as seen. The view stays loaded while the player visits the shop or his avatar.
+/// </summary>
+public sealed class LeaderboardViewEntity(
+    Lazy<LeaderBoardController> leaderBoardController,
+    Lazy<LeaderBoardCupController> leaderBoardCupController,
+    Lazy<AvatarController> avatarController,
+    Lazy<AvatarViewEntity> avatarViewEntity,
+    Lazy<LeaderboardHelpPopupFlowEntity> leaderboardHelpPopupEntity,
+    Lazy<LeaderboardEndTournamentPopupFlowEntity> leaderboardEndTournamentPopupEntity,
+    Lazy<LeaderboardUnlockChestPopupFlowEntity> leaderboardUnlockChestPopupEntity,
+    Lazy<LeaderboardTutoToAvatarPopupFlowEntity> leaderboardTutoToAvatarPopupEntity,
+    Lazy<IShowPopupFlowStream<LeaderboardPseudoChangeWithAvatarsPopupFlowEntity, LeaderboardPseudoChangePopupFlowExposer>>
+        showPseudoChangeWithAvatarsPopupStream,
+    CollectionUnitGivenStream collectionUnitGivenStream,
+    AvatarConfiguration avatarConfiguration,
+    IAvatarUserData avatarUserData) : AddressableViewEntity<LeaderboardViewExposer>
 {
-    /// <summary>Opens the screen on that snapshot; false when it does not open.</summary>
-    public bool TryToGoTo(LeaderboardInfo info) => false;
+    public const string LocalizationTableName = "UIText";
+    public const int AvatarSpecialCount = 4;
+    public const int AvatarTrophyCount = 12;
+    public const int AvatarTrophyRarity = 999;
+
+    // The English names of the avatars' themes, which the analytics use whatever the language in play.
+    private static readonly Dictionary<string, string> ThemeNames = new()
+    {
+        ["Special/0"] = "Garden Crawlers",
+        ["Special/1"] = "Deep Sea",
+        ["Special/2"] = "Night Lights",
+        ["Special/3"] = "Sweet Treats",
+        ["Trophy/0"] = "Hall of Fame",
+    };
+
+    public static LeaderboardViewEntity? DebugOptionsInstance { get; private set; }
+
+    public override ViewEntityId Id => ViewEntityId.Leaderboard;
+
+    public LeaderboardInfo CurrentInfo { get; private set; }
+
+    protected override string Address => "Leaderboard/LeaderboardView";
+
+    private UserData UserData => CommonInjectables.UserData;
+
+    /// <summary>Opens the screen on that snapshot; false when navigation refuses.</summary>
+    public bool TryToGoTo(LeaderboardInfo info)
+    {
+        CurrentInfo = info;
+        if (GoTo() != TransitionResult.Valid)
+        {
+            return false;
+        }
+
+        CommonInjectables.SfxController.PlayClick();
+        return true;
+    }
+
+    public override void Close(ViewEntity to)
+    {
+        base.Close(to);
+        DebugOptionsInstance = null;
+    }
+
+    public override void WaitForOpenedValidation(ViewEntity? from)
+    {
+        DebugOptionsInstance = this;
+        if (!UserData.TournamentTutorialViewed)
+        {
+            leaderboardHelpPopupEntity.Value.DisplayPopup().Take(1).Subscribe(_ =>
+            {
+                UserData.TournamentTutorialViewed = true;
+                InformOpenedValidationContinue();
+                showPseudoChangeWithAvatarsPopupStream.Value.OnNext(Unit.Default);
+            }).AddTo(Disposable);
+            return;
+        }
+
+        if (CurrentInfo.State != LeaderboardState.HasResult)
+        {
+            InformOpenedValidationComplete();
+            return;
+        }
+
+        ShowResultAsync().Forget();
+    }
+
+    /// <summary>The chests that the result's cups open, or null when it has none to give.</summary>
+    public Observable<List<(AvatarReward[] Rewards, int ChestIndex)>?> CheckCupReward(LeaderboardChestsConfig chestsConfig)
+    {
+        var popup = leaderboardEndTournamentPopupEntity.Value;
+        if (!popup.RewardToGive)
+        {
+            return Observable.Return<List<(AvatarReward[], int)>?>(null);
+        }
+
+        popup.RewardGiven();
+        var info = popup.CurrentInfo;
+        return info.HasValue
+            ? ShowCupReward(info.ResultInfo.Reward.EventCurrency, info.SeasonId ?? 0, chestsConfig)
+            : Observable.Return<List<(AvatarReward[], int)>?>(null);
+    }
+
+    /// <summary>Adds the cups, opens the chests they cross, flies the cups, and tells the chests once they have landed.</summary>
+    public Observable<List<(AvatarReward[] Rewards, int ChestIndex)>?> ShowCupReward(int cup, int seasonId, LeaderboardChestsConfig chestsConfig)
+    {
+        var cups = leaderBoardCupController.Value;
+        cups.AddCupForSeason(cup, seasonId);
+        var (old, count) = (cups.CupCount.CurrentValue.OldCount, cups.CupCount.CurrentValue.Count);
+        List<(AvatarReward[] Rewards, int ChestIndex)>? list = null;
+        var avatars = avatarController.Value;
+        if (chestsConfig.UnlockingSpecialChest1(old, count))
+        {
+            (list ??= []).Add((avatars.UnlockSpecialChest(0), 0));
+        }
+
+        if (chestsConfig.UnlockingSpecialChest2(old, count))
+        {
+            (list ??= []).Add((avatars.UnlockSpecialChest(1), 1));
+        }
+
+        if (chestsConfig.UnlockingSpecialChest3(old, count))
+        {
+            (list ??= []).Add((avatars.UnlockSpecialChest(2), 2));
+        }
+
+        if (chestsConfig.UnlockingTrophyChest(old, count))
+        {
+            (list ??= []).Add((avatars.UnlockTrophyChest(), 3));
+        }
+
+        if (list is { Count: > 0 })
+        {
+            Report(list);
+        }
+
+        var view = ViewExposer;
+        var flight = new AddCurrencyData(CurrencyType.EventAlt, cup)
+        {
+            StartPoint = view.List.TrophyStartPoint,
+            EndPoint = view.TrophyAnimationEndpoint,
+            Icon = Art.Trophy,
+            NbItems = Math.Clamp(cup, 0, LeaderboardViewExposer.MaxTrophyAnimationCount),
+            Delta = LeaderboardViewExposer.TrophyAnimationDelta,
+            DurationForOneItem = LeaderboardViewExposer.TrophyAnimationDurationPerItem,
+        };
+        CommonInjectables.AnimateAddCurrencyStream.AnimateCurrency(flight);
+        return Observable.Timer(flight.AnimationDuration).Select(_ => list);
+    }
+
+    /// <summary>The theme of an avatar as the analytics name it, in English: "forest-friends".</summary>
+    public string GetCategoryId(Category category, int theme)
+    {
+        if (category is not (Category.Special or Category.Trophy))
+        {
+            return "";
+        }
+
+        return ThemeNames.TryGetValue($"{category}/{theme}", out var name) ? name.ToLowerInvariant().Replace(' ', '-') : "";
+    }
+
+    protected override bool ShouldReleaseWhenGoingTo(ViewEntity to) => to.Id is not (ViewEntityId.Shop or ViewEntityId.Avatar);
+
+    protected override void InitializeController()
+    {
+    }
+
+    private async Task ShowResultAsync()
+    {
+        var endPopup = leaderboardEndTournamentPopupEntity.Value;
+        await endPopup.DisplayPopup(CurrentInfo).NextAsync(Lifetime);
+        var hadAnyUnlockedAvatars = avatarUserData.HasAnyAvatarsOrPieces();
+        var rewards = await CheckCupReward(CurrentInfo.ChestsConfigs).NextAsync(Lifetime);
+        var goToAvatar = false;
+        if (rewards is { Count: > 0 })
+        {
+            await leaderboardUnlockChestPopupEntity.Value.DisplayPopup(rewards).NextAsync(Lifetime);
+            if (!hadAnyUnlockedAvatars)
+            {
+                await leaderboardTutoToAvatarPopupEntity.Value.DisplayPopup(ViewExposer).NextAsync(Lifetime);
+                goToAvatar = true;
+            }
+        }
+
+        leaderBoardController.Value.RefreshData(RefreshReason.ResultDisplayed);
+        CurrentInfo = new LeaderboardInfo(CurrentInfo, LeaderboardState.ResultDisplayed, copyPeriodInfo: false);
+        InformOpenedValidationComplete();
+        if (goToAvatar)
+        {
+            avatarViewEntity.Value.GoTo(ignorePause: true);
+        }
+    }
+
+    private void Report(List<(AvatarReward[] Rewards, int ChestIndex)> list)
+    {
+        var specialTotal = avatarConfiguration.Avatars.Count(avatar => avatar.Category == Category.Special);
+        var trophyTotal = avatarConfiguration.Avatars.Count(avatar => avatar.Category == Category.Trophy);
+        foreach (var (rewards, chestIndex) in list)
+        {
+            foreach (var reward in rewards)
+            {
+                var avatar = reward.Avatar;
+                var categoryId = GetCategoryId(avatar.Category, avatar.Theme);
+                var trophy = avatar.Category == Category.Trophy;
+                collectionUnitGivenStream.OnNext(new CollectionUnit(
+                    chestIndex == 3 ? UpdateReason.AvatarTrophyChest : UpdateReason.AvatarSpecialChest,
+                    WordGameEventType.Leaderboard,
+                    rewards.Length,
+                    string.Format(CultureInfo.InvariantCulture, "{0}.{1}", categoryId, avatar.OrderInTheme),
+                    categoryId,
+                    trophy ? AvatarTrophyRarity : avatar.OrderInTheme,
+                    reward.Count,
+                    trophy ? AvatarTrophyCount : AvatarSpecialCount,
+                    specialTotal + trophyTotal,
+                    specialTotal));
+            }
+        }
+    }
 }

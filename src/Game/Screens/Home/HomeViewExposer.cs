@@ -1,4 +1,5 @@
 using EventManager.WordGame;
+using Leaderboard.Behaviours;
 using Shop.Behaviours;
 using Themes;
 
@@ -25,6 +26,8 @@ public sealed class HomeViewExposer : ScreenExposer
         var upcoming = new Pill(default, Theme.Night).CenteredAt(Anchor.Top, 0, 8).Floating().AddTo(LeaderboardButton);
         LeaderboardUpcomingText = upcoming.Label;
         LeaderboardUpcomingAnimator = new Animator(upcoming).Flag(UpcomingFlag, Motion.FadeIn(upcoming));
+        LeaderboardButton.Attach(new LeaderboardButtonDisplayBehaviour(
+            LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator, Texts.Home.UpcomingShort, Texts.Home.UpcomingLong));
 
         // The time left of a collection event, or else the time until the next one.
         var timeLeft = EventPill().AddTo(CollectionButton);

@@ -1,0 +1,38 @@
+using Avatar.Entities;
+using Leaderboard.Installers;
+using Tavrel.GameServices.User;
+
+namespace Avatar.Screens;
+
+public static class ServerAvatar
+{
+    /// <summary>
+    /// The avatar that the service holds for the player, or the default of his number when it holds none; null when it cannot be
+    /// had, which is logged. The stored avatar is then left as it is: an empty id would show no picture at all.
+    /// </summary>
+    public static async Task<string?> ReadAsync(IUserService userService, AvatarConfiguration configuration, CancellationToken cancellationToken)
+    {
+        var read = await userService.GetProfilePictureIdAsync(cancellationToken);
+        cancellationToken.ThrowIfCancellationRequested();
+        if (!read.TryUnwrap(out var id, out var error))
+        {
+            Debug.LogError(error.ToString());
+            return null;
+        }
+
+        if (!string.IsNullOrEmpty(id))
+        {
+            return id;
+        }
+
+        var user = await userService.GetUserIdAsync(cancellationToken);
+        cancellationToken.ThrowIfCancellationRequested();
+        if (!user.TryUnwrap(out var userId, out var userError) || string.IsNullOrEmpty(userId))
+        {
+            Debug.LogException(new InvalidOperationException($"Cannot get profile picture response {userError}"));
+            return null;
+        }
+
+        return configuration.GetDefaultId(LeaderBoardInstaller.GetUserDefaultNumber(userId));
+    }
+}

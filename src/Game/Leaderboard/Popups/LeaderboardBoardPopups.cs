@@ -1,0 +1,163 @@
+using Leaderboard.Controllers;
+using Leaderboard.Entities;
+using Leaderboard.Streams;
+using Platform.Device;
+
+namespace Leaderboard.Popups;
+
+/// <summary>Whether the tournament's reminders are on. The header's bell opens it on the tournament screen.</summary>
+public sealed class LeaderboardNotificationsPopupFlowEntity
+    : CloseButtonPopupFlowEntity<LeaderboardNotificationsPopupFlowEntity, LeaderboardNotificationsPopupFlowExposer>
+{
+    public required INotificationSettings NotificationSettings { private get; init; }
+
+    public override PopupFlowEntityId Id => PopupFlowEntityId.LeaderboardNotifications;
+
+    protected override string PopupAddress => "Leaderboard/NotificationsPopup";
+
+    public override void Initialize() => (ShowPopupStream?.Values ?? Observable.Never<Unit>())
+        .Merge(CommonInjectables.HeaderExposer.NotificationButton.Button.Clicked
+            .Where(_ => CommonInjectables.ActiveView.Value == ViewEntityId.Leaderboard && SystemAllows()))
+        .Subscribe(_ => Display())
+        .AddTo(CommonInjectables.Disposable);
+
+    private bool SystemAllows()
+    {
+        try
+        {
+            return NotificationSettings.AreNotificationsEnabled();
+        }
+        catch (InvalidOperationException exception)
+        {
+            Debug.LogException(exception);
+            return false;
+        }
+    }
+}
+
+public sealed class LeaderboardNotificationsPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer, IInstaller
+{
+    public LeaderboardNotificationsPopupFlowExposer() => Add(new PopupFrame(Texts.Leaderboard.NotificationsTitle, closable: true)
+    {
+        Kit.Icon(Art.IconBell, 96, Theme.Violet.Face),
+        new Row(Theme.Gap) { Checkmark, NotificationsText.Flexible(), Toggle }.FillWidth(),
+        CloseButton,
+    });
+
+    public Button CloseButton { get; } = Kit.PrimaryButton(Texts.Level.GotIt);
+
+    public ImprovedToggle Toggle { get; } = Kit.Switch().Named("NotificationsToggle");
+
+    public LocalizedText DisabledString => Texts.Leaderboard.NotificationsOff;
+
+    public LocalizedText EnabledString => Texts.Leaderboard.NotificationsOn;
+
+    public Label NotificationsText { get; } = new(default, Theme.Body with { Align = Align.Start });
+
+    public Image Checkmark { get; } = Kit.Icon(Art.IconCheck, 28, Theme.Green.Lip);
+
+    public void Install(Binder container)
+    {
+        container.BindInstance(this);
+        container.BindController<LeaderboardNotificationsPopupController>();
+    }
+}
+
+/// <summary>Writes the switch into the profile, and shows at each change what it now says.</summary>
+public sealed class LeaderboardNotificationsPopupController(LeaderboardNotificationsPopupFlowExposer exposer, UserData userData)
+    : AbstractController<LeaderboardNotificationsPopupController>
+{
+    protected override void InitializeController()
+    {
+        var selected = userData.LeaderboardNotificationsEnabled;
+        exposer.Toggle.SetSelected(selected);
+        Show(selected);
+        exposer.Toggle.AsObservable().Subscribe(value =>
+        {
+            userData.LeaderboardNotificationsEnabled = value;
+            Show(value);
+        }).AddTo(Disposable);
+    }
+
+    private void Show(bool selected)
+    {
+        exposer.Checkmark.Active = selected;
+        exposer.NotificationsText.Text = selected ? exposer.EnabledString : exposer.DisabledString;
+    }
+}
+
+/// <summary>
+/// Shown once on the board, at a level's last cell of cups while the player takes part in a tournament he has not opened yet:
+/// its button takes him to the tournament.
+/// </summary>
+public sealed class LeaderboardGameboardTutoPopupFlowEntity
+    : CloseButtonPopupFlowEntity<LeaderboardGameboardTutoPopupFlowEntity, LeaderboardGameboardTutoPopupFlowExposer>
+{
+    public required ILastLevelIncentiveGained LastLevelIncentiveGained { private get; init; }
+
+    public required Lazy<LeaderBoardController> LeaderBoardController { private get; init; }
+
+    public override PopupFlowEntityId Id => PopupFlowEntityId.LeaderboardGameboardTuto;
+
+    protected override string PopupAddress => "Leaderboard/GameboardTutoPopup";
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        LastLevelIncentiveGained.Values
+            .Where(_ => !CommonInjectables.UserData.TournamentTutorialViewed && !CommonInjectables.UserData.TournamentBoardTutorialViewed
+                && LeaderBoardController.Value.Info.CurrentValue.State == LeaderboardState.InGroup)
+            .Subscribe(_ =>
+            {
+                CommonInjectables.UserData.TournamentBoardTutorialViewed = true;
+                DisplayPopup().Subscribe(_ => LeaderBoardController.Value.OpenTournament()).AddTo(CommonInjectables.Disposable);
+            })
+            .AddTo(CommonInjectables.Disposable);
+    }
+
+    protected override void ConfigureExposer(PopupFlowToken token, LeaderboardGameboardTutoPopupFlowExposer exposer)
+    {
+        var test = Experiments.IsTestingAvatarOnBoard(CommonInjectables.UserData);
+        foreach (var root in exposer.Roots)
+        {
+            root.Active = !test;
+        }
+
+        foreach (var root in exposer.TestRoots)
+        {
+            root.Active = test;
+        }
+
+        exposer.CloseButton = test ? exposer.ToLeaderboardTestButton : exposer.ToLeaderboardButton;
+    }
+}
+
+public sealed class LeaderboardGameboardTutoPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer
+{
+    public LeaderboardGameboardTutoPopupFlowExposer()
+    {
+        var message = Kit.Body(Texts.Leaderboard.BoardTutoMessage);
+        var testMessage = Kit.Body(Texts.Leaderboard.BoardTutoTestMessage);
+        Roots = [message, ToLeaderboardButton];
+        TestRoots = [testMessage, ToLeaderboardTestButton];
+        CloseButton = ToLeaderboardButton;
+        Add(new PopupFrame(Texts.Leaderboard.BoardTutoTitle)
+        {
+            Kit.Illustration(Art.Trophy, 120),
+            message,
+            testMessage,
+            ToLeaderboardButton,
+            ToLeaderboardTestButton,
+        });
+    }
+
+    public Button ToLeaderboardButton { get; } = Kit.PrimaryButton(Texts.Leaderboard.BoardTutoGo).Named("ToLeaderboardButton");
+
+    public Button ToLeaderboardTestButton { get; } = Kit.PrimaryButton(Texts.Leaderboard.BoardTutoGo).Named("ToLeaderboardTestButton");
+
+    public Button CloseButton { get; set; }
+
+    public IReadOnlyList<Node> TestRoots { get; }
+
+    public IReadOnlyList<Node> Roots { get; }
+}

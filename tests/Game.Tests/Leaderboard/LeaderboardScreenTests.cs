@@ -1,0 +1,210 @@
+using Leaderboard.Controllers;
+using Leaderboard.Lists;
+using Leaderboard.Popups;
+using Leaderboard.Screens;
+using Avatar.Contracts;
+using Avatar.Entities;
+using Engine.Input;
+using Tavrel.GameServices.Leaderboard.Models;
+using Tavrel.GameServices.Leaderboard.Services;
+using Tavrel.GameServices.User;
+using StandIns.Network;
+using static Leaderboard.Entities.LeaderboardState;
+
+namespace Game.Tests.Leaderboard;
+
+public sealed class LeaderboardScreenTests
+{
+    private static readonly DateTimeOffset FridayMorning = new(2026, 6, 12, 9, 0, 0, TimeSpan.Zero);
+
+    private static readonly DateTimeOffset Monday = new(2026, 6, 15, 10, 0, 0, TimeSpan.Zero);
+
+    [Fact]
+    public void TheHomeButtonOpensTheGroupWhoseRowsFollowTheRivals()
+    {
+        using var game = Tournament.Start(FridayMorning).Settle();
+        game.Profile.TournamentBoardTutorialViewed = true;
+        game.Press("CancelButton").Play(3).Restart().Known().Settle();
+        Assert.Equal(InGroup, game.State());
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle();
+        Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
+        Assert.Equal(["LeaderboardHelp"], game.Popups);
+
+        // Then the player names himself and picks a face, which his row shows at once.
+        game.Press("CloseButton").Settle();
+        Assert.Equal(["LeaderboardPseudoChangeWithAvatars"], game.Popups);
+        game.Type("ab").PressKey(Key.Enter).Settle();
+        Assert.True(game.Shows(Texts.Leaderboard.NameLengthError));
+        game.Press("PseudoField").PressKey(Key.SelectAll).Type("Quillfan").PressKey(Key.Enter).Settle();
+        Assert.True(game.Shows(Texts.Leaderboard.NameValidated));
+        game.Press("default_frog").Press("CloseButton").Settle();
+        Assert.Empty(game.Popups);
+        Assert.Equal("default_frog", game.Get<IAvatarUserData>().LastKnownAvatar);
+
+        var rows = Rows(game);
+        Assert.True(rows.Count > 5, $"{rows.Count} rows");
+        Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(row => row.Rank));
+        var own = game.Get<LeaderboardViewEntity>().ViewExposer.List.PlayerListItemExposer!;
+        Assert.Equal(game.Get<LeaderBoardController>().Position.CurrentValue.Position.ToString(), own.RankText.DisplayedText);
+        Assert.True(own.EditNameIcon.Active);
+        Assert.Equal("Quillfan", own.DisplayNameText.DisplayedText);
+        Assert.Equal(game.Get<AvatarConfiguration>().Get("default_frog").Image!.Picture, own.ProfilePictureImage.Picture);
+
+        // The rivals play on: a second visit shows their new scores, and a shown rank comes back to the home button.
+        game.Back().Settle().Wait(3600).Settle();
+        Assert.Equal(ViewEntityId.Home, game.Screen);
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle();
+        Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
+        Assert.Empty(game.Popups);
+        var later = Rows(game);
+        var list = game.Get<LeaderboardViewEntity>().ViewExposer.List;
+        Assert.Equal(("Quillfan", "default_frog"), (later[list.StickyIdx!.Value].DisplayName, later[list.StickyIdx.Value].ProfilePictureId));
+
+        // His own row leads to his avatars; the one he wears there is his row's when he comes back.
+        game.Press(list.PlayerListItemExposer!.Button).Settle();
+        Assert.Equal(ViewEntityId.Avatar, game.Screen);
+        Assert.Equal(["AvatarHelp"], game.Popups);
+        game.Press("CloseButton").Press("default_otter").Settle();
+        Assert.Equal("default_otter", game.Get<IAvatarUserData>().LastKnownAvatar);
+        game.Back().Settle();
+        Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
+        Assert.Equal(game.Get<AvatarConfiguration>().Get("default_otter").Image!.Picture, list.PlayerListItemExposer.ProfilePictureImage.Picture);
+        game.Press(list.PlayerListItemExposer.Button).Settle();
+        Assert.Equal(ViewEntityId.Avatar, game.Screen);
+        Assert.Empty(game.Popups);
+        Assert.True(game.Find<Avatar.Screens.AvatarViewExposer>().ListAdapter.Cells.Single(cell => cell.Selected).Model.Id == "default_otter");
+        game.Back().Settle();
+
+        // The bell of the header: the switch says at once what it now does.
+        var enabled = game.Profile.LeaderboardNotificationsEnabled;
+        game.Press(game.Get<HeaderExposer>().NotificationButton.Button).Settle();
+        Assert.Equal(["LeaderboardNotifications"], game.Popups);
+        game.Press("NotificationsToggle").Settle();
+        Assert.Equal(!enabled, game.Profile.LeaderboardNotificationsEnabled);
+        Assert.True(game.Shows(enabled ? Texts.Leaderboard.NotificationsOff : Texts.Leaderboard.NotificationsOn));
+        Assert.Equal(!enabled, game.Find<LeaderboardNotificationsPopupFlowExposer>().Checkmark.Active);
+        game.Press("CloseButton").Settle();
+        Assert.True(later.Sum(row => row.Score) > rows.Sum(row => row.Score), "the rivals did not score");
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("continue")]
+    [InlineData("video watched")]
+    [InlineData("video closed early")]
+    public void TheResultPaysOnceAndItsCupsOpenAChest(string choice)
+    {
+        using var game = AtMondaysResult();
+        var result = game.Get<LeaderBoardController>().Info.CurrentValue.ResultInfo;
+        var coins = result.Reward.CoinsCurrency;
+        Assert.True(coins > 0 && result.Reward.EventCurrency > 2, $"{result.Reward}");
+        var gains = new List<(UpdateReason, int, int)>();
+        using var watching = game.Get<ICurrencyUpdateStream>().Values
+            .Where(update => update.Type == CurrencyType.Coins && update.Amount > 0)
+            .Subscribe(update => gains.Add((update.Reason, update.Amount, update.VideoBonusAmount)));
+
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle();
+        Assert.Equal(["LeaderboardEndTournament"], game.Popups);
+        _ = choice switch
+        {
+            "continue" => game.Press("ContinueButton"),
+            "video watched" => game.Press("RewardedButton").WatchVideo(),
+            _ => game.Press("RewardedButton").CloseVideoEarly().Back(),
+        };
+
+        // Eight cups and the result's cross the first chest, which a player without avatars is then shown the way to.
+        game.WaitUntil(() => game.Popups is ["LeaderboardUnlockChest"], what: "the chest");
+        game.Press("GetRewardButton").Settle();
+        Assert.Equal(["LeaderboardTutoToAvatar"], game.Popups);
+        game.Press(game.Find<LeaderboardTutoToAvatarPopupFlowExposer>().PlayerRow.Button).Settle();
+        Assert.Equal(ViewEntityId.Avatar, game.Screen);
+        Assert.Equal(["AvatarHelp"], game.Popups);
+        game.Press("CloseButton").Settle();
+        Assert.Empty(game.Popups);
+        Assert.Equal([(UpdateReason.LeaderboardReward, coins, choice == "video watched" ? coins : 0)], gains);
+        Assert.Equal(8 + result.Reward.EventCurrency, game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
+        Assert.True(game.Get<IAvatarUserData>().HasAnyAvatarsOrPieces());
+        Assert.Equal(ResultDisplayed, game.State());
+
+        game.Restart().Settle();
+        Assert.Empty(game.Popups);
+        Assert.Single(gains);
+        Assert.Equal(8 + result.Reward.EventCurrency, game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
+    }
+
+    [Fact]
+    public void AResultThatTheServerWillNotMarkPaysNothing()
+    {
+        using var game = AtMondaysResult();
+        var info = game.Get<LeaderBoardController>().Info.CurrentValue;
+        Assert.True(game.Time.Await(game.Get<IIndividualLeaderboardService>().SetResultDisplayedAsync(info.SeasonId!.Value, default)).IsOk);
+        var balance = Coins(game);
+
+        // The list of a result already marked cannot be had either, and says so first.
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Press("CloseButton").Press("ContinueButton").Settle();
+        Assert.Equal(["SimpleMessageNormal"], game.Popups);
+        Assert.True(game.Shows(Texts.Tournament.GenericServiceError));
+        game.Press("CloseButton").Settle();
+        Assert.Empty(game.Popups);
+        Assert.Equal(balance, Coins(game));
+        Assert.Equal(8, game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
+        Assert.False(game.Get<LeaderboardEndTournamentPopupFlowEntity>().RewardToGive);
+    }
+
+    [Theory]
+    [InlineData(SetResultDisplayedError.AlreadyMarked, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.NotInTeam, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.InnerException, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.ServiceUnavailable, LeaderboardEndTournamentPopupFlowEntity.ErrorType.ServiceMaintenance)]
+    public void EveryRefusalOfTheMarkIsTroubleToReport(SetResultDisplayedError error, LeaderboardEndTournamentPopupFlowEntity.ErrorType expected) =>
+        Assert.Equal(expected, LeaderboardEndTournamentPopupFlowEntity.ErrorOf(error));
+
+    [Fact]
+    public void TheBoardLeadsToTheTournamentOnceAtALevelsLastCup()
+    {
+        using var game = Tournament.Start(FridayMorning).Settle();
+        game.Press("CancelButton").Settle();
+        var shown = new List<ViewEntityId>();
+        using var screens = game.Get<INavigationActiveView>().Values.Subscribe(shown.Add);
+        game.Play(3);
+        Assert.True(game.Profile.TournamentBoardTutorialViewed);
+        Assert.True(game.Profile.TournamentTutorialViewed);
+        Assert.Contains(ViewEntityId.Leaderboard, shown);
+    }
+
+    [Fact]
+    public void ANameThatCouldNotBeSentCanBeSentAgain()
+    {
+        using var game = Tournament.Start(FridayMorning).Settle();
+        game.Press("CancelButton").Get<LeaderboardPseudoChangePopupFlowEntity>().Display();
+        game.Settle();
+        game.Get<NetworkStandIn>().IsOnline = false;
+        game.Type("Quillfan").PressKey(Key.Enter).Settle();
+        Assert.True(game.Shows(Texts.Leaderboard.ConnectionError));
+
+        game.Get<NetworkStandIn>().IsOnline = true;
+        game.Press("EditButton").PressKey(Key.Enter).Settle();
+        Assert.True(game.Shows(Texts.Leaderboard.NameValidated));
+        Assert.Equal("Quillfan", game.Time.Await(game.Get<IUserService>().GetUserNameAsync(default)).Unwrap());
+    }
+
+    private static GameDriver AtMondaysResult()
+    {
+        var game = Tournament.Start(FridayMorning).Settle();
+        game.Profile.TournamentTutorialViewed = true;
+        game.Press("CancelButton").Play(3).Known();
+
+        // A player who keeps at it all weekend ends on the podium, which pays coins as well as cups.
+        Assert.True(game.Time.Await(game.Get<IIndividualLeaderboardService>().IncreaseScoreAsync(400, default)).IsOk);
+
+        game.Restart(after: Monday - game.Time.Now).Known().Settle();
+        Assert.Equal(HasResult, game.State());
+        return game;
+    }
+
+    private static int Coins(GameDriver game) =>
+        game.Get<CurrenciesCurrentValueController>().GetCurrencyCurrentValue(CurrencyType.Coins).CurrentValue;
+
+    private static IReadOnlyList<RankedItemModel> Rows(GameDriver game) =>
+        game.Get<LeaderboardViewEntity>().ViewExposer.List.Data;
+}
