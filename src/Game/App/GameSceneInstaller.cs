@@ -52,5 +52,6 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<SettingsInstaller>();
         container.Install<NativeShareInstaller>();
         container.Install<AuthentificationInstaller>();
+        container.Install<OnlineExtras.OnlineExtrasInstaller>();
     }
 }

@@ -1,7 +1,4 @@
-using AdminMessages;
-using AppUpdate;
 using Collections;
-using CrossPromo;
 using DevTools;
 using Leaderboard.Controllers;
 using TeamLeague;
@@ -23,10 +20,6 @@ public sealed class LockedFeaturesInstaller : IInstaller
         container.BindLazy<LeaderBoardController>();
 
         container.BindLazy<TeamController>();
-
-        container.BindLazy<AdminMessageController>();
-        container.BindLazy<UpdateNeededPopupFlowEntity>();
-        container.BindLazy<ICrossPromoService, CrossPromoService>();
 
         container.BindLazy<DebugConsoleRequestStream>();
     }

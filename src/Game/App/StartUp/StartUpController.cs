@@ -14,6 +14,7 @@ public sealed class StartUpController(
     ISceneLoaderStream sceneLoaderStream,
     IEventLogger eventLogger,
     DeviceCapability deviceCapability,
+    AppUpdate.StoreUpdateStartup storeUpdate,
     Settings settings,
     Localizer localizer,
     Random random,
@@ -73,6 +74,7 @@ public sealed class StartUpController(
         cancellationToken.ThrowIfCancellationRequested();
         Progress = ProgressBeforeScene;
 
+        await storeUpdate.WaitAsync(cancellationToken);
         startupCompletedStream.OnNext(player);
         sceneLoaderStream.LoadScene(new SceneData(SceneData.GameScene, this) { Bindings = new LoadedGame(userData, corpus, levels) });
     }

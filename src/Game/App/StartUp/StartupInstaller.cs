@@ -11,5 +11,6 @@ public sealed class StartupInstaller : IInstaller
         container.BindView<StartUpExposer>();
         container.Bind<StartupProfileLoader>();
         container.BindController<StartUpController>();
+        container.Install<OnlineExtras.OnlineExtrasStartupInstaller>();
     }
 }
