@@ -25,6 +25,7 @@ public static class GameState
             words = game.LevelOrNull?.PuzzleData.CodedWords.Select(word => word.Text),
             found = game.LevelOrNull?.FoundWords.Select(word => word.Text),
             coins = game.Profile.AccountBalance,
+            notifications = game.Notifications,
             errors = game.Errors,
         },
         Format);

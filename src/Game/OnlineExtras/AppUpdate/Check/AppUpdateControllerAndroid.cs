@@ -17,6 +17,7 @@ public sealed class AppUpdateControllerAndroid(
 
     private readonly CancellationTokenSource cancellationTokenSource = new();
     private IInAppUpdates? appUpdateManager;
+    private bool disposed;
 
     public static AppUpdateError Convert(int code) =>
         code is >= 0 and <= 13 ? (AppUpdateError)code : throw new ArgumentOutOfRangeException(nameof(code), code, null);
@@ -49,10 +50,15 @@ public sealed class AppUpdateControllerAndroid(
         }
     }
 
+    /// <summary>Ends a check that is still under way. Both the facade and the container call it.</summary>
     public void Dispose()
     {
-        cancellationTokenSource.Cancel();
-        cancellationTokenSource.Dispose();
+        if (!disposed)
+        {
+            disposed = true;
+            cancellationTokenSource.Cancel();
+            cancellationTokenSource.Dispose();
+        }
     }
 
     private async Task<UpdateResponse> CheckAsync(bool immediateInstall, CancellationToken token)
