@@ -19,7 +19,8 @@ public sealed class PendingStoreUpdate
 /// Starts the update check soon after start-up begins. Start-up waits a little for it, since it ends with its scene: a check cut
 /// short would offer nothing.
 /// </summary>
-public sealed class StoreUpdateStartup(IAppUpdateController appUpdateController, PendingStoreUpdate pending, FrameLoop loop, Log log)
+public sealed class StoreUpdateStartup(
+    IAppUpdateController appUpdateController, AppUpdateHelper helper, PendingStoreUpdate pending, FrameLoop loop, Log log)
     : AbstractController<StoreUpdateStartup>
 {
     private const string UpdateTag = "[TavrelAppUpdate]";
@@ -33,9 +34,15 @@ public sealed class StoreUpdateStartup(IAppUpdateController appUpdateController,
     {
         using var bound = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         var timeout = loop.Delay(LongestWait, bound.Token);
-        await Task.WhenAny(checking, timeout);
+        await Task.WhenAny(WaitForCheckAsync(), timeout);
         await bound.CancelAsync();
         cancellationToken.ThrowIfCancellationRequested();
+    }
+
+    private async Task WaitForCheckAsync()
+    {
+        await checking;
+        await helper.Refreshing;
     }
 
     protected override void InitializeController()

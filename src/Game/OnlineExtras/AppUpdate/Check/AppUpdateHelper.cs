@@ -65,7 +65,7 @@ public sealed class AppUpdateHelper(
             var (root, name) = settings.Staging
                 ? (settings.StageUrl, application.Identifier + ".dev")
                 : (settings.Url, application.Identifier);
-            var url = await web.GetUrlAsync(root == "" ? LocalRoot : root, "/" + name);
+            var url = await web.GetUrlAsync(root, root == "" ? $"{LocalRoot}/{name}" : "/" + name);
             var response = await http.SendAsync(HttpRequestContext.Get(url, Timeout.InfiniteTimeSpan), cancellationToken);
             return Parse(response.GetBodyAsString());
         }
@@ -80,7 +80,14 @@ public sealed class AppUpdateHelper(
         }
     }
 
-    public void UpdateCacheValue(CancellationToken cancellationToken) => RefreshAsync(cancellationToken).Forget();
+    /// <summary>The latest background refresh, which start-up gives a moment to end.</summary>
+    public Task Refreshing { get; private set; } = Task.CompletedTask;
+
+    public void UpdateCacheValue(CancellationToken cancellationToken)
+    {
+        Refreshing = RefreshAsync(cancellationToken);
+        Refreshing.Forget();
+    }
 
     public int GetMandatoryVersionFromCache() => preferences.GetInt(MandatoryVersionKey);
 
