@@ -58,7 +58,7 @@ public sealed partial class CrossPromoService(CrossPromoSetup setup, string game
         }
         catch (Exception exception)
         {
-            LogException($"Initialize error, exception={exception.Message}", exception);
+            LogWarning($"Initialize error, exception={exception.Message}");
             return InitializeError.InnerException;
         }
     }
@@ -207,15 +207,15 @@ public sealed partial class CrossPromoService(CrossPromoSetup setup, string game
         }
         catch (OperationCanceledException exception)
         {
-            LogError($"Texture at url {url} download was canceled, exception={exception.Message}");
+            LogWarning($"Texture at url {url} download was canceled, exception={exception.Message}");
         }
         catch (TimeoutException exception)
         {
-            LogError($"Texture at url {url} download timed out, exception={exception.Message}");
+            LogWarning($"Texture at url {url} download timed out, exception={exception.Message}");
         }
         catch (Exception exception)
         {
-            LogError($"Texture at url {url} download failed, exception={exception.Message}");
+            LogWarning($"Texture at url {url} download failed, exception={exception.Message}");
         }
     }
 
@@ -233,7 +233,7 @@ public sealed partial class CrossPromoService(CrossPromoSetup setup, string game
         }
         catch (Exception exception)
         {
-            LogError($"Impression url {url} call failed, exception={exception}");
+            LogWarning($"Impression url {url} call failed, exception={exception.Message}");
         }
     }
 
@@ -250,6 +250,9 @@ public sealed partial class CrossPromoService(CrossPromoSetup setup, string game
     }
 
     private void LogError(string message) => Debug.LogError(Tag + message);
+
+    // Being offline, or a server that fails, is no fault of the game's.
+    private void LogWarning(string message) => Debug.LogWarning(Tag + message);
 
     private void LogException(string message, Exception exception)
     {

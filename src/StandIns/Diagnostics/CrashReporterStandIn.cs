@@ -18,6 +18,6 @@ public sealed class CrashReporterStandIn(Log log) : ICrashReporter
     public void RecordNonFatal(Exception exception)
     {
         nonFatals.Add(exception);
-        log.Error($"[Crash report] {exception.GetType().Name}: {exception.Message}");
+        log.Warning($"[Crash report] {exception.GetType().Name}: {exception.Message}");
     }
 }
