@@ -11,6 +11,10 @@ public sealed partial class GameDriver
         [.. Get<LocalNotificationsStandIn>().Notifications.Select(notification =>
             $"{notification.FireTime:yyyy-MM-dd HH:mm} {notification.Title}: {notification.Text}")];
 
+    /// <summary>The promotion of another game covers the screen, and waits for a tap.</summary>
+    public bool IsShowingCrossPromo =>
+        Stage.Root.Children.Any(node => node.Name == Tavrel.GameServices.CrossPromo.CrossPromoService.CanvasName);
+
     /// <summary>The server inside the game.</summary>
     public Server.GameServer Server => Get<LocalServer>().Server;
 
