@@ -35,7 +35,7 @@ public sealed partial class CrossPromoService
             var clicked = await image.Clicked.Select(_ => DisplayStatus.Clicked)
                 .Merge(closeButton.Clicked.Select(_ => DisplayStatus.Closed))
                 .NextAsync(linked.Token);
-            await linked.CancelAsync();
+            linked.Cancel();
             if (clicked == DisplayStatus.Clicked)
             {
                 SetStoredClickedConfigId(crossPromoSchedule.Id);

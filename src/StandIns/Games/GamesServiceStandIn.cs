@@ -66,8 +66,8 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
             return;
         }
 
-        var sheet = new NoticeSheet(Art.Achievements, Texts.Achievements.SheetTitle, Texts.Achievements.SheetNotice);
-        var signed = await sheet.ShowAsync(stage) == sheet.CloseButton;
+        var sheet = new GamesSignInSheet();
+        var signed = await sheet.ShowAsync(stage) == sheet.SignInButton;
         if (signed)
         {
             Change(current => current.SignedIn = true);
@@ -155,6 +155,25 @@ public sealed class AchievementsSheet : SystemSheet
     private static LocalizedText NameOf(string entry) => entry.StartsWith("Level", StringComparison.Ordinal) && entry != "Level1"
         ? Texts.Achievements.LevelN.With(Kit.Number(long.Parse(entry["Level".Length..], System.Globalization.CultureInfo.InvariantCulture)))
         : new LocalizedText(nameof(Texts.Achievements), entry);
+
+    protected override void OnBack() => Dismiss();
+}
+
+/// <summary>The service's own sign-in, which asks for nothing.</summary>
+public sealed class GamesSignInSheet : SystemSheet
+{
+    public GamesSignInSheet() : base(Theme.Dimmer) => Add(new PopupFrame
+    {
+        Kit.Illustration(Art.Achievements, 90, rays: false),
+        Kit.Heading(Texts.Achievements.SignInTitle),
+        Kit.Body(Texts.Achievements.SignInNotice),
+        SignInButton,
+        CancelButton,
+    });
+
+    public Button SignInButton { get; } = Kit.PrimaryButton(Texts.Achievements.SignIn);
+
+    public Button CancelButton { get; } = Kit.QuietButton(Texts.Achievements.NotNow);
 
     protected override void OnBack() => Dismiss();
 }

@@ -19,8 +19,8 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal((true, false), (Controller.Enabled, Controller.Authenticated));
 
         game.Press("SettingsButton").Press(game.Get<NavigationDrawerExposer>().GooglePlayGamesButton);
-        Assert.True(game.IsShowing<NoticeSheet>());
-        game.Press("CloseButton");
+        Assert.True(game.IsShowing<GamesSignInSheet>());
+        game.Press("SignInButton");
         Assert.True(game.WaitUntil(() => game.IsShowing<AchievementsSheet>(), what: "the achievements").IsShowing<AchievementsSheet>());
         Assert.True(Controller.Authenticated);
         game.Press("CloseButton");
@@ -37,7 +37,7 @@ public sealed class AchievementTests : IDisposable
     {
         Start(level: 51);
 
-        game.Press("SettingsButton").Press(game.Get<NavigationDrawerExposer>().GooglePlayGamesButton).Press("CloseButton").Wait(1);
+        game.Press("SettingsButton").Press(game.Get<NavigationDrawerExposer>().GooglePlayGamesButton).Press("SignInButton").Wait(1);
 
         Assert.Equal([Ids.Level10, Ids.Level50], Service.Unlocked.Order());
     }
