@@ -182,8 +182,16 @@ namespace Tavrel.GameServices.CrossPromo
     {
         private static readonly Dictionary<string, int> Names = new(StringComparer.OrdinalIgnoreCase)
         {
-            ["white"] = 0xFFFFFF, ["black"] = 0x000000, ["red"] = 0xFF0000, ["green"] = 0x008000, ["blue"] = 0x0000FF,
-            ["yellow"] = 0xFFFF00, ["cyan"] = 0x00FFFF, ["magenta"] = 0xFF00FF, ["gray"] = 0x808080, ["grey"] = 0x808080,
+            ["white"] = 0xFFFFFF,
+            ["black"] = 0x000000,
+            ["red"] = 0xFF0000,
+            ["green"] = 0x008000,
+            ["blue"] = 0x0000FF,
+            ["yellow"] = 0xFFFF00,
+            ["cyan"] = 0x00FFFF,
+            ["magenta"] = 0xFF00FF,
+            ["gray"] = 0x808080,
+            ["grey"] = 0x808080,
         };
 
         public static bool TryParse(string? text, out Color color)

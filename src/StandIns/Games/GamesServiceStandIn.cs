@@ -14,6 +14,8 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
 {
     public const string FileName = "games-service.json";
 
+    private const int SignInWelcomeFrames = 6;
+
     private State? state;
 
     /// <summary>When set, every sign-in answers this.</summary>
@@ -76,6 +78,8 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
         callback(signed ? GamesSignInStatus.Success : GamesSignInStatus.Canceled);
         if (signed)
         {
+            // The game restores what was earned meanwhile: its answers come first.
+            await loop.DelayFrames(SignInWelcomeFrames);
             await ShowSheetAsync();
         }
     }
