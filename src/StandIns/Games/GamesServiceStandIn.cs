@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine.Storage;
 using GooglePlayGames;
@@ -156,9 +157,23 @@ public sealed class AchievementsSheet : SystemSheet
 
     public Button CloseButton { get; } = Kit.PrimaryButton(Texts.Popups.Ok);
 
-    private static LocalizedText NameOf(string entry) => entry.StartsWith("Level", StringComparison.Ordinal) && entry != "Level1"
-        ? Texts.Achievements.LevelN.With(Kit.Number(long.Parse(entry["Level".Length..], System.Globalization.CultureInfo.InvariantCulture)))
-        : new LocalizedText(nameof(Texts.Achievements), entry);
+    private static LocalizedText NameOf(string entry) => entry switch
+    {
+        nameof(AchievementIds.SevenDaysInARow) => Texts.Achievements.SevenDaysInARow,
+        nameof(AchievementIds.SixLetterWord) => Texts.Achievements.SixLetterWord,
+        nameof(AchievementIds.SevenLetterWord) => Texts.Achievements.SevenLetterWord,
+        nameof(AchievementIds.Level1) => Texts.Achievements.Level1,
+        nameof(AchievementIds.FirstDailyPuzzle) => Texts.Achievements.FirstDailyPuzzle,
+        nameof(AchievementIds.OneCategory) => Texts.Achievements.OneCategory,
+        nameof(AchievementIds.FiveCategories) => Texts.Achievements.FiveCategories,
+        nameof(AchievementIds.TwentyCategories) => Texts.Achievements.TwentyCategories,
+        nameof(AchievementIds.FiftyCategories) => Texts.Achievements.FiftyCategories,
+        nameof(AchievementIds.FirstLeaderboard) => Texts.Achievements.FirstLeaderboard,
+        nameof(AchievementIds.TenLeaderboards) => Texts.Achievements.TenLeaderboards,
+        nameof(AchievementIds.LeaderboardPodium) => Texts.Achievements.LeaderboardPodium,
+        nameof(AchievementIds.FullMonthOfDailyPuzzles) => Texts.Achievements.FullMonthOfDailyPuzzles,
+        _ => Texts.Achievements.LevelN.With(Kit.Number(long.Parse(entry["Level".Length..], CultureInfo.InvariantCulture))),
+    };
 
     protected override void OnBack() => Dismiss();
 }
