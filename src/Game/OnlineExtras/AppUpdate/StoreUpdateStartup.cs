@@ -27,11 +27,16 @@ public sealed class StoreUpdateStartup(
     private static readonly TimeSpan StartDelay = TimeSpan.FromSeconds(0.2);
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(3);
 
+    private readonly TaskCompletionSource startingNow = new();
     private Task checking = Task.CompletedTask;
 
-    /// <summary>Ends when the check has, or when start-up has waited long enough for it.</summary>
+    /// <summary>
+    /// Starts the check at once if it still waits for its moment, and ends when it has ended, or when start-up has waited long
+    /// enough for it.
+    /// </summary>
     public async Task WaitAsync(CancellationToken cancellationToken)
     {
+        startingNow.TrySetResult();
         using var bound = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         var timeout = loop.Delay(LongestWait, bound.Token);
         await Task.WhenAny(WaitForCheckAsync(), timeout);
@@ -53,7 +58,8 @@ public sealed class StoreUpdateStartup(
 
     private async Task CheckAsync(CancellationToken cancellationToken)
     {
-        await loop.Delay(StartDelay, cancellationToken);
+        await Task.WhenAny(loop.Delay(StartDelay, cancellationToken), startingNow.Task);
+        cancellationToken.ThrowIfCancellationRequested();
         UpdateResponse response;
         do
         {

@@ -45,7 +45,8 @@ public sealed class AppUpdateControllerAndroid(
         }
         catch (Exception exception)
         {
-            log.Error($"{Tag} {exception}");
+            // The check is only advice: a platform that cannot answer it is noted, and the game goes on.
+            log.Warning($"{Tag} {exception}");
             return new UpdateResponse(UpdateType.Error, AppUpdateError.ErrorUnknown);
         }
     }
