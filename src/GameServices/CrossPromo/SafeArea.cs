@@ -54,12 +54,13 @@ public sealed class SafeArea(SafeAreaDispatcher dispatcher) : Behaviour
 
     public void ApplySafeArea()
     {
-        if (root == null || root.ActualSize.X <= 0 || root.ActualSize.Y <= 0)
+        // The root canvas covers the window, whose size the dispatcher keeps: its own may not be laid out yet.
+        var (area, size) = (dispatcher.SafeArea, dispatcher.LastResolution);
+        if (root == null || size.X <= 0 || size.Y <= 0)
         {
             return;
         }
 
-        var (area, size) = (dispatcher.SafeArea, root.ActualSize);
         Node.AnchorMin = (area.Min + (size / 2)) / size;
         Node.AnchorMax = (area.Max + (size / 2)) / size;
         Node.Size = Vector2.Zero;
