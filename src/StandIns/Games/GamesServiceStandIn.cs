@@ -91,7 +91,13 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
         await new AchievementsSheet(ids, Current.Unlocked, Current.Revealed).ShowAsync(stage);
     }
 
-    private void Later(Action answer) => loop.NextFrame().ContinueWith(_ => answer(), TaskScheduler.FromCurrentSynchronizationContext()).Forget();
+    private void Later(Action answer) => AnswerAsync(answer).Forget();
+
+    private async Task AnswerAsync(Action answer)
+    {
+        await loop.NextFrame();
+        answer();
+    }
 
     private State Read()
     {
