@@ -11,6 +11,7 @@ namespace Game.Tests.OnlineExtras;
 public sealed class CrossPromoTests : IDisposable
 {
     private GameDriver game = null!;
+    private DateTimeOffset dayZero;
 
     public void Dispose() => game?.Dispose();
 
@@ -103,6 +104,37 @@ public sealed class CrossPromoTests : IDisposable
         Assert.DoesNotContain(game.Stage.Root.Children, node => node.Name == CrossPromoService.CanvasName);
     }
 
+    [Theory]
+    [InlineData(1, 2, false)]
+    [InlineData(-2, -1, false)]
+    [InlineData(-1, 1, true)]
+    public void OnlyAPromotionWithinItsDatesShows(int startDays, int endDays, bool shows)
+    {
+        StartWithSchedule(schedule => (schedule["sts"], schedule["ets"]) = (Day(startDays), Day(endDays)));
+
+        Assert.Equal(shows, WaitForOverlay());
+    }
+
+    [Fact]
+    public void AnotherPromotionStartsAfreshAndTheSameOneKeepsItsCounts()
+    {
+        StartWithSchedule(_ => { }, before: preferences =>
+        {
+            preferences.SetInt(CrossPromoService.ConfigIdKey, 7);
+            preferences.SetInt(CrossPromoService.DisplayCountKey, 3);
+            preferences.SetInt(CrossPromoService.ClickedConfigIdKey, 7);
+        });
+        Assert.True(WaitForOverlay());
+        Assert.False(game.Get<Preferences>().HasKey(CrossPromoService.ClickedConfigIdKey));
+
+        game.Wait(1.5).Press(CrossPromoService.CloseButtonName).Restart();
+
+        Assert.True(WaitForOverlay());
+        Assert.Equal(2, game.Get<Preferences>().GetInt(CrossPromoService.DisplayCountKey));
+    }
+
+    private long Day(int days) => dayZero.AddDays(days).ToUnixTimeSeconds();
+
     private bool WaitForOverlay()
     {
         game.Time.TryRunUntil(() => game.CanTap(CrossPromoService.ImageName), 5);
@@ -118,7 +150,7 @@ public sealed class CrossPromoTests : IDisposable
     });
 
     // A promotion like the server's own, with the given changes.
-    private void StartWithSchedule(Action<JsonObject> change) => game = GameDriver.Start(new DriverOptions
+    private void StartWithSchedule(Action<JsonObject> change, Action<Preferences>? before = null) => game = GameDriver.Start(new DriverOptions
     {
         Profile = profile => profile.AtLevel(60),
         BeforeStart = starting =>
@@ -137,7 +169,14 @@ public sealed class CrossPromoTests : IDisposable
                 ["sts"] = now.AddDays(-1).ToUnixTimeSeconds(),
                 ["ets"] = now.AddDays(1).ToUnixTimeSeconds(),
             };
+            var isFirstStart = dayZero == default;
+            dayZero = isFirstStart ? now : dayZero;
             change(schedule);
+            // What the player's earlier runs left, which a restart must not bring back.
+            if (isFirstStart)
+            {
+                before?.Invoke(starting.Get<Preferences>());
+            }
             var answer = new JsonObject { ["s"] = 1, ["r"] = new JsonObject { ["s"] = 1, ["sc"] = new JsonArray(schedule) } };
             server.Api.Intercept = request => request.Path == "/CrossPromo/GetActiveOrComingSchedules" ? Reply.Text(answer.ToJsonString()) : null;
         },
