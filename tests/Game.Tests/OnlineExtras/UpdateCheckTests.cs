@@ -9,6 +9,7 @@ namespace Game.Tests.OnlineExtras;
 public sealed class UpdateCheckTests : IDisposable
 {
     private const string StorePage = "https://store.example/android/quillmoor";
+    private const string Store = "com.android.vending";
 
     private GameDriver game = null!;
 
@@ -88,6 +89,35 @@ public sealed class UpdateCheckTests : IDisposable
 
         Assert.Empty(game.Popups);
         Assert.Equal((3, 3), (game.Get<InAppUpdatesStandIn>().UpdateAvailability, game.Get<InAppUpdatesStandIn>().InstallStatus));
+    }
+
+    [Theory]
+    [InlineData("150\n200", null, 1, 0, 0, UpdateType.MandatoryUpdateAvailable | UpdateType.GoToStore, AppUpdateError.NoError)]
+    [InlineData("100", null, 1, 0, 12, UpdateType.NoUpdateAvailable, AppUpdateError.NoError)]
+    [InlineData("200", Store, 1, 0, 3, (UpdateType)82, AppUpdateError.ErrorApiNotAvailable)]
+    [InlineData("150\n200", Store, 2, 120, 0, UpdateType.NoUpdateAvailable, AppUpdateError.NoError)]
+    [InlineData("150\n200", Store, 2, 150, 0, UpdateType.MandatoryUpdateAvailable | UpdateType.GoToStore, AppUpdateError.NoError)]
+    [InlineData("200", Store, 3, 0, 0, UpdateType.OptionalUpdateAvailable | UpdateType.DownloadComplete, AppUpdateError.NoError)]
+    [InlineData("200", Store, 0, 0, 0, UpdateType.Error, AppUpdateError.NoError)]
+    [InlineData("200", Store, 9, 0, 0, UpdateType.Error, AppUpdateError.ErrorUnknown)]
+    public void TheStoreHasTheLastWordOnAnInstallOfItsOwn(
+        string policy, string? installer, int availability, int offered, int error, UpdateType type, AppUpdateError code)
+    {
+        Start(policy, beforeStart: starting =>
+        {
+            var store = starting.Get<InAppUpdatesStandIn>();
+            (store.UpdateAvailability, store.InstallStatus, store.AvailableVersionCode, store.Error) = (availability, 3, offered, error);
+            starting.Get<PackageManagerStandIn>().InstallerPackageName = installer;
+        });
+        var check = new AppUpdateControllerAndroid(
+            game.Get<AppUpdateHelper>(),
+            game.Get<Platform.Store.IInAppUpdates>(),
+            game.Get<Platform.Device.IPackageManager>(),
+            game.Get<ApplicationSettings>(),
+            game.Host.Loop,
+            game.Host.Loop.Log);
+
+        Assert.Equal(new UpdateResponse(type, code), game.Time.Await(check.AppUpdateCheck(immediateInstall: false)));
     }
 
     private void Start(string policy, string? folder = null, Action<GameDriver>? beforeStart = null) => game = GameDriver.Start(new DriverOptions
