@@ -16,27 +16,21 @@ public sealed class PendingStoreUpdate
 }
 
 /// <summary>
-/// Starts the update check soon after start-up begins. Start-up waits a little for it, since it ends with its scene: a check cut
-/// short would offer nothing.
+/// Starts the update check as start-up begins, beside its loading: on a desktop a wait for the first frame would only make
+/// start-up longer. Start-up then waits a little for it, since it ends with its scene: a check cut short would offer nothing.
 /// </summary>
 public sealed class StoreUpdateStartup(
     IAppUpdateController appUpdateController, AppUpdateHelper helper, PendingStoreUpdate pending, FrameLoop loop, Log log)
     : AbstractController<StoreUpdateStartup>
 {
     private const string UpdateTag = "[TavrelAppUpdate]";
-    private static readonly TimeSpan StartDelay = TimeSpan.FromSeconds(0.2);
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(3);
 
-    private readonly TaskCompletionSource startingNow = new();
     private Task checking = Task.CompletedTask;
 
-    /// <summary>
-    /// Starts the check at once if it still waits for its moment, and ends when it has ended, or when start-up has waited long
-    /// enough for it.
-    /// </summary>
+    /// <summary>Ends when the check has, or when start-up has waited long enough for it.</summary>
     public async Task WaitAsync(CancellationToken cancellationToken)
     {
-        startingNow.TrySetResult();
         using var bound = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         var timeout = loop.Delay(LongestWait, bound.Token);
         await Task.WhenAny(WaitForCheckAsync(), timeout);
@@ -58,8 +52,6 @@ public sealed class StoreUpdateStartup(
 
     private async Task CheckAsync(CancellationToken cancellationToken)
     {
-        await Task.WhenAny(loop.Delay(StartDelay, cancellationToken), startingNow.Task);
-        cancellationToken.ThrowIfCancellationRequested();
         UpdateResponse response;
         do
         {
