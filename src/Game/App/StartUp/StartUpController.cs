@@ -65,6 +65,8 @@ public sealed class StartUpController(
         cancellationToken.ThrowIfCancellationRequested();
         Progress = 0.3f;
 
+        // Before the player is known, so that nothing of the game, such as a banner, starts while start-up waits.
+        await storeUpdate.WaitAsync(cancellationToken);
         Experiments.Assign(userData, settings.Get<Dictionary<AvailableTestValues, ExperimentShares>>("experimentShares"), random);
         eventLogger.SetExperiment(Experiments.GetExperimentName(userData));
         userChangedStream.OnNext(userData);
@@ -74,7 +76,6 @@ public sealed class StartUpController(
         cancellationToken.ThrowIfCancellationRequested();
         Progress = ProgressBeforeScene;
 
-        await storeUpdate.WaitAsync(cancellationToken);
         startupCompletedStream.OnNext(player);
         sceneLoaderStream.LoadScene(new SceneData(SceneData.GameScene, this) { Bindings = new LoadedGame(userData, corpus, levels) });
     }
