@@ -5,7 +5,10 @@ using Microsoft.Extensions.Hosting;
 using Server.Analytics;
 using Server.Http;
 using Server.Leagues;
+using Server.Messages;
+using Server.Promotions;
 using Server.Storage;
+using Server.Updates;
 using Server.Users;
 
 namespace Server;
@@ -20,14 +23,19 @@ public sealed class GameServer : IDisposable
     {
         Database = Database.Open(options.DataDirectory, options.LogError);
         Users = new UserStore(Database);
+        AdminMessages = new AdminMessageStore(Database);
+        CrossPromo = new CrossPromoEndpoints(options);
         Api = new Api(options, Database, Users);
         Events = new EventEndpoint(Database, options.AnalyticsApiKey);
         host = BuildHost(options.Urls);
 
         Events.Map(Api);
-        new LoginEndpoints(Users, options).Map(Api);
+        new LoginEndpoints(Users, options, AdminMessages).Map(Api);
         new ProfileEndpoints(Users).Map(Api);
         LeagueServices.Map(Api, Database, Users, options);
+        new AdminMessageEndpoints(AdminMessages, Users, options).Map(Api);
+        CrossPromo.Map(Api);
+        VersionPolicyEndpoints.Map(Api, options);
     }
 
     /// <summary>The base address, without a trailing slash.</summary>
@@ -40,6 +48,10 @@ public sealed class GameServer : IDisposable
     public EventEndpoint Events { get; }
 
     public UserStore Users { get; }
+
+    public AdminMessageStore AdminMessages { get; }
+
+    public CrossPromoEndpoints CrossPromo { get; }
 
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {

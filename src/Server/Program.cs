@@ -7,7 +7,8 @@ namespace Server;
 internal static class Program
 {
     private const string Usage =
-        "Usage: Quillmoor.Server [--urls http://127.0.0.1:5080] [--data-dir FOLDER] [--analytics-key KEY] [--rivals]";
+        "Usage: Quillmoor.Server [--urls http://127.0.0.1:5080] [--data-dir FOLDER] [--analytics-key KEY] [--operator-key KEY] [--rivals]\n" +
+        "  [--cross-promotion] [--version-policy APPLICATION=FILE]";
 
     private static async Task<int> Main(string[] args)
     {
@@ -42,6 +43,13 @@ internal static class Program
                 "--urls" when args.TryDequeue(out var urls) => options with { Urls = urls },
                 "--data-dir" when args.TryDequeue(out var folder) && folder != "" => options with { DataDirectory = folder },
                 "--analytics-key" when args.TryDequeue(out var key) => options with { AnalyticsApiKey = key },
+                "--operator-key" when args.TryDequeue(out var key) && key != "" => options with { OperatorKey = key },
+                "--cross-promotion" => options with { CrossPromotion = true },
+                "--version-policy" when args.TryDequeue(out var policy) && policy.Split('=', 2) is [{ Length: > 0 } application, { Length: > 0 } file]
+                    && File.Exists(file) => options with
+                    {
+                        VersionPolicies = new Dictionary<string, string>(options.VersionPolicies) { [application] = File.ReadAllText(file) },
+                    },
                 "--rivals" => options with { Rivals = true },
                 _ => null,
             };

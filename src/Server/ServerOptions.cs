@@ -21,6 +21,18 @@ public sealed record ServerOptions
     /// </summary>
     public Func<Users.Provider, string, string?> VerifyProviderToken { get; init; } = (_, _) => null;
 
+    /// <summary>The key that an operator's message must carry. Without one, the server takes no message.</summary>
+    public string? OperatorKey { get; init; }
+
+    /// <summary>Promotes another game of ours to every game that asks.</summary>
+    public bool CrossPromotion { get; init; }
+
+    /// <summary>The share of players, in percent, that the promotion is meant for.</summary>
+    public float CrossPromotionAudience { get; init; } = 100;
+
+    /// <summary>The version-policy file of each application, by its identifier.</summary>
+    public IReadOnlyDictionary<string, string> VersionPolicies { get; init; } = new Dictionary<string, string>();
+
     /// <summary>Takes the server's error lines, on any thread.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }

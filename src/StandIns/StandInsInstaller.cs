@@ -31,6 +31,7 @@ public sealed class StandInsInstaller : IInstaller
         container.Bind<IShareSheet, ClipboardShareSheet>();
         container.Bind<IVibrator, NoVibrator>();
         container.Bind<INotificationSettings, NotificationSettingsStandIn>();
+        container.Bind<ILocalNotifications, IPushMessaging, LocalNotificationsStandIn>();
         container.Bind<IReviewService, ReviewStandIn>();
         container.Bind<ICrashReporter, CrashReporterStandIn>();
         container.Bind<IBackendAnalytics, BackendAnalyticsRecorder>();
@@ -39,6 +40,8 @@ public sealed class StandInsInstaller : IInstaller
         container.Bind<IConsentService, ConsentStandIn>();
         container.BindLazy<StoreLedger>();
         container.BindLazy<IStore, StoreStandIn>();
+        container.BindLazy<IInAppUpdates, InAppUpdatesStandIn>();
+        container.Bind<Platform.Games.IGamesService, Games.GamesServiceStandIn>();
         container.Install<AccountStandInsInstaller>();
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class GameDriver
         return this;
     }
 
-    private bool IsCalm() => IsShowing<SystemSheet>() || Host.Application.TakesInput;
+    private bool IsCalm() => IsShowing<SystemSheet>() || IsShowingCrossPromo || Host.Application.TakesInput;
 
     private int CalmFramesNeeded() =>
         Host.Application.TakesInput && Get<INavigationManager>() is { HasValue: true, IsIdle: false, IsPaused: false }

@@ -29,6 +29,7 @@ public static class GameState
             team = game.Team.State,
             league = game.Team.LeagueInfo.State,
             teamId = game.Team.IsInATeam ? game.Team.TeamId : null,
+            notifications = game.Notifications,
             errors = game.Errors,
             tournament = game.Tournament,
         },

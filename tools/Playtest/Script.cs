@@ -18,6 +18,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           gallery DIR [PAGE]               a picture of every view, or of the pages whose name holds PAGE
           bench [SECTION]                  print speed and memory beside their budgets; wants a release build and a display
           state                            print one line of JSON
+          message TYPE DATA TEXT           leave an operator message (Coins, Level, StopAds or Text) on the server
         """;
 
     private GameDriver? game;
@@ -82,10 +83,16 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("gallery", not "") => () => GalleryPage.ShowAll(options, folder: Split(argument).First, filter: Split(argument).Others),
             ("bench", _) => () => Benchmark.Run(output, only: argument),
             ("state", "") => () => output.WriteLine(GameState.Describe(Game)),
+            ("message", not "") => () => SendOperatorMessage(argument),
             _ => throw new DriverException("There is no such command; --help lists them."),
         };
         run();
     }
+
+    private void SendOperatorMessage(string argument) =>
+        output.WriteLine(argument.Split(' ', 3, StringSplitOptions.TrimEntries) is [var type, var data, var text]
+            ? $"Message {Game.SendOperatorMessage(type, data, text)} waits for the next start."
+            : throw new DriverException("It takes a type, its data and a text."));
 
     private void RunMonkey(int inputs)
     {

@@ -25,6 +25,16 @@ public sealed class Picture : IEquatable<Picture>
             : FromBitmap(System.IO.File.ReadAllBytes(Path.Combine(folder, path))),
     };
 
+    /// <summary>An SVG or bitmap that arrived as bytes, decoded at once.</summary>
+    /// <exception cref="InvalidDataException">The bytes are neither.</exception>
+    public static Picture Decode(string key, byte[] encoded)
+    {
+        var drawing = encoded is [(byte)'<', ..] or [0xEF, 0xBB, 0xBF, (byte)'<', ..]
+            ? FromSvg(System.Text.Encoding.UTF8.GetString(encoded))
+            : FromBitmap(encoded);
+        return new(key) { Load = _ => drawing };
+    }
+
     public static Picture Svg(string key, Func<string> markup) => new(key) { Load = _ => FromSvg(markup()) };
 
     /// <summary>A picture drawn by code to fill whatever size it is shown at: in stage units, from the top-left corner, y down.</summary>

@@ -60,5 +60,6 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<TeamInstaller>();
         container.Install<LeagueInstaller>();
         container.Install<TeamsInstaller>();
+        container.Install<OnlineExtras.OnlineExtrasInstaller>();
     }
 }

@@ -1,6 +1,3 @@
-using AdminMessages;
-using AppUpdate;
-using CrossPromo;
 using DevTools;
 
 namespace App;
@@ -10,10 +7,6 @@ public sealed class LockedFeaturesInstaller : IInstaller
 {
     public void Install(Binder container)
     {
-        container.BindLazy<AdminMessageController>();
-        container.BindLazy<UpdateNeededPopupFlowEntity>();
-        container.BindLazy<ICrossPromoService, CrossPromoService>();
-
         container.BindLazy<DebugConsoleRequestStream>();
     }
 }

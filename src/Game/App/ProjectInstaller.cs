@@ -47,6 +47,7 @@ public sealed class ProjectInstaller : IInstaller
         container.Install<ShopStartupInstaller>();
         container.Install<AdPolicyInstaller>();
         container.Install<ThemeInstaller>();
+        container.Install<OnlineExtras.OnlineExtrasProjectInstaller>();
         container.Install<ProjectBackgroundInstaller>();
     }
 }

@@ -7,6 +7,9 @@ public interface ICrashReporter
 
     /// <summary>Null for a key that was not set in this run.</summary>
     string? GetCustomKey(string key);
+
+    /// <summary>Reports a fault that the game survived.</summary>
+    void RecordNonFatal(Exception exception);
 }
 
 /// <summary>The notes that say who is signed in. The mail to support quotes them.</summary>

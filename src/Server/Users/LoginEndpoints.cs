@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Server.Http;
+using Server.Messages;
 
 namespace Server.Users;
 
@@ -11,7 +12,7 @@ public enum Provider
     Facebook = 4,
 }
 
-public sealed class LoginEndpoints(UserStore users, ServerOptions options)
+public sealed class LoginEndpoints(UserStore users, ServerOptions options, AdminMessageStore messages)
 {
     private const int Accepted = 1;
     private const int TokenRefused = 2;
@@ -31,7 +32,7 @@ public sealed class LoginEndpoints(UserStore users, ServerOptions options)
         body.GameId is { Length: > 0 and <= 256 } id ? id : throw new RefusedException(EnvelopeStatus.GameIdNotFound);
 
     private object InitSession(User caller, LoginBody body) =>
-        caller.GameId == GameId(body) ? new { ham = false } : throw new RefusedException(EnvelopeStatus.GameIdNotFound);
+        caller.GameId == GameId(body) ? new { ham = messages.HasPending(caller.Id) } : throw new RefusedException(EnvelopeStatus.GameIdNotFound);
 
     private object GuestLogin(LoginBody body)
     {

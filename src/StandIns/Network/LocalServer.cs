@@ -6,7 +6,8 @@ using Tavrel.Analytics;
 namespace StandIns.Network;
 
 /// <summary>The web services inside the game's own process. They start off the main thread, when first asked for.</summary>
-public sealed class LocalServer(HostOptions options, DataFolder folder, FrameLoop loop, AnalyticsSettings analytics)
+public sealed class LocalServer(
+    HostOptions options, DataFolder folder, FrameLoop loop, AnalyticsSettings analytics, ApplicationSettings application, Settings settings)
     : ILocalServer, IDisposable
 {
     private readonly Lock gate = new();
@@ -27,6 +28,12 @@ public sealed class LocalServer(HostOptions options, DataFolder folder, FrameLoo
                     Clock = loop.WallClock.Source,
                     AnalyticsApiKey = analytics.ApiKey,
                     Rivals = true,
+                    CrossPromotion = settings.Get<LocalServerSettings>("localServer").CrossPromotion,
+                    VersionPolicies = new Dictionary<string, string>
+                    {
+                        [application.Identifier] = $"{application.VersionCode}",
+                        [application.Identifier + ".dev"] = $"{application.VersionCode}",
+                    },
                     LogError = loop.Log.Error,
                 }));
             }
@@ -59,3 +66,7 @@ public sealed class LocalServer(HostOptions options, DataFolder folder, FrameLoo
         }
     }
 }
+
+/// <summary>What the server inside the game offers beyond the usual.</summary>
+/// <param name="CrossPromotion">Promotes another game of ours.</param>
+public sealed record LocalServerSettings(bool CrossPromotion);

@@ -21,6 +21,7 @@ public sealed class GameFlowInstaller : IInstaller
         container.Install<EventManagerInstaller>();
         container.Bind<CommonInjectables>();
         InstallGameServices(container);
+        container.Install<OnlineExtras.AdminMessageInstaller>();
     }
 
     private static void InstallGameServices(Binder container)

@@ -18,5 +18,6 @@ public sealed class StartupInstaller : IInstaller
 
         container.Bind<StartupProfileLoader>();
         container.BindController<StartUpController>();
+        container.Install<OnlineExtras.OnlineExtrasStartupInstaller>();
     }
 }

@@ -1,6 +1,7 @@
 using Ad.AdMob;
 using Authentification.Controllers;
 using Authentification.Entities;
+using GooglePlayGames;
 using Platform.Device;
 using Platform.SignIn;
 using PlayerSettings;
@@ -25,7 +26,8 @@ public sealed class NavigationDrawerActions(
     AdMobNetwork adNetwork,
     IUrlOpener urlOpener,
     PrivacySettings privacy,
-    ApplicationSettings application) : AbstractController<NavigationDrawerActions>
+    ApplicationSettings application,
+    IEnumerable<IGooglePlayGamesController> gamesServices) : AbstractController<NavigationDrawerActions>
 {
     private UserData Profile => common.UserData;
 
@@ -54,6 +56,13 @@ public sealed class NavigationDrawerActions(
             view.RateButton, rateApplicationStream.RateApplication, () => common.Config.GetBool("game_feedback_settings_button_enabled"));
         drawer.Offer(view.GdprButton, OpenPrivacyPolicy);
         drawer.Offer(view.CmpButton, () => adNetwork.Instance?.UpdateConsent(), () => HasPrivacyOptions);
+        if (gamesServices.LastOrDefault() is { } gamesService)
+        {
+            drawer.Offer(
+                view.GooglePlayGamesButton,
+                () => gamesService.ManuallyAuthenticate(null),
+                () => gamesService is { Enabled: true, Authenticated: false });
+        }
 
         view.VersionNumberText.Text = $"v{application.Version}#{application.VersionCode}";
         if (Profile.Connected && auth.CurrentUser is { } user)

@@ -1,4 +1,4 @@
-using CrossPromo;
+using Tavrel.GameServices.CrossPromo;
 using LevelScreen;
 
 namespace Screens;
