@@ -7,6 +7,7 @@ using BoardExtras;
 using BonusWords;
 using Collections;
 using DailyPuzzle;
+using DevTools;
 using EndGame;
 using Gameplay.Installers;
 using Hints;
@@ -52,5 +53,6 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<SettingsInstaller>();
         container.Install<NativeShareInstaller>();
         container.Install<AuthentificationInstaller>();
+        container.Install<DevToolsInstaller>();
     }
 }

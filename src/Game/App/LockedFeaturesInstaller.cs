@@ -2,7 +2,6 @@ using AdminMessages;
 using AppUpdate;
 using Collections;
 using CrossPromo;
-using DevTools;
 using Leaderboard.Controllers;
 using TeamLeague;
 
@@ -27,7 +26,5 @@ public sealed class LockedFeaturesInstaller : IInstaller
         container.BindLazy<AdminMessageController>();
         container.BindLazy<UpdateNeededPopupFlowEntity>();
         container.BindLazy<ICrossPromoService, CrossPromoService>();
-
-        container.BindLazy<DebugConsoleRequestStream>();
     }
 }

@@ -1,0 +1,147 @@
+using EventManager.WordGame;
+
+namespace DevTools;
+
+// Options of the live events, the tournament, the team, the avatars and the collection. Until those features can be inspected, their
+// values read as neutral and their buttons do nothing; the reward overrides are kept for the result views to read.
+public sealed partial class DebugOptions
+{
+    [DebugCategory("Event")]
+    public string Event => Live<WordGameEventManager>() is { HasValue: true } events ? $"{events.CurrentType} {events.CurrentId}" : "";
+
+    [DebugCategory("Event")]
+    public WordGameEventType EventType { get; set; } = WordGameEventType.Collection;
+
+    [DebugCategory("Event")]
+    public WordGameEventTheme EventTheme { get; set; } = WordGameEventTheme.Default;
+
+    [DebugCategory("Event")]
+    public string LastRegisterEvent { get => ""; set { } }
+
+    /// <summary>From 0 up, the coins that the end-of-tournament result shows in place of the real reward.</summary>
+    [DebugCategory("Leaderboard")]
+    public int CoinsRewardDisplayOverride { get; set; } = -1;
+
+    [DebugCategory("Leaderboard")]
+    public int TrophiesRewardDisplayOverride { get; set; } = -1;
+
+    [DebugCategory("Leaderboard")]
+    public void GoToLeaderBoard() => Controller?.GoTo(ViewEntityId.Leaderboard);
+
+    [DebugCategory("Leaderboard")]
+    public void ResetLeaderboardTutorial()
+    {
+    }
+
+    [DebugCategory("Leaderboard")]
+    public void OpenLeaderBoardHelpPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardHelp);
+
+    [DebugCategory("Leaderboard")]
+    public void OpenLeaderBoardEndTournamentPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardEndTournament);
+
+    [DebugCategory("Leaderboard")]
+    public void OpenLeaderBoardPseudoChangePopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardPseudoChange);
+
+    [DebugCategory("Leaderboard")]
+    public void OpenLeaderBoardPseudoChangeWithAvatarsPopup() =>
+        Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardPseudoChangeWithAvatars);
+
+    [DebugCategory("Leaderboard")]
+    public void OpenLeaderBoardEventPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardEvent);
+
+    [DebugCategory("Leaderboard")]
+    public void OpenLeaderBoardNotificationsPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardNotifications);
+
+    [DebugCategory("Leaderboard")]
+    public void OpenLeaderBoardGameboardTutorialPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardGameboardTuto);
+
+    [DebugCategory("Leaderboard")]
+    public string LeaderboardState => "";
+
+    [DebugCategory("Leaderboard")]
+    public string LeaderboardPosition => "";
+
+    [DebugCategory("Leaderboard")]
+    public string LeaderboardCupCount => "";
+
+    [DebugCategory("Leaderboard")]
+    public string SeasonName => "";
+
+    [DebugCategory("Leaderboard")]
+    public void ForceRefreshLeaderboard()
+    {
+    }
+
+    [DebugCategory("Team")]
+    public void DebugServiceUpdateServerMaintenance()
+    {
+    }
+
+    [DebugCategory("Team")]
+    public void DebugServiceUpdateServiceError()
+    {
+    }
+
+    [DebugCategory("Team")]
+    public int LeagueCoinsRewardDisplayOverride { get; set; } = -1;
+
+    [DebugCategory("Team")]
+    public int LeagueWateringCansRewardDisplayOverride { get; set; } = -1;
+
+    [DebugCategory("Team")]
+    public string TeamState => "";
+
+    [DebugCategory("Team")]
+    public string TeamLeaderboardState => "";
+
+    [DebugCategory("Team")]
+    public string TeamLeagueLocalScore => "";
+
+    [DebugCategory("Team")]
+    public string TeamName => "";
+
+    [DebugCategory("Team")]
+    public void ForceRefreshTeam()
+    {
+    }
+
+    [DebugCategory("Team")]
+    public void GoToTeam() => Controller?.GoTo(ViewEntityId.Team);
+
+    [DebugCategory("Team")]
+    public void QuitTeam()
+    {
+    }
+
+    [DebugCategory("Team")]
+    public void OpenLeagueEndTournamentPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeagueEndTournament);
+
+    [DebugCategory("Avatar")]
+    public void GoToAvatar() => Controller?.GoTo(ViewEntityId.Avatar);
+
+    [DebugCategory("Avatar")]
+    public void OpenAvatarHelpPopup() => Controller?.DisplayPopup(PopupFlowEntityId.AvatarHelp);
+
+    [DebugCategory("Avatar")]
+    public void ShowAvatarTutorial() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardTutoToAvatar);
+
+    [DebugCategory("Avatar")]
+    public bool AvatarTutorialShow { get => false; set { } }
+
+    [DebugCategory("Collection")]
+    public void ResetCollectionTutorial()
+    {
+    }
+
+    [DebugCategory("Collection")]
+    public void ResetCollectionTutorialSteps() => Profile?.CollectionTutorialStep = 0;
+
+    [DebugCategory("Daily Puzzle")]
+    public bool DailyPuzzleMessageShown { get => false; set { } }
+
+    [DebugCategory("Rating")]
+    public bool GameFeedbackShown { get => false; set { } }
+
+    [DebugCategory("Google Play Games")]
+    public int NbLeaderboardSeen { get => 0; set { } }
+}
