@@ -72,13 +72,20 @@ public sealed class DebugConsolePopupFlowExposer : PopupFlowExposer, ICloseButto
     {
         null => "",
         float number => number.ToString(CultureInfo.CurrentCulture),
+        int number => number.ToString("N0", CultureInfo.CurrentCulture),
         IFormattable formattable => formattable.ToString(null, CultureInfo.CurrentCulture),
         _ => value.ToString() ?? "",
     };
 
+    /// <summary>An option's name with a space before each inner capital that starts a word, so that it can wrap.</summary>
+    private static string Spaced(string name) => string.Concat(name.Select((letter, index) =>
+        index > 0 && char.IsUpper(letter) && (char.IsLower(name[index - 1]) || (index + 1 < name.Length && char.IsLower(name[index + 1])))
+            ? $" {letter}"
+            : $"{letter}"));
+
     private Node Row(DebugOptions options, MemberInfo member)
     {
-        var name = new Label(member.Name, Theme.Caption with { MaxLines = 2 }) { Width = NameWidth };
+        var name = new Label(Spaced(member.Name), Theme.Caption with { MaxLines = 3 }) { Width = NameWidth };
         var control = member switch
         {
             MethodInfo method => ActionButton(method),

@@ -38,7 +38,7 @@ public static class DebugOptionList
         return type switch
         {
             _ when type == typeof(string) => (true, text),
-            _ when type == typeof(int) => int.TryParse(text, NumberStyles.Integer, culture, out var number) ? (true, number) : (false, null),
+            _ when type == typeof(int) => int.TryParse(text, NumberStyles.Integer | NumberStyles.AllowThousands, culture, out var number) ? (true, number) : (false, null),
             _ when type == typeof(float) => float.TryParse(text, NumberStyles.Float, culture, out var value) ? (true, value) : (false, null),
             _ => (false, null),
         };

@@ -12,7 +12,8 @@ public sealed class FoundWordStream(
     ITeamService teamService,
     UserData userData,
     LevelDesignData levelDesign,
-    LocalConfigurationScriptable configuration) : SubjectStream<FoundWordData>, IFoundWordStream
+    LocalConfigurationScriptable configuration,
+    DevTools.DebugOptions debugOptions) : SubjectStream<FoundWordData>, IFoundWordStream
 {
     private readonly Queue<FoundWordData> unpublished = [];
     private bool isRecording;
@@ -99,7 +100,10 @@ public sealed class FoundWordStream(
         }
 
         var isExpert = level.LevelKind == LevelKindEnum.ExpertMode;
-        var next = (isExpert ? userData.HighestUnlockedExpertLevel : userData.HighestUnlockedMainLevel).Value + 1;
+        // The debug console can let a player replay from an earlier level on, one level after another.
+        var next = !isExpert && debugOptions.AllowLockedPuzzleAccess
+            ? level.OverallIndex + 1
+            : (isExpert ? userData.HighestUnlockedExpertLevel : userData.HighestUnlockedMainLevel).Value + 1;
         if (isExpert)
         {
             userData.UnlockExpertLevel(next);
