@@ -32,4 +32,12 @@ public sealed partial class GameDriver
     /// <summary>The console's row control of an option, by the option's name.</summary>
     public Node DebugOption(string name) =>
         Stage.Root.FindAll<Node>().LastOrDefault(node => node.Name == name) ?? throw Failure($"The console shows no option {name}");
+
+    /// <summary>Types a value into an option's field in place of the one shown, and submits it.</summary>
+    public GameDriver SetDebugOption(string name, string text)
+    {
+        Press(DebugOption(name)).PressKey(Key.SelectAll);
+        Input.TypeText(text);
+        return PressKey(Key.Enter).Settle();
+    }
 }
