@@ -5,7 +5,6 @@ using Backgrounds;
 using Badges;
 using DailyPuzzle;
 using ExpertMode;
-using Platform.Device;
 using Platform.SignIn;
 using PlayerSettings;
 using Shop.Entities;
@@ -18,8 +17,8 @@ using Tavrel.GameServices.User;
 
 namespace DevTools;
 
-/// <summary>Where the debug console's test actions lead: the support address and the test video.</summary>
-public sealed record DebugConsoleSettings(string EntryCode, string SupportAddress, string TestVideoAddress);
+/// <summary>The debug console's entry code, which no build ships, and the video of its full-screen test.</summary>
+public sealed record DebugConsoleSettings(string EntryCode, string TestVideoAddress);
 
 /// <summary>
 /// The game scene's side of the debug options: the services they need, the latest shop and remote configuration, and one operation
@@ -51,7 +50,8 @@ public sealed class DebugOptionsController(
     AuthController authController,
     MusicController musicController,
     NativeGoToSettings nativeGoToSettings,
-    IUrlOpener urlOpener,
+    SupportMail supportMail,
+    SupportSettings support,
     WallClock clock,
     Random random) : AbstractController<DebugOptionsController>
 {
@@ -214,9 +214,7 @@ public sealed class DebugOptionsController(
     public void LogCurrentBackCommand() => backStreamSubject.OnNext(Unit.Default);
 
     /// <summary>Opens the mail program on a message to support that holds the whole profile.</summary>
-    public void SendUserData() => urlOpener.Open(
-        $"mailto:{Uri.EscapeDataString(settings.SupportAddress).Replace("%40", "@")}?subject={Uri.EscapeDataString("User Data")}"
-        + $"&body={Uri.EscapeDataString(common.UserData.GetJsonData())}");
+    public void SendUserData() => supportMail.SendMail(support.Email, "User Data", common.UserData.GetJsonData());
 
     public void AndroidIntentGoTo() => nativeGoToSettings.GoToNotificationsSettings();
 

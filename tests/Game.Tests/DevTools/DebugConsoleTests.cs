@@ -1,5 +1,6 @@
 using System.Globalization;
 using DevTools;
+using LevelScreen;
 using Shop.Streams;
 using Tavrel.GameServices.User;
 
@@ -111,6 +112,24 @@ public sealed class DebugConsoleTests
         {
             CultureInfo.CurrentCulture = culture;
         }
+    }
+
+    [Theory]
+    [InlineData(false, 30, 30)]
+    [InlineData(true, 5, 29)]
+    public void LockedPuzzleAccessGoesOnFromTheLevelFinishedAndKeepsTheHighest(bool allowed, long lastPlayed, long highest)
+    {
+        using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(30) });
+        game.Get<DebugOptions>().AllowLockedPuzzleAccess = allowed;
+
+        using (game.Host.Loop.Enter())
+        {
+            game.Get<GameViewEntity>().GoToLevel(4);
+        }
+
+        game.Settle().Solve();
+
+        Assert.Equal((lastPlayed, highest), (game.Profile.LastPlayedMainLevel.Value, game.Profile.HighestUnlockedMainLevel.Value));
     }
 
     [Fact]
