@@ -57,6 +57,7 @@ public sealed class DebugConsoleTests
 
         game.Press("CloseButton").TapForDebugConsole().Press(game.DebugOption("Cheat7ConsecutiveDaysLogin"));
         Assert.Equal((6, game.Time.Now.UtcDateTime.Date.AddDays(-1)), (game.Profile.ConsecutiveDaysPlayed, game.Profile.LastDayPlayed));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -8,7 +8,9 @@ public sealed class DevToolsPage : GalleryPage
     {
         var game = Start(new DriverOptions
         {
-            Offline = true, Settings = GameDriver.DebugConsoleSettings(Code), Profile = profile => profile.AtLevel(10),
+            Offline = true,
+            Settings = GameDriver.DebugConsoleSettings(Code),
+            Profile = profile => profile.AtLevel(10),
         });
 
         game.TapForDebugConsole();
