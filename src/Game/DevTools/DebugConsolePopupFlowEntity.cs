@@ -48,7 +48,7 @@ public sealed class DebugConsolePopupFlowEntity(
         using var actions = exposer.Actions.Subscribe(action =>
         {
             Close(token).Forget();
-            action.Invoke(options, []);
+            Run(action);
         });
         while (await WaitForButtonOrBack(token, exposer.CloseButton, exposer.EnterButton) == exposer.EnterButton)
         {
@@ -56,6 +56,19 @@ public sealed class DebugConsolePopupFlowEntity(
         }
 
         await Close(token);
+    }
+
+    // A developer's action that fails is told in the log, and the game goes on.
+    private void Run(System.Reflection.MethodInfo action)
+    {
+        try
+        {
+            action.Invoke(options, []);
+        }
+        catch (System.Reflection.TargetInvocationException failure)
+        {
+            Debug.LogException(failure.InnerException ?? failure);
+        }
     }
 
     private void TryCode(DebugConsolePopupFlowExposer exposer)

@@ -1,9 +1,7 @@
 using System.ComponentModel;
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using Badges;
 using BonusWords;
-using DailyPuzzle;
 using Hints;
 using Shop.Controllers;
 using Tavrel.Performance;
