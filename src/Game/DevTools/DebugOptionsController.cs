@@ -7,6 +7,7 @@ using DailyPuzzle;
 using ExpertMode;
 using Platform.SignIn;
 using PlayerSettings;
+using RewardPopups;
 using Shop.Entities;
 using Shop.NavigationEntities;
 using Shop.Streams;
@@ -154,6 +155,19 @@ public sealed class DebugOptionsController(
         common.UserData.LastPlayedMainLevel.Value = nbLevel;
         teamService.SetMemberLevelAsync(nbLevel, CancellationToken.None).Forget();
     }
+
+    public void SetExperimentControl(AvailableTestValues experiment) =>
+        Experiments.SetExperiment(experiment, ABCTest.Control, common.UserData);
+
+    public void SetExperimentA(AvailableTestValues experiment) => Experiments.SetExperiment(experiment, ABCTest.TestA, common.UserData);
+
+    public void SetExperimentB(AvailableTestValues experiment) => Experiments.SetExperiment(experiment, ABCTest.TestB, common.UserData);
+
+    public void SetExperimentExcluded(AvailableTestValues experiment) =>
+        Experiments.SetExperiment(experiment, ABCTest.None, common.UserData);
+
+    public void ShowDailyBonusPopup(DailyBonusType dailyBonusType) =>
+        common.Container.Resolve<DailyBonusPopupFlowEntity>().ShowDebugPopup(dailyBonusType);
 
     public void ResetPiggyBankButtons() => updatePiggyBankButtonStream.OnNext((PiggyBankStatus.Locked, false, false));
 
