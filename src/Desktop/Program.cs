@@ -28,7 +28,12 @@ try
     window.Run();
     return 0;
 }
-catch (Exception exception) when (exception is UsageException or DataFolderException or DisplayException)
+catch (DataFolderException exception)
+{
+    MessageBox.ShowError(DataFolderMessage.For(exception, CultureInfo.CurrentUICulture.TwoLetterISOLanguageName));
+    return 1;
+}
+catch (Exception exception) when (exception is UsageException or DisplayException)
 {
     Console.Error.WriteLine($"Quillmoor: {exception.Message}");
     return exception is UsageException ? 2 : 1;

@@ -26,6 +26,7 @@ public sealed class GameHost : IDisposable
         Folder = new DataFolder(options.DataDirectory);
         claim = Folder.Claim();
         LogFile = new LogFile(Folder, loop.Log, loop.WallClock);
+        Folder.Repairs.ToList().ForEach(loop.Log.Warning);
         preferences = new Preferences(Folder, loop.Log);
         var locale = Enum.GetNames<Language>().Contains(options.Locale) ? options.Locale : nameof(Language.en);
         Stage = new Stage(loop, new Localizer(ContentFolder.PathOf("strings"), loop.Log) { Locale = locale }, ContentFolder.Root);

@@ -89,6 +89,19 @@ public sealed class DeliveryTests
     }
 
     [Fact]
+    public void Preferences_that_cannot_be_written_are_reported_with_the_batch()
+    {
+        using var world = new AnalyticsWorld();
+        Directory.CreateDirectory(world.Folder.PathOf("ia_prefs.dat"));
+
+        world.Start().CustomEvent("played", userAction: true);
+        world.Time.Run(4);
+
+        Assert.True(Assert.Single(world.Received).DeviceStatus.DiskErrorReported);
+        Assert.Contains(world.Logged, line => line.Contains("Preferences - Write failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Old_schemas_are_sent_while_damaged_files_and_those_beyond_a_thousand_are_dropped()
     {
         using var world = new AnalyticsWorld { UniqueIdentifier = "cd9e459ea708a948d5c2f5a6ca8838cf" };

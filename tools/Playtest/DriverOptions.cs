@@ -25,6 +25,12 @@ public sealed record DriverOptions
     /// <summary>Interstitials and the banner, as a player gets them. Videos need no option, only the network.</summary>
     public bool UnaskedAds { get; init; }
 
+    /// <summary>A Saturday, when a collection event does not run and a tournament, without <see cref="LiveEvents"/>, cannot.</summary>
+    public static DateTimeOffset DayWithoutEvents { get; } = new(2026, 6, 13, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Collection and tournament events unlock at their levels, as a player gets them.</summary>
+    public bool LiveEvents { get; init; }
+
     /// <summary>The consent form opens at the first start, instead of counting as answered.</summary>
     public bool AsksConsent { get; init; }
 

@@ -29,6 +29,7 @@ public sealed partial class GameDriver
             return this;
         }
 
+        SkipAnnouncement();
         var screen = Get<GameViewEntity>();
         using (Host.Loop.Enter())
         {

@@ -144,6 +144,7 @@ public sealed partial class GameDriver : IDisposable
 
         ScriptAds();
         options.BeforeStart?.Invoke(this);
+        KeepLiveEventsLocked();
         host.Start();
     }
 

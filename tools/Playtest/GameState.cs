@@ -25,7 +25,12 @@ public static class GameState
             words = game.LevelOrNull?.PuzzleData.CodedWords.Select(word => word.Text),
             found = game.LevelOrNull?.FoundWords.Select(word => word.Text),
             coins = game.Profile.AccountBalance,
+            @event = game.LiveEvent,
+            team = game.Team.State,
+            league = game.Team.LeagueInfo.State,
+            teamId = game.Team.IsInATeam ? game.Team.TeamId : null,
             errors = game.Errors,
+            tournament = game.Tournament,
         },
         Format);
 }

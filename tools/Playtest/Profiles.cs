@@ -15,12 +15,15 @@ public static class Profiles
         profile.LastPlayedMainLevel.Value = level - 1;
         profile.MainTutorialStep.Value = TutorialStatus.GetLastTutorialStep(LevelKindEnum.Main);
         profile.FirstBountyExplained = profile.FirstBonusWordFound = profile.LetterHintUnlockedPopupShown = true;
-        profile.BadgeOverviewExplained = true;
+        profile.BadgeOverviewExplained = profile.TeamTutorialViewed = true;
         profile.NavigationTutorialShown = (long)TutorialState.NotApplicable;
         profile.DailyPuzzleTutorialDisplayed = level > DailyPuzzleController.LevelsToUnlock;
         profile.AuthenticationLaunchStepCounter = int.MaxValue;
         profile.LastSeenUpdateReward = int.MaxValue;
         profile.LastDailyBonusDisplayDate = FarFutureInHours;
+
+        // Its collection was set up at its first start, long before it could open it.
+        profile.NewCollectiblesConverted = profile.NewCollectionExplained = profile.CollectionDataConverted = true;
         return profile;
     }
 }

@@ -52,6 +52,7 @@ static DriverOptions OptionsFrom(CommandLine line)
         Offline = line.Has("--offline"),
         UnaskedAds = line.Has("--ads"),
         AsksConsent = line.Has("--ads"),
+        LiveEvents = true,
         Profile = level == null ? null : profile => profile.AtLevel(level.Value),
     };
 }

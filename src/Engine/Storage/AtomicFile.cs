@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Engine.Storage;
@@ -12,7 +13,8 @@ public static class AtomicFile
     /// <summary>Creates the folder if need be. What the file held until now moves to <paramref name="keepPreviousAs"/>.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content, string? keepPreviousAs = null)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
         var temporary = path + ".tmp";
         using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
@@ -28,6 +30,8 @@ public static class AtomicFile
         {
             File.Move(temporary, path, overwrite: true);
         }
+
+        FlushFolder(folder);
     }
 
     /// <summary>Renames a file that cannot be read, so that no later save overwrites it. Answers its new path.</summary>
@@ -42,5 +46,41 @@ public static class AtomicFile
         // Unlike File.Move, this also moves a folder that stands in the file's place.
         Directory.Move(path, aside);
         return aside;
+    }
+
+    // A rename lives in the folder, which a power cut may find unwritten although the file was flushed. Windows writes it through.
+    private static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var descriptor = Posix.open(folder, flags: 0);
+        if (descriptor < 0)
+        {
+            // A folder that may be written but not read cannot be flushed; the save itself stands.
+            return;
+        }
+
+        var flushed = Posix.fsync(descriptor) == 0;
+        var error = Marshal.GetLastPInvokeError();
+        Posix.close(descriptor);
+        if (!flushed)
+        {
+            throw new IOException($"The folder {folder} cannot be flushed to disk: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        }
+    }
+
+    private static class Posix
+    {
+        [DllImport("libc", SetLastError = true)]
+        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int fsync(int descriptor);
+
+        [DllImport("libc")]
+        public static extern int close(int descriptor);
     }
 }

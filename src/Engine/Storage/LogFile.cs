@@ -19,6 +19,16 @@ public sealed class LogFile : IDisposable
         this.clock = clock;
         Path = folder.PathOf("log.txt");
         previousPath = folder.PathOf("log-previous.txt");
+        try
+        {
+            folder.SetAsideIfFolder(Path);
+            folder.SetAsideIfFolder(previousPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // What stays in the way is tried again at each line, which then fails as quietly as on a full disk.
+        }
+
         log.Written += Append;
     }
 

@@ -1,6 +1,7 @@
 using Ad.Installers;
 using Animations;
 using Authentification.Installers;
+using Avatar.Installers;
 using Backgrounds;
 using Badges;
 using BoardExtras;
@@ -18,6 +19,8 @@ using RewardPopups;
 using Shop.Installers;
 using Sounds.Installers;
 using TavrelNativeShare;
+using TeamLeague;
+using Teams;
 using Tracking;
 using WordDefinitions;
 
@@ -37,11 +40,13 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<ExposersAndUIControllersInstaller>();
         container.Install<AnalyticsInstaller>();
         container.Install<LeaderBoardInstaller>();
+        container.Install<AvatarInstallers>();
         container.Install<GameplayInstaller>();
         container.Install<LevelScreenInstaller>();
         container.Install<HintsInstaller>();
         container.Install<BoardExtrasInstaller>();
         container.Install<CollectionTutorialInstaller>();
+        container.Install<CollectiblesInstaller>();
         container.Install<BonusWordsInstaller>();
         container.Install<BadgesInstaller>();
         container.Install<DefinitionsInstaller>();
@@ -53,6 +58,9 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<SettingsInstaller>();
         container.Install<NativeShareInstaller>();
         container.Install<AuthentificationInstaller>();
+        container.Install<TeamInstaller>();
+        container.Install<LeagueInstaller>();
+        container.Install<TeamsInstaller>();
         container.Install<DevToolsInstaller>();
     }
 }

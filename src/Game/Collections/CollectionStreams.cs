@@ -13,7 +13,23 @@ public readonly record struct CollectionUnit(
     int Amount,
     int CategoryCount,
     int TotalItems,
-    int UnlockedItems);
+    int UnlockedItems)
+{
+    /// <summary>A card, named by its category and its place there.</summary>
+    public CollectionUnit(
+        UpdateReason reason,
+        WordGameEventType type,
+        int reasonAmount,
+        string categoryId,
+        int rarity,
+        int amount,
+        int categoryCount,
+        int totalItems,
+        int unlockedItems)
+        : this(reason, type, reasonAmount, $"{categoryId}.{rarity}", categoryId, rarity, amount, categoryCount, totalItems, unlockedItems)
+    {
+    }
+}
 
 public interface ICollectionUnitGivenStream : IStream<CollectionUnit>;
 
@@ -28,11 +44,36 @@ public readonly record struct CollectibleRewarded(UpdateReason Reason, string Id
 
 public interface ICollectibleRewardedStream : IStream<CollectibleRewarded>;
 
-public sealed class CollectibleRewardedStream : SubjectStream<CollectibleRewarded>, ICollectibleRewardedStream;
+public sealed class CollectibleRewardedStream : SubjectStream<CollectibleRewarded>, ICollectibleRewardedStream
+{
+    public void CollectibleRewarded(UpdateReason reason, string id) => OnNext(new(reason, id));
+}
 
 public readonly record struct CollectibleCategoryCompleted(CurrencyType CurrencyType, string Id, int Reward);
 
 /// <summary>Each completed category, once its reward is paid.</summary>
 public interface ICollectibleCategoryCompletedStream : IStream<CollectibleCategoryCompleted>;
 
-public sealed class CollectibleCategoryCompletedStream : SubjectStream<CollectibleCategoryCompleted>, ICollectibleCategoryCompletedStream;
+public interface ICollectibleCategoryCompletedSubject
+{
+    void CategoryCompleted(CurrencyType currencyType, string id, int reward);
+}
+
+public sealed class CollectibleCategoryCompletedStream
+    : SubjectStream<CollectibleCategoryCompleted>, ICollectibleCategoryCompletedStream, ICollectibleCategoryCompletedSubject
+{
+    public void CategoryCompleted(CurrencyType currencyType, string id, int reward) => OnNext(new(currencyType, id, reward));
+}
+
+/// <summary>How many complete categories still wait for their reward.</summary>
+public interface ICollectibleCategoryRewardStream : IStream<int>;
+
+public sealed class CollectibleCategoryRewardStream : SubjectStream<int>, ICollectibleCategoryRewardStream
+{
+    public void RewardToClaim(int reward) => OnNext(reward);
+}
+
+/// <summary>Asks the collection screen to draw its rows again; true when the duplicates button may show.</summary>
+public interface ICollectionRefreshListStream : IStream<bool>;
+
+public sealed class CollectionRefreshListStream : SubjectStream<bool>, ICollectionRefreshListStream;

@@ -1,13 +1,16 @@
+using System.Globalization;
 using EventManager.WordGame;
+using Leaderboard.Controllers;
+using Leaderboard.Entities;
 
 namespace DevTools;
 
-// Options of the live events, the tournament, the team, the avatars and the collection. Until those features can be inspected, their
-// values read as neutral and their buttons do nothing; the reward overrides are kept for the result views to read.
+// Options of the live events, the tournament, the team, the avatars and the collection. Those whose feature offers no hold for them yet
+// read as neutral values and do nothing; the reward overrides are kept for the result views to read.
 public sealed partial class DebugOptions
 {
     [DebugCategory("Event")]
-    public string Event => Live<WordGameEventManager>() is { HasValue: true } events ? $"{events.CurrentType} {events.CurrentId}" : "";
+    public string Event => Live<WordGameEventManager>() is { HasValue: true } events ? $"{events.Value}" : "";
 
     [DebugCategory("Event")]
     public WordGameEventType EventType { get; set; } = WordGameEventType.Collection;
@@ -16,7 +19,22 @@ public sealed partial class DebugOptions
     public WordGameEventTheme EventTheme { get; set; } = WordGameEventTheme.Default;
 
     [DebugCategory("Event")]
-    public string LastRegisterEvent { get => ""; set { } }
+    public string LastRegisterEvent
+    {
+        get => Profile?.LastRegisteredEventDate.ToString("d", CultureInfo.CurrentCulture) ?? "";
+        set
+        {
+            var pattern = CultureInfo.CurrentCulture.DateTimeFormat.ShortDatePattern;
+            if (string.IsNullOrEmpty(value))
+            {
+                Profile?.LastRegisteredEventDate = DateTime.MinValue;
+            }
+            else if (DateTime.TryParseExact(value, pattern, CultureInfo.CurrentCulture, DateTimeStyles.None, out var date))
+            {
+                Profile?.LastRegisteredEventDate = date;
+            }
+        }
+    }
 
     /// <summary>From 0 up, the coins that the end-of-tournament result shows in place of the real reward.</summary>
     [DebugCategory("Leaderboard")]
@@ -56,21 +74,21 @@ public sealed partial class DebugOptions
     public void OpenLeaderBoardGameboardTutorialPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardGameboardTuto);
 
     [DebugCategory("Leaderboard")]
-    public string LeaderboardState => "";
+    public string LeaderboardState => Live<LeaderBoardController>()?.Info.CurrentValue.ToString() ?? "";
 
     [DebugCategory("Leaderboard")]
-    public string LeaderboardPosition => "";
+    public string LeaderboardPosition =>
+        Live<LeaderBoardController>()?.Position.CurrentValue.Position.ToString(CultureInfo.CurrentCulture) ?? "";
 
     [DebugCategory("Leaderboard")]
-    public string LeaderboardCupCount => "";
+    public string LeaderboardCupCount =>
+        Live<LeaderBoardCupController>()?.CupCount.CurrentValue.Count.ToString(CultureInfo.CurrentCulture) ?? "";
 
     [DebugCategory("Leaderboard")]
-    public string SeasonName => "";
+    public string SeasonName => Live<LeaderBoardController>()?.Info.CurrentValue.SeasonName ?? "";
 
     [DebugCategory("Leaderboard")]
-    public void ForceRefreshLeaderboard()
-    {
-    }
+    public void ForceRefreshLeaderboard() => Live<LeaderBoardController>()?.RefreshData(RefreshReason.Debug);
 
     [DebugCategory("Team")]
     public void DebugServiceUpdateServerMaintenance()
@@ -129,9 +147,7 @@ public sealed partial class DebugOptions
     public bool AvatarTutorialShow { get => false; set { } }
 
     [DebugCategory("Collection")]
-    public void ResetCollectionTutorial()
-    {
-    }
+    public void ResetCollectionTutorial() => Profile?.NewCollectionExplained = false;
 
     [DebugCategory("Collection")]
     public void ResetCollectionTutorialSteps() => Profile?.CollectionTutorialStep = 0;

@@ -20,9 +20,15 @@ public static class Chrono
     /// <summary>The calendar day of a date, whatever its time.</summary>
     public static long ToDays(DateTime date) => (date.Date - DateTime.UnixEpoch).Days;
 
-    // A count that no real date has reads as the epoch, so that arithmetic on the result cannot overflow.
+    /// <summary>Whether a stored count is a date at all: one beyond the years 1 to 9999 is no information.</summary>
+    public static bool IsPlaceable(long count, long ticksPerUnit)
+    {
+        var ticks = (Int128)count * ticksPerUnit;
+        return ticks >= DateTime.MinValue.Ticks - DateTime.UnixEpoch.Ticks && ticks <= DateTime.MaxValue.Ticks - DateTime.UnixEpoch.Ticks;
+    }
+
+    // A count that no real date has reads as the epoch, so that arithmetic on the result cannot overflow. Whatever pays for time away
+    // counts in whole units instead, where such a count is told apart.
     private static DateTime From(long count, long ticksPerUnit) =>
-        Math.Abs((double)count * ticksPerUnit) < TimeSpan.TicksPerDay * 365 * 1000
-            ? DateTime.UnixEpoch.AddTicks(count * ticksPerUnit)
-            : DateTime.UnixEpoch;
+        IsPlaceable(count, ticksPerUnit) ? DateTime.UnixEpoch.AddTicks(count * ticksPerUnit) : DateTime.UnixEpoch;
 }

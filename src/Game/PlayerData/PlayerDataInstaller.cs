@@ -5,6 +5,7 @@ public sealed class PlayerDataInstaller : IInstaller
     public void Install(Binder container)
     {
         container.BindController<UserSaveController>();
+        container.BindController<SaveTroubleController>();
         container.Bind<CurrencyBalances>();
         container.BindStream<CurrencyUpdateStream>();
         container.BindStream<AnimateAddCurrencyStream>();

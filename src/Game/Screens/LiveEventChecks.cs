@@ -17,10 +17,10 @@ public sealed class LiveEventChecks(
     Lazy<TeamController> team)
 {
     public Observable<bool>? CheckCollectionEvent() =>
-        collectibles.Value.CheckCollectionEvent()?.Do(_ => userData.LastSeenCollectionEvent = events.CurrentId);
+        collectibles.Value.CheckCollectionEvent()?.Do(_ => userData.LastSeenCollectionEvent = events.Value.OccurrenceKey());
 
     public Observable<bool>? CheckLeaderboardEvent() =>
-        leaderboard.Value.CheckLeaderboardEvent()?.Do(_ => userData.LastSeenLeaderboardEvent = events.CurrentId);
+        leaderboard.Value.CheckLeaderboardEvent()?.Do(_ => userData.LastSeenLeaderboardEvent = events.Value.OccurrenceKey());
 
     public Observable<bool>? CheckLeagueEvent() =>
         team.Value.CheckLeagueEvent()?.Do(answer => userData.LastSeenLeagueEvent = answer.PeriodId).Select(answer => answer.Accepted);

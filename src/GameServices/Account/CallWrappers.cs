@@ -1,4 +1,5 @@
 using Tavrel.Common.Net.Http.Exceptions;
+using Tavrel.GameServices.User.Models.Response.Base;
 
 namespace Tavrel.GameServices.User;
 
@@ -46,9 +47,28 @@ public static class LoginServiceExtensions
         TError serviceUnavailableStatus,
         CancellationToken cancellationToken) where TError : struct, Enum =>
         GuardedCall.RunAsync<TResult, TError>(innerExceptionStatus, serviceUnavailableStatus, async () =>
-            (await loginService.LoginIfNeededAsync(cancellationToken)).TryGetErr(out var failure)
-                ? ClientBundleError<TError>.Create(innerExceptionStatus, failure)
-                : await next(cancellationToken));
+        {
+            // A server keeps a few tokens for each player, so one account on several devices makes it drop the oldest.
+            for (var attempt = 0; ; attempt++)
+            {
+                if ((await loginService.LoginIfNeededAsync(cancellationToken)).TryGetErr(out var failure))
+                {
+                    return ClientBundleError<TError>.Create(innerExceptionStatus, failure);
+                }
+
+                var result = await GuardedCall.RunAsync(innerExceptionStatus, serviceUnavailableStatus, () => next(cancellationToken));
+                if (attempt > 0 || !result.TryGetErr(out var error) || !IsUnknownToken(error.InnerException))
+                {
+                    return result;
+                }
+
+                UserLogHelper.Warning("The server no longer knows this device's token, so it logs in again.");
+                loginService.ForgetToken();
+            }
+        });
+
+    private static bool IsUnknownToken(Exception? exception) =>
+        exception is ResponseErrorException<ResponseBaseStatus> { Status: ResponseBaseStatus.UserNotFound };
 
     public static async Task<Result<ClientBundleError<TError>>> TryLoginIfNeededAndThenAsync<TError>(
         this IInternalLoginService loginService,

@@ -26,4 +26,7 @@ public interface IInternalLoginService
 {
     /// <summary>Logs the device in unless it is already, one attempt at a time. A login that fails throws.</summary>
     Task<Result<Exception>> LoginIfNeededAsync(CancellationToken cancellationToken);
+
+    /// <summary>The server no longer knows the token: the next call logs in afresh, the same way as before.</summary>
+    void ForgetToken();
 }

@@ -127,6 +127,15 @@ public sealed partial class UserService(
         SetUser(response.UserId, LoginType.Guest, LinkTypes.None);
     }
 
+    public void ForgetToken()
+    {
+        if (!isLoggingIn)
+        {
+            authentication.Logout();
+            lastUserId = null;
+        }
+    }
+
     private void LogOut()
     {
         authentication.Logout();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Server.Users;
 
 namespace Server.Teams;
@@ -48,9 +49,15 @@ public static class TeamRules
             (team.Logo.Length > LongestCode, TeamVerdict.LogoIsTooLong),
             (team.MinLevel < 0, TeamVerdict.MinLevelIsTooLow),
             (team.Visibility is not (Open or Closed), TeamVerdict.VisibilityIsInvalid),
-            (team.Name.Any(char.IsControl) || team.EntryConditions.Length > LongestCode, TeamVerdict.Error),
+            (!IsPlain(team.Name) || !IsPlain(team.Description), TeamVerdict.Error),
+            (team.EntryConditions.Length > LongestCode, TeamVerdict.Error),
             (team.Language is < 1 or > Languages || team.MinLevel > HighestLevel, TeamVerdict.Error),
         ];
         return rules.Where(rule => rule.IsBroken).Aggregate(TeamVerdict.None, (faults, rule) => faults | rule.Fault);
     }
+
+    // Plain as a player's name is, and without the private-use characters that a game's texts may give a meaning of their own,
+    // such as a picture.
+    private static bool IsPlain(string text) =>
+        NameRules.IsPlainText(text) && !text.Any(character => char.GetUnicodeCategory(character) == UnicodeCategory.PrivateUse);
 }

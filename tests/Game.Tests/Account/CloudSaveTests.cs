@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Authentification.Controllers;
 using Server.Http;
 using StandIns.Network;
@@ -40,6 +41,25 @@ public sealed class CloudSaveTests
         game.Buy(coins: 99);
 
         Assert.Equal((99, InCloud), (CoinsIn(game.ConnectedFile), CoinsIn(game.CloudFile())));
+    }
+
+    [Theory]
+    [InlineData("\"482\"", 482)]
+    [InlineData("\"many\"", Local)]
+    [InlineData("-9223372036854775808", Local)]
+    [InlineData("huge", Local)]
+    public void ACloudSaveIsReadOnlyWhereThereIsNoDoubt(string coins, long expectedCoins)
+    {
+        using var game = StartSignedIn(cloudSaves: 900, prepare: game =>
+        {
+            var document = JsonNode.Parse(File.ReadAllText(game.CloudFile()))!;
+            document[UserData.CoinsKey] = coins == "huge" ? 482 : JsonNode.Parse(coins);
+            document["notes"] = coins == "huge" ? new string('a', UserDataStore.LargestProfile) : "";
+            File.WriteAllText(game.CloudFile(), document.ToJsonString());
+        });
+
+        Assert.Equal(expectedCoins, game.Profile.AccountBalance);
+        Assert.Equal(expectedCoins == Local, game.Warnings.Any(warning => warning.Contains(coins == "huge" ? "bytes" : UserData.CoinsKey)));
     }
 
     [Fact]

@@ -108,6 +108,9 @@ public sealed class InterstitialTests
 
         game.WaitUntil(() => game.CanSwipe);
         Assert.Equal(pay, coins.Where(gain => gain.Reason == UpdateReason.CoffeeBreak).Sum(gain => gain.Amount));
+
+        // An ad that failed uses the break up as one that showed does.
+        Assert.Empty(game.Swipe(game.Level.WordsToFind.First().Text).Wait(0.5).Popups);
     }
 
     [Fact]

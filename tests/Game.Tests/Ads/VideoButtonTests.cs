@@ -9,7 +9,11 @@ public sealed class VideoButtonTests
     [InlineData("RewardedImageCellButton", "CollectionFromGameboard", false, 0)]
     public void AVideoOnTheBoardEarnsItsRewardOnlyWhenWatchedAndTheLevelGoesOn(string button, string placement, bool watched, int gain)
     {
-        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(44).CollectiblesUnlocked.Value = true });
+        using var game = GameDriver.Start(new()
+        {
+            Now = DriverOptions.DayWithoutEvents,
+            Profile = profile => profile.AtLevel(44).CollectiblesUnlocked.Value = true,
+        });
         var coins = game.OpenLevel().ReachRack().Profile.AccountBalance;
         var ended = game.Heard(game.Get<IRewardedProcessCompletedStream>());
 

@@ -94,8 +94,11 @@ public sealed class RewardPopupTests : IDisposable
     [Fact]
     public void TheMenusRateButtonGoesStraightToTheStore()
     {
-        Start(new() { Offline = true }).Press("SettingsButton").Press(game.Get<NavigationDrawerExposer>().RateButton);
+        Start(new() { Offline = true }).Press("SettingsButton");
+        game.Sounds.Clear();
+        game.Press(game.Get<NavigationDrawerExposer>().RateButton);
 
+        Assert.Equal(1, game.Sounds.Count(sound => sound == "click"));
         Assert.Equal([StorePage], game.Get<UrlOpener>().Opened);
         Assert.True(game.Profile.GameRated);
         Assert.Empty(game.Popups);

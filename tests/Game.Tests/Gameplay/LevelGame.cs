@@ -8,15 +8,17 @@ public static class LevelGame
     /// <summary>A crossword of several words with a bounty word beside it.</summary>
     public const int BountyLevel = 118;
 
-    public static GameDriver Open(int level = BountyLevel, Action<UserData>? prepare = null) => GameDriver.Start(new DriverOptions
-    {
-        Offline = true,
-        Profile = profile =>
+    public static GameDriver Open(int level = BountyLevel, Action<UserData>? prepare = null, DateTimeOffset? now = null) =>
+        GameDriver.Start(new DriverOptions
         {
-            profile.AtLevel(level).DailyPuzzleTutorialDisplayed = true;
-            prepare?.Invoke(profile);
-        },
-    }).OpenLevel().ReachRack();
+            Now = now,
+            Offline = true,
+            Profile = profile =>
+            {
+                profile.AtLevel(level).DailyPuzzleTutorialDisplayed = true;
+                prepare?.Invoke(profile);
+            },
+        }).OpenLevel().ReachRack();
 
     extension(GameDriver game)
     {

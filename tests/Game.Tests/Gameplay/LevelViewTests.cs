@@ -52,7 +52,7 @@ public sealed class LevelViewTests
     [Fact]
     public void TheRewardedButtonCoversAHiddenCellUntilItIsRevealedAndIsOfferedOnce()
     {
-        using var game = LevelGame.Open(prepare: profile => profile.CollectiblesUnlocked.Value = true).Wait(1);
+        using var game = LevelGame.Open(prepare: profile => profile.CollectiblesUnlocked.Value = true, now: DriverOptions.DayWithoutEvents).Wait(1);
         var button = game.View.RewardedImageCellButton;
         var covered = game.View.BoardContainer.Cells.Single(cell => Vector2.Distance(cell.Value.WorldCenter, button.WorldCenter) < 1).Key;
         Assert.True(button.Active);

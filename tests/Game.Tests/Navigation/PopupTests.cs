@@ -34,6 +34,22 @@ public sealed class PopupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.15)]
+    public void BackWhileAPopupSpringsOpenClosesItOnceItIsOpen(double seconds)
+    {
+        game.Get<SimpleMessageNormalPriorityPopupFlowEntity>().DisplayMessage("Hello").Subscribe();
+        game.WaitUntil(() => game.FindAll<PopupFlowExposer>().Count > 0).Wait(seconds);
+        Assert.Single(game.Popups);
+
+        game.Back().Settle();
+
+        // Answered once: a second answer would have asked whether to quit.
+        Assert.Empty(game.Popups);
+        Assert.True(TakesInput);
+    }
+
+    [Theory]
     [InlineData("CreateExposer", "No object loaded for address Test/Popup")]
     [InlineData("ConfigureExposer", "ConfigureExposer")]
     [InlineData("OnBeforeOpen", "OnBeforeOpen")]

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Game.Tests.PlayerData;
 
 public sealed class ProfileFileTests : ProfileBench
@@ -80,22 +82,70 @@ public sealed class ProfileFileTests : ProfileBench
     }
 
     [Fact]
-    public void WrongTypesReadAsDefaultsAndUnknownKeysSurviveASave()
+    public void ValuesInAFormThatLeavesNoDoubtAreReadAndUnknownKeysSurviveASave()
     {
         const string Unknown = """ "later":{"a":[1.5,null]} """;
         File.WriteAllText(FilePath, $$"""
-            {{{Unknown}}, "letter_hint_is_locked": 0, "{{UserData.HighestLevelKey}}": -3, "daily_calendar_scores": [1, "2"],
-             "tavrel.core.preferred_locale": "3", "ldp": 9223372036854775807, "daily_puzzle_unlocked": true}
+            {{{Unknown}}, "{{UserData.CoinsKey}}": 482.0, "{{UserData.HighestLevelKey}}": "40", "daily_calendar_scores": [1, 2e0],
+             "tavrel.core.preferred_locale": "3", "daily_puzzle_unlocked": "true"}
             """);
 
         var profile = Relaunch();
         profile.Write();
 
-        Assert.True(
-            profile is { LetterHintIsLocked: true, HighestUnlockedLevel: 0, DailyPuzzleCalendarScores: [], DailyPuzzleUnlocked: true });
+        Assert.True(profile is
+        {
+            AccountBalance: 482, HighestUnlockedLevel: 40, DailyPuzzleCalendarScores: [1, 2], DailyPuzzleUnlocked: true, UnreadableKeys.Count: 0,
+        });
         Assert.Equal(Words.Language.de, profile.Language);
         Assert.Contains(Unknown.Trim(), File.ReadAllText(FilePath));
         Assert.DoesNotContain("later", profile.Fields.Keys);
+        Assert.Equal(0, Time.Loop.Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(UserData.CoinsKey, "482.5")]
+    [InlineData(UserData.CoinsKey, "\"many\"")]
+    [InlineData(UserData.CoinsKey, "-9223372036854775808")]
+    [InlineData(UserData.CoinsKey, "null")]
+    [InlineData(UserData.HighestLevelKey, "2147483648")]
+    [InlineData(UserData.HighestLevelKey, "-3")]
+    [InlineData("highest_unlocked_main_level_save", "[\"AQID\"]")]
+    [InlineData("daily_calendar_scores", "[1, \"2\"]")]
+    [InlineData("letter_hint_is_locked", "0")]
+    [InlineData("ldp", "{}")]
+    public void AValueThatCannotBeReadSetsTheFileAsideAndThePreviousOneTakesOver(string key, string json)
+    {
+        Saved(coins: [1, 2]);
+        var damaged = JsonNode.Parse(File.ReadAllText(FilePath))!;
+        damaged[key] = JsonNode.Parse(json);
+        File.WriteAllText(FilePath, damaged.ToJsonString());
+        var warnings = new List<string>();
+        Time.Loop.Log.Written += line => warnings.Add(line.Message);
+
+        var profile = Relaunch();
+        Assert.True(profile.Write());
+
+        Assert.Equal(1, profile.AccountBalance);
+        Assert.Contains(key, Assert.Single(warnings, warning => warning.Contains(".damaged")));
+        Assert.Equal(1, Relaunch().AccountBalance);
+        Assert.Equal(damaged.ToJsonString(), File.ReadAllText(FilePath + ".damaged"));
+    }
+
+    [Fact]
+    public void AProfileFarLargerThanPlayMakesIsSetAsideAndThePreviousOneTakesOver()
+    {
+        Saved(coins: [1, 2]);
+        var huge = JsonNode.Parse(File.ReadAllText(FilePath))!;
+        huge["later"] = new string('a', UserDataStore.LargestProfile);
+        File.WriteAllText(FilePath, huge.ToJsonString());
+
+        var profile = Relaunch();
+
+        Assert.Equal(1, profile.AccountBalance);
+        Assert.True(File.Exists(FilePath + ".damaged"));
+        Assert.True(profile.Write());
+        Assert.InRange(new FileInfo(FilePath).Length, 1, 10_000);
     }
 
     [Fact]

@@ -85,11 +85,17 @@ public sealed class LevelOpeningTests
     [Fact]
     public void TheRewardedCellPlaysOneVideoAndGivesTheBoardBack()
     {
-        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45).CollectiblesUnlocked.Value = true }).OpenLevel();
+        using var game = GameDriver.Start(new()
+        {
+            Now = DriverOptions.DayWithoutEvents,
+            Profile = profile => profile.AtLevel(45).CollectiblesUnlocked.Value = true,
+        }).OpenLevel();
         var videos = game.Get<IRewardedProcessCompletedStream>().Values.Collect();
         var button = game.Get<GameViewExposer>().RewardedImageCellButton;
 
         game.Press(button).WatchVideo();
+        Assert.Equal(["CollectionRandomUnlock"], game.Popups);
+        game.Press("ConfirmButton");
 
         Assert.True(videos is [{ Completed: true, RewardedRequestData.Placement: "CollectionFromGameboard" }]);
         Assert.True(!button.Active && game is { CanSwipe: true, Errors: [] });

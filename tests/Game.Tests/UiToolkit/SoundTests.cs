@@ -70,12 +70,15 @@ public sealed class SoundTests : IDisposable
     [InlineData(CurrencyType.EventAlt, WordGameEventType.Collection, null)]
     public void AnEventsCurrencySoundsByTheEvent(CurrencyType currency, WordGameEventType liveEvent, string? sound)
     {
-        game.StartLiveEvent(liveEvent).Sounds.Clear();
+        // A tournament's event runs only while the tournament's period does, which takes the server on a Friday.
+        using var friday = liveEvent == WordGameEventType.Leaderboard ? Leaderboard.Tournament.Start(Leaderboard.Tournament.Friday) : null;
+        var played = friday ?? game.StartLiveEvent(liveEvent);
+        played.Settle().Sounds.Clear();
 
-        game.Get<IAnimateAddCurrencyStream>().AnimateCurrency(
-            new AddCurrencyData(currency, 1) { DurationForOneItem = 0.5f, StartPoint = game.Stage.Root, EndPoint = game.Stage.Root });
+        played.Get<IAnimateAddCurrencyStream>().AnimateCurrency(
+            new AddCurrencyData(currency, 1) { DurationForOneItem = 0.5f, StartPoint = played.Stage.Root, EndPoint = played.Stage.Root });
 
-        Assert.Equal(sound, game.Wait(1).Sounds.SingleOrDefault());
+        Assert.Equal(sound, played.Wait(1).Sounds.SingleOrDefault());
     }
 
     [Fact]

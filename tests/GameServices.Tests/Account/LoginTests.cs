@@ -41,6 +41,24 @@ public sealed class LoginTests : IDisposable
         Assert.Equal(first, IdOf(bob));
     }
 
+    [Fact]
+    public void ADeviceWhoseTokenTheServerDroppedLogsInAgainOnce()
+    {
+        var devices = Enumerable.Range(0, 17).Select(number => world.Start($"device{number}")).ToList();
+        devices.ForEach(device => device.Get<UserDelegateManager>().GetUserGameIdFunc = () => "shared");
+        var first = IdOf(devices[0]);
+        devices.Skip(1).ToList().ForEach(device => Assert.Equal(first, IdOf(device)));
+        var logins = world.Requests.Count(request => request.Path == "/User/Login");
+
+        Assert.True(world.Await(devices[0].User.SetUserNameAsync("Robin", default)).IsOk);
+        Assert.True(world.Await(devices[0].User.SetUserNameAsync("Robin 2", default)).IsOk);
+        Assert.Equal(logins + 1, world.Requests.Count(request => request.Path == "/User/Login"));
+
+        world.Intercept = request => request.Path.StartsWith("/UserProfile", StringComparison.Ordinal) ? Reply.Text("""{"s":3}""") : null;
+        Assert.False(world.Await(devices[0].User.SetUserNameAsync("Robin 3", default)).IsOk);
+        Assert.Equal(logins + 2, world.Requests.Count(request => request.Path == "/User/Login"));
+    }
+
     [Theory]
     [InlineData("503", GenericError.ServiceUnavailable)]
     [InlineData("dropped", GenericError.InnerException)]

@@ -34,6 +34,11 @@ public sealed class ProfileTests : IDisposable
     [InlineData("sixteen letters!", 2 | 8)]
     [InlineData("xXKurwaXx", 2 | 4)]
     [InlineData("two\nlines", 2)]
+    [InlineData("nul\0", 2)]
+    [InlineData("\u202Eevil", 2)]
+    [InlineData("a\u2066b", 2)]
+    [InlineData("😀😀😀😀😀😀😀", 0)]
+    [InlineData("😀😀😀😀😀😀😀😀", 2 | 8)]
     public void TheServerJudgesNames(string name, int expectedError)
     {
         var result = world.Await(world.Start().User.SetUserNameAsync(name, default));

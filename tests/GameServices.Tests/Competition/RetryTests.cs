@@ -80,6 +80,20 @@ public sealed class RetryTests : CompetitionTest
     }
 
     [Fact]
+    public void AScoreWhosePostTimesOutIsQueuedAndArrivesOnce()
+    {
+        var alice = LogIn();
+        World.Intercept = request => request.Path == AddScore ? Reply.Never : null;
+        var call = alice.Board.IncreaseScoreAsync(5, default);
+        World.OutlastTheTimeout();
+
+        Assert.True(World.Await(call).IsErr);
+        World.Intercept = null;
+        World.Time.Run(61);
+        Assert.Equal(5, ScoreOf(alice));
+    }
+
+    [Fact]
     public void AQueuedScoreIsNeverPostedForAnotherPlayer()
     {
         WithAQueuedScore();

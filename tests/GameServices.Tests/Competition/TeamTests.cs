@@ -98,6 +98,13 @@ public sealed class TeamTests : CompetitionTest
         Assert.Equal(CreateTeamError.Error | CreateTeamError.AlreadyInAnotherTeam, Error(alice.Found("Second")));
         Assert.Equal(UpdateTeamError.Error | UpdateTeamError.NameIsBadBehaviour, Error(alice.Teams.SetTeamNameAsync("Oh shit", default)));
         Assert.Equal(UpdateTeamError.Error | UpdateTeamError.VisibilityIsInvalid, Error(alice.Teams.SetTeamVisibilityAsync(0, default)));
+        Assert.All(
+            ["Line\nbreak", "\u202Edesrever", "nul\0"],
+            text => Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamDescriptionAsync(text, default))));
+        Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamNameAsync("Team\u202E", default)));
+        Assert.Equal(UpdateTeamError.Error | UpdateTeamError.NameIsTooLong, Error(alice.Teams.SetTeamNameAsync("😀😀😀😀😀😀😀😀", default)));
+        Assert.All(["Owls\uE000", "Owls\u0007"], name => Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamNameAsync(name, default))));
+        Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamDescriptionAsync("A \uE001 picture", default)));
 
         Answer("SetTeamLogo", """{"s":522}""");
         Assert.Equal(UpdateTeamError.Error | UpdateTeamError.LogoIsTooLong, Error(alice.Teams.SetTeamLogoAsync("x", default)));

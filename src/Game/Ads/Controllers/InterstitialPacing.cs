@@ -97,7 +97,12 @@ public sealed class InterstitialPacing(
         && config.CanShowCoffeeBreak(user, Clock.UtcNow - coffeeBreakTime)
         && interstitials.IsAdReadyToShow();
 
-    public void ShowCoffeeBreak() => interstitials.Show(CoffeeBreak);
+    // The break is used up by trying: an ad that fails to show must not bring the popup back at the next word.
+    public void ShowCoffeeBreak()
+    {
+        coffeeBreakTime = Clock.UtcNow;
+        interstitials.Show(CoffeeBreak);
+    }
 
     private void ShowInterstitial(string placement, UserData user)
     {

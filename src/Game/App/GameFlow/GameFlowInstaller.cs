@@ -18,7 +18,7 @@ public sealed class GameFlowInstaller : IInstaller
     {
         container.BindStream<LanguageChangedStream>();
         container.BindController<LanguageChangedController>();
-        container.Bind<WordGameEventManager>();
+        container.Install<EventManagerInstaller>();
         container.Bind<CommonInjectables>();
         InstallGameServices(container);
     }

@@ -1,3 +1,4 @@
+using Engine.Storage;
 using Gameplay.Helpers;
 using Tavrel.Analytics;
 using Tavrel.Performance;
@@ -42,7 +43,7 @@ public sealed class StartUpController(
         catch (Exception exception) when (!Lifetime.IsCancellationRequested)
         {
             Debug.LogError($"{Tag} The game cannot start: {exception}");
-            view.ShowFailure();
+            view.ShowFailure((exception as DamagedContentException)?.Name);
         }
     }
 

@@ -15,9 +15,10 @@ public sealed class StartUpExposer : Canvas
 
     public Gauge LoadingBar { get; } = Kit.Gauge(onDark: true);
 
-    public void ShowFailure()
+    /// <param name="damagedFile">The shipped file that cannot be read, when that is the cause.</param>
+    public void ShowFailure(string? damagedFile = null)
     {
-        status.Text = Texts.StartUp.Failed;
+        status.Text = damagedFile == null ? Texts.StartUp.Failed : Texts.Saving.DamagedContent.With(damagedFile);
         LoadingBar.Active = false;
     }
 }

@@ -9,6 +9,13 @@ public sealed class StartupInstaller : IInstaller
     {
         container.Install<StartupBackgroundInstaller>();
         container.BindView<StartUpExposer>();
+        if (ConfigurationInstaller.FindDamagedFile() is { } damage)
+        {
+            container.BindInstance(damage);
+            container.BindController<DamagedContentController>();
+            return;
+        }
+
         container.Bind<StartupProfileLoader>();
         container.BindController<StartUpController>();
     }

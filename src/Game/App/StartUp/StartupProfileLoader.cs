@@ -29,7 +29,18 @@ public sealed class StartupProfileLoader(
     {
         try
         {
-            return await cloudSaves.GetDataAsync(user, cancellationToken);
+            var cloud = await cloudSaves.GetDataAsync(user, cancellationToken);
+            if (UserDataStore.SizeOf(cloud.Fields) is > UserDataStore.LargestProfile and var size)
+            {
+                throw new InvalidDataException($"It holds {size:N0} bytes, more than any profile can.");
+            }
+
+            if (cloud.Exists && store.FromFields(cloud.Fields, connected: true).UnreadableKeys is { Count: > 0 } keys)
+            {
+                throw new InvalidDataException($"It holds what cannot be read under {string.Join(", ", keys)}.");
+            }
+
+            return cloud;
         }
         catch (Exception exception) when (!cancellationToken.IsCancellationRequested)
         {

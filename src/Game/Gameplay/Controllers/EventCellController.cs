@@ -16,8 +16,10 @@ public sealed class EventCellController(
     ILastLevelIncentiveGained lastLevelIncentiveGained,
     Random random) : AbstractController<EventCellController>, ILevelDataLoader
 {
-    /// <summary>The event's currency, as its wallet shows it.</summary>
-    private Picture? Icon => common.HeaderExposer.EventWalletButton.Root.FindAll<Wallet>().First().Currency.Picture;
+    private WordGameEventThemeData Look => eventManager.ThemeData.CurrentValue;
+
+    /// <summary>The running event's currency, as its wallet shows it.</summary>
+    private Picture? Icon => Look.Icon ?? common.HeaderExposer.EventWalletIcon.Picture;
 
     public void DrawClovers(LevelData level)
     {
@@ -59,7 +61,7 @@ public sealed class EventCellController(
         common.UserData.HighestLevelIncentiveTaken = level.IsComplete ? 0 : 1;
         common.UserData.SaveProgress(level);
         var header = common.HeaderExposer;
-        var flight = FrontExposer.Standard.Of(
+        var flight = (Look.AddCurrencyAnimationBehaviour ?? FrontExposer.Standard).Of(
             cells.Count, cells[cells.Count / 2], header.EventWalletButton.Pivot, header.EventWalletValue, CurrencyType.Event);
         common.CurrenciesCurrentValueController.AddTransaction(
             CurrencyType.Event, UpdateReason.IncentiveCell, cells.Count, addCurrencyData: flight with { Icon = Icon });

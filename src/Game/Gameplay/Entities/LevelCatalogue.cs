@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Engine.Storage;
 
 namespace Gameplay.Entities;
@@ -14,8 +15,15 @@ public sealed class LevelCatalogue(Language language, IReadOnlyList<string> main
 
     /// <summary>Reads files: call it off the main thread.</summary>
     /// <exception cref="IOException">A catalogue is missing or empty.</exception>
-    public static LevelCatalogue Load(Language language) =>
-        new(language, ReadLevels(Words.LevelDesign.MainFilePath(language)), ReadLevels(Words.LevelDesign.DailyFilePath(language)));
+    /// <exception cref="DamagedContentException">A level cannot be read.</exception>
+    public static LevelCatalogue Load(Language language) => Load(language, ContentFolder.PathOf);
+
+    /// <inheritdoc cref="Load(Language)"/>
+    /// <param name="pathOf">Where a file of the content folder lies.</param>
+    public static LevelCatalogue Load(Language language, Func<string, string> pathOf) => new(
+        language,
+        ReadLevels(Words.LevelDesign.MainFilePath(language), pathOf),
+        ReadLevels(Words.LevelDesign.DailyFilePath(language), pathOf));
 
     /// <summary>An index past the last main level is an expert level.</summary>
     public PuzzleData GetPuzzle(long levelIndex)
@@ -29,9 +37,19 @@ public sealed class LevelCatalogue(Language language, IReadOnlyList<string> main
     public PuzzleData GetDailyPuzzle(DateTime day) =>
         Parse(dailyLevels[(new DateOnly(LeapYear, day.Month, day.Day).DayOfYear - 1) % dailyLevels.Count]);
 
-    private static string[] ReadLevels(string name)
+    private static string[] ReadLevels(string name, Func<string, string> pathOf)
     {
-        var lines = File.ReadAllLines(ContentFolder.PathOf(name)).Where(line => line.Length > 0).ToArray();
+        var lines = File.ReadAllLines(pathOf(name)).Where(line => line.Length > 0).ToArray();
+        try
+        {
+            // Parsed once here, so that a damaged line is told at start-up rather than when its level is opened.
+            Array.ForEach(lines, line => Words.LevelDesign.Parse(line));
+        }
+        catch (JsonException exception)
+        {
+            throw new DamagedContentException(name, exception);
+        }
+
         return lines.Length > 0 ? lines : throw new IOException($"There is no level in {name}.");
     }
 

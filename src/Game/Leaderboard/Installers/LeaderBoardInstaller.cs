@@ -1,11 +1,21 @@
+using Avatar.Contracts;
 using Common.IO;
+using Leaderboard.Controllers;
+using Leaderboard.Popups;
+using Leaderboard.Screens;
+using Leaderboard.Streams;
 using Tavrel.GameServices.Leaderboard.Services;
 using Tavrel.GameServices.Team.Services;
+using TeamLeague;
 
 namespace Leaderboard.Installers;
 
+/// <summary>The competitions: the two web clients, the tournament's controllers and the streams by which their screens talk.</summary>
 public sealed class LeaderBoardInstaller : IInstaller
 {
+    public const string GenericServiceError = "GenericServiceError";
+    public const string GenericServiceMaintenance = "GenericServiceMaintenance";
+
     /// <summary>A number from 1 to 9999 that a user id always gives, for default names and avatars.</summary>
     public static int GetUserDefaultNumber(string uid)
     {
@@ -35,5 +45,17 @@ public sealed class LeaderBoardInstaller : IInstaller
         container.BindInstance<IIndividualLeaderboardService>(leaderboard);
         container.BindInstance<ITeamLeaderboardService>(leaderboard);
         container.BindInstance<ILeaderboardConfigurationService>(leaderboard);
+        container.BindInstance(Texts.Tournament.GenericServiceError, GenericServiceError);
+        container.BindInstance(Texts.Tournament.GenericServiceMaintenance, GenericServiceMaintenance);
+
+        container.BindLazy<LeaderboardViewEntity>();
+        container.BindPopupFlowEntity<LeaderboardEventPopupFlowEntity, LeaderboardEventPopupFlowExposer>();
+        container.BindController<LeaderBoardController>();
+        container.BindController<LeaderBoardCupController>();
+        container.BindController<TeamController>();
+
+        container.BindStream<ServiceUpdateStream>();
+        container.BindStream<PseudoChangedStream>();
+        container.BindStream<AvatarChangedStream>();
     }
 }

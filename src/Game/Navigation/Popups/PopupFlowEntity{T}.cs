@@ -8,6 +8,10 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
 {
     private readonly Dictionary<PopupFlowToken, Flow> flows = [];
 
+    // Back pressed while a popup loads and springs open is meant for it: it is answered once the popup is open.
+    private readonly Dictionary<PopupFlowToken, IDisposable> earlyBacks = [];
+    private readonly HashSet<PopupFlowToken> pendingBacks = [];
+
     public required CameraStackManager CameraStackManager { protected get; init; }
 
     public required ILoadAddressableViewHelper LoadAddressableView { protected get; init; }
@@ -21,6 +25,7 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
 
     public override async Task Load(PopupFlowToken token, CancellationToken cancellationToken)
     {
+        earlyBacks[token] = CommonInjectables.NativeBackStream.AnyPress.Subscribe(_ => pendingBacks.Add(token));
         LoadAddressableView.Offer(PopupAddress, CreateExposer);
         var view = await LoadAddressableView.LoadAddressableViewAsync<Node>(PopupAddress, LoadBlockNavigation, cancellationToken);
         try
@@ -33,6 +38,7 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
         catch
         {
             flows.Remove(token);
+            ForgetEarlyBack(token);
             view.Destroy();
             throw;
         }
@@ -54,7 +60,9 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
             using var block = Input.Block();
             if (Delay > TimeSpan.Zero)
             {
+                // The view is still hidden, so a press meanwhile was meant for what the player saw.
                 await CommonInjectables.Loop.Delay(Delay, cancellationToken);
+                pendingBacks.Remove(token);
             }
 
             OnBeforeOpen(token, exposer);
@@ -109,8 +117,11 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
     /// <summary>
     /// The first of the buttons to be pressed, after its click sound; or null for back, which only the active popup hears.
     /// </summary>
-    protected Task<Button?> WaitForButtonOrBack(PopupFlowToken token, params Button[] buttons) =>
-        WaitFor(token, buttons, CommonInjectables.NavigationBackStream.Values.Where(_ => IsActive(token)));
+    protected Task<Button?> WaitForButtonOrBack(PopupFlowToken token, params Button[] buttons)
+    {
+        var back = CommonInjectables.NavigationBackStream.Values.Where(_ => IsActive(token));
+        return WaitFor(token, buttons, pendingBacks.Remove(token) && IsActive(token) ? back.Prepend(Unit.Default) : back);
+    }
 
     /// <summary>The first of the buttons to be pressed, after its click sound. Back does nothing meanwhile.</summary>
     protected async Task<Button> WaitForButton(PopupFlowToken token, params Button[] buttons) =>
@@ -136,6 +147,7 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
     /// <summary>Drops the view at once, resumes the navigator and leaves the queue, which fires the closed stream.</summary>
     protected void Release(PopupFlowToken token)
     {
+        ForgetEarlyBack(token);
         if (flows.Remove(token, out var flow))
         {
             CommonInjectables.NavigationManager.TryToResume(flow.NavigationPause);
@@ -183,9 +195,24 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
         }
     }
 
+    private void ForgetEarlyBack(PopupFlowToken token)
+    {
+        if (earlyBacks.Remove(token, out var listening))
+        {
+            listening.Dispose();
+        }
+
+        pendingBacks.Remove(token);
+    }
+
     // The wait also ends with the view, so a flow that is closed from elsewhere leaves no loop behind.
     private async Task<Button?> WaitFor(PopupFlowToken token, Button[] buttons, Observable<Unit> back)
     {
+        if (earlyBacks.Remove(token, out var listening))
+        {
+            listening.Dispose();
+        }
+
         var flow = flows[token];
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(flow.SceneEnded, flow.Exposer.DestroyToken);
         var presses = buttons.Select(button => button.Clicked.Select(Button? (_) => button)).Append(back.Select(Button? (_) => null));

@@ -10,6 +10,9 @@ public interface IEventCurrencyStocks
     int GetAltStock();
 
     void SetAltStock(int amount);
+
+    /// <summary>The player has been registered to another event, or to none: both stocks have changed.</summary>
+    Observable<Unit> RegistrationChanged { get; }
 }
 
 /// <summary>Knows where each balance is saved, and keeps a reactive copy of it.</summary>
@@ -31,6 +34,19 @@ public sealed class CurrencyBalances(UserData userData, IEventCurrencyStocks? ev
 
     private static CustomReactiveProperty<int> Saved(long balance, Action<int> store) => new(int.CreateSaturating(balance), store);
 
+    /// <summary>An event's balance follows the registration, so that a balance kept from an ended event is never written back.</summary>
+    private CustomReactiveProperty<int> ReadThrough(Func<IEventCurrencyStocks, int> read, Action<IEventCurrencyStocks, int> write)
+    {
+        if (eventStocks is not { } stocks)
+        {
+            return Saved(0, _ => { });
+        }
+
+        var balance = Saved(read(stocks), value => write(stocks, value));
+        stocks.RegistrationChanged.Subscribe(_ => balance.Value = read(stocks));
+        return balance;
+    }
+
     private CustomReactiveProperty<int> Balance(CurrencyType currency) =>
         balances.GetValueOrDefault(currency) ?? (balances[currency] = Load(currency));
 
@@ -42,8 +58,8 @@ public sealed class CurrencyBalances(UserData userData, IEventCurrencyStocks? ev
         CurrencyType.LetterHint => Saved(userData.Item2Balance, value => userData.Item2Balance = value),
         CurrencyType.RackHint => Saved(userData.Item3Balance, value => userData.Item3Balance = value),
         CurrencyType.WateringCan => Saved(userData.Item5Balance, value => userData.Item5Balance = value),
-        CurrencyType.Event => Saved(eventStocks?.GetCurrencyStock() ?? 0, value => eventStocks?.SetStock(value)),
-        CurrencyType.EventAlt => Saved(eventStocks?.GetAltStock() ?? 0, value => eventStocks?.SetAltStock(value)),
+        CurrencyType.Event => ReadThrough(stocks => stocks.GetCurrencyStock(), (stocks, value) => stocks.SetStock(value)),
+        CurrencyType.EventAlt => ReadThrough(stocks => stocks.GetAltStock(), (stocks, value) => stocks.SetAltStock(value)),
         _ => throw new ArgumentOutOfRangeException(nameof(currency)),
     };
 }

@@ -9,6 +9,7 @@ public sealed class FrontExposer : Canvas
     public static readonly CurrencyFlight Auth = Standard;
     public static readonly CurrencyFlight BonusWords = Standard;
     public static readonly CurrencyFlight CollectibleResale = Standard;
+    public static readonly CurrencyFlight CollectibleReward = Standard;
     public static readonly CurrencyFlight DailyBonus = Standard;
     public static readonly CurrencyFlight EndGame = Standard;
 

@@ -15,7 +15,7 @@ public sealed partial class UserData
         Drained = 3,
     }
 
-    public long AccountBalance { get => GetLong(CoinsKey); set => Set(CoinsKey, value); }
+    public long AccountBalance { get => GetCount(CoinsKey); set => Set(CoinsKey, value); }
 
     public long TotalPurchasedCoins
     {
@@ -24,21 +24,21 @@ public sealed partial class UserData
     }
 
     /// <summary>Clovers.</summary>
-    public long IncentiveBalance { get => GetLong("incentive_balance"); set => Set("incentive_balance", value); }
+    public long IncentiveBalance { get => GetCount("incentive_balance"); set => Set("incentive_balance", value); }
 
     /// <summary>Basic hints.</summary>
-    public long Item1Balance { get => GetLong("tavrel.core.item_1_balance"); set => Set("tavrel.core.item_1_balance", value); }
+    public long Item1Balance { get => GetCount("tavrel.core.item_1_balance"); set => Set("tavrel.core.item_1_balance", value); }
 
     /// <summary>Letter hints.</summary>
-    public long Item2Balance { get => GetLong("tavrel.core.item_2_balance"); set => Set("tavrel.core.item_2_balance", value); }
+    public long Item2Balance { get => GetCount("tavrel.core.item_2_balance"); set => Set("tavrel.core.item_2_balance", value); }
 
     /// <summary>Rack hints, which are retired.</summary>
-    public long Item3Balance { get => GetLong("tavrel.core.item_3_balance"); set => Set("tavrel.core.item_3_balance", value); }
+    public long Item3Balance { get => GetCount("tavrel.core.item_3_balance"); set => Set("tavrel.core.item_3_balance", value); }
 
     /// <summary>Watering cans.</summary>
     public long Item5Balance
     {
-        get => GetLong("tavrel.core.item_5_balance");
+        get => GetCount("tavrel.core.item_5_balance");
         set
         {
             if (value <= 0 && Item5Balance > 0)

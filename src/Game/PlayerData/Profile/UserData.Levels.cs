@@ -48,6 +48,20 @@ public sealed partial class UserData
         set => Set("daily_calendar_current_month", value);
     }
 
+    /// <summary>The year of <see cref="DailyPuzzleCalendarCurrentMonth"/>; 0 in a profile written before it was kept.</summary>
+    public long DailyPuzzleCalendarCurrentYear
+    {
+        get => GetLong("daily_calendar_current_year");
+        set => Set("daily_calendar_current_year", value);
+    }
+
+    /// <summary>The months that follow the last of <see cref="DailyPuzzleCalendarScores"/>, kept for a clock that goes back.</summary>
+    public IReadOnlyList<long> DailyPuzzleCalendarOlderScores
+    {
+        get => Get<IReadOnlyList<long>>("daily_calendar_older_scores", []);
+        set => Store("daily_calendar_older_scores", value.ToArray());
+    }
+
     public void UnlockMainLevel(long level)
     {
         ClearSaveData(GameSaveType.HighestUnlockedMainLevel);

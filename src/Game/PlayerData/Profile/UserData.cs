@@ -1,8 +1,12 @@
+using System.Reflection;
+
 namespace PlayerData;
 
 /// <summary>
-/// The player's profile: one dictionary of typed keys, saved as JSON. A key that is absent or holds the wrong type reads as its
-/// default. Each start-up makes a new object, so whatever outlives a scene follows <c>IUserChangedStream</c>.
+/// The player's profile: one dictionary of typed keys, saved as JSON. A key that is absent reads as its default; one whose value can
+/// be read without doubt in another form (a number as text, 482.0) reads as that. Any other value is unreadable: the store finds such
+/// keys at load and refuses the file, so that no default takes a balance's or a level's place. Each start-up makes a new object, so
+/// whatever outlives a scene follows <c>IUserChangedStream</c>.
 /// </summary>
 public sealed partial class UserData
 {
@@ -13,6 +17,7 @@ public sealed partial class UserData
     private readonly UserDataStore store;
     private readonly Dictionary<string, object> dataDictionary;
     private TimeSpan? lastFailedWrite;
+    private HashSet<string>? unreadableKeys;
 
     internal UserData(UserDataStore store, Dictionary<string, object> fields, bool connected, bool isChanged = false)
     {
@@ -20,9 +25,13 @@ public sealed partial class UserData
         dataDictionary = fields;
         Connected = connected;
         IsChanged = isChanged;
+        UnreadableKeys = FindUnreadableKeys();
         CompleteMinimalData();
         CountConsecutiveDays();
     }
+
+    /// <summary>The keys that held a value which could not be read when the profile was made. The store refuses such a profile.</summary>
+    public IReadOnlyCollection<string> UnreadableKeys { get; }
 
     /// <summary>True for the profile of a signed-in player.</summary>
     public bool Connected { get; }
@@ -100,7 +109,79 @@ public sealed partial class UserData
 
     public void DeleteSaveKey(string key) => IsChanged |= dataDictionary.Remove(key);
 
-    private T Get<T>(string key, T fallback) => dataDictionary.GetValueOrDefault(key) is T value ? value : fallback;
+    private T Get<T>(string key, T fallback)
+    {
+        if (!dataDictionary.TryGetValue(key, out var stored))
+        {
+            return fallback;
+        }
+
+        if (stored is T value || ProfileJson.TryConvert(stored, out value))
+        {
+            return value;
+        }
+
+        return Unreadable(key, stored, fallback);
+    }
+
+    /// <summary>A level or a balance: a stored number beyond what the game can count is unreadable.</summary>
+    private long GetCount(string key)
+    {
+        var count = GetLong(key);
+        return count is >= 0 and <= int.MaxValue ? count : Unreadable(key, count, 0L);
+    }
+
+    private T Unreadable<T>(string key, object stored, T fallback)
+    {
+        if (unreadableKeys != null)
+        {
+            unreadableKeys.Add(key);
+        }
+        else
+        {
+            store.ReportUnreadable(this, key, stored);
+        }
+
+        return fallback;
+    }
+
+    // Reads every key that the game knows once, so that a damaged one shows before anything is played on top of it.
+    private HashSet<string> FindUnreadableKeys()
+    {
+        unreadableKeys = [];
+        foreach (var property in typeof(UserData).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            try
+            {
+                if (property.GetIndexParameters().Length == 0)
+                {
+                    property.GetValue(this);
+                }
+            }
+            catch (TargetInvocationException exception)
+            {
+                // A reading that fails fails again where it is used, and says so there; the load goes on.
+                Debug.LogException(exception.InnerException ?? exception);
+            }
+        }
+
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            GetFoundWords(language);
+            GetBonusWordsInLevelCount(language);
+            GetBonusWordsTotalCount(language);
+            GetTotalFoundWordCount(language);
+        }
+
+        foreach (var type in Enum.GetValues<GameSaveType>())
+        {
+            GetSaveData(type);
+        }
+
+        var found = unreadableKeys;
+        unreadableKeys = null;
+        return found;
+    }
 
     private bool GetBool(string key) => Get(key, false);
 
@@ -124,9 +205,8 @@ public sealed partial class UserData
 
     private CustomReactiveProperty<bool> ReactiveFlag(string key) => new(GetBool(key), value => Set(key, value));
 
-    /// <summary>Levels, steps and amounts: a stored number that none of them can be reads as 0.</summary>
-    private CustomReactiveProperty<long> ReactiveCount(string key) =>
-        new(GetLong(key) is >= 0 and < int.MaxValue and var count ? count : 0, value => Set(key, value));
+    /// <summary>Levels, steps and amounts.</summary>
+    private CustomReactiveProperty<long> ReactiveCount(string key) => new(GetCount(key), value => Set(key, value));
 
     private void CompleteMinimalData()
     {
@@ -135,7 +215,7 @@ public sealed partial class UserData
             UserId = store.NewUserId();
         }
 
-        if (dataDictionary.GetValueOrDefault(CoinsKey) is not long)
+        if (!dataDictionary.ContainsKey(CoinsKey))
         {
             AccountBalance = GetWelcomePack();
             WelcomePackJustGiven = true;
@@ -147,7 +227,7 @@ public sealed partial class UserData
         var today = store.Loop.WallClock.UtcNow.Date;
         if (LastDayPlayed != today)
         {
-            ConsecutiveDaysPlayed = LastDayPlayed == today.AddDays(-1) ? ConsecutiveDaysPlayed + 1 : 1;
+            ConsecutiveDaysPlayed = today > DateTime.MinValue && LastDayPlayed == today.AddDays(-1) ? ConsecutiveDaysPlayed + 1 : 1;
             LastDayPlayed = today;
         }
     }

@@ -12,8 +12,13 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     public const string AnonymousFileName = "user-defaults.json";
     public const string ConnectedFileName = "user-connected.json";
 
+    /// <summary>A hundred times the largest profile that play makes: one beyond it is damaged, and would slow every save.</summary>
+    public const int LargestProfile = 4 << 20;
+
     private const string OverruledFileName = ConnectedFileName + ".overruled";
 
+    private readonly HashSet<string> reportedKeys = [];
+    private readonly ReactiveProperty<DiskTrouble> saveTrouble = new(DiskTrouble.None);
     private UserData? unsaved;
     private bool hasWarnedOfSpareCopy;
 
@@ -24,6 +29,14 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     internal Language SystemLanguage { get; } = UserData.ParseLanguage(localizer.Locale) ?? Language.en;
 
     internal FrameLoop Loop => loop;
+
+    /// <summary>Why the profile could not be saved, until a save works again.</summary>
+    public ReadOnlyReactiveProperty<DiskTrouble> SaveTrouble => saveTrouble;
+
+    /// <summary>What the system said of the last save that failed.</summary>
+    public string LastSaveError { get; private set; } = "";
+
+    public string FolderPath => folder.Path;
 
     public static string PreviousOf(string path) => path + ".previous";
 
@@ -42,13 +55,16 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
         }
 
         var path = GetPath(connected);
-        if (Read(path) is { } fields)
-        {
-            return new UserData(this, fields, connected);
-        }
-
-        return Read(PreviousOf(path)) is { } previous ? new UserData(this, previous, connected, isChanged: true) : null;
+        return Read(path, connected, isChanged: false) ?? Read(PreviousOf(path), connected, isChanged: true);
     }
+
+    /// <summary>The size of a profile's fields in their text form, near enough to tell one that is far too large.</summary>
+    public static long SizeOf(IEnumerable<KeyValuePair<string, object>> fields) => fields.Sum(field => field.Key.Length + field.Value switch
+    {
+        string text => text.Length,
+        IReadOnlyList<long> numbers => numbers.Count * 20L,
+        _ => 20,
+    });
 
     /// <summary>A profile from the fields of a cloud document. It reaches its file at its first write.</summary>
     public UserData FromFields(IEnumerable<KeyValuePair<string, object>> fields, bool connected) =>
@@ -68,6 +84,21 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
         return true;
     }
 
+    /// <summary>
+    /// A key that the load did not check holds what cannot be read: the file is set aside before a save can overwrite the value.
+    /// </summary>
+    internal void ReportUnreadable(UserData profile, string key, object stored)
+    {
+        if (!reportedKeys.Add(key))
+        {
+            return;
+        }
+
+        var path = GetPath(profile.Connected);
+        var outcome = io.SafeSetFileAside(path).TryUnwrap(out var aside) ? $"the file is kept as {aside}" : "the file cannot be kept";
+        Debug.LogError($"The profile's {key} holds {ProfileJson.Describe(stored)}, which cannot be read; {outcome}.");
+    }
+
     internal string NewUserId()
     {
         Span<byte> bytes = stackalloc byte[16];
@@ -81,6 +112,8 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
         if (connected == profile.Connected)
         {
             unsaved = written.IsOk ? null : profile;
+            LastSaveError = written.TryGetErr(out var error) ? error.Message : LastSaveError;
+            saveTrouble.Value = DiskTroubles.Of(written.IsOk ? null : error);
         }
 
         return written;
@@ -120,19 +153,39 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     private IEnumerable<string> OverruledPaths() =>
         Enumerable.Range(1, int.MaxValue).Select(number => folder.PathOf($"{OverruledFileName}-{number}"));
 
-    private Dictionary<string, object>? Read(string path)
+    // A value that cannot be read makes the whole file unreadable: played on, it would be overwritten by a default.
+    private UserData? Read(string path, bool connected, bool isChanged)
     {
-        if (io.SafeReadFileAndConvert(path, ProfileJson.Read).TryUnwrap(out var fields, out var error))
+        if (new FileInfo(folder.PathOf(path)) is { Exists: true, Length: > LargestProfile } huge)
         {
-            return fields;
+            SetAside(path, $"it holds {huge.Length:N0} bytes, more than any profile can.");
+            return null;
         }
 
-        if (error is not FileNotFoundException)
+        if (!io.SafeReadFileAndConvert(path, ProfileJson.Read).TryUnwrap(out var fields, out var error))
         {
-            var outcome = io.SafeSetFileAside(path).TryUnwrap(out var aside) ? $"was set aside as {aside}" : "could not be set aside";
-            Debug.LogWarning($"The profile {path} cannot be read and {outcome}: {error.Message}");
+            if (error is not FileNotFoundException)
+            {
+                SetAside(path, error.Message);
+            }
+
+            return null;
         }
 
+        var profile = new UserData(this, fields, connected, isChanged);
+        if (profile.UnreadableKeys.Count == 0)
+        {
+            return profile;
+        }
+
+        var values = profile.UnreadableKeys.Select(key => $"{key} holds {ProfileJson.Describe(fields[key])}");
+        SetAside(path, string.Join("; ", values));
         return null;
+    }
+
+    private void SetAside(string path, string reason)
+    {
+        var outcome = io.SafeSetFileAside(path).TryUnwrap(out var aside) ? $"was set aside as {aside}" : "could not be set aside";
+        Debug.LogWarning($"The profile {path} cannot be read and {outcome}: {reason}");
     }
 }

@@ -71,7 +71,9 @@ public sealed class HintsController(
             return;
         }
 
-        if (update.Reason != UpdateReason.Debug && !Experiments.GetCoinsEconomicModel(common.UserData).WateringCanReward)
+        // A team's league prize brings cans whatever the economy, and may be a player's first.
+        if (update.Reason is not (UpdateReason.Debug or UpdateReason.LeagueReward)
+            && !Experiments.GetCoinsEconomicModel(common.UserData).WateringCanReward)
         {
             LogFailure("Unlocking watering can by gain, but should not be active");
         }

@@ -154,7 +154,7 @@ public sealed partial class EndGameViewEntity
 
         if (exit == ExitButtonType.League)
         {
-            teamController.TryToGoToLeague();
+            leagueViewEntity.Value.TryToGoTo(teamController.Info.Value);
         }
         else if (exit == ExitButtonType.Calendar)
         {

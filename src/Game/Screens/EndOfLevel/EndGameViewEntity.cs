@@ -12,7 +12,8 @@ public sealed partial class EndGameViewEntity(
     Lazy<ChapterUnlockPopupFlowEntity> chapterUnlockPopup,
     LoadNextLevelStream loadNextLevelStream,
     WordGameEventManager eventManager,
-    TeamController teamController) : ViewEntity
+    TeamController teamController,
+    Lazy<LeagueViewEntity> leagueViewEntity) : ViewEntity
 {
     private IntroType actualIntroType;
     private HeaderButtonEnum visibleHeaderButtons;
@@ -37,7 +38,7 @@ public sealed partial class EndGameViewEntity(
 
     private LevelData Level => endOfGameData?.LevelData ?? throw new InvalidOperationException("No level has been completed.");
 
-    private bool IsLeagueIncrementation => isLeagueButtonEnabled && teamController.LeagueScore != null;
+    private bool IsLeagueIncrementation => isLeagueButtonEnabled && teamController.ScoreInfo.Value.HasValue;
 
     private HeaderButtonEnum TournamentWallet =>
         eventManager.CurrentType == WordGameEventType.Leaderboard ? HeaderButtonEnum.EventWallet : HeaderButtonEnum.None;
@@ -94,7 +95,7 @@ public sealed partial class EndGameViewEntity(
         if (isLeagueButtonEnabled)
         {
             // The score already holds this level's point, which the league step is about to show arriving.
-            button.InitializeValue(Math.Max(0, int.CreateSaturating(teamController.LeagueScore - 1 ?? 0)));
+            button.InitializeValue(Math.Max(0, int.CreateSaturating(teamController.ScoreInfo.Value.Score - 1)));
         }
 
         button.SetInteractable(false);

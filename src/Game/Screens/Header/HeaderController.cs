@@ -21,7 +21,7 @@ public sealed class HeaderController(
 
     private bool IsDailyLevel => levelDataLoadedStream.Current is { IsDailyPuzzle: true };
 
-    private bool ShowsTournamentResult => leaderboard.Info.CurrentValue is null or { State: LeaderboardState.HasResult };
+    private bool ShowsTournamentResult => leaderboard.Info.CurrentValue is { HasValue: false } or { State: LeaderboardState.HasResult };
 
     protected override void InitializeController()
     {
@@ -35,12 +35,16 @@ public sealed class HeaderController(
             .AddTo(Disposable);
 
         wateringCanProcessInUse.Subscribe(header.ShowWateringCanWallet).AddTo(Disposable);
-        leaderboard.Position.WhereNotNull()
+        wordGameEventManager.ThemeData.Where(theme => theme.Icon != null)
+            .Subscribe(theme => header.EventWalletIcon.Picture = theme.Icon!)
+            .AddTo(Disposable);
+        leaderboard.Position.Where(place => place.HasValue)
             .Subscribe(place => header.PositionText.Text = localizer.GetRankPosition(place.Position))
             .AddTo(Disposable);
-        leaderboard.Info.WhereNotNull().Subscribe(info => ShowServiceTrouble(info.State)).AddTo(Disposable);
+        leaderboard.Info.Where(info => info.HasValue).Subscribe(info => ShowServiceTrouble(info.State)).AddTo(Disposable);
         states.Subscribe(state => header.PositionBubble.Active =
-            state.Current!.Id == ViewEntityId.EndOfGame && leaderboard.Position.CurrentValue is { IsResult: false }).AddTo(Disposable);
+            state.Current!.Id == ViewEntityId.EndOfGame
+            && leaderboard.Position.CurrentValue is { HasValue: true, IsResult: false }).AddTo(Disposable);
     }
 
     private void ShowButtonsOf(ViewEntityId viewId)
@@ -51,7 +55,7 @@ public sealed class HeaderController(
             return;
         }
 
-        if (viewId is ViewEntityId.Home or ViewEntityId.Game or ViewEntityId.Collection)
+        if (viewId is ViewEntityId.Home or ViewEntityId.Game or ViewEntityId.Shop or ViewEntityId.Collection)
         {
             wordGameEventManager.Refresh();
         }

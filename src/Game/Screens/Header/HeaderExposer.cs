@@ -27,7 +27,7 @@ public sealed class HeaderExposer : Canvas
 
     private readonly WordGameEventManager wordGameEventManager;
     private readonly Wallet coins = Kit.Wallet().Showing(CurrencyType.Coins);
-    private readonly Wallet events = Kit.Wallet(Art.Clover, plus: false);
+    private readonly Wallet events = Kit.Wallet(Art.Leaf, plus: false).Showing(CurrencyType.Event);
     private readonly Wallet cans = Kit.Wallet(Art.WateringCan, plus: false).Showing(CurrencyType.WateringCan).Sized(96, 44);
 
     public HeaderExposer(WordGameEventManager wordGameEventManager, UserData userData) : base(sortingOrder: SortingOrders.Header)
@@ -83,6 +83,9 @@ public sealed class HeaderExposer : Canvas
     public AmountLabel CoinsWalletValue => coins.Value;
 
     public AmountLabel EventWalletValue => events.Value;
+
+    /// <summary>The picture of the running event's currency.</summary>
+    public Image EventWalletIcon => events.Currency;
 
     public AmountLabel WateringCanWalletValue => cans.Value;
 

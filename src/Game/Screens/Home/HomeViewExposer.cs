@@ -1,3 +1,4 @@
+using EventManager.WordGame;
 using Shop.Behaviours;
 using Themes;
 
@@ -25,6 +26,18 @@ public sealed class HomeViewExposer : ScreenExposer
         LeaderboardUpcomingText = upcoming.Label;
         LeaderboardUpcomingAnimator = new Animator(upcoming).Flag(UpcomingFlag, Motion.FadeIn(upcoming));
 
+        // The time left of a collection event, or else the time until the next one.
+        var timeLeft = EventPill().AddTo(CollectionButton);
+        var nextOne = EventPill();
+        var upcomingHolder = new Node { nextOne }.Fill().Floating().AddTo(CollectionButton);
+        CollectionButton.Attach(new WordGameTimeLeftBehaviour(WordGameEventType.Collection, timeLeft, timeLeft.Label));
+        CollectionButton.Attach(new WordGameTimeToUpcomingBehaviour(
+            WordGameEventType.Collection, nextOne, nextOne.Label, WordGameEventTimerLocalizationData.Upcoming));
+        CollectionButton.Attach(new WordGameEventImagesDisplayBehaviour(WordGameEventType.Collection, [], [upcomingHolder]));
+        (CollectionTimeLeftText, CollectionUpcomingText) = (timeLeft.Label, nextOne.Label);
+
+        TeamButton.Attach(new TeamLeague.TeamButtonBehaviour(TeamButton));
+        LeagueButton.Attach(new TeamLeague.LeagueButtonDisplayBehaviour(LeagueButton));
         controls.With(
             Side(Anchor.TopLeft, Theme.Margin, DailyPuzzleButton, BadgesButton, CollectionButton),
             Side(Anchor.TopRight, -Theme.Margin, PiggyBankButton, LeaderboardButton, TeamButton, LeagueButton),
@@ -46,6 +59,12 @@ public sealed class HomeViewExposer : ScreenExposer
     public HomeTile CollectionButton { get; } = Kit.HomeTile(Art.Cards, Texts.Home.Collection).Hidden();
 
     public Node CollectionPresentIcon => CollectionButton.Alert;
+
+    /// <summary>The time left of the collection event, shown while one runs.</summary>
+    public Label CollectionTimeLeftText { get; }
+
+    /// <summary>The time until the next collection event, shown when it is the next event to come.</summary>
+    public Label CollectionUpcomingText { get; }
 
     public PiggyBankButtonBehaviour PiggyBankButton { get; } = new();
 
@@ -78,6 +97,8 @@ public sealed class HomeViewExposer : ScreenExposer
     public PlayableAssetData TutoTransitionPlayableData => field ??= this.Playable(Motion.FadeOut(Content));
 
     private IEnumerable<Node> Tiles => FindAll<HomeTile>();
+
+    private static Pill EventPill() => new Pill(default, Theme.Night).CenteredAt(Anchor.Right, 50, 12).Floating().Hidden();
 
     public void ShowChapter(long levelIndex)
     {

@@ -68,9 +68,11 @@ public sealed class DailyScoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("2026-09-05", 2)]
-    [InlineData("2027-01-05", 0)]
-    public void Stars_are_recorded_again_once_a_clock_that_ran_ahead_is_put_right(string mistaken, int kept)
+    [InlineData("2026-09-05")]
+    [InlineData("2027-01-05")]
+    [InlineData("2029-07-05")]
+    [InlineData("2125-07-05")]
+    public void Stars_come_back_once_a_clock_that_ran_ahead_is_put_right(string mistaken)
     {
         SetClock("2026-06-20");
         Complete("2026-06-20", 2);
@@ -81,7 +83,31 @@ public sealed class DailyScoreTests : IDisposable
         Complete("2026-06-21", 3);
         Win("2026-02-01", 1);
 
-        Assert.Equal((kept, 3, 1), (Stars("2026-06-20"), Stars("2026-06-21"), Stars("2026-02-01")));
+        Assert.Equal((2, 3, 1), (Stars("2026-06-20"), Stars("2026-06-21"), Stars("2026-02-01")));
+    }
+
+    [Theory]
+    [InlineData("2027-03-15", "2027-03-10", 0)]
+    [InlineData("2027-07-15", "2027-03-10", 0)]
+    [InlineData("2029-03-15", "2029-03-10", 0)]
+    [InlineData("2027-01-15", "2026-12-10", 0)]
+    [InlineData("2026-05-15", "2026-03-10", 3)]
+    public void Stars_stay_in_their_year_in_a_profile_with_or_without_it(string later, string shown, int expected)
+    {
+        foreach (var yearKept in new[] { true, false })
+        {
+            SetClock("2026-03-10");
+            game.Profile.DailyPuzzleCalendarCurrentMonth = 0;
+            game.Profile.DailyPuzzleCalendarScores = [];
+            Complete("2026-03-10", 3);
+            game.Profile.DailyPuzzleCalendarCurrentYear = yearKept ? 2026 : 0;
+
+            SetClock(later);
+
+            Assert.Equal(expected, Stars(shown));
+            SetClock("2026-03-11");
+            Assert.Equal(3, Stars("2026-03-10"));
+        }
     }
 
     [Fact]

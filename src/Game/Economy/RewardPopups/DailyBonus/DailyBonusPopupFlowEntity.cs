@@ -18,7 +18,8 @@ public sealed class DailyBonusPopupFlowEntity(UserData userData, WallClock clock
     public Observable<Unit>? CheckDailyBonus()
     {
         var config = CommonInjectables.Config;
-        var sinceLastOffer = clock.UtcNow - Chrono.FromHours(userData.LastDailyBonusDisplayDate);
+        var last = userData.LastDailyBonusDisplayDate;
+        var sinceLastOffer = Chrono.IsPlaceable(last, TimeSpan.TicksPerHour) ? clock.UtcNow - Chrono.FromHours(last) : TimeSpan.Zero;
         if (!IsVideoReady
             || userData.HighestUnlockedMainLevel.Value < config.GetLong("daily_bonus_start_when_unlocking_level")
             || sinceLastOffer.TotalHours < config.GetLong("daily_bonus_display_interval_hours"))

@@ -23,10 +23,10 @@ public sealed class RateApplicationPopupFlowEntity(
 
     protected override string PopupAddress => "Popup/RateApplicationPopup";
 
+    // The menu's button that asks for this has played its click already.
     public override void Initialize() => rateApplicationStream.Subscribe(_ =>
     {
         MarkAsRated();
-        CommonInjectables.SfxController.PlayClick();
         HandleAcceptToRateApplication();
     }).AddTo(CommonInjectables.Disposable);
 

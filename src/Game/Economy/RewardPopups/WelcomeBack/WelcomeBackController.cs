@@ -1,14 +1,17 @@
 namespace RewardPopups;
 
-/// <summary>Notes the day of each visit to the home screen, and greets a player who has been away for long with a gift.</summary>
+/// <summary>
+/// Notes the day of each visit to the home screen, and greets a player who has been away for long with a gift. A day that cannot be
+/// placed, or one after today, says nothing of an absence.
+/// </summary>
 public sealed class WelcomeBackController(WelcomeBackPopupFlowEntity popup, UserData userData, WallClock clock)
 {
     public Observable<Unit>? Check(IRemoteConfig config)
     {
-        var previous = userData.LastActivityDateInDays;
-        userData.LastActivityDateInDays = Chrono.NowToDays();
-        var absence = clock.UtcNow - Chrono.FromDays(previous);
-        return previous >= 1 && absence.TotalDays >= config.GetLong("welcome_back_inactivity_duration_days")
+        var (previous, today) = (userData.LastActivityDateInDays, Chrono.NowToDays());
+        userData.LastActivityDateInDays = today;
+        var isKnown = previous >= 1 && previous <= today && Chrono.IsPlaceable(previous, TimeSpan.TicksPerDay);
+        return isKnown && (clock.UtcNow - Chrono.FromDays(previous)).TotalDays >= config.GetLong("welcome_back_inactivity_duration_days")
             ? popup.DisplayPopup(GetReward(config))
             : null;
     }

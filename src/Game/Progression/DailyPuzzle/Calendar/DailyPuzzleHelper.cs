@@ -1,8 +1,9 @@
 namespace DailyPuzzle;
 
 /// <summary>
-/// The stars of the last five months. The profile keeps one number a month, newest first, with two bits for each day;
-/// the list moves along at its first use in a new month.
+/// The stars of the daily puzzles. The profile keeps one number a month, newest first, with two bits for each day: the last five
+/// months in one list, and the months before them in another, so that a clock that goes back finds its stars again. The lists move
+/// along at their first use in a later month, and never back.
 /// </summary>
 public sealed class DailyPuzzleHelper(UserData userData, WallClock clock)
 {
@@ -13,15 +14,14 @@ public sealed class DailyPuzzleHelper(UserData userData, WallClock clock)
     private const int BitsPerDay = 2;
     private const long DayMask = 0b11;
 
+    // A century of months: a clock beyond it has nothing of the player's to show.
+    private const int MonthsKept = 100 * MonthsInYear;
+
     /// <summary>The months from <paramref name="b"/> to <paramref name="a"/>.</summary>
     public static int GetMonthDiff(DateTime a, DateTime b) => ((a.Year - b.Year) * MonthsInYear) + a.Month - b.Month;
 
     /// <summary>The month's packed stars; 0 for a month that is not kept.</summary>
-    public long GetMonthScore(DateTime month)
-    {
-        var entry = EntryOf(month);
-        return userData.DailyPuzzleCalendarScores.ElementAtOrDefault(entry);
-    }
+    public long GetMonthScore(DateTime month) => EntryOf(month) is >= 0 and var entry ? Scores().ElementAtOrDefault(entry) : 0;
 
     /// <summary>The stars of each day of the month.</summary>
     public int[] GetConvertedScores(DateTime month)
@@ -36,50 +36,87 @@ public sealed class DailyPuzzleHelper(UserData userData, WallClock clock)
     public void UpdateScore(DateTime date, int score)
     {
         var entry = EntryOf(date);
-        if (entry is < 0 or >= DailyPuzzleCalendarMonthCount)
+        if (entry < 0)
         {
             Debug.LogError($"The calendar has no place for the stars of {date:yyyy-MM-dd}");
             return;
         }
 
         var position = (date.Day - 1) * BitsPerDay;
-        var scores = Shifted(userData.DailyPuzzleCalendarScores, months: 0);
+        var scores = Scores();
+        scores.AddRange(Enumerable.Repeat(0L, Math.Max(0, entry + 1 - scores.Count)));
         scores[entry] = (scores[entry] & ~(DayMask << position)) | ((score & DayMask) << position);
-        userData.DailyPuzzleCalendarScores = scores;
+        Store(scores);
     }
 
-    /// <summary>
-    /// Moves the list along by the months that have passed, or back after a clock that ran ahead. A clock set back to before the last
-    /// completed puzzle leaves it alone, or stars would be lost.
-    /// </summary>
+    /// <summary>Moves the lists along by the months that have passed since they were last aligned. A clock set back moves nothing.</summary>
     public void UpdateSaveCalendar()
     {
-        var (stored, today, ahead) = (userData.DailyPuzzleCalendarCurrentMonth, clock.Today, MonthsAheadOfClock());
-        if (stored != today.Month && (ahead == 0 || today >= userData.DailyPuzzleLastCompletedPuzzleDate))
+        var (today, stored) = (MonthNumber(clock.Today), StoredMonth());
+        if (stored == null || today > stored)
         {
-            var scores = userData.DailyPuzzleCalendarScores;
-            var isSound = scores.Count == DailyPuzzleCalendarMonthCount && stored is >= 1 and <= MonthsInYear;
-            userData.DailyPuzzleCalendarScores = Shifted(isSound ? scores : [], ahead > 0 ? -ahead : MonthsUntil(stored, today.Month));
-            userData.DailyPuzzleCalendarCurrentMonth = today.Month;
+            var scores = Scores();
+            scores.InsertRange(0, Enumerable.Repeat(0L, (int)Math.Min(today - (stored ?? today), MonthsKept)));
+            Store(scores);
+            userData.DailyPuzzleCalendarCurrentMonth = (today % MonthsInYear) + 1;
+            userData.DailyPuzzleCalendarCurrentYear = today / MonthsInYear;
         }
     }
 
-    private static int MonthsUntil(long from, long to) => (int)((to - from + MonthsInYear) % MonthsInYear);
+    // Months since the start of the year 0, so that two of them compare across years.
+    private static long MonthNumber(DateTime date) => ((long)date.Year * MonthsInYear) + date.Month - 1;
 
-    private static long[] Shifted(IReadOnlyList<long> scores, int months) =>
-        [.. Enumerable.Range(-months, DailyPuzzleCalendarMonthCount).Select(scores.ElementAtOrDefault)];
-
+    /// <summary>
+    /// Where the month's stars are kept, or -1 for a month that the calendar neither shows nor holds among its five: one to come, or
+    /// one too long ago.
+    /// </summary>
     private int EntryOf(DateTime month)
     {
         UpdateSaveCalendar();
-        return GetMonthDiff(clock.Today, month) + MonthsAheadOfClock();
+        var entry = StoredMonth()!.Value - MonthNumber(month);
+        var isShown = GetMonthDiff(clock.Today, month) is >= 0 and < DailyPuzzleCalendarMonthCount;
+        return entry is >= 0 and < MonthsKept && (isShown || entry < DailyPuzzleCalendarMonthCount) ? (int)entry : -1;
     }
 
-    /// <summary>The stored month has no year, but it cannot lie before the last completed puzzle.</summary>
-    private int MonthsAheadOfClock()
+    /// <summary>
+    /// The month that the first entry holds. A profile from before the year was kept has the month alone: it is the first such month
+    /// from the last completed puzzle on, since the list was aligned when that was scored, or else the last one up to today.
+    /// </summary>
+    private long? StoredMonth()
     {
-        var (stored, lastPuzzle) = (userData.DailyPuzzleCalendarCurrentMonth, userData.DailyPuzzleLastCompletedPuzzleDate);
-        var ahead = GetMonthDiff(lastPuzzle, clock.Today) + MonthsUntil(lastPuzzle.Month, stored);
-        return stored is >= 1 and <= MonthsInYear ? Math.Max(0, ahead) : 0;
+        var (month, year) = (userData.DailyPuzzleCalendarCurrentMonth, userData.DailyPuzzleCalendarCurrentYear);
+        if (month is < 1 or > MonthsInYear)
+        {
+            return null;
+        }
+
+        if (year is >= 1 and <= 9999)
+        {
+            return (year * MonthsInYear) + month - 1;
+        }
+
+        var lastPuzzle = userData.DailyPuzzleLastCompletedPuzzleDate;
+        return lastPuzzle > DateTime.MinValue
+            ? MonthNumber(lastPuzzle) + ((month - lastPuzzle.Month + MonthsInYear) % MonthsInYear)
+            : MonthNumber(clock.Today) - ((clock.Today.Month - month + MonthsInYear) % MonthsInYear);
+    }
+
+    private List<long> Scores() => [.. userData.DailyPuzzleCalendarScores, .. userData.DailyPuzzleCalendarOlderScores];
+
+    private void Store(List<long> scores)
+    {
+        var kept = scores.Take(MonthsKept).ToList();
+        var older = kept.Skip(DailyPuzzleCalendarMonthCount).ToList();
+        while (older is [.., 0])
+        {
+            older.RemoveAt(older.Count - 1);
+        }
+
+        var padding = Enumerable.Repeat(0L, Math.Max(0, DailyPuzzleCalendarMonthCount - kept.Count));
+        userData.DailyPuzzleCalendarScores = [.. kept.Take(DailyPuzzleCalendarMonthCount), .. padding];
+        if (older.Count > 0 || userData.DailyPuzzleCalendarOlderScores.Count > 0)
+        {
+            userData.DailyPuzzleCalendarOlderScores = older;
+        }
     }
 }

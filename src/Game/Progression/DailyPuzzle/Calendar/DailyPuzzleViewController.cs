@@ -29,8 +29,8 @@ public sealed class DailyPuzzleViewController(
         view.MainGameButton.Clicked.Subscribe(_ => common.NavigationManager.Get(ViewEntityId.Home)!.TryToGoTo()).AddTo(Disposable);
         OnClick(view.ReplayWithCurrencyButton, () => payments.PayWithCoins(UpdateReason.ReplayDailyPuzzle, ReplayCost));
         OnClick(view.ReplayWithRewardedButton, () => payments.PayWithVideo(RewardedVideoPlacement.DailyPuzzleReplay));
-        OnClick(view.PreviousMonthButton, () => TurnTo(currentMonth.AddMonths(-1)));
-        OnClick(view.NextMonthButton, () => TurnTo(currentMonth.AddMonths(1)));
+        OnClick(view.PreviousMonthButton, () => TurnTo(MonthAway(currentMonth, -1)));
+        OnClick(view.NextMonthButton, () => TurnTo(MonthAway(currentMonth, 1)));
         OnClick(view.TodayButton, () => TurnTo(clock.Today));
 
         // The last puzzle played lies in an earlier month when midnight has turned the page since.
@@ -42,11 +42,15 @@ public sealed class DailyPuzzleViewController(
     private void OnClick(Button button, Action act) =>
         button.Clicked.Do(_ => common.SfxController.PlayClick()).Subscribe(_ => act()).AddTo(Disposable);
 
-    private bool IsKept(DateTime month) => GetMonthDiff(clock.Today, month) is >= 0 and < DailyPuzzleCalendarMonthCount;
+    // The first and the last month that a date can hold have no neighbour on one side.
+    private static DateTime? MonthAway(DateTime month, int months) =>
+        GetMonthDiff(DateTime.MaxValue, month) >= months && GetMonthDiff(month, DateTime.MinValue) >= -months ? month.AddMonths(months) : null;
 
-    private void TurnTo(DateTime date)
+    private bool IsKept(DateTime? month) => month is { } date && GetMonthDiff(clock.Today, date) is >= 0 and < DailyPuzzleCalendarMonthCount;
+
+    private void TurnTo(DateTime? month)
     {
-        if (IsKept(date))
+        if (month is { } date && IsKept(date))
         {
             view.MonthBehaviour.TurnPage(Math.Sign(GetMonthDiff(date, currentMonth)));
             currentMonth = date < clock.Today ? date : clock.Today;
@@ -58,8 +62,8 @@ public sealed class DailyPuzzleViewController(
     {
         var scores = calendar.GetConvertedScores(date);
         var context = ContextOf(date, scores);
-        view.PreviousMonthButton.Active = IsKept(currentMonth.AddMonths(-1));
-        view.NextMonthButton.Active = IsKept(currentMonth.AddMonths(1));
+        view.PreviousMonthButton.Active = IsKept(MonthAway(currentMonth, -1));
+        view.NextMonthButton.Active = IsKept(MonthAway(currentMonth, 1));
         view.MonthBehaviour.SelectMonth(date, scores, clock.Today);
         view.MonthProgressionBehaviour.Init(date, scores.Sum());
         view.SetButtons(context);

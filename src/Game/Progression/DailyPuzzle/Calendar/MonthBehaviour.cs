@@ -46,7 +46,8 @@ public sealed class MonthBehaviour : Slab
         ShowWeeks((lead + scores.Count + WeekBehaviour.DayCount - 1) / WeekBehaviour.DayCount);
         foreach (var (index, cell) in Days.Index())
         {
-            var day = startOfMonth.AddDays(index - lead);
+            // Around the first and the last month that a date can hold, the cells beyond them show its first or last day.
+            var day = new DateTime(Math.Clamp(startOfMonth.Ticks + ((index - lead) * TimeSpan.TicksPerDay), 0, DateTime.MaxValue.Date.Ticks));
             var isPlayable = day.Month == date.Month && day.Month == today.Month;
             cell.Init(startOfMonth, day, isPlayable ? scores[day.Day - 1] : 0, today);
             cell.SetSelected(isPlayable && day == date);

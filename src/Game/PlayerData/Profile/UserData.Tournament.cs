@@ -1,0 +1,30 @@
+namespace PlayerData;
+
+// The tournament's cups and notifications, and the avatars.
+public sealed partial class UserData
+{
+    /// <summary>The season that <see cref="ActualLeaderboardCupCount"/> belongs to.</summary>
+    public int ActualLeaderboardSeasonId { get => GetInt("leaderboard_asi"); set => Set("leaderboard_asi", value); }
+
+    public int ActualLeaderboardCupCount { get => GetInt("leaderboard_acc"); set => Set("leaderboard_acc", value); }
+
+    /// <summary>Asks that the tournament's notifications be turned on at the next start.</summary>
+    public CustomReactiveProperty<bool> LeaderboardNotificationsEnableRequired =>
+        field ??= ReactiveFlag("leaderboard_notifs_enable_required");
+
+    public bool LeaderboardNotificationsEnabled
+    {
+        get => GetBool("leaderboard_notifications_enabled");
+        set => Set("leaderboard_notifications_enabled", value);
+    }
+
+    /// <summary>The avatars' pieces, as the avatar save writes them.</summary>
+    public string AvatarCount { get => GetString("avatars_count"); set => Set("avatars_count", value); }
+
+    public string LastKnownAvatar { get => GetString("avatars_selected"); set => Set("avatars_selected", value); }
+}
+
+public sealed partial class UserData : Avatar.Contracts.IAvatarUserDataSerialized
+{
+    void Avatar.Contracts.IAvatarUserDataSerialized.EndDraw() => Write();
+}

@@ -1,0 +1,26 @@
+namespace Teams;
+
+/// <summary>The team screen. It explains itself on the first visit, and stays loaded while the player visits the shop.</summary>
+public sealed class TeamViewEntity(TeamHelpPopupFlowEntity teamHelpPopupFlowEntity) : AddressableViewEntity<TeamViewExposer>
+{
+    public override ViewEntityId Id => ViewEntityId.Team;
+
+    protected override string Address => "Team/TeamView";
+
+    public override void WaitForOpenedValidation(ViewEntity? from)
+    {
+        if (CommonInjectables.UserData.TeamHelpViewed)
+        {
+            InformOpenedValidationComplete();
+            return;
+        }
+
+        teamHelpPopupFlowEntity.DisplayPopup().Subscribe(_ =>
+        {
+            CommonInjectables.UserData.TeamHelpViewed = true;
+            InformOpenedValidationComplete();
+        }).AddTo(Disposable);
+    }
+
+    protected override bool ShouldReleaseWhenGoingTo(ViewEntity to) => to.Id != ViewEntityId.Shop;
+}

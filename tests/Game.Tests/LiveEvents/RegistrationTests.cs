@@ -1,0 +1,94 @@
+using EventManager;
+using EventManager.WordGame;
+
+namespace Game.Tests.LiveEvents;
+
+using Event = EventData<WordGameEventType, WordGameEventTheme>;
+
+public sealed class RegistrationTests : IDisposable
+{
+    private static readonly DateTime Wednesday = new(2026, 6, 10);
+
+    private readonly GameDriver game = GameDriver.Start(new() { Offline = true });
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheSameEventKeepsItsStocksAndAnyOtherStartsFromNothing()
+    {
+        var registration = new WordGameEventUserData(game.Profile);
+        var weekly = Collection("weekly", Wednesday, days: 4);
+        registration.RegisterEvent(weekly);
+        registration.SetStock(5);
+        registration.SetAltStock(2);
+
+        registration.RegisterEvent(new Event(weekly, 60));
+        Assert.Equal((5, 2), (registration.GetCurrencyStock(), registration.GetAltStock()));
+
+        registration.RegisterEvent(Collection("weekly", Wednesday.AddDays(7), days: 4));
+        Assert.Equal((0, 0), (registration.GetCurrencyStock(), registration.GetAltStock()));
+        Assert.Equal(Wednesday.AddDays(11), game.Profile.LastRegisteredEventDate);
+
+        registration.ClearRegisterEvent();
+        Assert.Equal(("", 0), (game.Profile.CurrentEventData, registration.GetCurrencyStock()));
+    }
+
+    [Theory]
+    [InlineData(WordGameEventType.Collection, 7 * 86400, 7, 7 * 86400)]
+    [InlineData(WordGameEventType.Collection, (86400 * 3) / 2, 1, 86400)]
+    [InlineData(WordGameEventType.Leaderboard, 3 * 86400, 259200, 3 * 86400)]
+    [InlineData(WordGameEventType.Leaderboard, 1000, 1000, 1000)]
+    public void TheProfileKeepsTheDayOfTheBeginAndTheLengthInItsUnit(WordGameEventType type, int seconds, int stored, int readBack)
+    {
+        new WordGameEventUserData(game.Profile).RegisterEvent(new Event("e", WordGameEventTheme.Clover, type, Wednesday.AddHours(14), seconds));
+
+        Assert.Equal(
+            $$"""{"Id":"e","Theme":5,"Type":{{(int)type}},"Year":2026,"Week":24,"DayInWeek":2,"Duration":{{stored}},"StockMain":0,"StockAlt":0}""",
+            game.Profile.CurrentEventData);
+        Assert.Equal(
+            new Event("e", WordGameEventTheme.Clover, type, Wednesday, readBack),
+            new WordGameEventUserData(game.Profile).GetRegisteredEvent());
+    }
+
+    [Theory]
+    [InlineData("""{"Type":1,"Year":2025,"Week":53,"DayInWeek":2,"Duration":1,"StockMain":4}""", "2025-12-31", 4, false)]
+    [InlineData("""{"Type":1,"Theme":77,"Year":2026,"Week":24,"Duration":1,"Extra":[1]}""", "2026-06-08", 0, false)]
+    [InlineData("""{"Type":0,"Year":2026,"Week":24,"StockMain":3}""", null, 3, false)]
+    [InlineData("""{"Type":9,"Year":2026,"Week":24}""", null, 0, false)]
+    [InlineData("""{"Type":1,"Week":24,"StockMain":3}""", null, 0, true)]
+    [InlineData("""{"Type":2,"Year":99999,"Week":24}""", null, 0, true)]
+    [InlineData("""{"Type":1,"Year":"2026"}""", null, 0, true)]
+    [InlineData("not json", null, 0, true)]
+    public void AStrangeRegistrationReadsAsWhatItCanBeOrAsNone(string stored, string? begin, int stock, bool isLogged)
+    {
+        game.Profile.CurrentEventData = stored;
+
+        var registration = new WordGameEventUserData(game.Profile);
+
+        var registered = registration.GetRegisteredEvent();
+        Assert.Equal(begin, registered.HasValue ? $"{registered.BeginDate:yyyy-MM-dd}" : null);
+        Assert.Equal(WordGameEventTheme.Default, registered.Theme);
+        Assert.Equal(stock, registration.GetCurrencyStock());
+        Assert.Equal(isLogged, game.Errors.Any(error => error.Contains(stored, StringComparison.Ordinal)));
+        Assert.Equal(stored, game.Profile.CurrentEventData);
+    }
+
+    [Fact]
+    public void AStockWithoutARegistrationIsLoggedAndDroppedUnlessItIsNothing()
+    {
+        var registration = new WordGameEventUserData(game.Profile);
+
+        registration.SetStock(0);
+        registration.SetAltStock(0);
+        Assert.DoesNotContain(game.Errors, error => error.Contains("no event", StringComparison.Ordinal));
+        registration.SetStock(5);
+        registration.SetAltStock(6);
+
+        Assert.Contains(game.Errors, error => error.Contains("Try to set stock to event when no event with amount 5", StringComparison.Ordinal));
+        Assert.Contains(game.Errors, error => error.Contains("Try to set duplicates to event when no event with amount 6", StringComparison.Ordinal));
+        Assert.Equal((0, 0, ""), (registration.GetCurrencyStock(), registration.GetAltStock(), game.Profile.CurrentEventData));
+    }
+
+    private static Event Collection(string id, DateTime begin, int days) =>
+        new(id, WordGameEventTheme.Quillmoor, WordGameEventType.Collection, begin, days * 86400);
+}

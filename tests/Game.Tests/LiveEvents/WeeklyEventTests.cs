@@ -1,0 +1,101 @@
+using EventManager.WordGame;
+using Screens;
+
+namespace Game.Tests.LiveEvents;
+
+public sealed class WeeklyEventTests
+{
+    /// <summary>Mid-morning on a Monday, when the week's collection event has begun.</summary>
+    private static readonly DateTimeOffset Monday = new(2026, 6, 8, 10, 0, 0, TimeSpan.FromHours(2));
+
+    [Fact]
+    public void APlayerGathersTheMondayEventsCurrencyOnTheBoardAndLosesItWithTheWeek()
+    {
+        using var game = Start();
+        var collection = new LiveEventState(WordGameEventType.Collection, "weekly_collection", 0);
+        AssertFinds(game, collection, walletShown: true);
+        Assert.Equal($"{Art.Leaf}", $"{game.Get<HeaderExposer>().EventWalletIcon.Picture}");
+
+        var gathered = GatherOnTheBoard(game);
+        Assert.InRange(gathered, 1, 20);
+        AssertFinds(game, collection with { Stock = gathered }, walletShown: true);
+
+        // A week later the same plan brings an event of the same name, and nothing of the last one.
+        game.Restart(TimeSpan.FromDays(7));
+        AssertFinds(game, collection, walletShown: true);
+        Assert.Equal(new DateTime(2026, 6, 15), game.Get<WordGameEventManager>().Value.BeginDate);
+
+        game.Restart(TimeSpan.FromDays(4));
+        AssertFinds(game, new LiveEventState(WordGameEventType.None, "", 0), walletShown: false);
+        Assert.Equal("", game.Profile.CurrentEventData);
+        Assert.Equal("In 2d 13h", game.Get<HomeViewExposer>().CollectionUpcomingText.DisplayedText);
+        Assert.False(game.Get<HomeViewExposer>().CollectionTimeLeftText.IsVisible);
+    }
+
+    [Fact]
+    public void AnEventThatEndsWhileTheGameRunsTakesItsBalanceWithIt()
+    {
+        using var game = Start();
+        var first = GatherOnTheBoard(game);
+        var balance = game.Get<CurrenciesCurrentValueController>().GetCurrencyCurrentValue(CurrencyType.Event);
+        Assert.Equal(first, balance.CurrentValue);
+
+        game.Time.Now += TimeSpan.FromDays(7);
+        game.OpenShop().Back().Settle();
+        Assert.Equal((0, 0), (balance.CurrentValue, game.LiveEvent.Stock));
+
+        var second = GatherOnTheBoard(game);
+        Assert.Equal((second, second), (balance.CurrentValue, game.LiveEvent.Stock));
+        Assert.Equal(second, game.Restart().LiveEvent.Stock);
+    }
+
+    [Fact]
+    public void TheHomeCountdownTicksOnlyWhileItShows()
+    {
+        using var game = Start();
+        var manager = game.Get<WordGameEventManager>();
+        var countdown = game.Get<HomeViewExposer>().CollectionTimeLeftText;
+        Assert.True(manager.TimeLeft.IsTicking);
+        Assert.Equal("3d 13h", countdown.DisplayedText);
+        Assert.False(game.Get<HomeViewExposer>().CollectionUpcomingText.IsVisible);
+
+        game.OpenLevel().ReachRack().Wait(3);
+        Assert.False(countdown.IsVisible);
+        Assert.False(manager.TimeLeft.IsTicking);
+        Assert.False(manager.TimeToUpcoming.IsTicking);
+    }
+
+    private static GameDriver Start() => GameDriver.Start(new()
+    {
+        Now = Monday,
+        LiveEvents = true,
+        Profile = profile => (profile.AtLevel(20).DailyPuzzleTutorialDisplayed, profile.CollectionWelcomePackGiven) = (true, true),
+    });
+
+    /// <summary>Finds the words on the event's cells in the next level, and answers what they paid.</summary>
+    private static int GatherOnTheBoard(GameDriver game)
+    {
+        var before = game.LiveEvent.Stock;
+        game.OpenLevel().ReachRack();
+        var cells = game.Level.SavedData.IncentiveCells.Count;
+        while (game.Level.GetNextIncentiveWord() is { } word)
+        {
+            game.Swipe(word.Text).ReachRack();
+        }
+
+        Assert.Equal(before + cells, game.Settle().LiveEvent.Stock);
+        Assert.Equal(before + cells, game.Get<HeaderExposer>().EventWalletValue.Amount);
+        return cells;
+    }
+
+    /// <summary>The event is as expected, and a restart finds it the same.</summary>
+    private static void AssertFinds(GameDriver game, LiveEventState expected, bool walletShown)
+    {
+        foreach (var run in new[] { game, game.Restart() })
+        {
+            Assert.Equal(expected, run.LiveEvent);
+            Assert.Equal(walletShown, run.Get<HeaderExposer>().EventWalletButton.Visible);
+            Assert.Equal(expected.Stock, run.Get<HeaderExposer>().EventWalletValue.Amount);
+        }
+    }
+}

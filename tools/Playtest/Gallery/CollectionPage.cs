@@ -1,0 +1,77 @@
+using Screens;
+using Collections;
+using EventManager.WordGame;
+
+namespace Playtest.Gallery;
+
+public sealed class CollectionPage : GalleryPage
+{
+    protected override void Show()
+    {
+        ShowPacks();
+        ShowRewards();
+        ShowGuides();
+    }
+
+    private void ShowPacks()
+    {
+        StartAt(level: 20).GiveEventCurrency(11).OpenCollection();
+        Capture("pack-welcome", after: 2);
+        Game.Press("ConfirmButton");
+        Capture("pack-random", after: 2);
+        Game.Press("ConfirmButton");
+        Capture("category-revealed");
+        Game.Press("ClosePopupButton");
+        Capture("collection");
+        Game.Press(Game.Find<CollectibleCategoryExposer>().ItemsExposer[0].SelectButton);
+        Capture("card-zoom");
+        Game.Back().Settle();
+    }
+
+    private void ShowRewards()
+    {
+        StartAt(level: 20, profile => profile.CollectibleDuplicatesTutorialViewed = true);
+        Game.Get<CollectiblesController>().TryCompleteCollectibleCategory(1);
+        Game.GiveEventCurrency(25, CurrencyType.EventAlt).OpenCollection().Press("ClosePopupButton");
+        Capture("collection-complete-categories");
+        Game.Press("RewardButton");
+        Capture("category-reward");
+        Game.Press("CloseButton");
+        Game.Get<CollectionGiveCoinsPopupFlowEntity>().DisplayPopup(50, CurrencyType.EventAlt, UpdateReason.CollectibleUseDuplicates, 10);
+        Capture("give-coins");
+        Game.Press("CloseButton");
+        Game.Get<CollectionEventPopupFlowEntity>().DisplayPopup(default);
+        Capture("collection-event");
+        Game.Press("CloseEventButton");
+    }
+
+    private void ShowGuides()
+    {
+        StartAt(level: 20, profile => profile.CollectibleDuplicatesTutorialViewed = false).GiveEventCurrency(3, CurrencyType.EventAlt);
+        Game.OpenCollection();
+        Capture("duplicate-tutorial");
+        Game.Press("CloseButton");
+        Capture("duplicate-explanation");
+        Game.Press("CloseHelpButton").Press("ClosePopupButton").Press(Game.Get<HeaderExposer>().HelpButton.Button);
+        Capture("help");
+        Game.Press("CloseHelpButton").Press(Game.Get<HeaderExposer>().NotificationButton.Button);
+        Capture("notifications");
+        Game.Press("CloseNotificationButton");
+        Game.Get<CollectionNewTutorialPopupFlowEntity>().DisplayPopup(250);
+        Capture("new-collection-1");
+        Game.Press("Step1Button");
+        Capture("new-collection-2");
+        Game.Press("Step2Button");
+        Capture("new-collection-3");
+    }
+
+    private GameDriver StartAt(int level, Action<UserData>? prepare = null) => Start(new DriverOptions
+    {
+        Offline = true,
+        Profile = profile =>
+        {
+            profile.AtLevel(level).WithCollection();
+            prepare?.Invoke(profile);
+        },
+    }).StartLiveEvent(WordGameEventType.Collection).Settle().SkipAnnouncement();
+}
