@@ -2,6 +2,9 @@ using System.Globalization;
 using EventManager.WordGame;
 using Leaderboard.Controllers;
 using Leaderboard.Entities;
+using Leaderboard.Streams;
+using TeamLeague;
+using Teams;
 
 namespace DevTools;
 
@@ -9,6 +12,8 @@ namespace DevTools;
 // read as neutral values and do nothing; the reward overrides are kept for the result views to read.
 public sealed partial class DebugOptions
 {
+    private TeamTabGroupId selectTeamTabGroupId;
+
     [DebugCategory("Event")]
     public string Event => Live<WordGameEventManager>() is { HasValue: true } events ? $"{events.Value}" : "";
 
@@ -91,14 +96,10 @@ public sealed partial class DebugOptions
     public void ForceRefreshLeaderboard() => Live<LeaderBoardController>()?.RefreshData(RefreshReason.Debug);
 
     [DebugCategory("Team")]
-    public void DebugServiceUpdateServerMaintenance()
-    {
-    }
+    public void DebugServiceUpdateServerMaintenance() => Controller?.DebugServiceUpdate(ServiceUpdateReason.ServerMaintenance);
 
     [DebugCategory("Team")]
-    public void DebugServiceUpdateServiceError()
-    {
-    }
+    public void DebugServiceUpdateServiceError() => Controller?.DebugServiceUpdate(ServiceUpdateReason.ServiceError);
 
     [DebugCategory("Team")]
     public int LeagueCoinsRewardDisplayOverride { get; set; } = -1;
@@ -107,28 +108,40 @@ public sealed partial class DebugOptions
     public int LeagueWateringCansRewardDisplayOverride { get; set; } = -1;
 
     [DebugCategory("Team")]
-    public string TeamState => "";
+    public string TeamState => Live<TeamController>()?.Info.Value.State.ToString() ?? "";
 
     [DebugCategory("Team")]
-    public string TeamLeaderboardState => "";
+    public string TeamLeaderboardState => Live<TeamController>()?.Info.Value.LeagueInfo.State.ToString() ?? "";
 
     [DebugCategory("Team")]
-    public string TeamLeagueLocalScore => "";
+    public string TeamLeagueLocalScore => Live<TeamController>()?.ScoreInfo is { HasValue: true, Value: var score }
+        ? string.Format(CultureInfo.CurrentCulture, "{0}{1}", score.Score, score.IsScoreSync ? " sync" : "")
+        : "";
 
     [DebugCategory("Team")]
-    public string TeamName => "";
+    public string TeamName => Live<TeamController>()?.Info.Value.BasicInfo?.Name ?? "";
 
     [DebugCategory("Team")]
-    public void ForceRefreshTeam()
-    {
-    }
+    public void ForceRefreshTeam() => Live<TeamController>()?.RefreshData(TeamController.RefreshReason.Debug);
 
     [DebugCategory("Team")]
     public void GoToTeam() => Controller?.GoTo(ViewEntityId.Team);
 
     [DebugCategory("Team")]
-    public void QuitTeam()
+    public void QuitTeam() => Controller?.QuitTeam();
+
+    [DebugCategory("Team")]
+    public TeamTabGroupId CurrentTeamTabGroupId => Live<TeamTabsController>()?.GetCurrentTabGroupId() ?? TeamTabGroupId.None;
+
+    [DebugCategory("Team")]
+    public TeamTabGroupId SelectTeamTabGroupId
     {
+        get => selectTeamTabGroupId;
+        set
+        {
+            selectTeamTabGroupId = value;
+            Live<TeamTabsController>()?.ChangeTabGroup(value);
+        }
     }
 
     [DebugCategory("Team")]

@@ -5,6 +5,7 @@ using Backgrounds;
 using Badges;
 using DailyPuzzle;
 using ExpertMode;
+using Leaderboard.Streams;
 using Platform.SignIn;
 using PlayerSettings;
 using RewardPopups;
@@ -169,6 +170,12 @@ public sealed class DebugOptionsController(
     public void ShowDailyBonusPopup(DailyBonusType dailyBonusType) =>
         common.Container.Resolve<DailyBonusPopupFlowEntity>().ShowDebugPopup(dailyBonusType);
 
+    /// <summary>Has the tournament and the team react as to real trouble with their service.</summary>
+    public void DebugServiceUpdate(ServiceUpdateReason reason) => common.Container.TryResolve<IServiceUpdateStream>()?.OnNext(reason);
+
+    /// <summary>Leaves the player's team on the service, then has the team look again.</summary>
+    public void QuitTeam() => QuitTeamAsync().Forget();
+
     public void ResetPiggyBankButtons() => updatePiggyBankButtonStream.OnNext((PiggyBankStatus.Locked, false, false));
 
     public void GoTo(ViewEntityId screen) => NavigationManager.GoTo(screen);
@@ -271,6 +278,15 @@ public sealed class DebugOptionsController(
         shopConfigurationStream.Values.Subscribe(configuration => ShopConfig = configuration).AddTo(Disposable);
         backStreamSubject.WithLatestFrom(NavigationManager.States, (_, state) => state).Subscribe(_ => { }).AddTo(Disposable);
         options.Controller = this;
+    }
+
+    private async Task QuitTeamAsync()
+    {
+        await teamService.QuitTeamAsync(Lifetime);
+        if (!Lifetime.IsCancellationRequested)
+        {
+            common.Container.TryResolve<TeamLeague.TeamController>()?.RefreshData(TeamLeague.TeamController.RefreshReason.Debug);
+        }
     }
 
     private void SetDaysPlayed(DateTime lastDay)
