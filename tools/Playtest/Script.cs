@@ -12,6 +12,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           tap NAME | back | type TEXT      press one of the buttons that "state" lists | the back key | type into a field
           swipe WORD | solve               drag through a word's letters | swipe every word left in the level
           play N                           solve N levels, getting past whatever comes between them
+          solver [SPEED]                   let the game's automatic solver play the level through the pointer
           where WORD                       print the pixel of each of a word's letters, for swiping a real window
           monkey N                         N random inputs, then print what they reached and the errors logged
           shot FILE.png                    save a picture
@@ -56,6 +57,11 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ? seconds
             : throw new DriverException("It takes a number of seconds.");
 
+    private static float Speed(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out var speed) && speed is > 0 and <= 100
+            ? speed
+            : throw new DriverException("It takes a speed above 0.");
+
     private static int Count(string text) =>
         int.TryParse(text, out var count) && count >= 0 ? count : throw new DriverException("It takes a count.");
 
@@ -77,6 +83,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("swipe", not "") => () => Game.Swipe(argument),
             ("where", not "") => () => Game.PixelsOf(argument).ForEach(pixel => output.WriteLine($"{pixel.X:F0} {pixel.Y:F0}")),
             ("solve", "") => () => Game.Solve(),
+            ("solver", _) => () => Game.SolveWithSolver(argument == "" ? 1 : Speed(argument)),
             ("play", _) => () => Game.Play(Count(argument)),
             ("monkey", _) => () => RunMonkey(Count(argument)),
             ("shot", not "") => () => Game.Shot(argument),

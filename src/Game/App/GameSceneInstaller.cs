@@ -8,6 +8,7 @@ using BoardExtras;
 using BonusWords;
 using Collections;
 using DailyPuzzle;
+using DevTools;
 using EndGame;
 using Gameplay.Installers;
 using Hints;
@@ -35,7 +36,6 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<AdInstaller>();
         container.Install<GameBackgroundInstaller>();
         container.BindController<AddCurrencyAnimationBehaviour>();
-        container.Install<LockedFeaturesInstaller>();
         container.Install<ExposersAndUIControllersInstaller>();
         container.Install<AnalyticsInstaller>();
         container.Install<LeaderBoardInstaller>();
@@ -61,5 +61,6 @@ public sealed class GameSceneInstaller : IInstaller
         container.Install<LeagueInstaller>();
         container.Install<TeamsInstaller>();
         container.Install<OnlineExtras.OnlineExtrasInstaller>();
+        container.Install<DevToolsInstaller>();
     }
 }

@@ -36,6 +36,7 @@ public sealed class ProjectInstaller : IInstaller
         container.BindStream<NavigationActiveView>();
         container.Bind<PopupFlowTokenSource>();
         container.Bind<BoardLayoutSettings>();
+        container.BindLazy<DevTools.DebugOptions>();
         container.Bind<BadgeSettings>();
         container.BindStream<StartupCompletedStream>();
         container.BindStream<SceneLoaderStream>();

@@ -11,7 +11,7 @@ public sealed class LevelCatalogue(Language language, IReadOnlyList<string> main
 
     private const int LeapYear = 2024;
 
-    public LevelDesignData LevelDesign { get; } = new(mainLevels.Count);
+    public LevelDesignData LevelDesign { get; } = new(mainLevels.Count, dailyLevels.Count);
 
     /// <summary>Reads files: call it off the main thread.</summary>
     /// <exception cref="IOException">A catalogue is missing or empty.</exception>

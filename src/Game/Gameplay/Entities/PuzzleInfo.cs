@@ -1,7 +1,7 @@
 namespace Gameplay.Entities;
 
 /// <summary>How many main levels the current language has.</summary>
-public sealed record LevelDesignData(int NbLevel);
+public sealed record LevelDesignData(int NbLevel, int NbDailyLevel = 0);
 
 /// <summary>
 /// Level numbering. A short first world of 3 chapters of 4 levels is followed by worlds of 5 chapters of 20. Everything counts from 0.

@@ -12,7 +12,8 @@ public sealed class FoundWordStream(
     ITeamService teamService,
     UserData userData,
     LevelDesignData levelDesign,
-    LocalConfigurationScriptable configuration) : SubjectStream<FoundWordData>, IFoundWordStream
+    LocalConfigurationScriptable configuration,
+    DevTools.DebugOptions debugOptions) : SubjectStream<FoundWordData>, IFoundWordStream
 {
     private readonly Queue<FoundWordData> unpublished = [];
     private bool isRecording;
@@ -99,14 +100,19 @@ public sealed class FoundWordStream(
         }
 
         var isExpert = level.LevelKind == LevelKindEnum.ExpertMode;
-        var next = (isExpert ? userData.HighestUnlockedExpertLevel : userData.HighestUnlockedMainLevel).Value + 1;
+        // The debug console can let a player go on from an earlier level, one after another, without losing the highest one.
+        var isReplay = !isExpert && debugOptions.AllowLockedPuzzleAccess;
+        var next = isReplay ? level.OverallIndex + 1 : (isExpert ? userData.HighestUnlockedExpertLevel : userData.HighestUnlockedMainLevel).Value + 1;
         if (isExpert)
         {
             userData.UnlockExpertLevel(next);
         }
         else if (next < levelDesign.NbLevel)
         {
-            userData.UnlockMainLevel(next);
+            if (!isReplay || next > userData.HighestUnlockedMainLevel.Value)
+            {
+                userData.UnlockMainLevel(next);
+            }
         }
         else
         {

@@ -84,4 +84,5 @@ public enum PopupFlowEntityId
     ChapterUnlock = 78,
     LeaderboardExclude = 79,
     PersonaChange = 80,
+    DebugConsole = 81,
 }

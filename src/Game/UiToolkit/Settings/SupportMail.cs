@@ -19,7 +19,8 @@ public sealed class SupportMail(
     public void SendEmail() => SendMail(
         support.Email, $"{support.ProductName} Support", string.Concat(Report(common.UserData).Select(line => line + Environment.NewLine)));
 
-    private void SendMail(string email, string subject, string body) => urlOpener.Open(
+    /// <summary>Opens the mail program on a prepared message.</summary>
+    public void SendMail(string email, string subject, string body) => urlOpener.Open(
         $"mailto:{Uri.EscapeDataString(email).Replace("%40", "@")}?subject={Uri.EscapeDataString(subject)}"
         + $"&body={Uri.EscapeDataString(body)}");
 

@@ -1,0 +1,91 @@
+namespace DevTools;
+
+/// <summary>
+/// Opens the debug console on the home screen's hidden tap burst, but only when the settings hold a four-digit entry code, and shows
+/// the options once that code is typed. An action runs with the console closed, so that what it opens can be seen.
+/// </summary>
+public sealed class DebugConsolePopupFlowEntity(
+    DebugConsoleRequestStream requests, DebugConsoleSettings settings, DebugOptions options) : PopupFlowEntity<DebugConsolePopupFlowExposer>, IInitializable
+{
+    private bool isUnlocked;
+
+    public override PopupFlowEntityId Id => PopupFlowEntityId.DebugConsole;
+
+    public override PopupFlowPriority Priority => PopupFlowPriority.Extreme;
+
+    /// <summary>Whether the settings let the console open at all.</summary>
+    public bool IsEnabled => settings.EntryCode is { Length: 4 } code && code.All(char.IsAsciiDigit);
+
+    protected override string PopupAddress => "DebugConsolePopup";
+
+    public void Initialize()
+    {
+        if (!IsEnabled)
+        {
+            if (settings.EntryCode is { Length: > 0 })
+            {
+                Debug.LogError("settings.json: \"debugConsole.entryCode\" must be four digits; the debug console stays closed.");
+            }
+
+            return;
+        }
+
+        requests.Values.Subscribe(_ => Display()).AddTo(CommonInjectables.Disposable);
+    }
+
+    protected override void ConfigureExposer(PopupFlowToken token, DebugConsolePopupFlowExposer exposer)
+    {
+        if (isUnlocked)
+        {
+            exposer.ShowOptions(options);
+        }
+    }
+
+    protected override async Task LivingLoop(DebugConsolePopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
+    {
+        var submitted = exposer.CodeField.Submitted.Select(_ => Unit.Default);
+        using var typedCode = submitted.Subscribe(_ => TryCode(exposer));
+        using var actions = exposer.Actions.Subscribe(action =>
+        {
+            Close(token).Forget();
+            Run(action);
+        });
+        while (await WaitForButtonOrBack(token, exposer.CloseButton, exposer.EnterButton) == exposer.EnterButton)
+        {
+            TryCode(exposer);
+        }
+
+        await Close(token);
+    }
+
+    // A developer's action that fails is told in the log, and the game goes on.
+    private void Run(System.Reflection.MethodInfo action)
+    {
+        try
+        {
+            action.Invoke(options, []);
+        }
+        catch (System.Reflection.TargetInvocationException failure)
+        {
+            Debug.LogException(failure.InnerException ?? failure);
+        }
+    }
+
+    private void TryCode(DebugConsolePopupFlowExposer exposer)
+    {
+        if (exposer.IsUnlocked)
+        {
+            return;
+        }
+
+        if (exposer.CodeField.Text == settings.EntryCode)
+        {
+            isUnlocked = true;
+            exposer.ShowOptions(options);
+        }
+        else
+        {
+            exposer.RefuseCode();
+        }
+    }
+}

@@ -1,0 +1,314 @@
+using Ad.Initialization;
+using Ad.Controllers;
+using Authentification.Controllers;
+using Backgrounds;
+using Badges;
+using DailyPuzzle;
+using ExpertMode;
+using Leaderboard.Streams;
+using Platform.SignIn;
+using PlayerSettings;
+using RewardPopups;
+using Shop.Entities;
+using Shop.NavigationEntities;
+using Shop.Streams;
+using Sounds.Controllers;
+using Authentification.Entities;
+using Tavrel.GameServices.Team.Services;
+using Tavrel.GameServices.User;
+
+namespace DevTools;
+
+/// <summary>The debug console's entry code, which no build ships, and the video of its full-screen test.</summary>
+public sealed record DebugConsoleSettings(string EntryCode, string TestVideoAddress);
+
+/// <summary>
+/// The game scene's side of the debug options: the services they need, the latest shop and remote configuration, and one operation
+/// for each cheat, test popup and shortcut. While it lives, the options object reaches the scene through it.
+/// </summary>
+public sealed class DebugOptionsController(
+    DebugOptions options,
+    DebugConsoleSettings settings,
+    ISpecialOfferService specialOfferService,
+    IStopAdsService stopAdsService,
+    CommonInjectables common,
+    BadgesController badgesController,
+    IShopConfigurationStream shopConfigurationStream,
+    BackgroundExposer backgroundExposer,
+    AdConfig adConfig,
+    PurchaseCompletedPopupFlowEntity purchaseCompletedPopupEntity,
+    ISceneLoaderStream sceneLoaderStream,
+    IAdInitializationService initializationService,
+    IUpdatePiggyBankButtonStream updatePiggyBankButtonStream,
+    SimpleMessageNormalPriorityPopupFlowEntity simpleMessageNormalPriorityPopupFlowEntity,
+    SimpleMessageHighPriorityPopupFlowEntity simpleMessageHighPriorityPopupFlowEntity,
+    SimpleMessageExtremePriorityPopupFlowEntity simpleMessageExtremePriorityPopupFlowEntity,
+    ExpertModeUnlockedPopupFlowEntity expertModeUnlockedPopupFlowEntity,
+    WateringCanBuyPopupFlowEntity wateringCanBuyPopupFlowEntity,
+    IPopupFlowManager<PopupFlowEntity, PopupFlowEntityId> popupFlowManager,
+    ITeamService teamService,
+    IUserService userService,
+    IBackendAuth backendAuth,
+    AuthController authController,
+    MusicController musicController,
+    NativeGoToSettings nativeGoToSettings,
+    SupportMail supportMail,
+    SupportSettings support,
+    WallClock clock,
+    Random random) : AbstractController<DebugOptionsController>
+{
+    private const int LoadingTestMilliseconds = 4000;
+
+    private readonly Subject<Unit> backStreamSubject = new();
+
+    public ISpecialOfferService SpecialOfferService => specialOfferService;
+
+    public IStopAdsService StopAdsService => stopAdsService;
+
+    public CommonInjectables CommonInjectables => common;
+
+    public BadgesController BadgesController => badgesController;
+
+    public INavigationManager NavigationManager => common.NavigationManager;
+
+    public IRemoteConfig? RemoteConfig { get; private set; }
+
+    /// <summary>None until the shop has its first configuration.</summary>
+    public ShopConfiguration? ShopConfig { get; private set; }
+
+    public InterstitialConfig InterstitialConfig => adConfig.Get(common.UserData);
+
+    public bool WateringCanHintPopupShown
+    {
+        get => common.UserData.WateringCanTutoDone;
+        set => common.UserData.WateringCanTutoDone = value;
+    }
+
+    public bool WateringCanHintUnlocked
+    {
+        get => common.UserData.WateringCanUnlocked;
+        set => common.UserData.WateringCanUnlocked = value;
+    }
+
+    internal DateTime Today => clock.Today;
+
+    /// <summary>How many products the category holds; -1 for the categories of one product, and 0 before the shop is configured.</summary>
+    public int GetProductCountByCategory(ShopProductCategory category) => category switch
+    {
+        ShopProductCategory.Bundles => ShopConfig?.Bundles.Count ?? 0,
+        ShopProductCategory.Products => ShopConfig?.Products.Count ?? 0,
+        ShopProductCategory.SpecialOffers => ShopConfig?.SpecialOffers.Count ?? 0,
+        ShopProductCategory.WateringCanProducts => ShopConfig?.WateringCanProducts.Count ?? 0,
+        ShopProductCategory.StopAds or ShopProductCategory.PiggyBank => -1,
+        _ => throw new ArgumentOutOfRangeException(nameof(category), category, null),
+    };
+
+    /// <summary>The product at a place from 1 of its category, or none; none as well before the shop is configured.</summary>
+    public ProductBase? GetProductByCategoryAndNumber(ShopProductCategory category, int number)
+    {
+        static ProductBase? At<T>(IReadOnlyList<T> list, int number) where T : ProductBase =>
+            number >= 1 && number <= list.Count ? list[number - 1] : null;
+
+        if (!Enum.IsDefined(category))
+        {
+            throw new ArgumentOutOfRangeException(nameof(category), category, null);
+        }
+
+        return ShopConfig is not { } shop ? null : category switch
+        {
+            ShopProductCategory.Bundles => At(shop.Bundles, number),
+            ShopProductCategory.Products => At(shop.Products, number),
+            ShopProductCategory.SpecialOffers => At(shop.SpecialOffers, number),
+            ShopProductCategory.WateringCanProducts => At(shop.WateringCanProducts, number),
+            ShopProductCategory.StopAds => shop.StopAds,
+            _ => shop.PiggyBank,
+        };
+    }
+
+    /// <summary>Shows the purchase-completed popup as if the product had been bought; nothing is bought or granted.</summary>
+    public void FakeDisplayProductPurchased(ProductBase? product, bool isStopAdsEnabled)
+    {
+        if (product == null)
+        {
+            Debug.LogError("Product is null when attempting to fake display product purchased");
+            return;
+        }
+
+        var (showStopAds, piggyBankAmount) = product switch
+        {
+            ProductItem item => (!isStopAdsEnabled && item.ContainsStopAds, 0),
+            ProductBundle => (false, 0),
+            StopAds => (!isStopAdsEnabled, 0),
+            SpecialOffer offer => (!isStopAdsEnabled && offer.ContainsStopAds, 0),
+            PiggyBank => (false, (int)common.UserData.PiggyBankCurrentAmount.Value),
+            _ => throw new ArgumentOutOfRangeException(nameof(product), product.GetType().Name, null),
+        };
+        purchaseCompletedPopupEntity.Display(product, piggyBankAmount, showStopAds).Subscribe();
+    }
+
+    public void Cheat7ConsecutiveDaysLogin() => SetDaysPlayed(clock.UtcNow.Date.AddDays(-1));
+
+    public void CheatMissed7ConsecutiveDaysLogin() => SetDaysPlayed(clock.UtcNow.Date.AddDays(-2));
+
+    public void UnlockMainLevel(int nbLevel)
+    {
+        common.UserData.UnlockMainLevel(nbLevel);
+        common.UserData.LastPlayedMainLevel.Value = nbLevel;
+        teamService.SetMemberLevelAsync(nbLevel, CancellationToken.None).Forget();
+    }
+
+    public void SetExperimentControl(AvailableTestValues experiment) =>
+        Experiments.SetExperiment(experiment, ABCTest.Control, common.UserData);
+
+    public void SetExperimentA(AvailableTestValues experiment) => Experiments.SetExperiment(experiment, ABCTest.TestA, common.UserData);
+
+    public void SetExperimentB(AvailableTestValues experiment) => Experiments.SetExperiment(experiment, ABCTest.TestB, common.UserData);
+
+    public void SetExperimentExcluded(AvailableTestValues experiment) =>
+        Experiments.SetExperiment(experiment, ABCTest.None, common.UserData);
+
+    public void ShowDailyBonusPopup(DailyBonusType dailyBonusType) =>
+        common.Container.Resolve<DailyBonusPopupFlowEntity>().ShowDebugPopup(dailyBonusType);
+
+    /// <summary>Has the tournament and the team react as to real trouble with their service.</summary>
+    public void DebugServiceUpdate(ServiceUpdateReason reason) => common.Container.TryResolve<IServiceUpdateStream>()?.OnNext(reason);
+
+    /// <summary>Leaves the player's team on the service, then has the team look again.</summary>
+    public void QuitTeam() => QuitTeamAsync().Forget();
+
+    public void ResetPiggyBankButtons() => updatePiggyBankButtonStream.OnNext((PiggyBankStatus.Locked, false, false));
+
+    public void GoTo(ViewEntityId screen) => NavigationManager.GoTo(screen);
+
+    /// <summary>Loads the start-up scene alone, which runs the whole start-up again.</summary>
+    public void Reload() => sceneLoaderStream.LoadScene(new SceneData(SceneData.StartUpScene));
+
+    /// <summary>Queues every bound popup of that id, the last bound first. The loading popup shows for four seconds.</summary>
+    public void DisplayPopup(PopupFlowEntityId entityId)
+    {
+        if (entityId == PopupFlowEntityId.Loading)
+        {
+            ShowLoadingAWhile().Forget();
+            return;
+        }
+
+        foreach (var entity in common.Container.Resolve<IEnumerable<PopupFlowEntity>>().Reverse().Where(entity => entity.Id == entityId))
+        {
+            popupFlowManager.Add(entity);
+        }
+    }
+
+    public void OpenExpertModeUnlockedPopup() => expertModeUnlockedPopupFlowEntity.Display();
+
+    public void DisplayWateringCanBuyPopup() => wateringCanBuyPopupFlowEntity.Display();
+
+    public void OpenSimpleNormalPriorityMessage(string message) =>
+        simpleMessageNormalPriorityPopupFlowEntity.DisplayMessage(new SimpleMessage("Coucou Normal", message)).Subscribe();
+
+    public void OpenSimpleHighPriorityMessage(string message) =>
+        simpleMessageHighPriorityPopupFlowEntity.DisplayMessage(new SimpleMessage("Coucou high", message)).Subscribe();
+
+    public void OpenSimpleExtremePriorityMessage(string message) =>
+        simpleMessageExtremePriorityPopupFlowEntity.DisplayMessage(new SimpleMessage("Coucou extreme", message)).Subscribe();
+
+    public void ShowAskConnection() => common.Container.TryResolve<AskAuthPopupFlowEntity>()?.ShowAskConnection();
+
+    public void SignOut()
+    {
+        if (backendAuth.CurrentUser != null)
+        {
+            backendAuth.SignOut();
+        }
+
+        Reload();
+    }
+
+    public void DeleteAccount() => authController.DeleteAccount(onComplete: Reload, onFailed: Debug.LogException, onCancel: () => { });
+
+    /// <summary>Forgets the chosen avatar, here and on the player service, where the picture is blanked and the name kept.</summary>
+    public void ResetSelectedAvatarToDefault() => userService.SetUserPictureIdAsync("", CancellationToken.None).Forget();
+
+    public void EnableGreenScreen() => backgroundExposer.EnableGreenScreen();
+
+    public void ShowSdkReport() => initializationService.ShowSdkReport();
+
+    public void LogCurrentBackCommand() => backStreamSubject.OnNext(Unit.Default);
+
+    /// <summary>Opens the mail program on a message to support that holds the whole profile.</summary>
+    public void SendUserData() => supportMail.SendMail(support.Email, "User Data", common.UserData.GetJsonData());
+
+    public void AndroidIntentGoTo() => nativeGoToSettings.GoToNotificationsSettings();
+
+    public void FadeMusic() => musicController.FadeMusicToLow(10);
+
+    /// <summary>This computer has no full-screen movie player, so the test video is only named.</summary>
+    public void PlayFullScreenAd() =>
+        Debug.LogWarning($"{Tag} No movie player here for {Path.GetFileName(settings.TestVideoAddress)}");
+
+    /// <summary>Notifications arrive with another feature; until then the test says so.</summary>
+    public void ScheduleNotificationIn30Seconds() => Debug.LogWarning($"{Tag} Notifications are not available");
+
+    /// <summary>Games-service achievements arrive with another feature; until then the test says so.</summary>
+    public void ShowAchievementsUI() => Debug.LogWarning($"{Tag} The games service is not available");
+
+    public void ForceFatalError() => Environment.FailFast("Fatal error asked for from the debug console");
+
+    /// <summary>Scores every day of this month before today with one to three stars, and today with none.</summary>
+    public void NearlyCompleteDailyPuzzles()
+    {
+        var daily = common.Container.Resolve<DailyPuzzleHelper>();
+        var today = clock.Today;
+        for (var day = new DateTime(today.Year, today.Month, 1); day < today; day = day.AddDays(1))
+        {
+            daily.UpdateScore(day, random.Next(1, DailyPuzzleHelper.MaxStarCountPerDay + 1));
+        }
+
+        daily.UpdateScore(today, 0);
+    }
+
+    public override void Dispose()
+    {
+        options.Controller = null;
+        base.Dispose();
+    }
+
+    protected override void InitializeController()
+    {
+        common.RemoteConfigStream.Values.Subscribe(config => RemoteConfig = config).AddTo(Disposable);
+        shopConfigurationStream.Values.Subscribe(configuration => ShopConfig = configuration).AddTo(Disposable);
+        backStreamSubject.WithLatestFrom(NavigationManager.States, (_, state) => state).Subscribe(_ => { }).AddTo(Disposable);
+        options.Controller = this;
+    }
+
+    private async Task QuitTeamAsync()
+    {
+        await teamService.QuitTeamAsync(Lifetime);
+        if (!Lifetime.IsCancellationRequested)
+        {
+            common.Container.TryResolve<TeamLeague.TeamController>()?.RefreshData(TeamLeague.TeamController.RefreshReason.Debug);
+        }
+    }
+
+    private void SetDaysPlayed(DateTime lastDay)
+    {
+        common.UserData.LastDayPlayed = lastDay;
+        common.UserData.ConsecutiveDaysPlayed = 6;
+    }
+
+    private async Task ShowLoadingAWhile()
+    {
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(Lifetime);
+        try
+        {
+            common.Container.Resolve<LoadingPopupFlowEntity>().DisplayWithNetworkDelay(linked.Token);
+            await common.Loop.Delay(TimeSpan.FromMilliseconds(LoadingTestMilliseconds), Lifetime);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        finally
+        {
+            await linked.CancelAsync();
+        }
+    }
+}
