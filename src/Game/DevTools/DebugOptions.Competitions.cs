@@ -172,5 +172,5 @@ public sealed partial class DebugOptions
     public bool GameFeedbackShown { get => false; set { } }
 
     [DebugCategory("Google Play Games")]
-    public int NbLeaderboardSeen { get => 0; set { } }
+    public int NbLeaderboardSeen { get => Profile?.NbLeaderboardSeen ?? 0; set => Profile?.NbLeaderboardSeen = value; }
 }

@@ -73,7 +73,9 @@ public sealed partial class CrossPromoService
 
     private Canvas CreateCanvas()
     {
+        // The promotion covers the game, which takes no press until it has gone.
         var canvas = new Canvas(sortingOrder: SortingOrder) { Name = CanvasName }.Fill();
+        canvas.Add(new Box(Color.Clear) { BlocksPointer = true }.Fill());
         setup.Stage.Root.Add(canvas);
         return canvas;
     }

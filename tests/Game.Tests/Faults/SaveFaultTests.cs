@@ -29,7 +29,13 @@ public sealed class SaveFaultTests
         game.Wait(2);
         Assert.Equal(level + 1, game.Restart().Profile.HighestUnlockedMainLevel.Value);
     }
+}
 
+/// <summary>Watches another process's system calls, which the rest of the tests, running beside it, would crowd.</summary>
+[CollectionDefinition(nameof(SystemCallTests), DisableParallelization = true)]
+[Collection(nameof(SystemCallTests))]
+public sealed class SystemCallTests
+{
     [Fact]
     public void ASaveFlushesTheFolderOfItsRenameToo()
     {
@@ -58,7 +64,7 @@ public sealed class SaveFaultTests
 
         var calls = File.ReadAllLines(trace).Select(line => line[(line.IndexOf(' ') + 1)..]).ToList();
         var rename = calls.FindIndex(call => call.StartsWith("rename", StringComparison.Ordinal) && call.Contains(UserDataStore.AnonymousFileName));
-        Assert.InRange(rename, 0, calls.Count);
+        Assert.True(rename >= 0, $"No rename of the profile among: {string.Join('\n', calls.TakeLast(40))}");
         // A call that another thread interrupts is cut in two lines, the first of which ends "<unfinished ...>".
         Assert.Contains(calls.Skip(rename), call => call.StartsWith("fsync(", StringComparison.Ordinal) && call.Contains($"<{data}>"));
     }

@@ -197,7 +197,8 @@ public sealed class LeaderboardScreenTests
         // A player who keeps at it all weekend ends on the podium, which pays coins as well as cups.
         Assert.True(game.Time.Await(game.Get<IIndividualLeaderboardService>().IncreaseScoreAsync(400, default)).IsOk);
 
-        game.Restart(after: Monday - game.Time.Now).Known().Settle();
+        // Monday begins the week's collection event too, whose announcement the player puts off.
+        game.Restart(after: Monday - game.Time.Now).Known().Settle().SkipAnnouncement().Settle();
         Assert.Equal(HasResult, game.State());
         return game;
     }

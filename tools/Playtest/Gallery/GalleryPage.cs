@@ -98,7 +98,10 @@ public abstract partial class GalleryPage
         canvas.Destroy();
     }
 
-    /// <summary>Controls that can be pressed and touch each other, unless one lies on the other, as a button on a card does.</summary>
+    /// <summary>
+    /// Controls that can be pressed and touch each other, unless one lies on the other, as a button on a card does, or both are rows
+    /// of one list.
+    /// </summary>
     private static IEnumerable<string> Overlaps(GameDriver game, Node? within)
     {
         var controls = Controls.Named(game.Stage)
@@ -109,13 +112,20 @@ public abstract partial class GalleryPage
         {
             foreach (var second in controls.Skip(index + 1))
             {
-                if (first.Rect.Overlaps(second.Rect) && !Holds(first.Rect, second.Rect) && !Holds(second.Rect, first.Rect))
+                if (first.Rect.Overlaps(second.Rect) && !Holds(first.Rect, second.Rect) && !Holds(second.Rect, first.Rect)
+                    && !InOneList(first.Control, second.Control))
                 {
                     yield return $"{first.Name} overlaps {second.Name} ({first.Rect} and {second.Rect})";
                 }
             }
         }
     }
+
+    // A list's rows pass under the row that it keeps in sight, as they scroll.
+    private static bool InOneList(Node first, Node second) =>
+        ListOf(first) is { } list && list == ListOf(second);
+
+    private static ScrollArea? ListOf(Node node) => node.Parent is { } parent ? parent as ScrollArea ?? ListOf(parent) : null;
 
     private static bool Holds(Rect outer, Rect inner) =>
         inner.Left >= outer.Left - 1 && inner.Right <= outer.Right + 1 && inner.Bottom >= outer.Bottom - 1 && inner.Top <= outer.Top + 1;

@@ -22,7 +22,7 @@ public sealed class LeaderboardPage : GalleryPage
             LiveEvents = true,
             Profile = profile => profile.AtLevel(30),
         });
-        Game.Press(Game.Get<HomeViewExposer>().LeaderboardButton);
+        Game.SkipAnnouncement().Settle().Press(Game.Get<HomeViewExposer>().LeaderboardButton);
         Capture("tournament-countdown", after: 1);
 
         var game = Start(new DriverOptions
@@ -58,7 +58,7 @@ public sealed class LeaderboardPage : GalleryPage
         Capture("tournament-chest-bubble", after: 0.5);
 
         // Monday: the result, its coins, then the chests that its cups open.
-        game.Restart(after: Monday - game.Time.Now).Settle();
+        game.Restart(after: Monday - game.Time.Now).Settle().SkipAnnouncement().Settle();
         game.WaitUntil(() => game.Get<LeaderBoardController>().Info.CurrentValue.State == LeaderboardState.HasResult).Settle();
         Capture("tournament-result-button");
         game.Press(game.Get<HomeViewExposer>().LeaderboardButton);

@@ -217,20 +217,24 @@ public sealed class GooglePlayGamesController(
 /// <summary>What the achievements need of the tournament, as its state, its period and the player's place in a finished group.</summary>
 public readonly record struct LeaderboardAchievementState(int State, long? CurrentPeriodId, int? UserPosition);
 
-/// <summary>
-/// What the achievements need of the collection and the tournament. Both are locked in this build: no category is ever rewarded and
-/// no tournament state arrives.
-/// </summary>
-public sealed class GamesServiceSources(Collections.ICollectibleCategoryCompletedStream categoryCompleted)
+/// <summary>What the achievements need of the collection and the tournament.</summary>
+public sealed class GamesServiceSources(
+    Collections.ICollectibleCategoryCompletedStream categoryCompleted,
+    Lazy<Collections.ICollectiblesUserData> collection,
+    Lazy<Leaderboard.Controllers.LeaderBoardController> leaderboard,
+    UserData profile)
 {
     public Observable<Unit> CategoryRewarded => categoryCompleted.Values.AsUnitObservable();
 
-    public int CategoryRewardedCount => 0;
+    public int CategoryRewardedCount => collection.Value.GetCategoryRewardedCount();
 
     /// <summary>The tournament periods that the player has entered.</summary>
-    public long LeaderboardsSeen => 0;
+    public long LeaderboardsSeen => profile.NbLeaderboardSeen;
 
-    public Observable<LeaderboardAchievementState> LeaderboardStates => Observable.Never<LeaderboardAchievementState>();
+    public Observable<LeaderboardAchievementState> LeaderboardStates => leaderboard.Value.Info.Select(info => new LeaderboardAchievementState(
+        (int)info.State,
+        info.CurrentPeriodInfo.HasValue ? info.CurrentPeriodInfo.Id : null,
+        info.State == Leaderboard.Entities.LeaderboardState.HasResult ? info.ResultInfo.UserPosition : null));
 }
 
 /// <summary>For a build without the games service: nothing is ever signed in.</summary>

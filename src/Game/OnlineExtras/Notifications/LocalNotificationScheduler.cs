@@ -1,4 +1,6 @@
+using EventManager;
 using EventManager.WordGame;
+using Leaderboard.Controllers;
 using MobileNotification;
 using Notification.Scriptables;
 
@@ -127,13 +129,16 @@ public sealed class LocalNotificationScheduler(
     }
 }
 
-/// <summary>
-/// What the reminders need of the tournament and of the live-event plan. Both are locked in this build: no period and no weekly
-/// plan is ever known, so only the general and hint reminders are planned.
-/// </summary>
-public sealed class NotificationEventSources
+/// <summary>What the reminders need of the tournament and of the live-event plan, as they stand when the game goes to the background.</summary>
+public sealed class NotificationEventSources(
+    Lazy<LeaderBoardController> leaderboard, IEventScheduleReactiveProperty<WordGameEventType, WordGameEventTheme> schedule)
 {
-    public DateTime? NextLeaderboardPeriodStart => null;
+    /// <summary>The start of the tournament's next period, once the server has named one.</summary>
+    public DateTime? NextLeaderboardPeriodStart =>
+        leaderboard.Value.Info.CurrentValue.NextPeriodInfo is { HasValue: true } next ? next.PeriodStartTime : null;
 
-    public IReadOnlyList<WeeklyEvent>? WeeklyEvents => null;
+    /// <summary>The weekly plan; none while it is not known.</summary>
+    public IReadOnlyList<WeeklyEvent>? WeeklyEvents => schedule.Value is { HasValue: true, DefaultSchedule: { } planned }
+        ? [.. planned.Select(weekly => new WeeklyEvent(weekly.Type, weekly.BeginDate, weekly.EndDate))]
+        : null;
 }

@@ -8,6 +8,9 @@ public sealed partial class UserData
 
     public int ActualLeaderboardCupCount { get => GetInt("leaderboard_acc"); set => Set("leaderboard_acc", value); }
 
+    /// <summary>How many tournaments the player has seen, for the achievements.</summary>
+    public int NbLeaderboardSeen { get => GetInt("lsc"); set => Set("lsc", value); }
+
     /// <summary>Asks that the tournament's notifications be turned on at the next start.</summary>
     public CustomReactiveProperty<bool> LeaderboardNotificationsEnableRequired =>
         field ??= ReactiveFlag("leaderboard_notifs_enable_required");
