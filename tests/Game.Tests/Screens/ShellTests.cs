@@ -22,7 +22,9 @@ public sealed class ShellTests
     [Fact]
     public void ANewPlayersFirstLevelTakesInputAsSoonAsAReturningPlayersHome()
     {
-        Assert.InRange(SecondsToInput(new DriverOptions()), 0, SecondsToInput(new DriverOptions { Profile = profile => profile.AtLevel(20) }) * 1.2);
+        // Offline, so that no answer from the server, however late, takes part.
+        var home = SecondsToInput(new DriverOptions { Offline = true, Profile = profile => profile.AtLevel(20) });
+        Assert.InRange(SecondsToInput(new DriverOptions { Offline = true }), 0, home * 1.2);
 
         static double SecondsToInput(DriverOptions options)
         {
