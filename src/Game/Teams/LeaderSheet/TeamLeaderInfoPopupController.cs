@@ -431,22 +431,23 @@ public sealed class TeamLeaderInfoPopupController(
             commonInjectables.SfxController.PlayClick();
         }
 
-        // The other senders heard the same press; let them count their calls as pending first.
+        // The other senders heard the same press, and some answer it a few frames later: after Close, which sends what is on
+        // screen, a change still unsent is as good as a call in flight.
         await Loop.NextFrame(token);
-        if (pendingServiceCallProp.Value == 0)
+        if (pendingServiceCallProp.Value == 0 && !(isButton && HasUnsentChange()))
         {
             Finish();
             return;
         }
 
-        WaitForPendingAsync(token).Forget();
+        WaitForPendingAsync(flushes: isButton, token).Forget();
     }
 
-    private async Task WaitForPendingAsync(CancellationToken token)
+    private async Task WaitForPendingAsync(bool flushes, CancellationToken token)
     {
         using var loading = CancellationTokenSource.CreateLinkedTokenSource(token);
         commonInjectables.Container.Resolve<LoadingPopupFlowEntity>().DisplayNow(loading.Token);
-        var answered = pendingServiceCallProp.Where(pending => pending == 0).NextAsync(loading.Token);
+        var answered = pendingServiceCallProp.Where(pending => pending == 0 && !(flushes && HasUnsentChange())).NextAsync(loading.Token);
         var timedOut = Loop.Delay(LongestWait, loading.Token);
         var first = await Task.WhenAny(answered, timedOut);
         await loading.CancelAsync();
@@ -463,6 +464,8 @@ public sealed class TeamLeaderInfoPopupController(
 
         Finish();
     }
+
+    private bool HasUnsentChange() => tempMinLevel != ActualMinLevel || tempEnrollmentOpened != actualEnrollmentOpened;
 
     /// <summary>Publishes the accepted values, without asking the service again.</summary>
     private void Finish()
