@@ -62,7 +62,8 @@ public sealed class SystemCallTests
         run.StandardOutput.ReadToEnd();
         Assert.True(run.WaitForExit(TimeSpan.FromMinutes(1)));
 
-        var calls = File.ReadAllLines(trace).Select(line => line[(line.IndexOf(' ') + 1)..]).ToList();
+        // Each line begins with the thread's id, padded to five places: a shorter id leaves more than one space.
+        var calls = File.ReadAllLines(trace).Select(line => line[(line.IndexOf(' ') + 1)..].TrimStart()).ToList();
         var rename = calls.FindIndex(call => call.StartsWith("rename", StringComparison.Ordinal) && call.Contains(UserDataStore.AnonymousFileName));
         Assert.True(rename >= 0, $"No rename of the profile among: {string.Join('\n', calls.TakeLast(40))}");
         // A call that another thread interrupts is cut in two lines, the first of which ends "<unfinished ...>".
