@@ -1,4 +1,6 @@
 using Ad.Initialization;
+using EventManager;
+using EventManager.WordGame;
 using Ad.Controllers;
 using Authentification.Controllers;
 using Backgrounds;
@@ -246,10 +248,18 @@ public sealed class DebugOptionsController(
         Debug.LogWarning($"{Tag} No movie player here for {Path.GetFileName(settings.TestVideoAddress)}");
 
     /// <summary>Notifications arrive with another feature; until then the test says so.</summary>
-    public void ScheduleNotificationIn30Seconds() => Debug.LogWarning($"{Tag} Notifications are not available");
+    public void ScheduleNotificationIn30Seconds() =>
+        common.Container.TryResolve<MobileNotification.MobileNotificationController>()?.Schedule(
+            new(1, "Titre", "A notification from the debug console", TimeSpan.FromSeconds(30), "notification_icon", ""));
 
     /// <summary>Games-service achievements arrive with another feature; until then the test says so.</summary>
-    public void ShowAchievementsUI() => Debug.LogWarning($"{Tag} The games service is not available");
+    public void ShowAchievementsUI()
+    {
+        if (common.Container.TryResolve<GooglePlayGames.IGooglePlayGamesController>() is { Enabled: true, Authenticated: true } games)
+        {
+            games.ShowAchievementsUI();
+        }
+    }
 
     public void ForceFatalError() => Environment.FailFast("Fatal error asked for from the debug console");
 
@@ -287,6 +297,40 @@ public sealed class DebugOptionsController(
         {
             common.Container.TryResolve<TeamLeague.TeamController>()?.RefreshData(TeamLeague.TeamController.RefreshReason.Debug);
         }
+    }
+
+    /// <summary>
+    /// Adds an event that starts now and lasts a day, or three for a tournament. Forced, the player is registered to it at once,
+    /// as if no event had been registered before.
+    /// </summary>
+    public void StartEvent(WordGameEventType type, WordGameEventTheme theme, bool forceCreation)
+    {
+        var id = new byte[16];
+        random.NextBytes(id);
+        var data = new EventData<WordGameEventType, WordGameEventTheme>(
+            new Guid(id).ToString(), theme, type, clock.Now, type == WordGameEventType.Leaderboard ? 259200 : 86400);
+        if (forceCreation)
+        {
+            ResetLastRegisteredEventDate();
+        }
+
+        common.Container.Resolve<IEventScheduleUpdater>().AddParticularEvent(data);
+        if (forceCreation)
+        {
+            common.Container.Resolve<IWordGameEventUserData>().RegisterEvent(data);
+        }
+    }
+
+    public void StopEvent() => common.Container.Resolve<IWordGameEventUserData>().ClearRegisterEvent();
+
+    public void ResetLastRegisteredEventDate() => common.UserData.LastRegisteredEventDate = DateTime.UnixEpoch;
+
+    /// <summary>Forgets every avatar won, and deals the chests' bags again.</summary>
+    public void ClearAvatarUnlocked()
+    {
+        common.UserData.AvatarCount = "";
+        common.Container.Resolve<Avatar.Contracts.IAvatarUserData>().Reset();
+        common.Container.TryResolve<Avatar.Runtime.AvatarController>()?.FillBags();
     }
 
     private void SetDaysPlayed(DateTime lastDay)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using DevTools;
+using EventManager.WordGame;
 using LevelScreen;
 using Shop.Streams;
 using Tavrel.GameServices.User;
@@ -166,6 +167,29 @@ public sealed class DebugConsoleTests
         Assert.Null(controller.GetProductByCategoryAndNumber(ShopProductCategory.PiggyBank, 1));
         controller.FakeDisplayProductPurchased(controller.GetProductByCategoryAndNumber(ShopProductCategory.StopAds, -1), false);
         Assert.Contains("Product is null when attempting to fake display product purchased", game.Errors);
+    }
+
+    [Fact]
+    public void AnEventStartedFromTheConsoleRunsAtOnceForcedAndOnlyAfterARefreshOtherwise()
+    {
+        using var game = GameDriver.Start(new() { Offline = true, LiveEvents = true, Profile = profile => profile.AtLevel(20) });
+        var (controller, events) = (game.Get<DebugOptionsController>(), game.Get<WordGameEventManager>());
+        using (game.Host.Loop.Enter())
+        {
+            controller.StopEvent();
+            controller.StartEvent(WordGameEventType.Collection, WordGameEventTheme.Clover, forceCreation: true);
+            events.Refresh();
+        }
+
+        Assert.Equal((WordGameEventType.Collection, WordGameEventTheme.Clover), (events.Value.Type, events.Value.Theme));
+        Assert.Equal(TimeSpan.FromDays(1), events.Value.EndDate - events.Value.BeginDate);
+
+        using (game.Host.Loop.Enter())
+        {
+            controller.StopEvent();
+        }
+
+        Assert.Equal("", game.Profile.CurrentEventData);
     }
 
     [Fact]
