@@ -352,7 +352,7 @@ public sealed class DebugOptionsController(
         }
         finally
         {
-            await linked.CancelAsync();
+            linked.Cancel();
         }
     }
 }

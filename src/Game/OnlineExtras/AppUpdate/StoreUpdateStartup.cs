@@ -34,7 +34,7 @@ public sealed class StoreUpdateStartup(
         using var bound = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         var timeout = loop.Delay(LongestWait, bound.Token);
         await Task.WhenAny(WaitForCheckAsync(), timeout);
-        await bound.CancelAsync();
+        bound.Cancel();
         cancellationToken.ThrowIfCancellationRequested();
     }
 

@@ -176,7 +176,7 @@ public sealed class TeamCreateTabController(
             }
             finally
             {
-                await loading.CancelAsync();
+                loading.Cancel();
             }
         }
     }

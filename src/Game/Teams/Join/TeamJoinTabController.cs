@@ -159,7 +159,7 @@ public sealed class TeamJoinTabController(
             return;
         }
 
-        await delay.CancelAsync();
+        delay.Cancel();
         if (succeeded && isSearch)
         {
             lastSearchedName = name;

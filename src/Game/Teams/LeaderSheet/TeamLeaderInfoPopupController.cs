@@ -287,7 +287,7 @@ public sealed class TeamLeaderInfoPopupController(
         }
         finally
         {
-            await cycle.CancelAsync();
+            cycle.Cancel();
         }
     }
 
@@ -450,7 +450,7 @@ public sealed class TeamLeaderInfoPopupController(
         var answered = pendingServiceCallProp.Where(pending => pending == 0 && !(flushes && HasUnsentChange())).NextAsync(loading.Token);
         var timedOut = Loop.Delay(LongestWait, loading.Token);
         var first = await Task.WhenAny(answered, timedOut);
-        await loading.CancelAsync();
+        loading.Cancel();
         if (token.IsCancellationRequested)
         {
             return;

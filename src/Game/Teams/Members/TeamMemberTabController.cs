@@ -149,7 +149,7 @@ public sealed class TeamMemberTabController(
             return;
         }
 
-        await loadingCts.CancelAsync();
+        loadingCts.Cancel();
         CurrentState = succeeded ? TeamMemberTabState.LoadedMembers : TeamMemberTabState.LoadingFailed;
     }
 

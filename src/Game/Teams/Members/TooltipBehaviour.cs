@@ -104,7 +104,7 @@ public sealed class TooltipBehaviour : Node
             : stage.Loop.EndOfFrame.Until(() => false, token);
         var first = await Task.WhenAny(pressed, closed, expired);
         await first;
-        await linked.CancelAsync();
+        linked.Cancel();
         var result = first == pressed;
         await stage.Loop.EndOfFrame.Next(cancellationToken);
         CloseTooltip();

@@ -64,7 +64,7 @@ public sealed class TeamTopLeaderboardTabController(
             return;
         }
 
-        await loadingCts.CancelAsync();
+        loadingCts.Cancel();
         if (!HandleError(result, "PrepareToShowTopLeaderboardRankedList"))
         {
             exposer.List.SaveResult();
