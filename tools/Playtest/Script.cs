@@ -20,6 +20,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           bench [SECTION]                  print speed and memory beside their budgets; wants a release build and a display
           state                            print one line of JSON
           message TYPE DATA TEXT           leave an operator message (Coins, Level, StopAds or Text) on the server
+          push token | push from SENDER    have the push-messaging backend renew the token | deliver a message from SENDER
+          testclip                         put the debug console's test video in the data folder
         """;
 
     private GameDriver? game;
@@ -91,6 +93,9 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("bench", _) => () => Benchmark.Run(output, only: argument),
             ("state", "") => () => output.WriteLine(GameState.Describe(Game)),
             ("message", not "") => () => SendOperatorMessage(argument),
+            ("push", "token") => () => Game.RefreshPushToken(),
+            ("push", _) when Split(argument) is ("from", not "" and var sender) => () => Game.DeliverPushMessage(sender),
+            ("testclip", "") => () => output.WriteLine(Game.WriteTestClip()),
             _ => throw new DriverException("There is no such command; --help lists them."),
         };
         run();

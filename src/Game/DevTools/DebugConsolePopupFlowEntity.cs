@@ -2,7 +2,7 @@ namespace DevTools;
 
 /// <summary>
 /// Opens the debug console on the home screen's hidden tap burst, but only when the settings hold a four-digit entry code, and shows
-/// the options once that code is typed. An action runs with the console closed, so that what it opens can be seen.
+/// the options once that code is typed. An action runs once the console has closed, so that what it opens can be seen.
 /// </summary>
 public sealed class DebugConsolePopupFlowEntity(
     DebugConsoleRequestStream requests, DebugConsoleSettings settings, DebugOptions options) : PopupFlowEntity<DebugConsolePopupFlowExposer>, IInitializable
@@ -45,11 +45,7 @@ public sealed class DebugConsolePopupFlowEntity(
     {
         var submitted = exposer.CodeField.Submitted.Select(_ => Unit.Default);
         using var typedCode = submitted.Subscribe(_ => TryCode(exposer));
-        using var actions = exposer.Actions.Subscribe(action =>
-        {
-            Close(token).Forget();
-            Run(action);
-        });
+        using var actions = exposer.Actions.Subscribe(action => CloseThenRun(token, action).Forget());
         while (await WaitForButtonOrBack(token, exposer.CloseButton, exposer.EnterButton) == exposer.EnterButton)
         {
             TryCode(exposer);
@@ -58,9 +54,11 @@ public sealed class DebugConsolePopupFlowEntity(
         await Close(token);
     }
 
-    // A developer's action that fails is told in the log, and the game goes on.
-    private void Run(System.Reflection.MethodInfo action)
+    // The console holds the navigator while it shows, so an action that goes to a screen waits until it has gone. One that fails is
+    // told in the log, and the game goes on.
+    private async Task CloseThenRun(PopupFlowToken token, System.Reflection.MethodInfo action)
     {
+        await Close(token);
         try
         {
             action.Invoke(options, []);

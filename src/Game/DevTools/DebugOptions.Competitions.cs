@@ -8,8 +8,8 @@ using Teams;
 
 namespace DevTools;
 
-// Options of the live events, the tournament, the team, the avatars and the collection. Those whose feature offers no hold for them yet
-// read as neutral values and do nothing; the reward overrides are kept for the result views to read.
+// Options of the live events, the tournament, the team, the avatars and the collection; the reward overrides are kept for the result
+// views to read.
 public sealed partial class DebugOptions
 {
     private TeamTabGroupId selectTeamTabGroupId;
@@ -52,9 +52,7 @@ public sealed partial class DebugOptions
     public void GoToLeaderBoard() => Controller?.GoTo(ViewEntityId.Leaderboard);
 
     [DebugCategory("Leaderboard")]
-    public void ResetLeaderboardTutorial()
-    {
-    }
+    public void ResetLeaderboardTutorial() => Profile?.TournamentTutorialViewed = false;
 
     [DebugCategory("Leaderboard")]
     public void OpenLeaderBoardHelpPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardHelp);
@@ -157,7 +155,7 @@ public sealed partial class DebugOptions
     public void ShowAvatarTutorial() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardTutoToAvatar);
 
     [DebugCategory("Avatar")]
-    public bool AvatarTutorialShow { get => false; set { } }
+    public bool AvatarTutorialShow { get => Profile?.AvatarTutorialViewed ?? false; set => Profile?.AvatarTutorialViewed = value; }
 
     [DebugCategory("Collection")]
     public void ResetCollectionTutorial() => Profile?.NewCollectionExplained = false;
@@ -166,10 +164,14 @@ public sealed partial class DebugOptions
     public void ResetCollectionTutorialSteps() => Profile?.CollectionTutorialStep = 0;
 
     [DebugCategory("Daily Puzzle")]
-    public bool DailyPuzzleMessageShown { get => false; set { } }
+    public bool DailyPuzzleMessageShown
+    {
+        get => Profile?.DailyPuzzleMessageShown ?? false;
+        set => Profile?.DailyPuzzleMessageShown = value;
+    }
 
     [DebugCategory("Rating")]
-    public bool GameFeedbackShown { get => false; set { } }
+    public bool GameFeedbackShown { get => Profile?.GameFeedbackShown ?? false; set => Profile?.GameFeedbackShown = value; }
 
     [DebugCategory("Google Play Games")]
     public int NbLeaderboardSeen { get => Profile?.NbLeaderboardSeen ?? 0; set => Profile?.NbLeaderboardSeen = value; }
