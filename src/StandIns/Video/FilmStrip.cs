@@ -31,7 +31,8 @@ public sealed class FilmStrip : IDisposable
     /// <exception cref="IOException">The file cannot be read.</exception>
     public static FilmStrip? Read(string path)
     {
-        var image = SKImage.FromEncodedData(File.ReadAllBytes(path));
+        var encoded = File.ReadAllBytes(path);
+        var image = encoded.Length > 0 ? SKImage.FromEncodedData(encoded) : null;
         if (image is not { Height: > 0 } || image.Width % image.Height != 0)
         {
             image?.Dispose();

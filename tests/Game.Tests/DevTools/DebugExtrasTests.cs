@@ -38,14 +38,15 @@ public sealed class DebugExtrasTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AMissingOrUnplayableVideoIsToldAndTheGameGoesOn(bool unplayable)
+    [InlineData(null)]
+    [InlineData("not a picture")]
+    [InlineData("")]
+    public void AMissingOrUnplayableVideoIsToldAndTheGameGoesOn(string? content)
     {
         using var game = Start();
-        if (unplayable)
+        if (content != null)
         {
-            File.WriteAllText(game.WriteTestClip(), "not a picture");
+            File.WriteAllText(game.WriteTestClip(), content);
         }
 
         game.TapForDebugConsole().EnterDebugCode(Code).Press(game.DebugOption("PlayFullScreenAd"));
