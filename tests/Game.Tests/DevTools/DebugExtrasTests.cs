@@ -176,6 +176,18 @@ public sealed class DebugExtrasTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void AScriptPutsTheTestVideoInPlaceAndSendsPushes()
+    {
+        var output = new StringWriter();
+        using var script = new Script(new DriverOptions { Offline = true }, output);
+
+        script.Play(new StringReader("testclip\npush token\npush from moor-operator\nstate"));
+
+        Assert.EndsWith("testsmoor-clip.png", output.ToString().Split('\n')[0].Trim());
+        Assert.Throws<DriverException>(() => script.Play(new StringReader("push from")));
+    }
+
     private static bool IsOn(GameDriver game, string option) => ((ImprovedToggle)game.DebugOption(option)).IsOn;
 
     private static IEnumerable<Picture?> Shown(LeaderboardUnlockChestPopupFlowExposer chest) =>
