@@ -25,6 +25,9 @@ public sealed partial class GameDriver
         return Settle();
     }
 
+    /// <summary>The console's own key, which opens it over any screen once the home screen's taps have let it in.</summary>
+    public GameDriver PressConsoleKey() => PressKey(Key.DeveloperConsole).Settle();
+
     /// <summary>Types the code into the open console and presses its button.</summary>
     public GameDriver EnterDebugCode(string code)
     {

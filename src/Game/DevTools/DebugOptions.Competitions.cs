@@ -152,7 +152,7 @@ public sealed partial class DebugOptions
     public void OpenAvatarHelpPopup() => Controller?.DisplayPopup(PopupFlowEntityId.AvatarHelp);
 
     [DebugCategory("Avatar")]
-    public void ShowAvatarTutorial() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardTutoToAvatar);
+    public void ShowAvatarTutorial() => Controller?.OpenLeaderboardTutoToAvatarPopup();
 
     [DebugCategory("Avatar")]
     public bool AvatarTutorialShow { get => Profile?.AvatarTutorialViewed ?? false; set => Profile?.AvatarTutorialViewed = value; }

@@ -209,6 +209,16 @@ public sealed class DebugOptionsController(
         }
     }
 
+    /// <summary>Shows the way from the tournament to the avatars, over the tournament's screen; elsewhere there is no row to show.</summary>
+    public void OpenLeaderboardTutoToAvatarPopup()
+    {
+        if (NavigationManager.CurrentId == ViewEntityId.Leaderboard
+            && common.Container.TryResolve<Leaderboard.Screens.LeaderboardViewEntity>() is { ViewExposer: { } screen })
+        {
+            common.Container.Resolve<Leaderboard.Popups.LeaderboardTutoToAvatarPopupFlowEntity>().DisplayPopup(screen).Subscribe();
+        }
+    }
+
     public void OpenExpertModeUnlockedPopup() => expertModeUnlockedPopupFlowEntity.Display();
 
     public void DisplayWateringCanBuyPopup() => wateringCanBuyPopupFlowEntity.Display();

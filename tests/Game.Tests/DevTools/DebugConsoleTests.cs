@@ -16,9 +16,23 @@ public sealed class DebugConsoleTests
     {
         using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(5) });
 
-        game.TapForDebugConsole();
+        game.TapForDebugConsole().PressConsoleKey();
 
         Assert.DoesNotContain("DebugConsole", game.Popups);
+    }
+
+    [Fact]
+    public void TheConsolesKeyOpensItOnlyOnceTheHomeScreenHasLetItIn()
+    {
+        using var game = Start();
+        game.PressConsoleKey();
+        Assert.Empty(game.Popups);
+
+        game.TapForDebugConsole().EnterDebugCode(Code).Press("Close").Press(game.Get<HomeViewExposer>().ToGameButton);
+        Assert.Equal(ViewEntityId.Game, game.Screen);
+        game.PressConsoleKey();
+        Assert.Equal(["DebugConsole"], game.Popups);
+        Assert.True(game.CanTap("ReloadGame"));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Avatar.Entities;
 using DevTools;
 using Game.Tests.Leaderboard;
 using Leaderboard.Popups;
+using Leaderboard.Screens;
 using Platform.Device;
 using StandIns.Device;
 using StandIns.Network;
@@ -96,18 +97,7 @@ public sealed class DebugExtrasTests
     [Fact]
     public void TheTournamentsHelpComesBackOnceItsTutorialIsReset()
     {
-        using var game = GameDriver.Start(new()
-        {
-            Now = Tournament.Friday,
-            LiveEvents = true,
-            Settings = GameDriver.DebugConsoleSettings(Code),
-            Profile = profile =>
-            {
-                (profile.AtLevel(30).ActualLeaderboardSeasonId, profile.ActualLeaderboardCupCount) = (2026061, 8);
-                (profile.TournamentTutorialViewed, profile.TournamentBoardTutorialViewed) = (true, true);
-            },
-        }).Known().Settle();
-        game.Press("CancelButton").Play(3).Restart().Known().Settle();
+        using var game = InTournament();
         game.TapForDebugConsole().EnterDebugCode(Code).Press(game.DebugOption("GoToLeaderBoard"));
         Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
         Assert.Empty(game.Popups);
@@ -116,6 +106,20 @@ public sealed class DebugExtrasTests
         game.TapForDebugConsole().Press(game.DebugOption("GoToLeaderBoard"));
         Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
         Assert.Equal(["LeaderboardHelp"], game.Popups);
+    }
+
+    [Fact]
+    public void TheAvatarTutorialShowsOnlyOverTheTournamentWithThePlayersRow()
+    {
+        using var game = InTournament();
+        game.TapForDebugConsole().EnterDebugCode(Code).Press(game.DebugOption("ShowAvatarTutorial"));
+        Assert.Empty(game.Popups);
+
+        game.TapForDebugConsole().Press(game.DebugOption("GoToLeaderBoard")).PressConsoleKey().Press(game.DebugOption("ShowAvatarTutorial"));
+        Assert.Equal(["LeaderboardTutoToAvatar"], game.Popups);
+        Assert.Equal(
+            game.Get<LeaderboardViewEntity>().ViewExposer.List.PlayerListItemExposer!.DisplayNameText.DisplayedText,
+            game.Find<LeaderboardTutoToAvatarPopupFlowExposer>().PlayerRow.DisplayNameText.DisplayedText);
     }
 
     [Fact]
@@ -186,6 +190,23 @@ public sealed class DebugExtrasTests
 
         Assert.EndsWith("testsmoor-clip.png", output.ToString().Split('\n')[0].Trim());
         Assert.Throws<DriverException>(() => script.Play(new StringReader("push from")));
+    }
+
+    // A player in a weekend's tournament, who has seen its explanations.
+    private static GameDriver InTournament()
+    {
+        var game = GameDriver.Start(new()
+        {
+            Now = Tournament.Friday,
+            LiveEvents = true,
+            Settings = GameDriver.DebugConsoleSettings(Code),
+            Profile = profile =>
+            {
+                (profile.AtLevel(30).ActualLeaderboardSeasonId, profile.ActualLeaderboardCupCount) = (2026061, 8);
+                (profile.TournamentTutorialViewed, profile.TournamentBoardTutorialViewed) = (true, true);
+            },
+        }).Known().Settle();
+        return game.Press("CancelButton").Play(3).Restart().Known().Settle();
     }
 
     private static bool IsOn(GameDriver game, string option) => ((ImprovedToggle)game.DebugOption(option)).IsOn;
