@@ -58,7 +58,7 @@ public sealed partial class DebugOptions
     public void OpenLeaderBoardHelpPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardHelp);
 
     [DebugCategory("Leaderboard")]
-    public void OpenLeaderBoardEndTournamentPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardEndTournament);
+    public void OpenLeaderBoardEndTournamentPopup() => Controller?.OpenLeaderboardEndTournamentPopup();
 
     [DebugCategory("Leaderboard")]
     public void OpenLeaderBoardPseudoChangePopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardPseudoChange);
@@ -92,6 +92,14 @@ public sealed partial class DebugOptions
 
     [DebugCategory("Leaderboard")]
     public void ForceRefreshLeaderboard() => Live<LeaderBoardController>()?.RefreshData(RefreshReason.Debug);
+
+    /// <summary>The tournament's reward as its result shows it: an override of 0 or more stands for its part of the reward.</summary>
+    public LeaderboardReward ShownTournamentReward(LeaderboardReward reward) =>
+        new(Shown(CoinsRewardDisplayOverride, reward.CoinsCurrency), Shown(TrophiesRewardDisplayOverride, reward.EventCurrency));
+
+    /// <summary>The team's reward from which the league's result works out what it shows.</summary>
+    public LeaderboardReward ShownLeagueReward(LeaderboardReward reward) =>
+        new(Shown(LeagueCoinsRewardDisplayOverride, reward.CoinsCurrency), Shown(LeagueWateringCansRewardDisplayOverride, reward.EventCurrency));
 
     [DebugCategory("Team")]
     public void DebugServiceUpdateServerMaintenance() => Controller?.DebugServiceUpdate(ServiceUpdateReason.ServerMaintenance);
@@ -143,7 +151,7 @@ public sealed partial class DebugOptions
     }
 
     [DebugCategory("Team")]
-    public void OpenLeagueEndTournamentPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeagueEndTournament);
+    public void OpenLeagueEndTournamentPopup() => Controller?.OpenLeagueEndTournamentPopup();
 
     [DebugCategory("Avatar")]
     public void GoToAvatar() => Controller?.GoTo(ViewEntityId.Avatar);
@@ -175,4 +183,6 @@ public sealed partial class DebugOptions
 
     [DebugCategory("Google Play Games")]
     public int NbLeaderboardSeen { get => Profile?.NbLeaderboardSeen ?? 0; set => Profile?.NbLeaderboardSeen = value; }
+
+    private static int Shown(int displayOverride, int real) => displayOverride >= 0 ? displayOverride : real;
 }

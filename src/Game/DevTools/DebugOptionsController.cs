@@ -7,6 +7,7 @@ using Backgrounds;
 using Badges;
 using DailyPuzzle;
 using ExpertMode;
+using Leaderboard.Entities;
 using Leaderboard.Streams;
 using Platform.SignIn;
 using PlayerSettings;
@@ -19,6 +20,8 @@ using Authentification.Entities;
 using Avatar.Entities;
 using Engine.Storage;
 using Platform.Device;
+using Tavrel.GameServices.Leaderboard.Models;
+using Tavrel.GameServices.Team.Models;
 using Tavrel.GameServices.Team.Services;
 using Tavrel.GameServices.User;
 
@@ -66,6 +69,7 @@ public sealed class DebugOptionsController(
     DataFolder dataFolder) : AbstractController<DebugOptionsController>
 {
     private const int LoadingTestMilliseconds = 4000;
+    private const string TestReward = "{\"c\":400,\"e\":20}";
 
     private readonly Subject<Unit> backStreamSubject = new();
 
@@ -217,6 +221,26 @@ public sealed class DebugOptionsController(
         {
             common.Container.Resolve<Leaderboard.Popups.LeaderboardTutoToAvatarPopupFlowEntity>().DisplayPopup(screen).Subscribe();
         }
+    }
+
+    /// <summary>Shows the end of a made-up tournament, won among fifty players with ten points.</summary>
+    public void OpenLeaderboardEndTournamentPopup()
+    {
+        var now = new DateTimeOffset(clock.UtcNow).ToUnixTimeSeconds();
+        var season = new GetSeasonResponse(int.MinValue, 0, 0, [], "", true, "", now, now);
+        var result = new LeaderboardResultInfo(50, new RankedScore("toto", 10, 10.0, TestReward), 1);
+        common.Container.Resolve<Leaderboard.Popups.LeaderboardEndTournamentPopupFlowEntity>()
+            .DisplayPopup(new LeaderboardInfo(season, result)).Subscribe();
+    }
+
+    /// <summary>Shows the end of a made-up league, in which a nameless team came tenth of fifty.</summary>
+    public void OpenLeagueEndTournamentPopup()
+    {
+        var league = TeamLeague.TeamController.TeamLeagueInfo.WithResult(
+            int.MinValue, 50, new RankedTeamScore("test", 2, 10.0, TestReward), MemberScoreStatus.Allowed, 10);
+        var team = new TeamBasicInfo("", "", "", "", "", 0, 0, 0, "", default, default, 0);
+        common.Container.Resolve<TeamLeague.LeagueEndPopupFlowEntity>()
+            .DisplayPopup(new TeamLeague.TeamController.TeamInfo(team, "", league)).Subscribe();
     }
 
     public void OpenExpertModeUnlockedPopup() => expertModeUnlockedPopupFlowEntity.Display();

@@ -94,6 +94,41 @@ public sealed class DebugExtrasTests
         Assert.Equal(counts, game.Profile.AvatarCount);
     }
 
+    [Theory]
+    [InlineData("OpenLeaderBoardEndTournamentPopup", "", "", "+400 +20")]
+    [InlineData("OpenLeaderBoardEndTournamentPopup", "CoinsRewardDisplayOverride", "0", "+20")]
+    [InlineData("OpenLeaderBoardEndTournamentPopup", "TrophiesRewardDisplayOverride", "7", "+400 +7")]
+    [InlineData("OpenLeagueEndTournamentPopup", "", "", "400")]
+    [InlineData("OpenLeagueEndTournamentPopup", "LeagueCoinsRewardDisplayOverride", "650", "650")]
+    public void AMadeUpResultShowsItsRewardOrTheOverrideAndPaysNothing(string popup, string option, string value, string shown)
+    {
+        using var game = Start();
+        var coins = game.Profile.AccountBalance;
+        game.TapForDebugConsole().EnterDebugCode(Code);
+        if (option != "")
+        {
+            game.SetDebugOption(option, value);
+        }
+
+        game.Press(game.DebugOption(popup));
+
+        var texts = game.VisibleTexts.Where(text => text.StartsWith('+')).ToList();
+        if (popup == "OpenLeagueEndTournamentPopup")
+        {
+            var share = TeamLeague.LeagueEndPopupFlowEntity.ShareOf(new(int.Parse(shown), 20), 0).CoinsCurrency;
+            Assert.Equal(["LeagueEndTournament"], game.Popups);
+            Assert.Equal([$"+{share}"], texts);
+        }
+        else
+        {
+            Assert.Equal(["LeaderboardEndTournament"], game.Popups);
+            Assert.Equal(shown.Split(' '), texts);
+        }
+
+        game.Press("ContinueButton").Press("CloseButton");
+        Assert.Equal(coins, game.Profile.AccountBalance);
+    }
+
     [Fact]
     public void TheTournamentsHelpComesBackOnceItsTutorialIsReset()
     {

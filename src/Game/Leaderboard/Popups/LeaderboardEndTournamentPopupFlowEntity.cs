@@ -152,7 +152,7 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
         }
 
         var result = CurrentInfo.ResultInfo;
-        exposer.SetResult(result.Score, result.NbUserInGroup, result.Reward, localizer);
+        exposer.SetResult(result.Score, result.NbUserInGroup, Container.Resolve<DevTools.DebugOptions>().ShownTournamentReward(result.Reward), localizer);
         exposer.RewardedButton.Active = CommonInjectables.AdService.RewardedReady.CurrentValue && result.Reward.CoinsCurrency > 0;
     }
 

@@ -132,7 +132,7 @@ public sealed class LeagueEndPopupFlowEntity(ITeamLeaderboardService teamLeaderb
 
         var result = league.ResultInfo;
         var maxMembers = MaxMemberCount;
-        exposer.SetResult(result.TeamScore, result.NbTeamInGroup, result.Reward, maxMembers);
+        exposer.SetResult(result.TeamScore, result.NbTeamInGroup, Container.Resolve<DevTools.DebugOptions>().ShownLeagueReward(result.Reward), maxMembers);
 
         // The video doubles the player's share, so it is offered only when there is a share to double.
         exposer.RewardedButton.Active = CommonInjectables.RewardedVideos.Ready.CurrentValue
