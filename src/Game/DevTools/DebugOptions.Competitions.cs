@@ -99,7 +99,9 @@ public sealed partial class DebugOptions
 
     /// <summary>The team's reward from which the league's result works out what it shows.</summary>
     public LeaderboardReward ShownLeagueReward(LeaderboardReward reward) =>
-        new(Shown(LeagueCoinsRewardDisplayOverride, reward.CoinsCurrency), Shown(LeagueWateringCansRewardDisplayOverride, reward.EventCurrency));
+        new(
+            Shown(LeagueCoinsRewardDisplayOverride, reward.CoinsCurrency),
+            Shown(LeagueWateringCansRewardDisplayOverride, reward.EventCurrency));
 
     [DebugCategory("Team")]
     public void DebugServiceUpdateServerMaintenance() => Controller?.DebugServiceUpdate(ServiceUpdateReason.ServerMaintenance);

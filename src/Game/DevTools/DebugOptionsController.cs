@@ -213,7 +213,7 @@ public sealed class DebugOptionsController(
         }
     }
 
-    /// <summary>Shows the way from the tournament to the avatars, over the tournament's screen; elsewhere there is no row to show.</summary>
+    /// <summary>Shows the way from the tournament to the avatars over the tournament's screen; elsewhere there is no row to show.</summary>
     public void OpenLeaderboardTutoToAvatarPopup()
     {
         if (NavigationManager.CurrentId == ViewEntityId.Leaderboard
@@ -282,7 +282,8 @@ public sealed class DebugOptionsController(
 
     /// <summary>Opens the chests one after the other, as a tournament's rewards would, without giving them.</summary>
     public void ShowAvatarUnlocked(IReadOnlyList<(AvatarReward[] Rewards, int ChestLevel)> chests) =>
-        common.Container.Resolve<Leaderboard.Popups.LeaderboardUnlockChestPopupFlowEntity>().DisplayPopup(chests).Subscribe().AddTo(Disposable);
+        common.Container.Resolve<Leaderboard.Popups.LeaderboardUnlockChestPopupFlowEntity>()
+            .DisplayPopup(chests).Subscribe().AddTo(Disposable);
 
     public void EnableGreenScreen() => backgroundExposer.EnableGreenScreen();
 

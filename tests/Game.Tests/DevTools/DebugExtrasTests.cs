@@ -64,8 +64,9 @@ public sealed class DebugExtrasTests
     public void AvatarsShownFromTheConsoleOpenTheirChestsOneAfterTheOtherAndGiveNothing()
     {
         using var game = Start();
-        var special = game.Get<AvatarConfiguration>().Avatars.Where(avatar => avatar.Category == AvatarConfiguration.Category.Special).ToList();
-        var trophies = game.Get<AvatarConfiguration>().Avatars.Where(avatar => avatar.Category == AvatarConfiguration.Category.Trophy).ToList();
+        var all = game.Get<AvatarConfiguration>().Avatars;
+        var special = all.Where(avatar => avatar.Category == AvatarConfiguration.Category.Special).ToList();
+        var trophies = all.Where(avatar => avatar.Category == AvatarConfiguration.Category.Trophy).ToList();
         AvatarConfiguration.Avatar[] avatars = [special[0], trophies[0], special[1], special[2]];
         var counts = game.Profile.AvatarCount;
         using (game.Host.Loop.Enter())
@@ -150,7 +151,8 @@ public sealed class DebugExtrasTests
         game.TapForDebugConsole().EnterDebugCode(Code).Press(game.DebugOption("ShowAvatarTutorial"));
         Assert.Empty(game.Popups);
 
-        game.TapForDebugConsole().Press(game.DebugOption("GoToLeaderBoard")).PressConsoleKey().Press(game.DebugOption("ShowAvatarTutorial"));
+        game.TapForDebugConsole().Press(game.DebugOption("GoToLeaderBoard"));
+        game.PressConsoleKey().Press(game.DebugOption("ShowAvatarTutorial"));
         Assert.Equal(["LeaderboardTutoToAvatar"], game.Popups);
         Assert.Equal(
             game.Get<LeaderboardViewEntity>().ViewExposer.List.PlayerListItemExposer!.DisplayNameText.DisplayedText,

@@ -152,7 +152,8 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
         }
 
         var result = CurrentInfo.ResultInfo;
-        exposer.SetResult(result.Score, result.NbUserInGroup, Container.Resolve<DevTools.DebugOptions>().ShownTournamentReward(result.Reward), localizer);
+        var shown = Container.Resolve<DevTools.DebugOptions>().ShownTournamentReward(result.Reward);
+        exposer.SetResult(result.Score, result.NbUserInGroup, shown, localizer);
         exposer.RewardedButton.Active = CommonInjectables.AdService.RewardedReady.CurrentValue && result.Reward.CoinsCurrency > 0;
     }
 

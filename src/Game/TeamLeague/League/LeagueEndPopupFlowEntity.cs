@@ -132,7 +132,8 @@ public sealed class LeagueEndPopupFlowEntity(ITeamLeaderboardService teamLeaderb
 
         var result = league.ResultInfo;
         var maxMembers = MaxMemberCount;
-        exposer.SetResult(result.TeamScore, result.NbTeamInGroup, Container.Resolve<DevTools.DebugOptions>().ShownLeagueReward(result.Reward), maxMembers);
+        var shown = Container.Resolve<DevTools.DebugOptions>().ShownLeagueReward(result.Reward);
+        exposer.SetResult(result.TeamScore, result.NbTeamInGroup, shown, maxMembers);
 
         // The video doubles the player's share, so it is offered only when there is a share to double.
         exposer.RewardedButton.Active = CommonInjectables.RewardedVideos.Ready.CurrentValue
