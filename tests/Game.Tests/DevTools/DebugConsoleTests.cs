@@ -213,6 +213,7 @@ public sealed class DebugConsoleTests
         var users = game.Get<IUserService>();
         game.Time.Await(users.SetUserNameAsync("Robin", default));
         game.Time.Await(users.SetUserPictureIdAsync("heron", default));
+        game.Get<Avatar.Contracts.IAvatarUserData>().LastKnownAvatar = "heron";
 
         using (game.Host.Loop.Enter())
         {
@@ -220,6 +221,7 @@ public sealed class DebugConsoleTests
         }
 
         game.Settle();
+        Assert.Equal("", game.Get<Avatar.Contracts.IAvatarUserData>().LastKnownAvatar);
         Assert.Equal(
             ("Robin", ""),
             (game.Time.Await(users.GetUserNameAsync(default)).Unwrap(), game.Time.Await(users.GetProfilePictureIdAsync(default)).Unwrap()));
