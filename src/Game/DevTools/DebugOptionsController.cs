@@ -223,7 +223,7 @@ public sealed class DebugOptionsController(
         }
     }
 
-    /// <summary>Shows the end of a made-up tournament, won among fifty players with ten points.</summary>
+    /// <summary>Shows the end of a made-up tournament, finished tenth of fifty players with ten points.</summary>
     public void OpenLeaderboardEndTournamentPopup()
     {
         var now = new DateTimeOffset(clock.UtcNow).ToUnixTimeSeconds();
@@ -233,7 +233,7 @@ public sealed class DebugOptionsController(
             .DisplayPopup(new LeaderboardInfo(season, result)).Subscribe();
     }
 
-    /// <summary>Shows the end of a made-up league, in which a nameless team came tenth of fifty.</summary>
+    /// <summary>Shows the end of a made-up league, which a nameless team finished second of fifty.</summary>
     public void OpenLeagueEndTournamentPopup()
     {
         var league = TeamLeague.TeamController.TeamLeagueInfo.WithResult(

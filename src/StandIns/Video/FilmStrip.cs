@@ -27,9 +27,12 @@ public sealed class FilmStrip : IDisposable
 
     public float Seconds => FrameCount / FramesPerSecond;
 
-    /// <summary>The clip in a file, or none when the file holds no picture of whole frames.</summary>
+    /// <summary>
+    /// The clip in a file, or none when the file holds no picture of whole frames. Its frames are named after <paramref name="key"/>,
+    /// which each reading must make new, since drawn frames are kept by name and these go with the clip when it is disposed.
+    /// </summary>
     /// <exception cref="IOException">The file cannot be read.</exception>
-    public static FilmStrip? Read(string path)
+    public static FilmStrip? Read(string path, string key)
     {
         var encoded = File.ReadAllBytes(path);
         var image = encoded.Length > 0 ? SKImage.FromEncodedData(encoded) : null;
@@ -39,7 +42,7 @@ public sealed class FilmStrip : IDisposable
             return null;
         }
 
-        return new FilmStrip(image, $"clip:{path}:{File.GetLastWriteTimeUtc(path).Ticks}");
+        return new FilmStrip(image, key);
     }
 
     /// <summary>

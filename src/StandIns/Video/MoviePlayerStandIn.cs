@@ -8,6 +8,8 @@ namespace StandIns.Video;
 /// </summary>
 public sealed class MoviePlayerStandIn(Stage stage, Log log) : IMoviePlayer
 {
+    private int reads;
+
     /// <summary>The sheet on screen, while a clip plays.</summary>
     public MovieSheet? Playing { get; private set; }
 
@@ -21,7 +23,7 @@ public sealed class MoviePlayerStandIn(Stage stage, Log log) : IMoviePlayer
         FilmStrip? clip;
         try
         {
-            clip = File.Exists(path) ? FilmStrip.Read(path) : null;
+            clip = File.Exists(path) ? FilmStrip.Read(path, $"clip{++reads}:{name}") : null;
             if (clip == null)
             {
                 var missing = !File.Exists(path);
