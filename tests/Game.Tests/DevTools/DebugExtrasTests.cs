@@ -1,16 +1,13 @@
-using Avatar.Contracts;
 using Avatar.Entities;
 using DevTools;
 using Game.Tests.Leaderboard;
 using Leaderboard.Popups;
 using Leaderboard.Screens;
-using Platform.Device;
 using StandIns.Device;
-using StandIns.Network;
 
 namespace Tests.DevTools;
 
-// The console's test video, its chest and tutorial options, and the push messages that its controller and the notifications hear.
+// The console's test video, its chests, made-up results and tutorial options, and the push messages that the game hears.
 public sealed class DebugExtrasTests
 {
     private const string Code = "4812";
