@@ -11,8 +11,17 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
     public const float TrophyAnimationDelta = 0.08f;
 
     private readonly IconForRankDelegate topIcons = new(
-        [new AssetReferenceSprite(Art.BadgeGold, ""), new AssetReferenceSprite(Art.BadgeSilver, ""), new AssetReferenceSprite(Art.BadgeBronze, "")],
+        [
+            new AssetReferenceSprite(Art.LeaderboardMedalGold, ""),
+            new AssetReferenceSprite(Art.LeaderboardMedalSilver, ""),
+            new AssetReferenceSprite(Art.LeaderboardMedalBronze, ""),
+        ],
         repeatLastIconsAddress: false);
+
+    private readonly AssetReferenceSprite userBackgroundAddress = new(Art.LeaderboardRowOwn, "");
+    private readonly AssetReferenceSprite othersBackgroundAddress = new(Art.LeaderboardRowOthers, "");
+    private AssetReferenceSpriteARC? userBackgroundHandle;
+    private AssetReferenceSpriteARC? otherBackgroundHandle;
 
     public LeaderboardViewExposer()
     {
@@ -56,12 +65,12 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
     public Task<Picture?> GetTopIconForRankAsync(int rank, CancellationToken cancellationToken) =>
         topIcons.GetIconForRankAsync(rank, cancellationToken);
 
-    /// <summary>The look of the player's own row.</summary>
-    public Task<Tone?> GetUserBackgroundAsync(CancellationToken cancellationToken) =>
-        Task.FromResult<Tone?>(cancellationToken.IsCancellationRequested ? null : Theme.Honey);
+    /// <summary>The background of the player's own row, loaded once for every row that shows it.</summary>
+    public Task<Picture?> GetUserBackgroundAsync(CancellationToken cancellationToken) =>
+        GetBackgroundAsync(userBackgroundAddress, () => userBackgroundHandle, handle => userBackgroundHandle = handle, cancellationToken);
 
-    public Task<Tone?> GetOthersBackgroundAsync(CancellationToken cancellationToken) =>
-        Task.FromResult<Tone?>(cancellationToken.IsCancellationRequested ? null : Theme.Cream);
+    public Task<Picture?> GetOthersBackgroundAsync(CancellationToken cancellationToken) =>
+        GetBackgroundAsync(othersBackgroundAddress, () => otherBackgroundHandle, handle => otherBackgroundHandle = handle, cancellationToken);
 
     /// <summary>Opens a bubble on a tap, and closes it at the next release of a touch anywhere; at most one is open.</summary>
     public Observable<Unit> ChestInfoStream() =>
@@ -99,8 +108,54 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
 
     protected override void OnDestroyed()
     {
+        Release(ref userBackgroundHandle);
+        Release(ref otherBackgroundHandle);
         topIcons.Dispose();
         base.OnDestroyed();
+    }
+
+    private static void Release(ref AssetReferenceSpriteARC? handle)
+    {
+        if (handle is { IsValid: true })
+        {
+            handle.ReleaseAllAssets();
+        }
+
+        handle = null;
+    }
+
+    private static async Task<Picture?> GetBackgroundAsync(
+        AssetReferenceSprite address,
+        Func<AssetReferenceSpriteARC?> stored,
+        Action<AssetReferenceSpriteARC> store,
+        CancellationToken cancellationToken)
+    {
+        var handle = stored();
+        if (handle == null)
+        {
+            store(handle = new AssetReferenceSpriteARC(address));
+        }
+
+        // The handle keeps a single load, which every row then waits for.
+        var loading = handle.IsValid ? handle.LoadAssetAsync() : handle.LoadAssetAsync(cancellationToken);
+        if (handle.LoadCount > 1)
+        {
+            handle.ReleaseAsset();
+        }
+
+        try
+        {
+            return (await loading.WaitAsync(cancellationToken)).Picture;
+        }
+        catch (OperationCanceledException)
+        {
+            if (stored() == null)
+            {
+                handle.ReleaseAsset();
+            }
+
+            return null;
+        }
     }
 }
 
