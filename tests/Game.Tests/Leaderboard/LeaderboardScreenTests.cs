@@ -73,7 +73,7 @@ public sealed class LeaderboardScreenTests
         game.Press(list.PlayerListItemExposer.Button).Settle();
         Assert.Equal(ViewEntityId.Avatar, game.Screen);
         Assert.Empty(game.Popups);
-        Assert.True(game.Find<Avatar.Screens.AvatarViewExposer>().ListAdapter.Cells.Single(cell => cell.Selected).Model.Id == "default_otter");
+        Assert.Equal("default_otter", game.Find<Avatar.Screens.AvatarViewExposer>().ListAdapter.Data.Single(place => place.IsSelected).Id);
         game.Back().Settle();
 
         // The bell of the header: the switch says at once what it now does.
