@@ -18,10 +18,8 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
         ],
         repeatLastIconsAddress: false);
 
-    private readonly AssetReferenceSprite userBackgroundAddress = new(Art.LeaderboardRowOwn, "");
-    private readonly AssetReferenceSprite othersBackgroundAddress = new(Art.LeaderboardRowOthers, "");
-    private AssetReferenceSpriteARC? userBackgroundHandle;
-    private AssetReferenceSpriteARC? otherBackgroundHandle;
+    private readonly SharedSprite userBackgroundHandle = new(new AssetReferenceSprite(Art.LeaderboardRowOwn, ""));
+    private readonly SharedSprite otherBackgroundHandle = new(new AssetReferenceSprite(Art.LeaderboardRowOthers, ""));
 
     public LeaderboardViewExposer()
     {
@@ -66,11 +64,9 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
         topIcons.GetIconForRankAsync(rank, cancellationToken);
 
     /// <summary>The background of the player's own row, loaded once for every row that shows it.</summary>
-    public Task<Picture?> GetUserBackgroundAsync(CancellationToken cancellationToken) =>
-        GetBackgroundAsync(userBackgroundAddress, () => userBackgroundHandle, handle => userBackgroundHandle = handle, cancellationToken);
+    public Task<Picture?> GetUserBackgroundAsync(CancellationToken cancellationToken) => userBackgroundHandle.GetAsync(cancellationToken);
 
-    public Task<Picture?> GetOthersBackgroundAsync(CancellationToken cancellationToken) =>
-        GetBackgroundAsync(othersBackgroundAddress, () => otherBackgroundHandle, handle => otherBackgroundHandle = handle, cancellationToken);
+    public Task<Picture?> GetOthersBackgroundAsync(CancellationToken cancellationToken) => otherBackgroundHandle.GetAsync(cancellationToken);
 
     /// <summary>Opens a bubble on a tap, and closes it at the next release of a touch anywhere; at most one is open.</summary>
     public Observable<Unit> ChestInfoStream() =>
@@ -108,54 +104,10 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
 
     protected override void OnDestroyed()
     {
-        Release(ref userBackgroundHandle);
-        Release(ref otherBackgroundHandle);
+        userBackgroundHandle.Release();
+        otherBackgroundHandle.Release();
         topIcons.Dispose();
         base.OnDestroyed();
-    }
-
-    private static void Release(ref AssetReferenceSpriteARC? handle)
-    {
-        if (handle is { IsValid: true })
-        {
-            handle.ReleaseAllAssets();
-        }
-
-        handle = null;
-    }
-
-    private static async Task<Picture?> GetBackgroundAsync(
-        AssetReferenceSprite address,
-        Func<AssetReferenceSpriteARC?> stored,
-        Action<AssetReferenceSpriteARC> store,
-        CancellationToken cancellationToken)
-    {
-        var handle = stored();
-        if (handle == null)
-        {
-            store(handle = new AssetReferenceSpriteARC(address));
-        }
-
-        // The handle keeps a single load, which every row then waits for.
-        var loading = handle.IsValid ? handle.LoadAssetAsync() : handle.LoadAssetAsync(cancellationToken);
-        if (handle.LoadCount > 1)
-        {
-            handle.ReleaseAsset();
-        }
-
-        try
-        {
-            return (await loading.WaitAsync(cancellationToken)).Picture;
-        }
-        catch (OperationCanceledException)
-        {
-            if (stored() == null)
-            {
-                handle.ReleaseAsset();
-            }
-
-            return null;
-        }
     }
 }
 
