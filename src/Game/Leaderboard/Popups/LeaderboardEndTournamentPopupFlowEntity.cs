@@ -38,7 +38,7 @@ public sealed class LeaderboardEndTournamentPopupFlowExposer : WalletPopupFlowEx
 
     /// <summary>Gold, silver and bronze for the podium; the last one for every other place.</summary>
     public IReadOnlyList<Image> Medals { get; } =
-        [new(Art.BadgeGold, 140), new(Art.BadgeSilver, 140), new(Art.BadgeBronze, 140), new(Art.Medal, 140)];
+        [new(Art.LeaderboardMedalGold, 140), new(Art.LeaderboardMedalSilver, 140), new(Art.LeaderboardMedalBronze, 140), new(Art.Medal, 140)];
 
     public Label LeaderboardPositionLabel { get; } = Kit.Title(default, 30);
 
