@@ -1,3 +1,4 @@
+using Avatar.Helpers;
 using TeamLeague;
 
 namespace Teams;
@@ -38,5 +39,6 @@ public sealed class TeamViewInstaller(TeamViewExposer exposer) : IInstaller
         container.BindChannel<ClickedTeamItemModel>();
         container.BindChannel<ClickedRankedItemModel>();
         container.BindChannel<ClickedLeagueTeamItemModel>();
+        container.BindController<AvatarLoader>();
     }
 }

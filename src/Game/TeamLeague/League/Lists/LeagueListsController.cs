@@ -1,4 +1,7 @@
 using System.Threading.Channels;
+using Avatar.Contracts;
+using Avatar.Entities;
+using Avatar.Helpers;
 using Leaderboard.Entities;
 using Leaderboard.Streams;
 using Tavrel.GameServices;
@@ -6,6 +9,7 @@ using Tavrel.GameServices.Leaderboard.Lists;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Team.Models;
 using Tavrel.GameServices.Team.Services;
+using Teams;
 using static TeamLeague.TeamController;
 using GroupError = Tavrel.GameServices.Leaderboard.Models.PrepareToShowCurrentTeamGroupRankedListError;
 using ResultError = Tavrel.GameServices.Leaderboard.Models.PrepareToShowLastPeriodTeamResultRankedListError;
@@ -23,7 +27,11 @@ public sealed class LeagueListsController(
     TeamController teamController,
     LeagueTeamInfoPopupFlowEntity leagueTeamInfoPopupFlowEntity,
     SimpleMessageHighPriorityPopupFlowEntity simpleMessagePopupEntity,
-    ConfirmCancelWithResultHighPriorityPopupFlowEntity confirmPopupEntity,
+    TeamExcludePopupFlowEntity teamExcludePopupFlowEntity,
+    IPseudoChangedStream pseudoChangedStream,
+    IAvatarChangedStream avatarChangedStream,
+    AvatarLoader avatarLoader,
+    AvatarConfiguration avatarConfiguration,
     ChannelReader<ClickedLeagueMemberItemModel> clickedItemChannelReader,
     ChannelWriter<ClickedLeagueMemberItemModel> clickedItemChannelWriter,
     ChannelReader<ClickedLeagueTeamItemModel> clickedTeamItemChannelReader,
@@ -37,6 +45,8 @@ public sealed class LeagueListsController(
     private readonly CancellationTokenSource source = new();
     private ITeamLeaderboardUiService teamLeaderboardService = null!;
     private CancellationTokenSource? temporarySource;
+
+    private LeagueMemberListView MemberList => viewExposer.LeagueMemberTab.List;
 
     public override void Dispose()
     {
@@ -74,7 +84,7 @@ public sealed class LeagueListsController(
             CreateTeamModel,
             (_, row, model, isOwn, token) => row.Configure(isOwn, model, clickedTeamItemChannelWriter, emblemAssetReferenceDictionary, token),
             CreateMemberModel,
-            (_, row, model, isOwn, token) => row.Configure(isOwn, model, clickedItemChannelWriter, token));
+            (_, row, model, isOwn, token) => row.Configure(isOwn, model, clickedItemChannelWriter, avatarLoader, avatarConfiguration, token));
         viewExposer.LoadingSpinner.Active = false;
 
         var count = 0;
@@ -108,6 +118,8 @@ public sealed class LeagueListsController(
 
         MemberClicks().Forget();
         TeamClicks().Forget();
+        NameLoop().Forget();
+        PictureLoop().Forget();
     }
 
     private static LeagueTeamItemModel CreateTeamModel(
@@ -239,7 +251,11 @@ public sealed class LeagueListsController(
                     continue;
                 }
 
-                if (!await confirmPopupEntity.DisplayMessage(Texts.League.Exclude.With(click.UserName)).NextAsync(token))
+                // The bubble does not open over a row that the player's own pinned row hides.
+                var tooltip = viewExposer.LeagueMemberTab.ExcludeTooltipBehaviour;
+                if (TooltipBehaviour.Overlapped(MemberList.MemberListItemExposer, click.Transform)
+                    || !await tooltip.Open(click.Transform, token)
+                    || !await teamExcludePopupFlowEntity.DisplayPopup(click.UserName).NextAsync(token))
                 {
                     continue;
                 }
@@ -259,6 +275,41 @@ public sealed class LeagueListsController(
                 else if (teamController.Info is { HasValue: true, Value.LeagueInfo.State: TeamLeaderboardState.Active })
                 {
                     LoadCurrentPeriodLists(token);
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    private async Task NameLoop()
+    {
+        try
+        {
+            while (true)
+            {
+                var name = await pseudoChangedStream.NextAsync(source.Token);
+                MemberList.UpdatePlayerName(name);
+                MemberList.MemberListItemExposer?.UpdatePlayerName(name);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    private async Task PictureLoop()
+    {
+        try
+        {
+            while (true)
+            {
+                var id = await avatarChangedStream.NextAsync(source.Token);
+                MemberList.UpdateProfilePicture(id);
+                if (MemberList.MemberListItemExposer is { } pinned)
+                {
+                    await pinned.UpdateProfilePicture(id, avatarLoader, avatarConfiguration, source.Token);
                 }
             }
         }
