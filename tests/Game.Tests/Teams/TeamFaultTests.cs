@@ -36,6 +36,50 @@ public sealed class TeamFaultTests
     }
 
     [Fact]
+    public void ATabLeftDuringItsRequestLeavesNoBlockedInputNorALateAnswerBehind()
+    {
+        using var game = GameDriver.Start(Player()).OpenTeams();
+        var coins = game.Profile.AccountBalance;
+        game.Press("CreateTab").Press("TeamNameField").Type("Gone Readers");
+        game.Press("EmblemChoiceOpen").Press("Emblem emblem_02").Press("KeepEmblemButton");
+        using var answer = new ManualResetEventSlim();
+        var asked = 0;
+        game.Get<LocalServer>().Server.Api.Intercept = request =>
+        {
+            if (request.Path != "/Team/CreateTeam")
+            {
+                return null;
+            }
+
+            Interlocked.Increment(ref asked);
+            answer.Wait(TimeSpan.FromMinutes(1));
+            return Reply.Status(500);
+        };
+
+        // The screen is let go while the service has not answered (nothing that a player presses can do it under the loading
+        // popup, but the game's end can); the answer comes after.
+        game.Time.WaitsForBackgroundWork = false;
+        game.Press("CreateTeam").WaitUntil(() => Volatile.Read(ref asked) == 1, what: "the create request");
+        using (game.Host.Loop.Enter())
+        {
+            Assert.Equal(TransitionResult.Valid, game.Get<HomeViewEntity>().GoTo(ignorePause: true));
+        }
+
+        game.WaitUntil(() => game.Screen == ViewEntityId.Home && !game.FindAll<TeamViewExposer>().Any(), what: "the team screen let go");
+        answer.Set();
+        game.Time.WaitsForBackgroundWork = true;
+        game.Settle().Wait(5);
+
+        Assert.Empty(game.Popups);
+
+        // Only the forced way out, which the loading popup's pause makes a logged exception, is in the log.
+        Assert.All(game.Errors, error => Assert.StartsWith("Navigation.Exceptions.TransitionException: Force Transit", error));
+        Assert.Equal(coins, game.Profile.AccountBalance);
+        Assert.False(game.Team.IsInATeam);
+        game.Press("TeamButton").WaitUntil(() => game.Screen == ViewEntityId.Team, what: "the team screen again");
+    }
+
+    [Fact]
     public void TheTopTeamsFillTheirListOnEveryVisitAndATeamFailedOnceOpensOnTheNextTap()
     {
         using var game = GameDriver.Start(Player()).OpenTeams();
