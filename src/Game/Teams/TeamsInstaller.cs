@@ -1,4 +1,5 @@
 using Avatar.Helpers;
+using Leaderboard.Lists;
 using TeamLeague;
 
 namespace Teams;

@@ -2,8 +2,8 @@ using Avatar.Entities;
 using Engine.Input;
 using Server;
 using Server.Teams;
-using Teams;
 using TeamLeague;
+using Teams;
 
 namespace Game.Tests.TeamLeague;
 

@@ -1,8 +1,8 @@
 using Server.Http;
 using StandIns.Network;
 using Tavrel.GameServices.Team.Models;
-using Teams;
 using TeamLeague;
+using Teams;
 
 namespace Game.Tests.Teams;
 
@@ -90,7 +90,7 @@ public sealed class TeamFaultTests
         var asked = 0;
         game.Get<LocalServer>().Server.Api.Intercept = request =>
             request.Path == "/Team/GetTeamFullInfo" && Interlocked.Increment(ref asked) == 1 ? Reply.Status(500) : null;
-        game.Press(row).WaitUntil(() => game.Shows(Texts.League.GenericServiceError)).Press("CloseButton");
+        game.Press(row).WaitUntil(() => game.Shows(Texts.Tournament.GenericServiceError)).Press("CloseButton");
         game.Press(game.TeamRow(first)).WaitUntil(() => asked == 2);
     }
 
@@ -146,7 +146,7 @@ public sealed class TeamFaultTests
         game.Press("EditNameButton").PressKey(Key.SelectAll).Type("Quick Readers").PressKey(Key.Enter).Press(sheet.CloseButton);
         game.Wait(4);
         Assert.True(game.ShowsView<TeamLeaderInfoPopupFlowExposer>());
-        game.WaitUntil(() => game.Shows(Texts.League.GenericServiceError));
+        game.WaitUntil(() => game.Shows(Texts.Tournament.GenericServiceError));
         Assert.Contains("Team edit request timed out with value 1", game.Errors);
         Assert.Equal("Slow Readers", game.Team.FullInfo!.Name);
     }

@@ -3,6 +3,7 @@ using System.Threading.Channels;
 using Avatar.Contracts;
 using Avatar.Entities;
 using Avatar.Helpers;
+using Leaderboard.Lists;
 using Leaderboard.Streams;
 using Tavrel.GameServices;
 using Tavrel.GameServices.Team.Lists;

@@ -70,11 +70,11 @@ public sealed class LeagueListsController(
             Debug.LogException(exception);
         }
 
-        simpleMessagePopupEntity.DisplayMessage(Texts.League.GenericServiceError).Subscribe().AddTo(Disposable);
+        simpleMessagePopupEntity.DisplayMessage(Texts.Tournament.GenericServiceError).Subscribe().AddTo(Disposable);
     }
 
     public void ShowServiceUnavailableError() =>
-        simpleMessagePopupEntity.DisplayMessage(Texts.League.GenericServiceMaintenance).Subscribe().AddTo(Disposable);
+        simpleMessagePopupEntity.DisplayMessage(Texts.Tournament.GenericServiceMaintenance).Subscribe().AddTo(Disposable);
 
     protected override void InitializeController()
     {
