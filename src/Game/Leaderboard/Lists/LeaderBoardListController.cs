@@ -35,10 +35,8 @@ public sealed class LeaderBoardListController(
     AvatarConfiguration avatarConfiguration,
     SimpleMessageNormalPriorityPopupFlowEntity simpleMessagePopupEntity,
     IndividualLeaderboardUiServiceBuilder individualLeaderboardUiServiceBuilder,
-    FrameLoop loop) : AbstractController<LeaderBoardListController>
+    FrameLoop loop) : RankedListController<LeaderBoardListController>(simpleMessagePopupEntity, pseudoChangedStream, avatarChangedStream, loop)
 {
-    private static readonly TimeSpan SpinnerDelay = TimeSpan.FromSeconds(2);
-
     private IIndividualLeaderboardUiService individualLeaderboardUiService = null!;
     private LeaderboardChestsConfig chestConfig;
 
@@ -64,19 +62,6 @@ public sealed class LeaderBoardListController(
         base.Dispose();
         individualLeaderboardUiServiceBuilder.Destroy();
     }
-
-    public void ShowServiceError(Exception? ex)
-    {
-        if (ex != null)
-        {
-            Debug.LogException(ex);
-        }
-
-        simpleMessagePopupEntity.DisplayMessage(Texts.Tournament.GenericServiceError).Subscribe().AddTo(Disposable);
-    }
-
-    public void ShowServiceUnavailableError() =>
-        simpleMessagePopupEntity.DisplayMessage(Texts.Tournament.GenericServiceMaintenance).Subscribe().AddTo(Disposable);
 
     public async Task LoadRunningLeaderboard(CancellationToken cancellationToken)
     {
@@ -175,10 +160,9 @@ public sealed class LeaderBoardListController(
                 ShowServiceUnavailableError();
                 break;
             case LeaderboardState.InGroup:
-                leaderboardViewExposer.LoadingSpinner.Active = false;
                 using (var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken))
                 {
-                    Spinner(linked.Token).Forget();
+                    ShowSpinnerWhileSlow(leaderboardViewExposer.LoadingSpinner, linked.Token);
                     await LoadRunningLeaderboard(cancellationToken);
                     if (!cancellationToken.IsCancellationRequested)
                     {
@@ -198,24 +182,6 @@ public sealed class LeaderBoardListController(
             default:
                 ShowServiceError(new InvalidOperationException($"LeaderboardListController, bad leaderboard state {info}"));
                 break;
-        }
-    }
-
-    /// <summary>Shown only for a list that takes more than two seconds, until it comes.</summary>
-    private async Task Spinner(CancellationToken cancellationToken)
-    {
-        try
-        {
-            await loop.Delay(SpinnerDelay, cancellationToken);
-            leaderboardViewExposer.LoadingSpinner.Active = true;
-            await Observable.Never<Unit>().FirstAsync(cancellationToken);
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        finally
-        {
-            leaderboardViewExposer.LoadingSpinner.Active = false;
         }
     }
 
@@ -248,43 +214,21 @@ public sealed class LeaderBoardListController(
         }
     }
 
-    private async Task PseudoLoop(CancellationToken cancellationToken)
-    {
-        while (true)
+    private Task PseudoLoop(CancellationToken cancellationToken) => FollowPlayerName(
+        name =>
         {
-            var name = await pseudoChangedStream.NextAsync(cancellationToken);
             List.UpdatePlayerName(name);
             List.PlayerListItemExposer?.UpdatePlayerName(name);
-        }
-    }
+        },
+        cancellationToken);
 
-    private async Task PictureLoop(CancellationToken cancellationToken)
-    {
-        while (true)
+    private Task PictureLoop(CancellationToken cancellationToken) => FollowPlayerPicture(
+        id =>
         {
-            var id = await avatarChangedStream.NextAsync(cancellationToken);
             List.UpdateProfilePicture(id);
-            if (List.PlayerListItemExposer is { } sticky)
-            {
-                await sticky.UpdateProfilePicture(id, avatarLoader, avatarConfiguration, cancellationToken);
-            }
-        }
-    }
+            return List.PlayerListItemExposer?.UpdateProfilePicture(id, avatarLoader, avatarConfiguration, cancellationToken) ?? Task.CompletedTask;
+        },
+        cancellationToken);
 
-    private void Run(Func<CancellationToken, Task> loop) => RunQuietly(loop).Forget();
-
-    private async Task RunQuietly(Func<CancellationToken, Task> work)
-    {
-        try
-        {
-            await work(Lifetime);
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (Exception exception)
-        {
-            Debug.LogException(exception);
-        }
-    }
+    private void Run(Func<CancellationToken, Task> loop) => RunQuietly(loop, Lifetime).Forget();
 }

@@ -3,6 +3,7 @@ using Avatar.Contracts;
 using Avatar.Entities;
 using Avatar.Helpers;
 using Leaderboard.Entities;
+using Leaderboard.Lists;
 using Leaderboard.Streams;
 using Tavrel.GameServices;
 using Tavrel.GameServices.Leaderboard.Lists;
@@ -38,10 +39,9 @@ public sealed class LeagueListsController(
     ChannelWriter<ClickedLeagueTeamItemModel> clickedTeamItemChannelWriter,
     EmblemAssetReferenceDictionary emblemAssetReferenceDictionary,
     IServiceUpdateStream serviceUpdateStream,
-    ITeamService teamService) : AbstractController<LeagueListsController>
+    ITeamService teamService)
+    : RankedListController<LeagueListsController>(simpleMessagePopupEntity, pseudoChangedStream, avatarChangedStream, commonInjectables.Loop)
 {
-    private static readonly TimeSpan SpinnerDelay = TimeSpan.FromSeconds(2);
-
     private readonly CancellationTokenSource source = new();
     private ITeamLeaderboardUiService teamLeaderboardService = null!;
     private CancellationTokenSource? temporarySource;
@@ -63,18 +63,8 @@ public sealed class LeagueListsController(
     public void LoadLastPeriodLists(int seasonId, CancellationToken token) => LoadAsync(
         teamLeaderboardService.PrepareToShowLastPeriodTeamResultRankedList(seasonId, token), ReportResultError, token).Forget();
 
-    public void ShowServiceError(Exception? exception)
-    {
-        if (exception != null)
-        {
-            Debug.LogException(exception);
-        }
-
-        simpleMessagePopupEntity.DisplayMessage(Texts.Tournament.GenericServiceError).Subscribe().AddTo(Disposable);
-    }
-
-    public void ShowServiceUnavailableError() =>
-        simpleMessagePopupEntity.DisplayMessage(Texts.Tournament.GenericServiceMaintenance).Subscribe().AddTo(Disposable);
+    /// <summary>Hides the spinner now, and shows it once the load has taken 2 s.</summary>
+    public void PrepareLoadingSpinner(CancellationToken token) => ShowSpinnerWhileSlow(viewExposer.LoadingSpinner, token);
 
     protected override void InitializeController()
     {
@@ -118,8 +108,8 @@ public sealed class LeagueListsController(
 
         MemberClicks().Forget();
         TeamClicks().Forget();
-        NameLoop().Forget();
-        PictureLoop().Forget();
+        RunQuietly(NameLoop, source.Token).Forget();
+        RunQuietly(PictureLoop, source.Token).Forget();
     }
 
     private static LeagueTeamItemModel CreateTeamModel(
@@ -206,28 +196,6 @@ public sealed class LeagueListsController(
         }
     }
 
-    private void PrepareLoadingSpinner(CancellationToken token)
-    {
-        var spinner = viewExposer.LoadingSpinner;
-        spinner.Active = false;
-        ShowLate().Forget();
-
-        async Task ShowLate()
-        {
-            try
-            {
-                await commonInjectables.Loop.Delay(SpinnerDelay, token);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-
-            spinner.Active = true;
-            token.Register(() => spinner.Active = false);
-        }
-    }
-
     private async Task MemberClicks()
     {
         var token = source.Token;
@@ -283,40 +251,21 @@ public sealed class LeagueListsController(
         }
     }
 
-    private async Task NameLoop()
-    {
-        try
+    private Task NameLoop(CancellationToken token) => FollowPlayerName(
+        name =>
         {
-            while (true)
-            {
-                var name = await pseudoChangedStream.NextAsync(source.Token);
-                MemberList.UpdatePlayerName(name);
-                MemberList.MemberListItemExposer?.UpdatePlayerName(name);
-            }
-        }
-        catch (OperationCanceledException)
-        {
-        }
-    }
+            MemberList.UpdatePlayerName(name);
+            MemberList.MemberListItemExposer?.UpdatePlayerName(name);
+        },
+        token);
 
-    private async Task PictureLoop()
-    {
-        try
+    private Task PictureLoop(CancellationToken token) => FollowPlayerPicture(
+        id =>
         {
-            while (true)
-            {
-                var id = await avatarChangedStream.NextAsync(source.Token);
-                MemberList.UpdateProfilePicture(id);
-                if (MemberList.MemberListItemExposer is { } pinned)
-                {
-                    await pinned.UpdateProfilePicture(id, avatarLoader, avatarConfiguration, source.Token);
-                }
-            }
-        }
-        catch (OperationCanceledException)
-        {
-        }
-    }
+            MemberList.UpdateProfilePicture(id);
+            return MemberList.MemberListItemExposer?.UpdateProfilePicture(id, avatarLoader, avatarConfiguration, token) ?? Task.CompletedTask;
+        },
+        token);
 
     private async Task TeamClicks()
     {
