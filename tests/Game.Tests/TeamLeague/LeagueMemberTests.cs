@@ -15,10 +15,8 @@ public sealed class LeagueMemberTests
     [Fact]
     public void ALeaderExcludesAMemberThroughTheBubbleBesideHisRowAndTheRowsFollowTheirNamesAndPictures()
     {
-        using var server = GameServer.Start(new ServerOptions());
-        using var leader = GameDriver.Start(Options(server, "leader")).OpenTeams().CreateTeam("Moor Leaguers");
-        using var member = GameDriver.Start(Options(server, "member")).OpenTeams();
-        member.Press(member.SearchAndOpen("Moor Leaguers").JoinButton).WaitForTeam(team => team.IsInATeam);
+        using var team = new TeamOfTwo("Moor Leaguers");
+        var (server, leader, member) = (team.Server, team.Leader, team.Member);
 
         // The member wears a face of his own; the leader keeps the one his id gives him.
         member.Press(member.MemberRows().Single(row => row.CurrentUserNameBackground.IsVisible).Button).Press("default_frog");
@@ -59,10 +57,8 @@ public sealed class LeagueMemberTests
     [Fact]
     public void AMemberWhoIsNotTheLeaderSeesNoBubble()
     {
-        using var server = GameServer.Start(new ServerOptions());
-        using var leader = GameDriver.Start(Options(server, "leader")).OpenTeams().CreateTeam("Quiet Moor");
-        using var member = GameDriver.Start(Options(server, "member")).OpenTeams();
-        member.Press(member.SearchAndOpen("Quiet Moor").JoinButton).WaitForTeam(team => team.IsInATeam);
+        using var team = new TeamOfTwo("Quiet Moor");
+        var (leader, member) = (team.Leader, team.Member);
 
         var rows = OpenLeagueMembers(member);
         member.Press(rows.Single(row => !row.OwnMarker.IsVisible)).Wait(1);
@@ -94,4 +90,28 @@ public sealed class LeagueMemberTests
         Profile = profile => profile.AtLevel(Level).TeamTutorialViewed = profile.TeamHelpViewed = true,
         Seed = who.GetHashCode(StringComparison.Ordinal),
     };
+
+    /// <summary>A server of their own, a leader who founds the team, and a member who joins it.</summary>
+    private sealed class TeamOfTwo : IDisposable
+    {
+        public TeamOfTwo(string name)
+        {
+            Leader = GameDriver.Start(Options(Server, "leader")).OpenTeams().CreateTeam(name);
+            Member = GameDriver.Start(Options(Server, "member")).OpenTeams();
+            Member.Press(Member.SearchAndOpen(name).JoinButton).WaitForTeam(team => team.IsInATeam);
+        }
+
+        public GameServer Server { get; } = GameServer.Start(new ServerOptions());
+
+        public GameDriver Leader { get; }
+
+        public GameDriver Member { get; }
+
+        public void Dispose()
+        {
+            Member.Dispose();
+            Leader.Dispose();
+            Server.Dispose();
+        }
+    }
 }

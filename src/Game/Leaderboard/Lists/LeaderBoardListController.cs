@@ -139,8 +139,8 @@ public sealed class LeaderBoardListController(
         Run(InitialLoad);
         Run(ClickLoop);
         Run(RankingLoop);
-        Run(PseudoLoop);
-        Run(PictureLoop);
+        Run(token => FollowPlayerName(List, token));
+        Run(token => FollowPlayerPicture(List, avatarLoader, avatarConfiguration, token));
         leaderboardViewExposer.ChestInfoStream().Subscribe().AddTo(Disposable);
         leaderboardViewExposer.ConfigureContentCount();
     }
@@ -213,22 +213,6 @@ public sealed class LeaderBoardListController(
             leaderBoardController.FakeRefreshPosition(ranking.Rank);
         }
     }
-
-    private Task PseudoLoop(CancellationToken cancellationToken) => FollowPlayerName(
-        name =>
-        {
-            List.UpdatePlayerName(name);
-            List.PlayerListItemExposer?.UpdatePlayerName(name);
-        },
-        cancellationToken);
-
-    private Task PictureLoop(CancellationToken cancellationToken) => FollowPlayerPicture(
-        id =>
-        {
-            List.UpdateProfilePicture(id);
-            return List.PlayerListItemExposer?.UpdateProfilePicture(id, avatarLoader, avatarConfiguration, cancellationToken) ?? Task.CompletedTask;
-        },
-        cancellationToken);
 
     private void Run(Func<CancellationToken, Task> loop) => RunQuietly(loop, Lifetime).Forget();
 }

@@ -1,8 +1,29 @@
 using Avatar.Contracts;
+using Avatar.Entities;
+using Avatar.Helpers;
 using Leaderboard.Streams;
 using Teams;
 
 namespace Leaderboard.Lists;
+
+/// <summary>A row that can show the player: it takes his new name and picture at once.</summary>
+public interface IPlayerRow
+{
+    void UpdatePlayerName(string name);
+
+    Task UpdateProfilePicture(string pictureId, AvatarLoader avatarLoader, AvatarConfiguration avatarConfiguration, CancellationToken token);
+}
+
+/// <summary>A list that holds the player's own row, with a pinned copy of it while the row is scrolled out of sight.</summary>
+public interface IPlayerRankedList
+{
+    IPlayerRow? PinnedPlayerRow { get; }
+
+    /// <summary>Changes the name in the own row's model; the row shows it when it is drawn again.</summary>
+    void UpdatePlayerName(string name);
+
+    void UpdateProfilePicture(string pictureId);
+}
 
 /// <summary>
 /// What the tournament's and the league's list controllers share: the two messages of service trouble, the spinner of a slow
@@ -37,21 +58,29 @@ public abstract class RankedListController<TController>(
         LoadingSpinner.ShowWhileSlowAsync(loop, spinner, loadEnded).Forget();
     }
 
-    /// <summary>Hands each new name of the player to the list, until the token is cancelled.</summary>
-    protected async Task FollowPlayerName(Action<string> rename, CancellationToken cancellationToken)
+    /// <summary>Hands each new name of the player to the list and its pinned row, until the token is cancelled.</summary>
+    protected async Task FollowPlayerName(IPlayerRankedList list, CancellationToken cancellationToken)
     {
         while (true)
         {
-            rename(await pseudoChangedStream.NextAsync(cancellationToken));
+            var name = await pseudoChangedStream.NextAsync(cancellationToken);
+            list.UpdatePlayerName(name);
+            list.PinnedPlayerRow?.UpdatePlayerName(name);
         }
     }
 
-    /// <summary>Hands each new picture of the player to the list, one after the other, until the token is cancelled.</summary>
-    protected async Task FollowPlayerPicture(Func<string, Task> repicture, CancellationToken cancellationToken)
+    /// <summary>Hands each new picture of the player to the list and its pinned row, one after the other.</summary>
+    protected async Task FollowPlayerPicture(
+        IPlayerRankedList list, AvatarLoader avatarLoader, AvatarConfiguration avatarConfiguration, CancellationToken cancellationToken)
     {
         while (true)
         {
-            await repicture(await avatarChangedStream.NextAsync(cancellationToken));
+            var id = await avatarChangedStream.NextAsync(cancellationToken);
+            list.UpdateProfilePicture(id);
+            if (list.PinnedPlayerRow is { } pinned)
+            {
+                await pinned.UpdateProfilePicture(id, avatarLoader, avatarConfiguration, cancellationToken);
+            }
         }
     }
 

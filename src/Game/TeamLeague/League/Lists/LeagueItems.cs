@@ -136,7 +136,7 @@ public sealed class LeagueTeamListItemExposer : LeagueRowExposer, IDisposable
     public void Dispose() => teamLogoLoader.Dispose();
 }
 
-public sealed class LeagueMemberListItemExposer : LeagueRowExposer, IDisposable
+public sealed class LeagueMemberListItemExposer : LeagueRowExposer, IPlayerRow, IDisposable
 {
     private readonly AvatarLoaderDelegate avatarLoaderDelegate = new();
 
@@ -193,9 +193,12 @@ public sealed class LeagueTeamListView()
 /// <summary>The members of the player's team, the player's own row kept in sight.</summary>
 public sealed class LeagueMemberListView()
     : StickyItemAsyncList<LeagueMemberListItemExposer, LeagueMemberItemModel>(
-        () => new LeagueMemberListItemExposer(), LeagueRowExposer.RowHeight)
+        () => new LeagueMemberListItemExposer(), LeagueRowExposer.RowHeight),
+    IPlayerRankedList
 {
     public LeagueMemberListItemExposer? MemberListItemExposer => StickyExternalExposer;
+
+    IPlayerRow? IPlayerRankedList.PinnedPlayerRow => MemberListItemExposer;
 
     public void UpdatePlayerName(string name)
     {

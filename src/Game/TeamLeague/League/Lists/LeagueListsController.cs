@@ -108,8 +108,8 @@ public sealed class LeagueListsController(
 
         MemberClicks().Forget();
         TeamClicks().Forget();
-        RunQuietly(NameLoop, source.Token).Forget();
-        RunQuietly(PictureLoop, source.Token).Forget();
+        RunQuietly(token => FollowPlayerName(MemberList, token), source.Token).Forget();
+        RunQuietly(token => FollowPlayerPicture(MemberList, avatarLoader, avatarConfiguration, token), source.Token).Forget();
     }
 
     private static LeagueTeamItemModel CreateTeamModel(
@@ -250,22 +250,6 @@ public sealed class LeagueListsController(
         {
         }
     }
-
-    private Task NameLoop(CancellationToken token) => FollowPlayerName(
-        name =>
-        {
-            MemberList.UpdatePlayerName(name);
-            MemberList.MemberListItemExposer?.UpdatePlayerName(name);
-        },
-        token);
-
-    private Task PictureLoop(CancellationToken token) => FollowPlayerPicture(
-        id =>
-        {
-            MemberList.UpdateProfilePicture(id);
-            return MemberList.MemberListItemExposer?.UpdateProfilePicture(id, avatarLoader, avatarConfiguration, token) ?? Task.CompletedTask;
-        },
-        token);
 
     private async Task TeamClicks()
     {
