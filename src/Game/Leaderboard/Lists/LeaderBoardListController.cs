@@ -35,7 +35,8 @@ public sealed class LeaderBoardListController(
     AvatarConfiguration avatarConfiguration,
     SimpleMessageNormalPriorityPopupFlowEntity simpleMessagePopupEntity,
     IndividualLeaderboardUiServiceBuilder individualLeaderboardUiServiceBuilder,
-    FrameLoop loop) : RankedListController<LeaderBoardListController>(simpleMessagePopupEntity, pseudoChangedStream, avatarChangedStream, loop)
+    FrameLoop loop) : RankedListController<LeaderBoardListController>(
+        simpleMessagePopupEntity, pseudoChangedStream, avatarChangedStream, serviceUpdateStream, loop)
 {
     private IIndividualLeaderboardUiService individualLeaderboardUiService = null!;
     private LeaderboardChestsConfig chestConfig;
@@ -72,24 +73,15 @@ public sealed class LeaderBoardListController(
         }
 
         Debug.LogError(error.ToString());
-        switch (error.Error)
+        var trouble = error.Error switch
         {
-            case GroupError.GameIdNotFound or GroupError.SeasonNotFound or GroupError.GroupNotFound or GroupError.InvalidConfiguration
-                or GroupError.UserHasNotPlayedThisPeriod or GroupError.UserNotEligible:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(new InvalidOperationException($"SafePrepareToShowCurrentGroupRankedListAsync {error.Error}"));
-                break;
-            case GroupError.PeriodFinished or GroupError.SeasonFinished or GroupError.NoActivePeriod or GroupError.InnerException:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(null);
-                break;
-            case GroupError.ServiceUnavailable:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServerMaintenance);
-                ShowServiceUnavailableError();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(cancellationToken), error.Error, "Unknown error of the group's list");
-        }
+            GroupError.GameIdNotFound or GroupError.SeasonNotFound or GroupError.GroupNotFound or GroupError.InvalidConfiguration
+                or GroupError.UserHasNotPlayedThisPeriod or GroupError.UserNotEligible => ListTrouble.Logged,
+            GroupError.PeriodFinished or GroupError.SeasonFinished or GroupError.NoActivePeriod or GroupError.InnerException => ListTrouble.Plain,
+            GroupError.ServiceUnavailable => ListTrouble.Maintenance,
+            _ => throw new ArgumentOutOfRangeException(nameof(cancellationToken), error.Error, "Unknown error of the group's list"),
+        };
+        ReportListError(trouble, $"SafePrepareToShowCurrentGroupRankedListAsync {error.Error}");
     }
 
     public async Task LoadLeaderboardResult(CancellationToken cancellationToken)
@@ -102,23 +94,14 @@ public sealed class LeaderBoardListController(
         }
 
         Debug.LogError(error.ToString());
-        switch (error.Error)
+        var trouble = error.Error switch
         {
-            case ResultError.NoResultToDisplay or ResultError.UserNotEligible:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(new InvalidOperationException($"SafePrepareToShowLastPeriodResultRankedListAsync {error.Error}"));
-                break;
-            case ResultError.ServiceUnavailable:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServerMaintenance);
-                ShowServiceUnavailableError();
-                break;
-            case ResultError.InnerException:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(null);
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(cancellationToken), error.Error, "Unknown error of the result's list");
-        }
+            ResultError.NoResultToDisplay or ResultError.UserNotEligible => ListTrouble.Logged,
+            ResultError.ServiceUnavailable => ListTrouble.Maintenance,
+            ResultError.InnerException => ListTrouble.Plain,
+            _ => throw new ArgumentOutOfRangeException(nameof(cancellationToken), error.Error, "Unknown error of the result's list"),
+        };
+        ReportListError(trouble, $"SafePrepareToShowLastPeriodResultRankedListAsync {error.Error}");
     }
 
     protected override void InitializeController()

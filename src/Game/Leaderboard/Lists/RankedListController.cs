@@ -33,9 +33,22 @@ public abstract class RankedListController<TController>(
     SimpleMessageNormalPriorityPopupFlowEntity messagePopup,
     IPseudoChangedStream pseudoChangedStream,
     IAvatarChangedStream avatarChangedStream,
+    IServiceUpdateStream serviceUpdateStream,
     FrameLoop loop) : AbstractController<TController>
     where TController : RankedListController<TController>
 {
+    /// <summary>How a list that could not be loaded is told.</summary>
+    protected enum ListTrouble
+    {
+        /// <summary>A service error whose cause is logged.</summary>
+        Logged,
+
+        /// <summary>A service error, and nothing more to say of it.</summary>
+        Plain,
+
+        Maintenance,
+    }
+
     /// <summary>Logs the exception, when there is one, and tells the player that the service is in trouble.</summary>
     public void ShowServiceError(Exception? exception)
     {
@@ -49,6 +62,25 @@ public abstract class RankedListController<TController>(
 
     public void ShowServiceUnavailableError() =>
         messagePopup.DisplayMessage(Texts.Tournament.GenericServiceMaintenance).Subscribe().AddTo(Disposable);
+
+    /// <summary>Tells the controllers to refresh and the player what went wrong with a list's load.</summary>
+    /// <param name="cause">What is logged for <see cref="ListTrouble.Logged"/>.</param>
+    protected void ReportListError(ListTrouble trouble, string cause)
+    {
+        serviceUpdateStream.OnNext(trouble == ListTrouble.Maintenance ? ServiceUpdateReason.ServerMaintenance : ServiceUpdateReason.ServiceError);
+        switch (trouble)
+        {
+            case ListTrouble.Maintenance:
+                ShowServiceUnavailableError();
+                break;
+            case ListTrouble.Plain:
+                ShowServiceError(null);
+                break;
+            default:
+                ShowServiceError(new InvalidOperationException(cause));
+                break;
+        }
+    }
 
     /// <summary>Hides the spinner now, and shows it once a load has taken 2 s, until the load ends.</summary>
     /// <param name="loadEnded">Cancelled when the load ends, however it ends.</param>

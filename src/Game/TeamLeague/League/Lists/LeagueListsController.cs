@@ -40,7 +40,8 @@ public sealed class LeagueListsController(
     EmblemAssetReferenceDictionary emblemAssetReferenceDictionary,
     IServiceUpdateStream serviceUpdateStream,
     ITeamService teamService)
-    : RankedListController<LeagueListsController>(simpleMessagePopupEntity, pseudoChangedStream, avatarChangedStream, commonInjectables.Loop)
+    : RankedListController<LeagueListsController>(
+        simpleMessagePopupEntity, pseudoChangedStream, avatarChangedStream, serviceUpdateStream, commonInjectables.Loop)
 {
     private readonly CancellationTokenSource source = new();
     private ITeamLeaderboardUiService teamLeaderboardService = null!;
@@ -158,43 +159,23 @@ public sealed class LeagueListsController(
         }
     }
 
-    private void ReportGroupError(ClientBundleError<GroupError> error)
-    {
-        switch (error.Error)
+    private void ReportGroupError(ClientBundleError<GroupError> error) => ReportListError(
+        error.Error switch
         {
-            case GroupError.PeriodFinished or GroupError.SeasonFinished or GroupError.NoActivePeriod or GroupError.InnerException:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(null);
-                break;
-            case GroupError.ServiceUnavailable:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServerMaintenance);
-                ShowServiceUnavailableError();
-                break;
-            default:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(new InvalidOperationException($"SafePrepareToShowCurrentTeamGroupRankedList {error.Error}"));
-                break;
-        }
-    }
+            GroupError.PeriodFinished or GroupError.SeasonFinished or GroupError.NoActivePeriod or GroupError.InnerException => ListTrouble.Plain,
+            GroupError.ServiceUnavailable => ListTrouble.Maintenance,
+            _ => ListTrouble.Logged,
+        },
+        $"SafePrepareToShowCurrentTeamGroupRankedList {error.Error}");
 
-    private void ReportResultError(ClientBundleError<ResultError> error)
-    {
-        switch (error.Error)
+    private void ReportResultError(ClientBundleError<ResultError> error) => ReportListError(
+        error.Error switch
         {
-            case ResultError.InnerException:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(null);
-                break;
-            case ResultError.ServiceUnavailable:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServerMaintenance);
-                ShowServiceUnavailableError();
-                break;
-            default:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(new InvalidOperationException($"SafePrepareToShowLastPeriodTeamResultRankedList {error.Error}"));
-                break;
-        }
-    }
+            ResultError.InnerException => ListTrouble.Plain,
+            ResultError.ServiceUnavailable => ListTrouble.Maintenance,
+            _ => ListTrouble.Logged,
+        },
+        $"SafePrepareToShowLastPeriodTeamResultRankedList {error.Error}");
 
     private async Task MemberClicks()
     {
