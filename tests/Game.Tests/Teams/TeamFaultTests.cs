@@ -42,8 +42,8 @@ public sealed class TeamFaultTests
         var coins = game.Profile.AccountBalance;
         game.Press("CreateTab").Press("TeamNameField").Type("Gone Readers");
         game.Press("EmblemChoiceOpen").Press("Emblem emblem_02").Press("KeepEmblemButton");
+        using var asked = new ManualResetEventSlim();
         using var answer = new ManualResetEventSlim();
-        var asked = 0;
         game.Get<LocalServer>().Server.Api.Intercept = request =>
         {
             if (request.Path != "/Team/CreateTeam")
@@ -51,7 +51,7 @@ public sealed class TeamFaultTests
                 return null;
             }
 
-            Interlocked.Increment(ref asked);
+            asked.Set();
             answer.Wait(TimeSpan.FromMinutes(1));
             return Reply.Status(500);
         };
@@ -59,7 +59,15 @@ public sealed class TeamFaultTests
         // The screen is let go while the service has not answered (nothing that a player presses can do it under the loading
         // popup, but the game's end can); the answer comes after.
         game.Time.WaitsForBackgroundWork = false;
-        game.Press("CreateTeam").WaitUntil(() => Volatile.Read(ref asked) == 1, what: "the create request");
+        game.Tap("CreateTeam");
+
+        // The request travels in real time: a frame at a time, so that the game's own time-out cannot come first on a busy machine.
+        for (var frame = 0; frame < 600 && !asked.Wait(TimeSpan.FromMilliseconds(50)); frame++)
+        {
+            game.Time.Step();
+        }
+
+        Assert.True(asked.IsSet, "the create request reaches the server");
         using (game.Host.Loop.Enter())
         {
             Assert.Equal(TransitionResult.Valid, game.Get<HomeViewEntity>().GoTo(ignorePause: true));
