@@ -161,11 +161,11 @@ public sealed class LeaderboardScreenTests
     }
 
     [Theory]
-    [InlineData(SetResultDisplayedError.AlreadyMarked, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
-    [InlineData(SetResultDisplayedError.NotInTeam, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
-    [InlineData(SetResultDisplayedError.InnerException, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
-    [InlineData(SetResultDisplayedError.ServiceUnavailable, LeaderboardEndTournamentPopupFlowEntity.ErrorType.ServiceMaintenance)]
-    public void EveryRefusalOfTheMarkIsTroubleToReport(SetResultDisplayedError error, LeaderboardEndTournamentPopupFlowEntity.ErrorType expected) =>
+    [InlineData(SetResultDisplayedError.AlreadyMarked, ResultErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.NotInTeam, ResultErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.InnerException, ResultErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.ServiceUnavailable, ResultErrorType.ServiceMaintenance)]
+    public void EveryRefusalOfTheMarkIsTroubleToReport(SetResultDisplayedError error, ResultErrorType expected) =>
         Assert.Equal(expected, LeaderboardEndTournamentPopupFlowEntity.ErrorOf(error));
 
     [Fact]

@@ -7,7 +7,7 @@ using Leaderboard.Screens;
 namespace Leaderboard.Lists;
 
 /// <summary>One row of the tournament's list: rank or medal, picture, name, the rank's reward and the score.</summary>
-public sealed class LeaderboardListItemExposer : Node
+public sealed class LeaderboardListItemExposer : Node, IPlayerRow
 {
     public const float RowHeight = 76;
 
