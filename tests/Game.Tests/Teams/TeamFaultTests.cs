@@ -61,13 +61,12 @@ public sealed class TeamFaultTests
         game.Time.WaitsForBackgroundWork = false;
         game.Tap("CreateTeam");
 
-        // The request travels in real time: a frame at a time, so that the game's own time-out cannot come first on a busy machine.
-        for (var frame = 0; frame < 600 && !asked.Wait(TimeSpan.FromMilliseconds(50)); frame++)
-        {
-            game.Time.Step();
-        }
-
-        Assert.True(asked.IsSet, "the create request reaches the server");
+        // Game time stands while anything is on its way, as it does when the clock waits for background work, so that the game's
+        // own time-out cannot come first on a busy machine; only the held request may not end.
+        Assert.True(
+            game.Time.TryRunUntil(() => SpinWait.SpinUntil(() => asked.IsSet || !game.Host.Loop.HasBackgroundWork, TimeSpan.FromMinutes(1))
+                && asked.IsSet),
+            "the create request reaches the server");
         using (game.Host.Loop.Enter())
         {
             Assert.Equal(TransitionResult.Valid, game.Get<HomeViewEntity>().GoTo(ignorePause: true));
