@@ -29,6 +29,24 @@ public sealed class SaveFaultTests
         game.Wait(2);
         Assert.Equal(level + 1, game.Restart().Profile.HighestUnlockedMainLevel.Value);
     }
+
+    [Fact]
+    public void ALevelFinishedInTheFrameBeforeAKillIsKeptThoughItsFlushHasNotRun()
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(5) }).ReachRack();
+        var level = game.Profile.HighestUnlockedMainLevel.Value;
+        while (game.Level.WordsToFind.Skip(1).Any())
+        {
+            game.Swipe(game.Level.WordsToFind.First().Text);
+        }
+
+        game.Time.WaitsForBackgroundWork = false;
+        game.Swipe(game.Level.WordsToFind.Single().Text);
+        Assert.True(game.Level.IsComplete);
+        game.Kill();
+
+        Assert.Equal(level + 1, game.Restart().Profile.HighestUnlockedMainLevel.Value);
+    }
 }
 
 /// <summary>Watches another process's system calls, which the rest of the tests, running beside it, would crowd.</summary>
