@@ -55,7 +55,7 @@ public sealed class SaveFaultTests
 public sealed class SystemCallTests
 {
     [Fact]
-    public void ASaveFlushesTheFolderOfItsRenameToo()
+    public void ASaveFlushesItsFileAndTheFolderOfItsRename()
     {
         const string Tracer = "/usr/bin/strace";
         if (!File.Exists(Tracer))
@@ -86,5 +86,6 @@ public sealed class SystemCallTests
         Assert.True(rename >= 0, $"No rename of the profile among: {string.Join('\n', calls.TakeLast(40))}");
         // A call that another thread interrupts is cut in two lines, the first of which ends "<unfinished ...>".
         Assert.Contains(calls.Skip(rename), call => call.StartsWith("fsync(", StringComparison.Ordinal) && call.Contains($"<{data}>"));
+        Assert.Contains(calls, call => call.StartsWith("fsync(", StringComparison.Ordinal) && call.Contains($"{UserDataStore.AnonymousFileName}>"));
     }
 }
