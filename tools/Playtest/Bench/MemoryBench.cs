@@ -30,7 +30,9 @@ public static class MemoryBench
         var heaps = FormattableString.Invariant($"{early.Heap:F1} to {late.Heap:F1} MB");
         yield return new($"Managed heap, {Span} ({heaps})", Growth(early.Heap, late.Heap), "%", 10);
         yield return new($"Live nodes, likewise ({early.Nodes} to {late.Nodes})", Growth(early.Nodes, late.Nodes), "%", 10);
-        yield return new("Memory of the driver's process after them", Environment.WorkingSet / Figure.Megabyte, "MB", 250);
+        var processes = FormattableString.Invariant($"{early.Process:F0} to {late.Process:F0} MB");
+        yield return new($"Memory of the driver's process, native included, likewise ({processes})", Growth(early.Process, late.Process), "%", 10);
+        yield return new("Memory of the driver's process after them", late.Process, "MB", 250);
 
         void PlayLeg()
         {
@@ -48,12 +50,13 @@ public static class MemoryBench
             game.WaitUntil(() => scene.IsCancellationRequested).Settle();
         }
 
-        (double Heap, int Nodes) Weigh()
+        (double Heap, int Nodes, double Process) Weigh()
         {
             game.ReachRack();
             timer.Frames(seconds: 3);
             game.ForgetHistory();
-            return (GC.GetTotalMemory(forceFullCollection: true) / Figure.Megabyte, game.Stage.Root.FindAll<Node>().Count());
+            var heap = GC.GetTotalMemory(forceFullCollection: true) / Figure.Megabyte;
+            return (heap, game.Stage.Root.FindAll<Node>().Count(), Environment.WorkingSet / Figure.Megabyte);
         }
     }
 
