@@ -9,9 +9,6 @@ public sealed class LateFlush(FrameLoop loop)
     private readonly HashSet<string> waiting = [];
     private bool isFlushing;
 
-    /// <summary>True while a flush runs or waits to.</summary>
-    public bool IsPending => isFlushing || waiting.Count > 0;
-
     /// <summary>Flushes the file, and the folder that holds its rename, soon.</summary>
     public void Request(string path)
     {
