@@ -143,7 +143,7 @@ public sealed class LeaderboardGameboardTutoPopupFlowExposer : PopupFlowExposer,
         CloseButton = ToLeaderboardButton;
         Add(new PopupFrame(Texts.Leaderboard.BoardTutoTitle)
         {
-            Kit.Illustration(Art.Trophy, 120),
+            Kit.Illustration(Art.Diamond, 120),
             message,
             testMessage,
             ToLeaderboardButton,
