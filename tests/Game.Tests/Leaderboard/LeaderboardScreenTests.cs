@@ -173,6 +173,33 @@ public sealed class LeaderboardScreenTests
     }
 
     [Fact]
+    public void ACupInTheLastWordLetsTheLevelEndAndTheBoardLeadToTheTournamentAfter()
+    {
+        using var game = Tournament.Start(FridayMorning).Settle();
+        game.Press("CancelButton").OpenLevel().ReachRack();
+        var cups = game.Level.SavedData.IncentiveCells;
+        var words = game.Level.WordsToFind.ToList();
+        var last = words.First(word => word.Cells.Any(cell => cups.Contains(cell) && words.Count(other => other.Cells.Contains(cell)) == 1));
+        foreach (var word in words.Where(word => word != last))
+        {
+            game.ReachRack().Swipe(word.Text);
+        }
+
+        Assert.NotEmpty(cups);
+        game.ReachRack().Swipe(last.Text).Settle();
+        Assert.Equal(ViewEntityId.EndOfGame, game.Screen);
+        Assert.Empty(game.Popups);
+        Assert.DoesNotContain(game.Errors, error => error.Contains("when paused", StringComparison.Ordinal));
+
+        // The next level opens with the tutorial, whose button leads to the ranking.
+        game.Press("NextButton").Settle();
+        Assert.Equal(["LeaderboardGameboardTuto"], game.Popups);
+        game.Press("ToLeaderboardButton").Settle();
+        Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
+        Assert.True(game.Profile.TournamentBoardTutorialViewed);
+    }
+
+    [Fact]
     public void ANameThatCouldNotBeSentCanBeSentAgain()
     {
         using var game = Tournament.Start(FridayMorning).Settle();
