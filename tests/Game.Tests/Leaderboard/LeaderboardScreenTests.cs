@@ -50,6 +50,11 @@ public sealed class LeaderboardScreenTests
         Assert.Equal("Quillfan", own.DisplayNameText.DisplayedText);
         Assert.Equal(game.Get<AvatarConfiguration>().Get("default_frog").Image!.Picture, own.ProfilePictureImage.Picture);
 
+        // The score bears the tournament's currency, as the header's wallet does.
+        var currency = game.Get<global::Screens.HeaderExposer>().EventWalletIcon.Picture;
+        Assert.Contains(own.SelfAndDescendants().OfType<Image>(), image => currency!.Equals(image.Picture) && image.IsVisible);
+        Assert.DoesNotContain(own.SelfAndDescendants().OfType<Image>(), image => Art.Star.Equals(image.Picture));
+
         // The rivals play on: a second visit shows their new scores, and a shown rank comes back to the home button.
         game.Back().Settle().Wait(3600).Settle();
         Assert.Equal(ViewEntityId.Home, game.Screen);
