@@ -27,6 +27,10 @@ public sealed class TeamScreenTests
 
         Assert.Equal("Quiet Quills", game.Team.BasicInfo!.Name);
         game.WaitUntil(() => game.Find<TeamMemberTabExposer>().TeamName.DisplayedText == "Quiet Quills" && game.MemberRows().Count > 1);
+
+        // The join told the team the level he is about to play, yet his row says the level that home says.
+        var own = game.MemberRows().Single(row => row.CurrentUserNameBackground.IsVisible);
+        Assert.Equal($"{Level}", string.Concat(own.LevelCountText.DisplayedText.Where(char.IsDigit)));
         game.ReopenTeams().WaitUntil(() => game.MemberRows().Count > 1);
         Assert.False(game.ShowsView<TeamHelpPopupFlowExposer>());
     }
