@@ -193,6 +193,37 @@ public sealed class LeagueTests
         Assert.Equal(TeamState.Online, game.WaitForTeam(team => team.State == TeamState.Online).Team.State);
     }
 
+    [Fact]
+    public void TheLeagueLineStaysClearOfTheEventWalletDuringAnEvent()
+    {
+        // A Tuesday, in the week's collection event, whose wallet shows under the coins.
+        using var game = GameDriver.Start(new()
+        {
+            LiveEvents = true,
+            Now = new DateTimeOffset(2026, 6, 9, 10, 0, 0, TimeSpan.Zero),
+            Profile = profile => profile.AtLevel(45),
+        });
+        if (game.CanTap("CloseEventButton"))
+        {
+            game.Press("CloseEventButton").Settle();
+        }
+
+        game.WaitForTeam().JoinSuggestedTeam();
+        game.Time.Await(game.Get<ITeamLeaderboardService>().IncreaseTeamScoreAsync(1, game.Profile.HighestUnlockedLevel, default));
+        game.Restart().WaitForTeam(team => team.LeagueInfo.State == TeamLeaderboardState.Active).Settle();
+        while (game.Popups is not [])
+        {
+            game.Back().Settle();
+        }
+
+        OpenLeagueFirstTime(game).Settle();
+        Assert.Equal(ViewEntityId.League, game.Screen);
+        var wallet = game.Get<global::Screens.HeaderExposer>().EventWalletButton.Root;
+        var line = game.Find<LeagueViewExposer>().HeaderText;
+        Assert.True(wallet.IsVisible && line.IsVisible, GameState.Describe(game));
+        Assert.False(line.WorldRect.Overlaps(wallet.WorldRect), "The league's line lies under the event wallet");
+    }
+
     private static GameDriver OpenLeagueFirstTime(GameDriver game) =>
         game.Press("LeagueButton").WaitUntil(() => game.Popups is ["LeagueHelp"]).Settle().Press("CloseButton");
 
