@@ -45,17 +45,20 @@ public sealed class DebugConsolePopupFlowEntity(
     {
         var submitted = exposer.CodeField.Submitted.Select(_ => Unit.Default);
         using var typedCode = submitted.Subscribe(_ => TryCode(exposer));
-        using var actions = exposer.Actions.Subscribe(action =>
-        {
-            Close(token).Forget();
-            Run(action);
-        });
+        using var actions = exposer.Actions.Subscribe(action => CloseThenRun(token, action).Forget());
         while (await WaitForButtonOrBack(token, exposer.CloseButton, exposer.EnterButton) == exposer.EnterButton)
         {
             TryCode(exposer);
         }
 
         await Close(token);
+    }
+
+    // The console pauses the navigator until it has gone, so an action that moves to a screen waits for that.
+    private async Task CloseThenRun(PopupFlowToken token, System.Reflection.MethodInfo action)
+    {
+        await Close(token);
+        Run(action);
     }
 
     // A developer's action that fails is told in the log, and the game goes on.
