@@ -104,6 +104,22 @@ public sealed class LeagueTests
         Assert.True(game.CanTap("ContinueButton"));
     }
 
+    [Theory]
+    [InlineData("""{"c":9000,"e":90}""", true)]
+    [InlineData("""{"c":0,"e":0}""", false)]
+    public void TheButtonCollectsOnlyWhereThereIsAShare(string reward, bool collects)
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) });
+        RankedTeamScore score = new("team", 6, 80, reward);
+        TeamBasicInfo team = new("team", "owner", "Owls", "", "emblem_02", 0, 30, 12, "", Language.English, TeamVisibility.VisibleToEveryone, 0);
+        var result = new TeamController.TeamInfo(team, "owner", TeamController.TeamLeagueInfo.WithResult(1, 10, score, MemberScoreStatus.Allowed, 2));
+
+        game.Get<LeagueEndPopupFlowEntity>().DisplayPopup(result);
+        game.WaitUntil(() => game.Popups is ["LeagueEndTournament"]).Settle();
+        Assert.True(game.Shows(collects ? Texts.Popups.Collect : Texts.Leaderboard.Continue));
+        Assert.False(game.Shows(collects ? Texts.Leaderboard.Continue : Texts.Popups.Collect));
+    }
+
     [Fact]
     public void AResultThatThePlayerCanNoLongerMarkIsReportedAndTheScreenStillLeadsHome()
     {

@@ -34,7 +34,7 @@ public sealed class LeagueEndPopupFlowExposer : PopupFlowExposer
     /// <summary>Gold, silver and bronze, then one medal for every later rank.</summary>
     public Picture[] Medals { get; } = [Art.BadgeGold, Art.BadgeSilver, Art.BadgeBronze, Art.Medal];
 
-    public Button ContinueButton { get; } = Kit.PrimaryButton(Texts.Popups.Collect);
+    public ChunkyButton ContinueButton { get; } = Kit.PrimaryButton(Texts.Popups.Collect);
 
     public Button RewardedButton { get; } = Kit.VideoButton(Texts.DailyBonus.Watch);
 
@@ -68,6 +68,7 @@ public sealed class LeagueEndPopupFlowExposer : PopupFlowExposer
         PlayersCountText.Text = Texts.League.OfTeams.With(nbTeamInGroup.ToString(CultureInfo.InvariantCulture));
         WinContent.Active = share.CoinsCurrency > 0 || share.EventCurrency > 0;
         LoseContent.Active = !WinContent.Active;
+        ContinueButton.Text = WinContent.Active ? Texts.Popups.Collect : Texts.Leaderboard.Continue;
         CoinsRect.Active = share.CoinsCurrency > 0;
         WateringCansRect.Active = share.EventCurrency > 0;
         CoinAmountText.Text = Texts.League.Plus.With(Kit.Number(share.CoinsCurrency));
