@@ -76,6 +76,14 @@ public sealed class DebugConsoleTests
     }
 
     [Fact]
+    public void AnActionThatMovesToAScreenRunsOnceTheConsoleHasClosed()
+    {
+        using var game = GameDriver.Start(new() { Settings = GameDriver.DebugConsoleSettings(Code), Profile = profile => profile.AtLevel(45) });
+        game.Settle().TapForDebugConsole().EnterDebugCode(Code).Press(game.DebugOption("GoToTeam")).Settle();
+        Assert.Equal(ViewEntityId.Team, game.Screen);
+    }
+
+    [Fact]
     public void AChosenPopupIdQueuesThatPopup()
     {
         using var game = Start().TapForDebugConsole().EnterDebugCode(Code);

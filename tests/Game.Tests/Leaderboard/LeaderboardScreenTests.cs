@@ -51,6 +51,11 @@ public sealed class LeaderboardScreenTests
         Assert.Equal("Quillfan", own.DisplayNameText.DisplayedText);
         Assert.Equal(game.Get<AvatarConfiguration>().Get("default_frog").Image!.Picture, own.ProfilePictureImage.Picture);
 
+        // The score bears the tournament's currency, as the header's wallet does.
+        var currency = game.Get<global::Screens.HeaderExposer>().EventWalletIcon.Picture;
+        Assert.Contains(own.SelfAndDescendants().OfType<Image>(), image => currency!.Equals(image.Picture) && image.IsVisible);
+        Assert.DoesNotContain(own.SelfAndDescendants().OfType<Image>(), image => Art.Star.Equals(image.Picture));
+
         // The rivals play on: a second visit shows their new scores, and a shown rank comes back to the home button.
         game.Back().Settle().Wait(3600).Settle();
         Assert.Equal(ViewEntityId.Home, game.Screen);
@@ -179,6 +184,33 @@ public sealed class LeaderboardScreenTests
         Assert.True(game.Profile.TournamentBoardTutorialViewed);
         Assert.True(game.Profile.TournamentTutorialViewed);
         Assert.Contains(ViewEntityId.Leaderboard, shown);
+    }
+
+    [Fact]
+    public void ACupInTheLastWordLetsTheLevelEndAndTheBoardLeadToTheTournamentAfter()
+    {
+        using var game = Tournament.Start(FridayMorning).Settle();
+        game.Press("CancelButton").OpenLevel().ReachRack();
+        var cups = game.Level.SavedData.IncentiveCells;
+        var words = game.Level.WordsToFind.ToList();
+        var last = words.First(word => word.Cells.Any(cell => cups.Contains(cell) && words.Count(other => other.Cells.Contains(cell)) == 1));
+        foreach (var word in words.Where(word => word != last))
+        {
+            game.ReachRack().Swipe(word.Text);
+        }
+
+        Assert.NotEmpty(cups);
+        game.ReachRack().Swipe(last.Text).Settle();
+        Assert.Equal(ViewEntityId.EndOfGame, game.Screen);
+        Assert.Empty(game.Popups);
+        Assert.DoesNotContain(game.Errors, error => error.Contains("when paused", StringComparison.Ordinal));
+
+        // The next level opens with the tutorial, whose button leads to the ranking.
+        game.Press("NextButton").Settle();
+        Assert.Equal(["LeaderboardGameboardTuto"], game.Popups);
+        game.Press("ToLeaderboardButton").Settle();
+        Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
+        Assert.True(game.Profile.TournamentBoardTutorialViewed);
     }
 
     [Fact]

@@ -104,6 +104,22 @@ public sealed class LeagueTests
         Assert.True(game.CanTap("ContinueButton"));
     }
 
+    [Theory]
+    [InlineData("""{"c":9000,"e":90}""", true)]
+    [InlineData("""{"c":0,"e":0}""", false)]
+    public void TheButtonCollectsOnlyWhereThereIsAShare(string reward, bool collects)
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) });
+        RankedTeamScore score = new("team", 6, 80, reward);
+        TeamBasicInfo team = new("team", "owner", "Owls", "", "emblem_02", 0, 30, 12, "", Language.English, TeamVisibility.VisibleToEveryone, 0);
+        var result = new TeamController.TeamInfo(team, "owner", TeamController.TeamLeagueInfo.WithResult(1, 10, score, MemberScoreStatus.Allowed, 2));
+
+        game.Get<LeagueEndPopupFlowEntity>().DisplayPopup(result);
+        game.WaitUntil(() => game.Popups is ["LeagueEndTournament"]).Settle();
+        Assert.True(game.Shows(collects ? Texts.Popups.Collect : Texts.Leaderboard.Continue));
+        Assert.False(game.Shows(collects ? Texts.Leaderboard.Continue : Texts.Popups.Collect));
+    }
+
     [Fact]
     public void AResultThatThePlayerCanNoLongerMarkIsReportedAndTheScreenStillLeadsHome()
     {
@@ -191,6 +207,37 @@ public sealed class LeagueTests
 
         game.Get<NetworkStandIn>().IsOnline = true;
         Assert.Equal(TeamState.Online, game.WaitForTeam(team => team.State == TeamState.Online).Team.State);
+    }
+
+    [Fact]
+    public void TheLeagueLineStaysClearOfTheEventWalletDuringAnEvent()
+    {
+        // A Tuesday, in the week's collection event, whose wallet shows under the coins.
+        using var game = GameDriver.Start(new()
+        {
+            LiveEvents = true,
+            Now = new DateTimeOffset(2026, 6, 9, 10, 0, 0, TimeSpan.Zero),
+            Profile = profile => profile.AtLevel(45),
+        });
+        if (game.CanTap("CloseEventButton"))
+        {
+            game.Press("CloseEventButton").Settle();
+        }
+
+        game.WaitForTeam().JoinSuggestedTeam();
+        game.Time.Await(game.Get<ITeamLeaderboardService>().IncreaseTeamScoreAsync(1, game.Profile.HighestUnlockedLevel, default));
+        game.Restart().WaitForTeam(team => team.LeagueInfo.State == TeamLeaderboardState.Active).Settle();
+        while (game.Popups is not [])
+        {
+            game.Back().Settle();
+        }
+
+        OpenLeagueFirstTime(game).Settle();
+        Assert.Equal(ViewEntityId.League, game.Screen);
+        var wallet = game.Get<global::Screens.HeaderExposer>().EventWalletButton.Root;
+        var line = game.Find<LeagueViewExposer>().HeaderText;
+        Assert.True(wallet.IsVisible && line.IsVisible, GameState.Describe(game));
+        Assert.False(line.WorldRect.Overlaps(wallet.WorldRect), "The league's line lies under the event wallet");
     }
 
     private static GameDriver OpenLeagueFirstTime(GameDriver game) =>

@@ -27,8 +27,35 @@ public sealed class TeamScreenTests
 
         Assert.Equal("Quiet Quills", game.Team.BasicInfo!.Name);
         game.WaitUntil(() => game.Find<TeamMemberTabExposer>().TeamName.DisplayedText == "Quiet Quills" && game.MemberRows().Count > 1);
+
+        // The join told the team the level he is about to play, yet his row says the level that home says.
+        var own = game.MemberRows().Single(row => row.CurrentUserNameBackground.IsVisible);
+        Assert.Equal($"{Level}", string.Concat(own.LevelCountText.DisplayedText.Where(char.IsDigit)));
         game.ReopenTeams().WaitUntil(() => game.MemberRows().Count > 1);
         Assert.False(game.ShowsView<TeamHelpPopupFlowExposer>());
+    }
+
+    [Fact]
+    public void TheTabsStayClearOfTheEventWalletDuringAnEvent()
+    {
+        // A Tuesday, in the week's collection event, whose wallet shows under the coins.
+        using var game = GameDriver.Start(new()
+        {
+            LiveEvents = true,
+            Now = new DateTimeOffset(2026, 6, 9, 10, 0, 0, TimeSpan.Zero),
+            Profile = profile => profile.AtLevel(Level).TeamTutorialViewed = true,
+        });
+        if (game.CanTap("CloseEventButton"))
+        {
+            game.Press("CloseEventButton").Settle();
+        }
+
+        game.OpenTeams();
+        var wallet = game.Get<global::Screens.HeaderExposer>().EventWalletButton.Root;
+        Assert.True(wallet.IsVisible, GameState.Describe(game));
+        var tabs = game.Find<TeamViewExposer>().Tabs.Select(tab => tab.Button).Where(button => button.IsVisible).ToList();
+        Assert.NotEmpty(tabs);
+        Assert.All(tabs, tab => Assert.False(tab.WorldRect.Overlaps(wallet.WorldRect), $"{tab.Name} lies under the event wallet"));
     }
 
     [Fact]

@@ -79,6 +79,8 @@ public abstract class CollectibleCardFace : Node
         {
             star.Active = index <= rarity;
         }
+
+        TintStars();
     }
 
     protected void ShowCount(bool owned, LocalizedText? name, int count, int unlockAmount)
@@ -96,6 +98,18 @@ public abstract class CollectibleCardFace : Node
         {
             CountText.Text = $"{count}/{unlockAmount}";
             ProgressBar.Value = unlockAmount > 0 ? (float)count / unlockAmount : 0;
+        }
+
+        TintStars();
+    }
+
+    // Gold stars vanish on an owned gold card; they are drawn darker there.
+    private void TintStars()
+    {
+        var tint = UnlockedFrame.Active && UnlockedFrame.Tone == Theme.Gold ? Theme.Gold.Lip : Color.White;
+        foreach (var star in Stars.Children.OfType<Image>())
+        {
+            star.Tint = tint;
         }
     }
 

@@ -32,7 +32,7 @@ public sealed class LeaderboardListItemExposer : Node, IPlayerRow
             new Row(4) { Kit.Icon(Art.Coin, 20, Color.White), rewardsCoinsText },
             new Row(4) { Kit.Icon(Art.Trophy, 20, Color.White), rewardsEventText },
         }.Sized(72, 0);
-        var score = new Column(0) { Kit.Icon(Art.Star, 20, Color.White), scoreText }.Sized(60, 0);
+        var score = new Column(0) { Kit.Icon(Art.Diamond, 20, Color.White), scoreText }.Sized(60, 0);
         var content = new Row(Theme.SmallGap) { rank, picture, name, EditNameIcon, Rewards, score }.Fill(new Insets(12, 6, 12, 10));
         button.With(backgroundImage.Fill(), content).Fill();
         TrophyStartPoint.CenteredAt(Anchor.Right, -60, 0).Floating();

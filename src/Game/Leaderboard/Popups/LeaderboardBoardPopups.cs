@@ -1,6 +1,7 @@
 using Leaderboard.Controllers;
 using Leaderboard.Entities;
 using Leaderboard.Streams;
+using LevelScreen;
 using Platform.Device;
 
 namespace Leaderboard.Popups;
@@ -88,31 +89,53 @@ public sealed class LeaderboardNotificationsPopupController(LeaderboardNotificat
 
 /// <summary>
 /// Shown once on the board, at a level's last cell of cups while the player takes part in a tournament he has not opened yet:
-/// its button takes him to the tournament.
+/// its button takes him to the tournament. When the last cup comes with the level's last word, the end of the level goes first and
+/// the next level's board shows it.
 /// </summary>
 public sealed class LeaderboardGameboardTutoPopupFlowEntity
     : CloseButtonPopupFlowEntity<LeaderboardGameboardTutoPopupFlowEntity, LeaderboardGameboardTutoPopupFlowExposer>
 {
+    private bool isDueOnNextLevel;
+
     public required ILastLevelIncentiveGained LastLevelIncentiveGained { private get; init; }
 
     public required Lazy<LeaderBoardController> LeaderBoardController { private get; init; }
+
+    public required Lazy<GameViewEntity> GameViewEntity { private get; init; }
 
     public override PopupFlowEntityId Id => PopupFlowEntityId.LeaderboardGameboardTuto;
 
     protected override string PopupAddress => "Leaderboard/GameboardTutoPopup";
 
+    private bool IsDue => !CommonInjectables.UserData.TournamentTutorialViewed && !CommonInjectables.UserData.TournamentBoardTutorialViewed
+        && LeaderBoardController.Value.Info.CurrentValue.State == LeaderboardState.InGroup;
+
     public override void Initialize()
     {
         base.Initialize();
-        LastLevelIncentiveGained.Values
-            .Where(_ => !CommonInjectables.UserData.TournamentTutorialViewed && !CommonInjectables.UserData.TournamentBoardTutorialViewed
-                && LeaderBoardController.Value.Info.CurrentValue.State == LeaderboardState.InGroup)
-            .Subscribe(_ =>
+        LastLevelIncentiveGained.Values.Where(_ => IsDue).Subscribe(_ =>
+        {
+            // The level's end screen is on its way, and would have to push past the popup.
+            isDueOnNextLevel = CommonInjectables.LevelDataLoadedStream.Current is { IsComplete: true };
+            if (!isDueOnNextLevel)
             {
-                CommonInjectables.UserData.TournamentBoardTutorialViewed = true;
-                DisplayPopup().Subscribe(_ => LeaderBoardController.Value.OpenTournament()).AddTo(CommonInjectables.Disposable);
-            })
-            .AddTo(CommonInjectables.Disposable);
+                Show();
+            }
+        }).AddTo(CommonInjectables.Disposable);
+        GameViewEntity.Value.Opened.Where(_ => isDueOnNextLevel).Subscribe(_ =>
+        {
+            isDueOnNextLevel = false;
+            if (IsDue)
+            {
+                Show();
+            }
+        }).AddTo(CommonInjectables.Disposable);
+    }
+
+    private void Show()
+    {
+        CommonInjectables.UserData.TournamentBoardTutorialViewed = true;
+        DisplayPopup().Subscribe(_ => LeaderBoardController.Value.OpenTournament()).AddTo(CommonInjectables.Disposable);
     }
 
     protected override void ConfigureExposer(PopupFlowToken token, LeaderboardGameboardTutoPopupFlowExposer exposer)
@@ -143,7 +166,7 @@ public sealed class LeaderboardGameboardTutoPopupFlowExposer : PopupFlowExposer,
         CloseButton = ToLeaderboardButton;
         Add(new PopupFrame(Texts.Leaderboard.BoardTutoTitle)
         {
-            Kit.Illustration(Art.Trophy, 120),
+            Kit.Illustration(Art.Diamond, 120),
             message,
             testMessage,
             ToLeaderboardButton,

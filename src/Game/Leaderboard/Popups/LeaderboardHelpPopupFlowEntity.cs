@@ -18,7 +18,7 @@ public sealed class LeaderboardHelpPopupFlowExposer : PopupFlowExposer, ICloseBu
 {
     public LeaderboardHelpPopupFlowExposer() => Add(new PopupFrame(Texts.Leaderboard.HelpTitle, closable: true)
     {
-        Kit.Rule(Art.Star, Texts.Leaderboard.HelpScore),
+        Kit.Rule(Art.Diamond, Texts.Leaderboard.HelpScore),
         Kit.Rule(Art.Trophy, Texts.Leaderboard.HelpRank),
         Kit.Rule(Art.ChestSpecialClosed, Texts.Leaderboard.HelpChests),
         CloseButton,

@@ -9,6 +9,7 @@ public sealed class LeagueEndPopupFlowExposer : PopupFlowExposer, IResultPopupFl
 {
     private readonly Localizer localizer;
     private readonly Image medal = new(null, 120);
+    private readonly ChunkyButton continueButton = Kit.PrimaryButton(Texts.Popups.Collect).Named("ContinueButton");
     private readonly Label medalRank = new(default, Theme.Lettering(Theme.Night, 30) with { MaxLines = 1 });
 
     public LeagueEndPopupFlowExposer(Localizer localizer)
@@ -33,9 +34,9 @@ public sealed class LeagueEndPopupFlowExposer : PopupFlowExposer, IResultPopupFl
     }
 
     /// <summary>Gold, silver and bronze, then one medal for every later rank.</summary>
-    public Picture[] Medals { get; } = [Art.BadgeGold, Art.BadgeSilver, Art.BadgeBronze, Art.Medal];
+    public Picture[] Medals { get; } = [Art.LeaderboardMedalGold, Art.LeaderboardMedalSilver, Art.LeaderboardMedalBronze, Art.Medal];
 
-    public Button ContinueButton { get; } = Kit.PrimaryButton(Texts.Popups.Collect);
+    public Button ContinueButton => continueButton;
 
     public Button RewardedButton { get; } = Kit.VideoButton(Texts.DailyBonus.Watch);
 
@@ -69,6 +70,7 @@ public sealed class LeagueEndPopupFlowExposer : PopupFlowExposer, IResultPopupFl
         PlayersCountText.Text = Texts.League.OfTeams.With(nbTeamInGroup.ToString(CultureInfo.InvariantCulture));
         WinContent.Active = share.CoinsCurrency > 0 || share.EventCurrency > 0;
         LoseContent.Active = !WinContent.Active;
+        continueButton.Text = WinContent.Active ? Texts.Popups.Collect : Texts.Leaderboard.Continue;
         CoinsRect.Active = share.CoinsCurrency > 0;
         WateringCansRect.Active = share.EventCurrency > 0;
         CoinAmountText.Text = Texts.League.Plus.With(Kit.Number(share.CoinsCurrency));

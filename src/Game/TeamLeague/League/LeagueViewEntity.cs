@@ -1,3 +1,4 @@
+using EventManager.WordGame;
 using Leaderboard.Popups;
 using Tavrel.GameServices.Leaderboard.Models;
 using static TeamLeague.TeamController;
@@ -12,7 +13,8 @@ public sealed class LeagueViewEntity(
     TeamController teamController,
     LeagueHelpPopupFlowEntity helpPopupFlowEntity,
     LeagueEndPopupFlowEntity leagueEndTournamentPopupEntity,
-    WallClock clock) : AddressableViewEntity<LeagueViewExposer>
+    WallClock clock,
+    WordGameEventManager eventManager) : AddressableViewEntity<LeagueViewExposer>
 {
     private readonly CancellationTokenSource source = new();
 
@@ -38,6 +40,7 @@ public sealed class LeagueViewEntity(
 
     public override void Open(ViewEntity? from)
     {
+        ViewExposer.EventWalletGap.Active = eventManager.HasValue;
         SetHeader();
         base.Open(from);
     }

@@ -16,11 +16,15 @@ public sealed class LeagueViewExposer : ScreenExposer, IInstaller
         var windows = new Node { LeagueTeamTab.Fill(), LeagueMemberTab.Fill(), LoadingSpinner.At(Anchor.Center) }.Flexible().FillWidth();
         Add(new ScreenFrame(Texts.Home.League)
         {
+            EventWalletGap,
             Kit.Plate(HeaderText).FillWidth(),
             new Row(Theme.Gap).With(Tabs.Select(tab => tab.Button)),
             windows,
         });
     }
+
+    /// <summary>Keeps the line clear of the header's event wallet, which shows under the coins while an event runs.</summary>
+    public Node EventWalletGap { get; } = new Node { Active = false }.Sized(0, 40);
 
     public Label HeaderText { get; } = new(default, Theme.LightBody with { Size = 19 });
 

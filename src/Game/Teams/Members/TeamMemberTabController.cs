@@ -193,7 +193,9 @@ public sealed class TeamMemberTabController(
     {
         row.NameText.Text = model.Name;
         row.HelpCountText.Text = model.HelpCount.ToString("N0", CultureInfo.CurrentCulture);
-        row.LevelCountText.Text = Texts.Teams.LevelShort.With(model.LevelCount + 1L);
+        // The team holds the level that its member reported last, which a join gives one ahead; his own row shows his profile's.
+        var level = isCurrentUser ? commonInjectables.UserData.HighestUnlockedLevel : model.LevelCount;
+        row.LevelCountText.Text = Texts.Teams.LevelShort.With(level + 1L);
         row.RankText.Text = model.Rank.ToString(CultureInfo.InvariantCulture);
         row.LeaderBanner.Active = model.Role == (int)MemberRole.Admin;
         row.RankIcon.Active = false;

@@ -1,11 +1,20 @@
+using EventManager.WordGame;
+
 namespace Teams;
 
 /// <summary>The team screen. It explains itself on the first visit, and stays loaded while the player visits the shop.</summary>
-public sealed class TeamViewEntity(TeamHelpPopupFlowEntity teamHelpPopupFlowEntity) : AddressableViewEntity<TeamViewExposer>
+public sealed class TeamViewEntity(TeamHelpPopupFlowEntity teamHelpPopupFlowEntity, WordGameEventManager eventManager)
+    : AddressableViewEntity<TeamViewExposer>
 {
     public override ViewEntityId Id => ViewEntityId.Team;
 
     protected override string Address => "Team/TeamView";
+
+    public override void Open(ViewEntity? from)
+    {
+        ViewExposer.EventWalletGap.Active = eventManager.HasValue;
+        base.Open(from);
+    }
 
     public override void WaitForOpenedValidation(ViewEntity? from)
     {

@@ -19,8 +19,11 @@ public sealed class TeamViewExposer : ScreenExposer, IInstaller
 
         var bar = new Row(Theme.SmallGap).With(Tabs.Select(tab => tab.Button.Flexible())).FillWidth();
         var windows = new Node().With(Tabs.Select(tab => tab.Window.Fill())).Flexible().FillWidth();
-        Add(new ScreenFrame(Texts.Teams.Title) { bar, windows });
+        Add(new ScreenFrame(Texts.Teams.Title) { EventWalletGap, bar, windows });
     }
+
+    /// <summary>Keeps the tabs clear of the header's event wallet, which shows under the coins while an event runs.</summary>
+    public Node EventWalletGap { get; } = new Node { Active = false }.Sized(0, 40);
 
     public IReadOnlyList<TeamTabGroup> TabGroups { get; }
 

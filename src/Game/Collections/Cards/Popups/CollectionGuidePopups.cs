@@ -88,7 +88,7 @@ public sealed class CollectionHelpPopupFlowExposer : PopupFlowExposer, ICloseBut
 {
     public CollectionHelpPopupFlowExposer() => Add(new PopupFrame(Texts.Collection.HelpTitle, closable: true)
     {
-        Kit.Rule(Art.Clover, Texts.Collection.Help1),
+        Kit.Rule(Art.Leaf, Texts.Collection.Help1),
         Kit.Rule(Art.CardPack, Texts.Collection.Help2),
         Kit.Rule(Art.DuplicateToken, Texts.Collection.Help3),
         CloseHelpButton,
