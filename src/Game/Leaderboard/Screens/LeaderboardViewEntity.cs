@@ -31,7 +31,8 @@ public sealed class LeaderboardViewEntity(
     CollectionUnitGivenStream collectionUnitGivenStream,
     AvatarConfiguration avatarConfiguration,
     IAvatarUserData avatarUserData,
-    Localizer localizer) : AddressableViewEntity<LeaderboardViewExposer>
+    Localizer localizer,
+    WordGameEventManager eventManager) : AddressableViewEntity<LeaderboardViewExposer>
 {
     public const string LocalizationTableName = "UIText";
     public const int AvatarSpecialCount = 4;
@@ -59,6 +60,12 @@ public sealed class LeaderboardViewEntity(
 
         CommonInjectables.SfxController.PlayClick();
         return true;
+    }
+
+    public override void Open(ViewEntity? from)
+    {
+        ViewExposer.Screen.EventWalletGap.Active = eventManager.HasValue;
+        base.Open(from);
     }
 
     public override void Close(ViewEntity to)

@@ -35,8 +35,10 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
         LoadingSpinner.CenteredAt(Anchor.Center, 0, -80).Floating();
         TrophyAnimationEndpoint.At(Anchor.Center).Floating();
         ProgressBar.With(TrophyAnimationEndpoint);
-        Add(new ScreenFrame(Texts.Leaderboard.Title) { header.FillWidth(), List.Flexible(), LoadingSpinner });
+        Add(Screen.With(header.FillWidth(), List.Flexible(), LoadingSpinner));
     }
+
+    public ScreenFrame Screen { get; } = new(Texts.Leaderboard.Title);
 
     public LeaderboardListView List { get; } = new();
 

@@ -40,7 +40,7 @@ public sealed class LeagueViewEntity(
 
     public override void Open(ViewEntity? from)
     {
-        ViewExposer.EventWalletGap.Active = eventManager.HasValue;
+        ViewExposer.Screen.EventWalletGap.Active = eventManager.HasValue;
         SetHeader();
         base.Open(from);
     }

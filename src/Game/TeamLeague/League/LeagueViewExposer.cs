@@ -14,17 +14,10 @@ public sealed class LeagueViewExposer : ScreenExposer, IInstaller
             new LeagueTab(LeagueTabId.Members, MembersTabButton, LeagueMemberTab),
         ];
         var windows = new Node { LeagueTeamTab.Fill(), LeagueMemberTab.Fill(), LoadingSpinner.At(Anchor.Center) }.Flexible().FillWidth();
-        Add(new ScreenFrame(Texts.Home.League)
-        {
-            EventWalletGap,
-            Kit.Plate(HeaderText).FillWidth(),
-            new Row(Theme.Gap).With(Tabs.Select(tab => tab.Button)),
-            windows,
-        });
+        Add(Screen.With(Kit.Plate(HeaderText).FillWidth(), new Row(Theme.Gap).With(Tabs.Select(tab => tab.Button)), windows));
     }
 
-    /// <summary>Keeps the line clear of the header's event wallet, which shows under the coins while an event runs.</summary>
-    public Node EventWalletGap { get; } = new Node { Active = false }.Sized(0, 40);
+    public ScreenFrame Screen { get; } = new(Texts.Home.League);
 
     public Label HeaderText { get; } = new(default, Theme.LightBody with { Size = 19 });
 

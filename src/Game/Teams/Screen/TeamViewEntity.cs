@@ -12,7 +12,7 @@ public sealed class TeamViewEntity(TeamHelpPopupFlowEntity teamHelpPopupFlowEnti
 
     public override void Open(ViewEntity? from)
     {
-        ViewExposer.EventWalletGap.Active = eventManager.HasValue;
+        ViewExposer.Screen.EventWalletGap.Active = eventManager.HasValue;
         base.Open(from);
     }
 

@@ -19,11 +19,10 @@ public sealed class TeamViewExposer : ScreenExposer, IInstaller
 
         var bar = new Row(Theme.SmallGap).With(Tabs.Select(tab => tab.Button.Flexible())).FillWidth();
         var windows = new Node().With(Tabs.Select(tab => tab.Window.Fill())).Flexible().FillWidth();
-        Add(new ScreenFrame(Texts.Teams.Title) { EventWalletGap, bar, windows });
+        Add(Screen.With(bar, windows));
     }
 
-    /// <summary>Keeps the tabs clear of the header's event wallet, which shows under the coins while an event runs.</summary>
-    public Node EventWalletGap { get; } = new Node { Active = false }.Sized(0, 40);
+    public ScreenFrame Screen { get; } = new(Texts.Teams.Title);
 
     public IReadOnlyList<TeamTabGroup> TabGroups { get; }
 

@@ -18,7 +18,11 @@ public sealed class ScreenFrame : Node
         // Oversized, so that it still covers the window while the screen slides.
         this.Fill().Adopt(new Box(Theme.Veil) { Active = veiled }.Fill(-Theme.HeaderHeight));
         this.Adopt(Column.With(Title, Content));
+        Content.Add(EventWalletGap);
     }
+
+    /// <summary>Keeps the content clear of the header's event wallet, which shows under the coins while an event runs.</summary>
+    public Node EventWalletGap { get; } = new Node { Active = false }.Sized(0, 40);
 
     public PortraitColumn Column { get; } = new();
 

@@ -3,6 +3,7 @@ using Avatar.Contracts;
 using Avatar.Entities;
 using Avatar.Grid;
 using Avatar.Helpers;
+using EventManager.WordGame;
 using Leaderboard.Popups;
 using Leaderboard.Streams;
 using Tavrel.GameServices.User;
@@ -10,11 +11,18 @@ using Tavrel.GameServices.User;
 namespace Avatar.Screens;
 
 /// <summary>The screen where the player picks the avatar that every ranked list shows. It explains itself on the first visit.</summary>
-public sealed class AvatarViewEntity(Lazy<AvatarHelpPopupFlowEntity> avatarHelpPopupEntity) : AddressableViewEntity<AvatarViewExposer>
+public sealed class AvatarViewEntity(Lazy<AvatarHelpPopupFlowEntity> avatarHelpPopupEntity, WordGameEventManager eventManager)
+    : AddressableViewEntity<AvatarViewExposer>
 {
     public override ViewEntityId Id => ViewEntityId.Avatar;
 
     protected override string Address => "Avatar/AvatarView";
+
+    public override void Open(ViewEntity? from)
+    {
+        ViewExposer.Screen.EventWalletGap.Active = eventManager.HasValue;
+        base.Open(from);
+    }
 
     public override void WaitForOpenedValidation(ViewEntity? from)
     {
@@ -42,12 +50,12 @@ public sealed class AvatarViewExposer : ScreenExposer, IInstaller
     {
         _ = new Scrollbar(ListAdapter);
         var current = new Box(Theme.Paper.Face, Box.Round).Sized(96).With(CurrentAvatarImage.Fill(new Insets(5)));
-        Add(new ScreenFrame(Texts.Avatars.Title)
-        {
+        Add(Screen.With(
             Kit.Plate(new Row(Theme.Gap) { current, Pseudo.Flexible(), ChangePseudoButton }.FillWidth()).FillWidth(),
-            ListAdapter.Flexible(),
-        });
+            ListAdapter.Flexible()));
     }
+
+    public ScreenFrame Screen { get; } = new(Texts.Avatars.Title);
 
     public AvatarListAdapter ListAdapter { get; } = new AvatarListAdapter { Padding = new Insets(0, 0, Scrollbar.Lane, 0) }.FillWidth(0, -Scrollbar.Lane);
 
