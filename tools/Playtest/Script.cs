@@ -20,6 +20,10 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           bench [SECTION]                  print speed and memory beside their budgets; wants a release build and a display
           state                            print one line of JSON
           message TYPE DATA TEXT           leave an operator message (Coins, Level, StopAds or Text) on the server
+          kills N [SCENARIO]               kill this driver's own processes N times while they play scenarios, and count after each
+          kill F                           end this process with SIGKILL F frames from now, or from the start when it comes first
+          kill-stage|kill-act|kill-finish S   bring a new player to scenario S, play it, or play what a restart still offers of it
+          kill-tally                       print what the player owns, as one line of JSON
         """;
 
     private GameDriver? game;
@@ -91,6 +95,12 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("bench", _) => () => Benchmark.Run(output, only: argument),
             ("state", "") => () => output.WriteLine(GameState.Describe(Game)),
             ("message", not "") => () => SendOperatorMessage(argument),
+            ("kill", _) => () => (game ??= new GameDriver(options)).KillAfter(Count(argument)),
+            ("kills", _) => () => RunKills(Split(argument)),
+            ("kill-stage", not "") => () => KillScenario.Named(argument).Stage(Game),
+            ("kill-act", not "") => () => PlayKillScenario(KillScenario.Named(argument)),
+            ("kill-finish", not "") => () => KillScenario.Named(argument).Finish(Game),
+            ("kill-tally", "") => () => output.WriteLine(GameState.Tally(Game)),
             _ => throw new DriverException("There is no such command; --help lists them."),
         };
         run();
@@ -100,6 +110,24 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
         output.WriteLine(argument.Split(' ', 3, StringSplitOptions.TrimEntries) is [var type, var data, var text]
             ? $"Message {Game.SendOperatorMessage(type, data, text)} waits for the next start."
             : throw new DriverException("It takes a type, its data and a text."));
+
+    // The lines tell the campaign when the act begins and how many frames it took.
+    private void PlayKillScenario(KillScenario scenario)
+    {
+        Game.Settle();
+        output.WriteLine($"acting {scenario.Name}");
+        output.Flush();
+        output.WriteLine($"done {scenario.Name} {Game.FramesTaken(scenario.Act)}");
+    }
+
+    private void RunKills((string Count, string Scenario) argument)
+    {
+        var scenarios = argument.Scenario == "" ? KillScenario.All : [KillScenario.Named(argument.Scenario)];
+        if (new KillCampaign(output, options.Seed).Run(Count(argument.Count), scenarios) > 0)
+        {
+            throw new DriverException("Something was lost or counted twice.");
+        }
+    }
 
     private void RunMonkey(int inputs)
     {

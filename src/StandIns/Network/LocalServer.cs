@@ -13,6 +13,7 @@ public sealed class LocalServer(
     private readonly Lock gate = new();
     private GameServer? server;
     private bool disposed;
+    private bool stopped;
 
     /// <summary>The running server, for staging an outage or looking at what it holds. Waits for it to start.</summary>
     public GameServer Server
@@ -22,6 +23,11 @@ public sealed class LocalServer(
             lock (gate)
             {
                 ObjectDisposedException.ThrowIf(disposed, this);
+                if (stopped)
+                {
+                    throw new InvalidOperationException("It has been stopped.");
+                }
+
                 return server ??= GameServer.Start(options.ConfigureServer(new ServerOptions
                 {
                     DataDirectory = folder.PathOf("server"),
@@ -44,6 +50,25 @@ public sealed class LocalServer(
     public Task<Uri> Address => server == null && SynchronizationContext.Current == loop
         ? loop.RunInBackground(FindAsync)
         : FindAsync();
+
+    /// <summary>Takes the server down, as an outage does: calls fail until <see cref="Resume"/>, which starts it again on its data.</summary>
+    public void Stop()
+    {
+        lock (gate)
+        {
+            stopped = true;
+            server?.Dispose();
+            server = null;
+        }
+    }
+
+    public void Resume()
+    {
+        lock (gate)
+        {
+            stopped = false;
+        }
+    }
 
     public void Dispose()
     {
