@@ -28,8 +28,11 @@ public sealed record Tally(
 
 public sealed partial class GameDriver
 {
-    /// <summary>Counts what the player owns, once the team controller has heard from the services.</summary>
-    public Tally Tally()
+    /// <summary>
+    /// Counts what the player owns, once the team controller has heard from the services. Without <paramref name="askServer"/>,
+    /// the server's counts of memberships and teams are left at -1.
+    /// </summary>
+    public Tally Tally(bool askServer = true)
     {
         if (Profile.TeamUnlocked.Value)
         {
@@ -53,8 +56,8 @@ public sealed partial class GameDriver
                 .Select(avatar => $"{avatar.Id}:{avatar.Count}")),
             avatars.LastKnownAvatar,
             team.IsInATeam ? team.BasicInfo?.Name ?? team.MinimalInfo?.Name ?? "?" : "",
-            ServerCount(user => $"SELECT COUNT(*) FROM members WHERE user_id = {user}"),
-            ServerCount(user => $"SELECT COUNT(*) FROM living_teams WHERE owner_id = {user}"),
+            askServer ? ServerCount(user => $"SELECT COUNT(*) FROM members WHERE user_id = {user}") : -1,
+            askServer ? ServerCount(user => $"SELECT COUNT(*) FROM living_teams WHERE owner_id = {user}") : -1,
             Profile.HighestUnlockedMainLevel.Value);
     }
 

@@ -14,7 +14,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           play N                           solve N levels, getting past whatever comes between them
           solver [SPEED]                   let the game's automatic solver play the level through the pointer
           where WORD                       print the pixel of each of a word's letters, for swiping a real window
-          monkey N                         N random inputs, then print what they reached and the errors logged
+          monkey N [outages]               N random inputs, then print what they reached and the errors logged; with
+                                           outages, the server inside the game stops and starts again now and then
           shot FILE.png                    save a picture
           gallery DIR [PAGE]               a picture of every view, or of the pages whose name holds PAGE
           bench [SECTION]                  print speed and memory beside their budgets; wants a release build and a display
@@ -89,7 +90,12 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("solve", "") => () => Game.Solve(),
             ("solver", _) => () => Game.SolveWithSolver(argument == "" ? 1 : Speed(argument)),
             ("play", _) => () => Game.Play(Count(argument)),
-            ("monkey", _) => () => RunMonkey(Count(argument)),
+            ("monkey", _) => () => RunMonkey(Split(argument) switch
+            {
+                (var count, "") => (Count(count), false),
+                (var count, "outages") => (Count(count), true),
+                _ => throw new DriverException("It takes a count, and may take \"outages\"."),
+            }),
             ("shot", not "") => () => Game.Shot(argument),
             ("gallery", not "") => () => GalleryPage.ShowAll(options, folder: Split(argument).First, filter: Split(argument).Others),
             ("bench", _) => () => Benchmark.Run(output, only: argument),
@@ -129,11 +135,12 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
         }
     }
 
-    private void RunMonkey(int inputs)
+    private void RunMonkey((int Inputs, bool Outages) run)
     {
-        var monkey = new Monkey(Game, options.Seed);
-        monkey.Run(inputs);
+        var monkey = new Monkey(Game, options.Seed, run.Outages);
+        monkey.Run(run.Inputs);
         output.WriteLine($"Reached: {string.Join(", ", monkey.Seen)}");
+        output.WriteLine($"Server outages: {monkey.Counts.Outages}, restarts: {monkey.Counts.Restarts}");
         foreach (var (error, times) in Game.Errors.CountBy(error => error))
         {
             output.WriteLine($"Logged {times} times: {error}");

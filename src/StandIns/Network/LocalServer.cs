@@ -13,7 +13,7 @@ public sealed class LocalServer(
     private readonly Lock gate = new();
     private GameServer? server;
     private bool disposed;
-    private bool stopped;
+    private Uri? stoppedAddress;
 
     /// <summary>The running server, for staging an outage or looking at what it holds. Waits for it to start.</summary>
     public GameServer Server
@@ -23,11 +23,6 @@ public sealed class LocalServer(
             lock (gate)
             {
                 ObjectDisposedException.ThrowIf(disposed, this);
-                if (stopped)
-                {
-                    throw new InvalidOperationException("It has been stopped.");
-                }
-
                 return server ??= GameServer.Start(options.ConfigureServer(new ServerOptions
                 {
                     DataDirectory = folder.PathOf("server"),
@@ -47,17 +42,20 @@ public sealed class LocalServer(
     }
 
     // Off the main thread the caller is background work already, and must not wait for a frame that waits for it.
-    public Task<Uri> Address => server == null && SynchronizationContext.Current == loop
+    public Task<Uri> Address => server == null && stoppedAddress == null && SynchronizationContext.Current == loop
         ? loop.RunInBackground(FindAsync)
         : FindAsync();
 
-    /// <summary>Takes the server down, as an outage does: calls fail until <see cref="Resume"/>, which starts it again on its data.</summary>
+    /// <summary>
+    /// Takes the server down, as an outage does: calls go on to its address, where nothing answers, until <see cref="Resume"/>,
+    /// after which the next call starts it again on its data.
+    /// </summary>
     public void Stop()
     {
         lock (gate)
         {
-            stopped = true;
-            server?.Dispose();
+            stoppedAddress = new Uri(Server.Url);
+            server!.Dispose();
             server = null;
         }
     }
@@ -66,7 +64,7 @@ public sealed class LocalServer(
     {
         lock (gate)
         {
-            stopped = false;
+            stoppedAddress = null;
         }
     }
 
@@ -81,6 +79,11 @@ public sealed class LocalServer(
 
     private Task<Uri> FindAsync()
     {
+        if (stoppedAddress is { } address)
+        {
+            return Task.FromResult(address);
+        }
+
         try
         {
             return Task.FromResult(new Uri(Server.Url));

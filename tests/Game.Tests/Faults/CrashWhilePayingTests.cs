@@ -1,0 +1,54 @@
+using Avatar.Contracts;
+using Leaderboard.Controllers;
+using Tavrel.GameServices.Leaderboard.Services;
+using static Leaderboard.Entities.LeaderboardState;
+
+namespace Game.Tests.Faults;
+
+/// <summary>A crash at any frame of a payment finds, after the restart, all of it or none of it.</summary>
+public sealed class CrashWhilePayingTests
+{
+    private static readonly DateTimeOffset FridayMorning = new(2026, 6, 12, 9, 0, 0, TimeSpan.Zero);
+
+    private static readonly DateTimeOffset Monday = new(2026, 6, 15, 10, 0, 0, TimeSpan.Zero);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(40)]
+    [InlineData(90)]
+    public void ATournamentResultPaysItsCoinsCupsAndAvatarsTogether(int framesAfterTheCoins)
+    {
+        using var game = AtMondaysResult();
+        var coins = game.Profile.AccountBalance;
+        var result = game.Get<LeaderBoardController>().Info.CurrentValue.ResultInfo.Reward;
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle().Tap("ContinueButton");
+        game.WaitUntil(() => game.Profile.AccountBalance > coins).Time.Step(framesAfterTheCoins);
+
+        game.Crash();
+        game.Restart().Settle();
+
+        // The server has marked the result as seen: it is not offered again, so what was not saved with the coins is gone.
+        Assert.NotEqual(HasResult, game.Get<LeaderBoardController>().Info.CurrentValue.State);
+        var paid = (game.Profile.AccountBalance - coins, game.Profile.ActualLeaderboardCupCount, game.Get<IAvatarUserData>().HasAnyAvatarsOrPieces());
+        Assert.Equal((result.CoinsCurrency, 8 + result.EventCurrency, true), paid);
+    }
+
+    private static GameDriver AtMondaysResult()
+    {
+        var game = GameDriver.Start(new DriverOptions
+        {
+            Now = FridayMorning,
+            LiveEvents = true,
+            Profile = profile =>
+            {
+                (profile.AtLevel(30).ActualLeaderboardSeasonId, profile.ActualLeaderboardCupCount) = (2026061, 8);
+                profile.TournamentTutorialViewed = profile.TournamentBoardTutorialViewed = true;
+            },
+        });
+        game.Press("CancelButton").Play(3);
+        Assert.True(game.Time.Await(game.Get<IIndividualLeaderboardService>().IncreaseScoreAsync(400, default)).IsOk);
+        game.Restart(after: Monday - game.Time.Now).Settle().SkipAnnouncement().Settle();
+        return game.WaitUntil(() => game.Get<LeaderBoardController>().Info.CurrentValue.State == HasResult);
+    }
+}
