@@ -1,4 +1,5 @@
 using Avatar.Contracts;
+using Game.Tests.Collections;
 using Leaderboard.Controllers;
 using Tavrel.GameServices.Leaderboard.Services;
 using static Leaderboard.Entities.LeaderboardState;
@@ -32,6 +33,23 @@ public sealed class CrashWhilePayingTests
         Assert.NotEqual(HasResult, game.Get<LeaderBoardController>().Info.CurrentValue.State);
         var paid = (game.Profile.AccountBalance - coins, game.Profile.ActualLeaderboardCupCount, game.Get<IAvatarUserData>().HasAnyAvatarsOrPieces());
         Assert.Equal((result.CoinsCurrency, 8 + result.EventCurrency, true), paid);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void APackThatCrashedBeforeItWasShownIsNotBoughtAgainWithTheSamePrice(int frames)
+    {
+        using var game = CollectionSteps.Start().GiveEventCurrency(1);
+        game.Tap(game.Get<HomeViewExposer>().CollectionButton);
+        game.WaitUntil(() => game.Copies() > 0).Time.Step(frames);
+
+        game.Crash();
+        game.Restart().SkipAnnouncement();
+        game.OpenCollection().Wait(5);
+
+        Assert.Equal((5, 0), (game.Copies(), game.Balance(CurrencyType.Event)));
     }
 
     private static GameDriver AtMondaysResult()
