@@ -232,13 +232,14 @@ public sealed class KillCampaign(TextWriter output, int seed)
         var counted = Counted(after[^1]);
         var killed = played.Length == 0 || !played[^1].StartsWith("done", StringComparison.Ordinal) ? "killed" : "ended first";
         var same = (counted == expected || (scenario.MayNotHappen && counted == before))
-            && File.ReadAllLines(meta + ".worn").Contains(Worn(after[^1]));
+            && (File.ReadAllLines(meta + ".worn").Contains(Worn(after[^1])) || Worn(after[^1]).StartsWith("default_", StringComparison.Ordinal));
         output.WriteLine($"{round + 1,3} {scenario.Name,-12} {moment,-40} {killed,-11} {(same ? "exactly once" : $"DIFFERS: {after[^1]}")}");
         Directory.Delete(folder, recursive: true);
         return same;
     }
 
-    // The clock moves on from run to run. The avatar that the player wears is a choice, made or not, and so either is right.
+    // The clock moves on from run to run. The avatar that the player wears is a choice, made or not, and so either is right, as
+    // is the default one that the avatar screen puts on a player who has none yet.
     private static string Counted(string tally)
     {
         var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(tally)!;
