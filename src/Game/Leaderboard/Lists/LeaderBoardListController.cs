@@ -86,7 +86,7 @@ public sealed class LeaderBoardListController(
             return;
         }
 
-        Debug.LogError(error.ToString());
+        Debug.LogError(error);
         switch (error.Error)
         {
             case GroupError.GameIdNotFound or GroupError.SeasonNotFound or GroupError.GroupNotFound or GroupError.InvalidConfiguration
@@ -116,7 +116,7 @@ public sealed class LeaderBoardListController(
             return;
         }
 
-        Debug.LogError(error.ToString());
+        Debug.LogError(error);
         switch (error.Error)
         {
             case ResultError.NoResultToDisplay or ResultError.UserNotEligible:

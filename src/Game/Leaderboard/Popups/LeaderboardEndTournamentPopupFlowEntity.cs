@@ -179,7 +179,7 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
                 cancellationToken.ThrowIfCancellationRequested();
                 if (answer.TryGetErr(out var error))
                 {
-                    Debug.LogError(error.ToString());
+                    Debug.LogError(error);
                     hasError = ErrorOf(error.Error);
                 }
                 else

@@ -222,7 +222,7 @@ public class LeaderboardPseudoChangePopupController(
                     Debug.LogException(new ArgumentOutOfRangeException(nameof(error), error.Error, "Unknown refusal of a name"));
                 }
 
-                Debug.LogError(error.ToString());
+                Debug.LogError(error);
             }
             else
             {

@@ -28,13 +28,15 @@ public sealed class CollectionRandomUnlockPopupFlowEntity(
     /// <summary>Queues the pack. When it closes the unclaimed rewards are counted again; the answer is whether the video was watched.</summary>
     public Observable<bool> DisplayRandomUnlockPopup(CollectibleReward[] items, int cost, CurrencyType currency, UpdateReason reason)
     {
-        // The draw has saved the cards already; paid later, a crash before the pack shows would leave its price to buy it again.
+        // The cards, their price and the duplicates' tokens reach the file in one write, before the pack shows: a crash between
+        // two writes would leave the price to buy the pack again.
         if (reason == UpdateReason.CollectibleWelcomePack)
         {
             CommonInjectables.UserData.CollectionWelcomePackGiven = true;
         }
 
         ItemUnlocked(items, currency, cost, reason);
+        CommonInjectables.UserData.Write();
         return DataDelegate.Display(new Data(cost, currency, reason, items)).Select(_ =>
         {
             var unrewarded = collectiblesController.CheckUnrewardedCategories(-1);
