@@ -1,7 +1,9 @@
 using Avatar.Contracts;
 using Game.Tests.Collections;
 using Leaderboard.Controllers;
+using StandIns.Network;
 using Tavrel.GameServices.Leaderboard.Services;
+using TeamLeague;
 using static Leaderboard.Entities.LeaderboardState;
 
 namespace Game.Tests.Faults;
@@ -50,6 +52,41 @@ public sealed class CrashWhilePayingTests
         game.OpenCollection().Wait(5);
 
         Assert.Equal((5, 0), (game.Copies(), game.Balance(CurrencyType.Event)));
+    }
+
+    [Fact]
+    public void ALeagueShareWhoseMarkReachedTheServerBeforeACrashIsPaidAtTheNextStart()
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) }).WaitForTeam().JoinSuggestedTeam();
+        game.Time.Await(game.Get<ITeamLeaderboardService>().IncreaseTeamScoreAsync(500, game.Profile.HighestUnlockedLevel, default));
+        game.Restart(TimeSpan.FromDays(6)).WaitForTeam(team => team.LeagueInfo.State == TeamLeaderboardState.HasResult).Settle();
+        var (coins, cans, members) = (game.Profile.AccountBalance, game.Profile.Item5Balance, game.Team.BasicInfo!.MaxMemberCount);
+        game.Press("LeagueButton").WaitUntil(() => game.Popups is ["LeagueHelp"]).Settle().Press("CloseButton").Back().Settle();
+
+        // The server takes the mark, and the game is gone before it hears the answer.
+        using var reached = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        game.Get<LocalServer>().Server.Api.Intercept = request =>
+        {
+            if (request.Path.StartsWith("/TeamLeaderboard/SetResultDisplayed", StringComparison.Ordinal))
+            {
+                reached.Set();
+                release.Wait(TimeSpan.FromMinutes(1));
+            }
+
+            return null;
+        };
+        game.Time.WaitsForBackgroundWork = false;
+        game.Tap("ContinueButton");
+        game.Time.RunUntil(() => SpinWait.SpinUntil(() => reached.IsSet, TimeSpan.FromSeconds(1)));
+        release.Set();
+        game.Time.WaitsForBackgroundWork = true;
+        game.Crash();
+
+        game.Restart(TimeSpan.FromMinutes(1)).WaitForTeam(team => team.LeagueInfo.State != TeamLeaderboardState.HasResult).Settle();
+        Assert.Equal((coins + (9000 / members), cans + (90 / members)), (game.Profile.AccountBalance, game.Profile.Item5Balance));
+        game.Restart(TimeSpan.FromMinutes(1)).WaitForTeam().Settle();
+        Assert.Equal(coins + (9000 / members), game.Profile.AccountBalance);
     }
 
     private static GameDriver AtMondaysResult()

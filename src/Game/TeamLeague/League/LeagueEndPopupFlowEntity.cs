@@ -151,11 +151,19 @@ public sealed class LeagueEndPopupFlowEntity(ITeamLeaderboardService teamLeaderb
                 CommonInjectables.NavigationBlockedStream.BlockNavigation(true);
                 blocked = true;
                 var reward = ShareOf(league.ResultInfo.Reward, MaxMemberCount);
+                LeagueShareClaim.Record(CommonInjectables.UserData, league.SeasonId, reward);
                 hasError = await SetResultDisplayed(league.SeasonId, cancellationToken);
                 if (hasError == ErrorType.None)
                 {
                     var rewardedSeen = pressed == exposer.RewardedButton && await RewardedProcess(reward, cancellationToken);
+
+                    // In the frame of the payment, so that one save holds both.
+                    LeagueShareClaim.Clear(CommonInjectables.UserData);
                     await GiveReward(reward, rewardedSeen, exposer, cancellationToken);
+                }
+                else
+                {
+                    LeagueShareClaim.Clear(CommonInjectables.UserData);
                 }
             }
             catch
