@@ -157,7 +157,7 @@ public class LeaderboardPseudoChangePopupController(
         cancellationToken.ThrowIfCancellationRequested();
         if (!read.TryUnwrap(out var serverName, out var readError))
         {
-            Debug.LogError(readError.ToString());
+            Debug.LogError(readError);
             return;
         }
 
