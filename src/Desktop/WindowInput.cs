@@ -110,6 +110,7 @@ public sealed unsafe class WindowInput : IClipboard, IDisposable
             SDL_Keycode.SDLK_C when isShortcut => Key.Copy,
             SDL_Keycode.SDLK_X when isShortcut => Key.Cut,
             SDL_Keycode.SDLK_V when isShortcut => Key.Paste,
+            SDL_Keycode.SDLK_F12 when !press.repeat => Key.DeveloperConsole,
             _ => null,
         };
     }

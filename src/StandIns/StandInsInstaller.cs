@@ -31,7 +31,9 @@ public sealed class StandInsInstaller : IInstaller
         container.Bind<IShareSheet, ClipboardShareSheet>();
         container.Bind<IVibrator, NoVibrator>();
         container.Bind<INotificationSettings, NotificationSettingsStandIn>();
-        container.Bind<ILocalNotifications, IPushMessaging, LocalNotificationsStandIn>();
+        container.Bind<ILocalNotifications, LocalNotificationsStandIn>();
+        container.Bind<IPushMessaging, PushMessagingStandIn>();
+        container.Bind<IMoviePlayer, Video.MoviePlayerStandIn>();
         container.Bind<IReviewService, ReviewStandIn>();
         container.Bind<ICrashReporter, CrashReporterStandIn>();
         container.Bind<IBackendAnalytics, BackendAnalyticsRecorder>();

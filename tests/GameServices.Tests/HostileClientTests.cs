@@ -60,6 +60,29 @@ public sealed class HostileClientTests : IDisposable
         Assert.Equal(before, Post("/Team/GetCurrentTeamInfo", "{}", owner).ToJsonString());
     }
 
+    [Fact]
+    public void AJoinIsWeighedByTheLevelThatTheGameReportedNotByTheOneItClaims()
+    {
+        var owner = LogIn("owner");
+        var teamId = (string)Post("/Team/CreateTeam", """{"n":"Gated Owls","lg":2,"v":1,"mlj":300}""", owner)["r"]!["tbi"]!["id"]!;
+        var join = $$"""{"tid":"{{teamId}}","ul":1000}""";
+
+        // Nothing reported, then a level far below the claim: the claim is refused as too low.
+        var forger = LogIn("forger");
+        Assert.Equal(5, Verdict(Post("/TeamMember/JoinTeam", join, forger)));
+        Post("/TeamMember/SetLevel", """{"l":12}""", forger);
+        Assert.Equal(5, Verdict(Post("/TeamMember/JoinTeam", join, forger)));
+
+        // A level once reported stays known, and the level after it is the one a join may name.
+        var player = LogIn("player");
+        Post("/TeamMember/SetLevel", """{"l":299}""", player);
+        Post("/TeamMember/SetLevel", """{"l":40}""", player);
+        Assert.Equal(1, Verdict(Post("/TeamMember/JoinTeam", join, player)));
+        Assert.Contains(Post("/Team/GetCurrentTeamMembers", "{}", player)["r"]!["m"]!.AsArray(), seat => (long)seat!["l"]! == 300);
+    }
+
+    private static int Verdict(JsonNode answer) => (int)answer["r"]!["s"]!;
+
     private static IEnumerable<string> Paths(string service, string calls) => calls.Split().Select(call => $"/{service}/{call}");
 
     private string LogIn(string name) => (string)Post("/User/Login", $$"""{"gid":"g","ugid":"{{name}}"}""", "none")["r"]!["ut"]!;

@@ -1,3 +1,6 @@
+using DevTools;
+using StandIns.Device;
+using StandIns.Video;
 using Screens;
 
 namespace Playtest;
@@ -22,6 +25,9 @@ public sealed partial class GameDriver
         return Settle();
     }
 
+    /// <summary>The console's own key, which opens it over any screen once the home screen's taps have let it in.</summary>
+    public GameDriver PressConsoleKey() => PressKey(Key.DeveloperConsole).Settle();
+
     /// <summary>Types the code into the open console and presses its button.</summary>
     public GameDriver EnterDebugCode(string code)
     {
@@ -39,5 +45,39 @@ public sealed partial class GameDriver
         Press(DebugOption(name)).PressKey(Key.SelectAll);
         Input.TypeText(text);
         return PressKey(Key.Enter).Settle();
+    }
+
+    /// <summary>Puts the console's test video in the data folder, where its test looks for it, and answers its path.</summary>
+    public string WriteTestClip()
+    {
+        var address = new Uri(Get<DebugConsoleSettings>().TestVideoAddress);
+        var path = Folder.PathOf(address.AbsolutePath.Replace("/", "", StringComparison.Ordinal));
+        FilmStrip.WriteTestClip(path);
+        return path;
+    }
+
+    /// <summary>The clip that plays over the game, if one does.</summary>
+    public MovieSheet? Movie => Get<MoviePlayerStandIn>().Playing;
+
+    /// <summary>Has the push-messaging backend renew this device's token, which the game hears of.</summary>
+    public GameDriver RefreshPushToken()
+    {
+        using (Host.Loop.Enter())
+        {
+            Get<PushMessagingStandIn>().RefreshToken();
+        }
+
+        return Settle();
+    }
+
+    /// <summary>Delivers a push message from a sender while the game runs.</summary>
+    public GameDriver DeliverPushMessage(string sender)
+    {
+        using (Host.Loop.Enter())
+        {
+            Get<PushMessagingStandIn>().Deliver(sender);
+        }
+
+        return Settle();
     }
 }

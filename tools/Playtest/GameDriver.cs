@@ -87,6 +87,12 @@ public sealed partial class GameDriver : IDisposable
     public void Crash()
     {
         Time.WaitForBackgroundWork();
+        Kill();
+    }
+
+    /// <summary>Ends the run as a kill does: the files stay as they are now, whatever work off the main thread has yet to do.</summary>
+    public void Kill()
+    {
         var before = GameFiles().ToDictionary(path => path, File.ReadAllBytes);
         Quit();
         GameFiles().ForEach(File.Delete);

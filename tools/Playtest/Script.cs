@@ -21,6 +21,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           bench [SECTION]                  print speed and memory beside their budgets; wants a release build and a display
           state                            print one line of JSON
           message TYPE DATA TEXT           leave an operator message (Coins, Level, StopAds or Text) on the server
+          push token | push from SENDER    have the push-messaging backend renew the token | deliver a message from SENDER
+          testclip                         put the debug console's test video in the data folder
           kills N [SCENARIO]               kill this driver's own processes N times while they play scenarios, and count after each
           kill F                           end this process with SIGKILL F frames from now, or from the start when it comes first
           kill-stage|kill-act|kill-finish S   bring a new player to scenario S, play it, or play what a restart still offers of it
@@ -101,6 +103,9 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("bench", _) => () => Benchmark.Run(output, only: argument),
             ("state", "") => () => output.WriteLine(GameState.Describe(Game)),
             ("message", not "") => () => SendOperatorMessage(argument),
+            ("push", "token") => () => Game.RefreshPushToken(),
+            ("push", _) when Split(argument) is ("from", not "" and var sender) => () => Game.DeliverPushMessage(sender),
+            ("testclip", "") => () => output.WriteLine(Game.WriteTestClip()),
             ("kill", _) => () => (game ??= new GameDriver(options)).KillAfter(Count(argument)),
             ("kills", _) => () => RunKills(Split(argument)),
             ("kill-stage", not "") => () => KillScenario.Named(argument).Stage(Game),

@@ -3,11 +3,12 @@ using SkiaSharp;
 namespace Engine.Graphics;
 
 /// <summary>
-/// Rasterises each picture once for each size that it is shown at, and forgets the longest unused when memory runs short.
+/// Rasterises each picture once for each size that it is shown at, and forgets the longest unused when they fill more than a few
+/// windows: a long game shows many landscapes, each as large as the window, and comes back to few of them.
 /// </summary>
 public sealed class PictureCache(string contentFolder, Log log) : IDisposable
 {
-    private const long BudgetBytes = 24 << 20;
+    private const int WindowsKept = 4;
     private const int LargestSide = 8192;
     private const int MostFilters = 256;
 
@@ -16,6 +17,12 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> filters = [];
     private long frame;
     private long bytes;
+
+    /// <summary>The pixels that the rasters may fill, in bytes.</summary>
+    public long BudgetBytes { get; private set; } = WindowsKept * 540 * 960 * 4;
+
+    /// <summary>What the rasters fill now, in bytes.</summary>
+    public long Bytes => bytes;
 
     /// <summary>While set, a painted picture is not painted for a new size: the nearest size at hand stands in for it.</summary>
     internal bool PutsOffPainting { get; set; }
@@ -59,6 +66,9 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
         drawings.Clear();
         filters.Clear();
     }
+
+    /// <summary>Sizes the budget after the window's pixels.</summary>
+    internal void FitWindow(SKSizeI pixels) => BudgetBytes = (long)WindowsKept * pixels.Width * pixels.Height * 4;
 
     internal SKColorFilter Filter(Color tint, bool grey)
     {

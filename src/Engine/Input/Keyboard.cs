@@ -16,6 +16,9 @@ public enum Key
     Copy,
     Cut,
     Paste,
+
+    /// <summary>The key that opens the developer console once the console has been let in.</summary>
+    DeveloperConsole,
 }
 
 /// <summary>A node that takes the keyboard while it has the focus.</summary>

@@ -48,6 +48,9 @@ public sealed partial class Localizer(string folder, Log log)
         });
     }
 
+    /// <summary>The entry as written in one language, or null where the table lacks it. Nothing is logged.</summary>
+    public string? Find(LocalizedText text, string locale) => Table(text.Table).GetValueOrDefault(text.Key)?.GetValueOrDefault(locale);
+
     /// <summary>The entry as written, placeholders and all. A missing one is logged and shows as its key.</summary>
     public string Template(LocalizedText text)
     {

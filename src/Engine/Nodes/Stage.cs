@@ -84,6 +84,7 @@ public sealed class Stage : IDisposable
     public void Resize(int pixelWidth, int pixelHeight)
     {
         PixelSize = new SKSizeI(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
+        Pictures.FitWindow(PixelSize);
         PixelsPerUnit = Math.Min(PixelSize.Width / DesignSize.X, PixelSize.Height / DesignSize.Y);
         Root.Size = new Vector2(PixelSize.Width, PixelSize.Height) / PixelsPerUnit;
         NeedsDraw = true;

@@ -6,12 +6,18 @@ namespace Engine.Storage;
 /// <summary>Saves a file so that a crash at any moment leaves the old content or the new, never a mixture.</summary>
 public static class AtomicFile
 {
-    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, string?)"/>
-    public static void Write(string path, string text, string? keepPreviousAs = null) =>
-        Write(path, Encoding.UTF8.GetBytes(text), keepPreviousAs);
+    private const int NoSuchFile = 2;
+
+    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, string?, bool)"/>
+    public static void Write(string path, string text, string? keepPreviousAs = null, bool flush = true) =>
+        Write(path, Encoding.UTF8.GetBytes(text), keepPreviousAs, flush);
 
     /// <summary>Creates the folder if need be. What the file held until now moves to <paramref name="keepPreviousAs"/>.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content, string? keepPreviousAs = null)
+    /// <param name="flush">
+    /// False leaves the flush to <see cref="Flush"/>, later. The new content survives the process being killed at once, but a power
+    /// cut before the flush may damage it; the previous file is then what the disk holds.
+    /// </param>
+    public static void Write(string path, ReadOnlySpan<byte> content, string? keepPreviousAs = null, bool flush = true)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -19,7 +25,10 @@ public static class AtomicFile
         using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
             file.Write(content);
-            file.Flush(flushToDisk: true);
+            if (flush)
+            {
+                file.Flush(flushToDisk: true);
+            }
         }
 
         if (keepPreviousAs != null && File.Exists(path))
@@ -31,7 +40,39 @@ public static class AtomicFile
             File.Move(temporary, path, overwrite: true);
         }
 
-        FlushFolder(folder);
+        if (flush)
+        {
+            FlushFolder(folder);
+        }
+    }
+
+    /// <summary>Brings a file that was written without a flush to the disk, with the rename that put it in place.</summary>
+    /// <exception cref="IOException">The system refused the flush. A file that is gone since needs none.</exception>
+    public static void Flush(string path)
+    {
+        var fullPath = Path.GetFullPath(path);
+        if (OperatingSystem.IsWindows())
+        {
+            if (File.Exists(fullPath))
+            {
+                using var file = new FileStream(fullPath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+                file.Flush(flushToDisk: true);
+            }
+
+            return;
+        }
+
+        var descriptor = Posix.open(fullPath, flags: 0);
+        if (descriptor >= 0)
+        {
+            FlushAndClose(descriptor, $"file {fullPath}");
+        }
+        else if (Marshal.GetLastPInvokeError() is var error and not NoSuchFile)
+        {
+            throw new IOException($"The file {fullPath} cannot be flushed to disk: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        }
+
+        FlushFolder(Path.GetDirectoryName(fullPath)!);
     }
 
     /// <summary>Renames a file that cannot be read, so that no later save overwrites it. Answers its new path.</summary>
@@ -63,12 +104,17 @@ public static class AtomicFile
             return;
         }
 
+        FlushAndClose(descriptor, $"folder {folder}");
+    }
+
+    private static void FlushAndClose(int descriptor, string what)
+    {
         var flushed = Posix.fsync(descriptor) == 0;
         var error = Marshal.GetLastPInvokeError();
         Posix.close(descriptor);
         if (!flushed)
         {
-            throw new IOException($"The folder {folder} cannot be flushed to disk: {Marshal.GetPInvokeErrorMessage(error)}", error);
+            throw new IOException($"The {what} cannot be flushed to disk: {Marshal.GetPInvokeErrorMessage(error)}", error);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Engine.Storage;
 
 namespace Foundation;
@@ -12,13 +13,20 @@ public sealed class Settings
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
-
     private readonly JsonObject defaults = JsonFile.Read(ContentFolder.PathOf(FileName));
     private readonly JsonObject values;
+    private readonly JsonSerializerOptions options;
 
-    public Settings(DataFolder folder)
+    /// <param name="generated">Reads the sections that it knows without reflection; the others are read by reflection.</param>
+    public Settings(DataFolder folder, IJsonTypeInfoResolver? generated = null)
     {
+        options = new(JsonSerializerDefaults.Web)
+        {
+            RespectNullableAnnotations = true,
+            TypeInfoResolver = generated == null
+                ? new DefaultJsonTypeInfoResolver()
+                : JsonTypeInfoResolver.Combine(generated, new DefaultJsonTypeInfoResolver()),
+        };
         values = defaults.DeepClone().AsObject();
         Override(values, JsonFile.ReadOrEmpty(folder.PathOf(FileName)), "");
     }
@@ -27,17 +35,17 @@ public sealed class Settings
     {
         try
         {
-            return Read<T>(values, section);
+            return Read<T>(values, section, options);
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException)
         {
             Debug.LogError($"{FileName}: \"{section}\" is ignored. {exception.Message}");
-            return Read<T>(defaults, section);
+            return Read<T>(defaults, section, options);
         }
     }
 
-    private static T Read<T>(JsonObject source, string section) =>
-        source[section].Deserialize<T>(Options) ?? throw new KeyNotFoundException($"There is no section \"{section}\" in {FileName}.");
+    private static T Read<T>(JsonObject source, string section, JsonSerializerOptions options) =>
+        source[section].Deserialize<T>(options) ?? throw new KeyNotFoundException($"There is no section \"{section}\" in {FileName}.");
 
     private static void Override(JsonObject target, JsonObject overrides, string prefix)
     {

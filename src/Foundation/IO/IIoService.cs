@@ -10,7 +10,12 @@ public interface IIoService
     Result<string, Exception> SafeReadFile(string path, bool useEncryption = false);
 
     /// <summary>Replaces the file whole or not at all. What it held until now moves to <paramref name="keepPreviousAs"/>.</summary>
-    Result<Exception> SafeWriteFile(string path, string text, bool useEncryption = false, string? keepPreviousAs = null);
+    /// <param name="flushLater">
+    /// Flushes it to the disk off the main thread. It survives the process being killed all the same; a power cut before the flush may
+    /// leave only the previous file.
+    /// </param>
+    Result<Exception> SafeWriteFile(
+        string path, string text, bool useEncryption = false, string? keepPreviousAs = null, bool flushLater = false);
 
     Result<Exception> SafeDeleteFile(string path);
 

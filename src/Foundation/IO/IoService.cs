@@ -3,7 +3,8 @@ using Engine.Storage;
 
 namespace Common.IO;
 
-public sealed class IoService(DataFolder folder, Cipher cipher) : IIoService
+/// <param name="lateFlush">Flushes the files written with <c>flushLater</c>; without it, every write flushes at once.</param>
+public sealed class IoService(DataFolder folder, Cipher cipher, LateFlush? lateFlush = null) : IIoService
 {
     // Bytes that are no text mean a damaged file; they must not pass as replacement characters.
     private static readonly UTF8Encoding StrictText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -19,11 +20,18 @@ public sealed class IoService(DataFolder folder, Cipher cipher) : IIoService
         return Try(() => File.ReadAllText(fullPath, StrictText) is var text && useEncryption ? cipher.Decrypt(text) : text);
     }
 
-    public Result<Exception> SafeWriteFile(string path, string text, bool useEncryption = false, string? keepPreviousAs = null) =>
-        Try(() => AtomicFile.Write(
-            folder.PathOf(path),
-            useEncryption ? cipher.Encrypt(text) : text,
-            keepPreviousAs == null ? null : folder.PathOf(keepPreviousAs)));
+    public Result<Exception> SafeWriteFile(
+        string path, string text, bool useEncryption = false, string? keepPreviousAs = null, bool flushLater = false) => Try(() =>
+    {
+        var fullPath = folder.PathOf(path);
+        var flushesNow = !flushLater || lateFlush == null;
+        AtomicFile.Write(
+            fullPath, useEncryption ? cipher.Encrypt(text) : text, keepPreviousAs == null ? null : folder.PathOf(keepPreviousAs), flushesNow);
+        if (!flushesNow)
+        {
+            lateFlush!.Request(fullPath);
+        }
+    });
 
     public Result<Exception> SafeDeleteFile(string path) =>
         Path.Exists(folder.PathOf(path)) ? Try(() => File.Delete(folder.PathOf(path))) : Result<Exception>.Ok();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Common.IO;
 using Engine.Storage;
 
@@ -17,6 +18,7 @@ public sealed class ConfigurationInstaller : IInstaller
 {
     public void Install(Binder container)
     {
+        container.BindInstance<IJsonTypeInfoResolver>(SettingsJson.Default);
         container.BindLazy<Settings>();
         container.BindSettings<ApplicationSettings>("application");
         container.BindSettings<StorePageSettings>("storePages");

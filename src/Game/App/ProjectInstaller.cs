@@ -3,6 +3,7 @@ using Authentification.Installers;
 using Backgrounds;
 using Badges;
 using Common.IO;
+using Engine.Storage;
 using PlayerSettings;
 using Shop.Installers;
 using Sounds.Installers;
@@ -23,6 +24,7 @@ public sealed class ProjectInstaller : IInstaller
         container.Install<EventLoggerInstaller>();
         container.BindController<StartupTavrelAnalyticsController>();
         container.Install<ConfigurationInstaller>();
+        container.BindLazy<LateFlush>();
         container.BindLazy<IIoService, IoService>();
         container.BindLazy<IHttpService, HttpService>();
         container.BindLazy<CameraStackManager>();

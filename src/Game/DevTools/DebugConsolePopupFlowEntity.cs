@@ -1,13 +1,16 @@
 namespace DevTools;
 
 /// <summary>
-/// Opens the debug console on the home screen's hidden tap burst, but only when the settings hold a four-digit entry code, and shows
-/// the options once that code is typed. An action runs with the console closed, so that what it opens can be seen.
+/// Opens the debug console on the home screen's hidden tap burst, and from then on on its own key as well, but only when the settings
+/// hold a four-digit entry code; it shows the options once that code is typed. An action runs once the console has closed, so that
+/// what it opens can be seen.
 /// </summary>
 public sealed class DebugConsolePopupFlowEntity(
-    DebugConsoleRequestStream requests, DebugConsoleSettings settings, DebugOptions options) : PopupFlowEntity<DebugConsolePopupFlowExposer>, IInitializable
+    DebugConsoleRequestStream requests, DebugConsoleSettings settings, DebugOptions options, Stage stage)
+    : PopupFlowEntity<DebugConsolePopupFlowExposer>, IInitializable
 {
     private bool isUnlocked;
+    private bool isKeyEnabled;
 
     public override PopupFlowEntityId Id => PopupFlowEntityId.DebugConsole;
 
@@ -30,7 +33,12 @@ public sealed class DebugConsolePopupFlowEntity(
             return;
         }
 
-        requests.Values.Subscribe(_ => Display()).AddTo(CommonInjectables.Disposable);
+        // The home screen's taps let the console in; from then on its own key opens it over any screen.
+        requests.Values.Subscribe(_ => isKeyEnabled = true).AddTo(CommonInjectables.Disposable);
+        requests.Values
+            .Merge(stage.Input.KeyPressed.Where(key => key == Key.DeveloperConsole && isKeyEnabled).Select(_ => Unit.Default))
+            .Subscribe(_ => Display())
+            .AddTo(CommonInjectables.Disposable);
     }
 
     protected override void ConfigureExposer(PopupFlowToken token, DebugConsolePopupFlowExposer exposer)
@@ -45,11 +53,7 @@ public sealed class DebugConsolePopupFlowEntity(
     {
         var submitted = exposer.CodeField.Submitted.Select(_ => Unit.Default);
         using var typedCode = submitted.Subscribe(_ => TryCode(exposer));
-        using var actions = exposer.Actions.Subscribe(action =>
-        {
-            Close(token).Forget();
-            Run(action);
-        });
+        using var actions = exposer.Actions.Subscribe(action => CloseThenRun(token, action).Forget());
         while (await WaitForButtonOrBack(token, exposer.CloseButton, exposer.EnterButton) == exposer.EnterButton)
         {
             TryCode(exposer);
@@ -58,9 +62,11 @@ public sealed class DebugConsolePopupFlowEntity(
         await Close(token);
     }
 
-    // A developer's action that fails is told in the log, and the game goes on.
-    private void Run(System.Reflection.MethodInfo action)
+    // The console holds the navigator while it shows, so an action that goes to a screen waits until it has gone. One that fails is
+    // told in the log, and the game goes on.
+    private async Task CloseThenRun(PopupFlowToken token, System.Reflection.MethodInfo action)
     {
+        await Close(token);
         try
         {
             action.Invoke(options, []);

@@ -8,8 +8,8 @@ using Teams;
 
 namespace DevTools;
 
-// Options of the live events, the tournament, the team, the avatars and the collection. Those whose feature offers no hold for them yet
-// read as neutral values and do nothing; the reward overrides are kept for the result views to read.
+// Options of the live events, the tournament, the team, the avatars and the collection; the reward overrides are kept for the result
+// views to read.
 public sealed partial class DebugOptions
 {
     private TeamTabGroupId selectTeamTabGroupId;
@@ -52,15 +52,13 @@ public sealed partial class DebugOptions
     public void GoToLeaderBoard() => Controller?.GoTo(ViewEntityId.Leaderboard);
 
     [DebugCategory("Leaderboard")]
-    public void ResetLeaderboardTutorial()
-    {
-    }
+    public void ResetLeaderboardTutorial() => Profile?.TournamentTutorialViewed = false;
 
     [DebugCategory("Leaderboard")]
     public void OpenLeaderBoardHelpPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardHelp);
 
     [DebugCategory("Leaderboard")]
-    public void OpenLeaderBoardEndTournamentPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardEndTournament);
+    public void OpenLeaderBoardEndTournamentPopup() => Controller?.OpenLeaderboardEndTournamentPopup();
 
     [DebugCategory("Leaderboard")]
     public void OpenLeaderBoardPseudoChangePopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardPseudoChange);
@@ -94,6 +92,16 @@ public sealed partial class DebugOptions
 
     [DebugCategory("Leaderboard")]
     public void ForceRefreshLeaderboard() => Live<LeaderBoardController>()?.RefreshData(RefreshReason.Debug);
+
+    /// <summary>The tournament's reward as its result shows it: an override of 0 or more stands for its part of the reward.</summary>
+    public LeaderboardReward ShownTournamentReward(LeaderboardReward reward) =>
+        new(Shown(CoinsRewardDisplayOverride, reward.CoinsCurrency), Shown(TrophiesRewardDisplayOverride, reward.EventCurrency));
+
+    /// <summary>The team's reward from which the league's result works out what it shows.</summary>
+    public LeaderboardReward ShownLeagueReward(LeaderboardReward reward) =>
+        new(
+            Shown(LeagueCoinsRewardDisplayOverride, reward.CoinsCurrency),
+            Shown(LeagueWateringCansRewardDisplayOverride, reward.EventCurrency));
 
     [DebugCategory("Team")]
     public void DebugServiceUpdateServerMaintenance() => Controller?.DebugServiceUpdate(ServiceUpdateReason.ServerMaintenance);
@@ -145,7 +153,7 @@ public sealed partial class DebugOptions
     }
 
     [DebugCategory("Team")]
-    public void OpenLeagueEndTournamentPopup() => Controller?.DisplayPopup(PopupFlowEntityId.LeagueEndTournament);
+    public void OpenLeagueEndTournamentPopup() => Controller?.OpenLeagueEndTournamentPopup();
 
     [DebugCategory("Avatar")]
     public void GoToAvatar() => Controller?.GoTo(ViewEntityId.Avatar);
@@ -154,10 +162,10 @@ public sealed partial class DebugOptions
     public void OpenAvatarHelpPopup() => Controller?.DisplayPopup(PopupFlowEntityId.AvatarHelp);
 
     [DebugCategory("Avatar")]
-    public void ShowAvatarTutorial() => Controller?.DisplayPopup(PopupFlowEntityId.LeaderboardTutoToAvatar);
+    public void ShowAvatarTutorial() => Controller?.OpenLeaderboardTutoToAvatarPopup();
 
     [DebugCategory("Avatar")]
-    public bool AvatarTutorialShow { get => false; set { } }
+    public bool AvatarTutorialShow { get => Profile?.AvatarTutorialViewed ?? false; set => Profile?.AvatarTutorialViewed = value; }
 
     [DebugCategory("Collection")]
     public void ResetCollectionTutorial() => Profile?.NewCollectionExplained = false;
@@ -166,11 +174,17 @@ public sealed partial class DebugOptions
     public void ResetCollectionTutorialSteps() => Profile?.CollectionTutorialStep = 0;
 
     [DebugCategory("Daily Puzzle")]
-    public bool DailyPuzzleMessageShown { get => false; set { } }
+    public bool DailyPuzzleMessageShown
+    {
+        get => Profile?.DailyPuzzleMessageShown ?? false;
+        set => Profile?.DailyPuzzleMessageShown = value;
+    }
 
     [DebugCategory("Rating")]
-    public bool GameFeedbackShown { get => false; set { } }
+    public bool GameFeedbackShown { get => Profile?.GameFeedbackShown ?? false; set => Profile?.GameFeedbackShown = value; }
 
     [DebugCategory("Google Play Games")]
     public int NbLeaderboardSeen { get => Profile?.NbLeaderboardSeen ?? 0; set => Profile?.NbLeaderboardSeen = value; }
+
+    private static int Shown(int displayOverride, int real) => displayOverride >= 0 ? displayOverride : real;
 }

@@ -7,6 +7,7 @@ using Backgrounds;
 using Badges;
 using DailyPuzzle;
 using ExpertMode;
+using Leaderboard.Entities;
 using Leaderboard.Streams;
 using Platform.SignIn;
 using PlayerSettings;
@@ -16,12 +17,17 @@ using Shop.NavigationEntities;
 using Shop.Streams;
 using Sounds.Controllers;
 using Authentification.Entities;
+using Avatar.Entities;
+using Engine.Storage;
+using Platform.Device;
+using Tavrel.GameServices.Leaderboard.Models;
+using Tavrel.GameServices.Team.Models;
 using Tavrel.GameServices.Team.Services;
 using Tavrel.GameServices.User;
 
 namespace DevTools;
 
-/// <summary>The debug console's entry code, which no build ships, and the video of its full-screen test.</summary>
+/// <summary>The debug console's entry code, which no build ships, and the address of the video of its full-screen test.</summary>
 public sealed record DebugConsoleSettings(string EntryCode, string TestVideoAddress);
 
 /// <summary>
@@ -57,9 +63,13 @@ public sealed class DebugOptionsController(
     SupportMail supportMail,
     SupportSettings support,
     WallClock clock,
-    Random random) : AbstractController<DebugOptionsController>
+    Random random,
+    IPushMessaging pushMessaging,
+    IMoviePlayer moviePlayer,
+    DataFolder dataFolder) : AbstractController<DebugOptionsController>
 {
     private const int LoadingTestMilliseconds = 4000;
+    private const string TestReward = "{\"c\":400,\"e\":20}";
 
     private readonly Subject<Unit> backStreamSubject = new();
 
@@ -77,6 +87,9 @@ public sealed class DebugOptionsController(
 
     /// <summary>None until the shop has its first configuration.</summary>
     public ShopConfiguration? ShopConfig { get; private set; }
+
+    /// <summary>This device's push-messaging token, empty when it could not be had; none until it has been asked for.</summary>
+    public string? PushToken { get; private set; }
 
     public InterstitialConfig InterstitialConfig => adConfig.Get(common.UserData);
 
@@ -200,6 +213,36 @@ public sealed class DebugOptionsController(
         }
     }
 
+    /// <summary>Shows the way from the tournament to the avatars over the tournament's screen; elsewhere there is no row to show.</summary>
+    public void OpenLeaderboardTutoToAvatarPopup()
+    {
+        if (NavigationManager.CurrentId == ViewEntityId.Leaderboard
+            && common.Container.TryResolve<Leaderboard.Screens.LeaderboardViewEntity>() is { ViewExposer: { } screen })
+        {
+            common.Container.Resolve<Leaderboard.Popups.LeaderboardTutoToAvatarPopupFlowEntity>().DisplayPopup(screen).Subscribe();
+        }
+    }
+
+    /// <summary>Shows the end of a made-up tournament, finished tenth of fifty players with ten points.</summary>
+    public void OpenLeaderboardEndTournamentPopup()
+    {
+        var now = new DateTimeOffset(clock.UtcNow).ToUnixTimeSeconds();
+        var season = new GetSeasonResponse(int.MinValue, 0, 0, [], "", true, "", now, now);
+        var result = new LeaderboardResultInfo(50, new RankedScore("toto", 10, 10.0, TestReward), 1);
+        common.Container.Resolve<Leaderboard.Popups.LeaderboardEndTournamentPopupFlowEntity>()
+            .DisplayPopup(new LeaderboardInfo(season, result)).Subscribe();
+    }
+
+    /// <summary>Shows the end of a made-up league, which a nameless team finished second of fifty.</summary>
+    public void OpenLeagueEndTournamentPopup()
+    {
+        var league = TeamLeague.TeamController.TeamLeagueInfo.WithResult(
+            int.MinValue, 50, new RankedTeamScore("test", 2, 10.0, TestReward), MemberScoreStatus.Allowed, 10);
+        var team = new TeamBasicInfo("", "", "", "", "", 0, 0, 0, "", default, default, 0);
+        common.Container.Resolve<TeamLeague.LeagueEndPopupFlowEntity>()
+            .DisplayPopup(new TeamLeague.TeamController.TeamInfo(team, "", league)).Subscribe();
+    }
+
     public void OpenExpertModeUnlockedPopup() => expertModeUnlockedPopupFlowEntity.Display();
 
     public void DisplayWateringCanBuyPopup() => wateringCanBuyPopupFlowEntity.Display();
@@ -228,7 +271,19 @@ public sealed class DebugOptionsController(
     public void DeleteAccount() => authController.DeleteAccount(onComplete: Reload, onFailed: Debug.LogException, onCancel: () => { });
 
     /// <summary>Forgets the chosen avatar, here and on the player service, where the picture is blanked and the name kept.</summary>
-    public void ResetSelectedAvatarToDefault() => userService.SetUserPictureIdAsync("", CancellationToken.None).Forget();
+    public void ResetSelectedAvatarToDefault()
+    {
+        common.Container.Resolve<Avatar.Contracts.IAvatarUserData>().LastKnownAvatar = "";
+        userService.SetUserPictureIdAsync("", CancellationToken.None).Forget();
+    }
+
+    /// <summary>Opens one chest's avatars as a tournament's reward would, without giving them.</summary>
+    public void ShowAvatarUnlocked(AvatarReward[] rewards, int chestLevel) => ShowAvatarUnlocked([(rewards, chestLevel)]);
+
+    /// <summary>Opens the chests one after the other, as a tournament's rewards would, without giving them.</summary>
+    public void ShowAvatarUnlocked(IReadOnlyList<(AvatarReward[] Rewards, int ChestLevel)> chests) =>
+        common.Container.Resolve<Leaderboard.Popups.LeaderboardUnlockChestPopupFlowEntity>()
+            .DisplayPopup(chests).Subscribe().AddTo(Disposable);
 
     public void EnableGreenScreen() => backgroundExposer.EnableGreenScreen();
 
@@ -243,16 +298,22 @@ public sealed class DebugOptionsController(
 
     public void FadeMusic() => musicController.FadeMusicToLow(10);
 
-    /// <summary>This computer has no full-screen movie player, so the test video is only named.</summary>
-    public void PlayFullScreenAd() =>
-        Debug.LogWarning($"{Tag} No movie player here for {Path.GetFileName(settings.TestVideoAddress)}");
+    /// <summary>Plays the test video, which lies in the data folder under its address's path with the slashes taken out.</summary>
+    public void PlayFullScreenAd()
+    {
+        if (!Uri.TryCreate(settings.TestVideoAddress, UriKind.Absolute, out var address))
+        {
+            Debug.LogError($"settings.json: \"debugConsole.testVideoAddress\" is not an address: \"{settings.TestVideoAddress}\"");
+            return;
+        }
 
-    /// <summary>Notifications arrive with another feature; until then the test says so.</summary>
+        moviePlayer.PlayFullScreen(dataFolder.PathOf(address.AbsolutePath.Replace("/", "", StringComparison.Ordinal)));
+    }
+
     public void ScheduleNotificationIn30Seconds() =>
         common.Container.TryResolve<MobileNotification.MobileNotificationController>()?.Schedule(
             new(1, "Titre", "A notification from the debug console", TimeSpan.FromSeconds(30), "notification_icon", ""));
 
-    /// <summary>Games-service achievements arrive with another feature; until then the test says so.</summary>
     public void ShowAchievementsUI()
     {
         if (common.Container.TryResolve<GooglePlayGames.IGooglePlayGamesController>() is { Enabled: true, Authenticated: true } games)
@@ -287,7 +348,25 @@ public sealed class DebugOptionsController(
         common.RemoteConfigStream.Values.Subscribe(config => RemoteConfig = config).AddTo(Disposable);
         shopConfigurationStream.Values.Subscribe(configuration => ShopConfig = configuration).AddTo(Disposable);
         backStreamSubject.WithLatestFrom(NavigationManager.States, (_, state) => state).Subscribe(_ => { }).AddTo(Disposable);
+        FetchPushTokenAsync().Forget();
         options.Controller = this;
+    }
+
+    private async Task FetchPushTokenAsync()
+    {
+        try
+        {
+            PushToken = await pushMessaging.GetTokenAsync(Lifetime);
+        }
+        catch (PushMessagingException)
+        {
+            PushToken = "";
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            Debug.LogException(failure);
+            PushToken = "";
+        }
     }
 
     private async Task QuitTeamAsync()

@@ -122,10 +122,10 @@ public sealed partial class TeamController
         switch (info.State)
         {
             case TeamState.Unknown or TeamState.ServiceError or TeamState.InnerError:
-                ShowMessage(Texts.League.GenericServiceError);
+                ShowMessage(Texts.Tournament.GenericServiceError);
                 return;
             case TeamState.ServerMaintenance:
-                ShowMessage(Texts.League.GenericServiceMaintenance);
+                ShowMessage(Texts.Tournament.GenericServiceMaintenance);
                 return;
             case TeamState.None:
                 return;

@@ -1,3 +1,5 @@
+using Avatar.Helpers;
+using Leaderboard.Lists;
 using TeamLeague;
 
 namespace Teams;
@@ -38,5 +40,6 @@ public sealed class TeamViewInstaller(TeamViewExposer exposer) : IInstaller
         container.BindChannel<ClickedTeamItemModel>();
         container.BindChannel<ClickedRankedItemModel>();
         container.BindChannel<ClickedLeagueTeamItemModel>();
+        container.BindController<AvatarLoader>();
     }
 }

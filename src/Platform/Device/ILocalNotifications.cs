@@ -41,8 +41,16 @@ public interface ILocalNotifications
 /// <summary>The hosted backend's push messages, which the game only notes.</summary>
 public interface IPushMessaging
 {
+    /// <summary>Gives the new registration token each time the backend changes it.</summary>
     event Action<string>? TokenReceived;
 
     /// <summary>Gives the sender of each message.</summary>
     event Action<string>? MessageReceived;
+
+    /// <summary>This device's registration token.</summary>
+    /// <exception cref="PushMessagingException">The backend could not be reached.</exception>
+    Task<string> GetTokenAsync(CancellationToken cancellationToken);
 }
+
+/// <summary>The push-messaging service's own failure.</summary>
+public sealed class PushMessagingException(string message) : Exception(message);

@@ -53,18 +53,20 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
 
     private JoinVerdict Join(User caller, MemberBody body)
     {
+        // A join names the level about to be played, one past the highest that the game has reported: no more is believed.
+        var level = Math.Min(body.UserLevel, (teams.ReportedLevel(caller.Id) ?? -1) + 1);
         var verdict = (teams.Find(body.TeamId), teams.TeamOf(caller.Id)) switch
         {
             (null, _) => JoinVerdict.NoSuchTeam,
             ({ } team, { } own) => own.Id == team.Id ? JoinVerdict.AlreadyInThisTeam : JoinVerdict.AlreadyInAnotherTeam,
-            ({ } team, _) when body.UserLevel < team.MinLevel => JoinVerdict.LevelTooLow,
+            ({ } team, _) when level < team.MinLevel => JoinVerdict.LevelTooLow,
             ({ HasRoom: false }, _) => JoinVerdict.Full,
             ({ Visibility: TeamRules.Closed }, _) => JoinVerdict.Closed,
             _ => JoinVerdict.Ok,
         };
         if (verdict == JoinVerdict.Ok)
         {
-            teams.Add(body.TeamId!, new Member(caller.Id, body.UserLevel, calendar.Now));
+            teams.Add(body.TeamId!, new Member(caller.Id, level, calendar.Now));
         }
 
         return verdict;

@@ -97,7 +97,7 @@ public sealed class TeamEndpoints(TeamStore teams, Calendar calendar, Competitio
         var verdict = SaveIfSound(team, teams.TeamOf(caller.Id) == null ? TeamVerdict.None : TeamVerdict.WrongMembership);
         if (verdict == TeamVerdict.Ok)
         {
-            teams.Add(id, new Member(caller.Id, body.UserLevel, calendar.Now));
+            teams.Add(id, new Member(caller.Id, Math.Min(body.UserLevel, teams.ReportedLevel(caller.Id) ?? 0), calendar.Now));
             rivals?.Notice(team);
         }
 

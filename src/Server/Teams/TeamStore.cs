@@ -50,6 +50,9 @@ public sealed class TeamStore
                 joined_at INTEGER NOT NULL,
                 rival INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS members_by_team ON members (team_id);
+            CREATE TABLE IF NOT EXISTS reported_levels (
+                user_id TEXT PRIMARY KEY REFERENCES users (id),
+                level INTEGER NOT NULL);
             CREATE VIEW IF NOT EXISTS living_teams AS
                 SELECT teams.*, COUNT(*), SUM(level) AS team_level FROM teams JOIN members ON team_id = id GROUP BY id;
             """);
@@ -84,8 +87,22 @@ public sealed class TeamStore
 
     public void Remove(string userId) => database.Execute($"DELETE FROM members WHERE user_id = {userId}");
 
-    /// <summary>False when the user is in no team.</summary>
-    public bool SetLevel(string userId, long level) => database.Execute($"UPDATE members SET level = {level} WHERE user_id = {userId}") > 0;
+    /// <summary>False when the user is in no team. The level is recorded either way, as the highest that the user reached.</summary>
+    public bool SetLevel(string userId, long level)
+    {
+        database.Execute($"""
+            INSERT INTO reported_levels VALUES ({userId}, {level})
+            ON CONFLICT DO UPDATE SET level = MAX(level, excluded.level)
+            """);
+        return database.Execute($"UPDATE members SET level = {level} WHERE user_id = {userId}") > 0;
+    }
+
+    /// <summary>
+    /// The level, counted from 0, that the user's game reported as it went, level after level; null before the first report. A
+    /// request that names a higher one is not believed.
+    /// </summary>
+    public long? ReportedLevel(string userId) =>
+        database.Query<long?>($"SELECT level FROM reported_levels WHERE user_id = {userId}", row => row.GetInt64(0)).FirstOrDefault();
 
     private static Team Read(SqliteDataReader row) =>
         new(row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetString(4), row.GetInt32(5), row.GetInt64(6))

@@ -19,6 +19,9 @@ public sealed class FullScreenAdsStandIn(string testAdUnitId, AdNetworkStandIn n
 
     public bool FailsToShow { get; set; }
 
+    /// <summary>Plays an ad to its end inside the call that shows it, as some networks answer, instead of on a later frame.</summary>
+    public bool AnswersAtOnce { get; set; }
+
     public int Loads { get; private set; }
 
     public int Shows { get; private set; }
@@ -63,6 +66,13 @@ public sealed class FullScreenAdsStandIn(string testAdUnitId, AdNetworkStandIn n
                 buffer.Ads.Enqueue(ad);
             }
         }
+    }
+
+    private void PresentAtOnce(Placeholder ad)
+    {
+        Shows++;
+        ad.Appear();
+        ad.Close(isRewarded: true);
     }
 
     private async Task PresentAsync(Placeholder ad)
@@ -112,6 +122,12 @@ public sealed class FullScreenAdsStandIn(string testAdUnitId, AdNetworkStandIn n
         public void Show()
         {
             isUsed = true;
+            if (source.AnswersAtOnce)
+            {
+                source.PresentAtOnce(this);
+                return;
+            }
+
             source.PresentAsync(this).Forget();
         }
 

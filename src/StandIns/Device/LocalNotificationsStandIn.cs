@@ -9,25 +9,13 @@ namespace StandIns.Device;
 /// folder. Those whose time has come count as shown in the tray. The permission is the system's notification switch.
 /// </summary>
 public sealed class LocalNotificationsStandIn(DataFolder folder, NotificationSettingsStandIn settings, WallClock clock, Log log)
-    : ILocalNotifications, IPushMessaging
+    : ILocalNotifications
 {
     public const string FileName = "notifications.json";
 
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
     private readonly List<NotificationChannel> channels = [];
     private List<LocalNotification>? notifications;
-
-    public event Action<string>? TokenReceived
-    {
-        add { }
-        remove { }
-    }
-
-    public event Action<string>? MessageReceived
-    {
-        add { }
-        remove { }
-    }
 
     public IReadOnlyList<NotificationChannel> Channels => channels;
 

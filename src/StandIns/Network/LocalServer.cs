@@ -5,10 +5,13 @@ using Tavrel.Analytics;
 
 namespace StandIns.Network;
 
-/// <summary>The web services inside the game's own process. They start off the main thread, when first asked for.</summary>
+/// <summary>
+/// The web services inside the game's own process. They start off the main thread as the game does, since start-up's first call
+/// to them would otherwise wait for their start; offline, only when first asked for.
+/// </summary>
 public sealed class LocalServer(
     HostOptions options, DataFolder folder, FrameLoop loop, AnalyticsSettings analytics, ApplicationSettings application, Settings settings)
-    : ILocalServer, IDisposable
+    : ILocalServer, IInitializable, IDisposable
 {
     private readonly Lock gate = new();
     private GameServer? server;
@@ -65,6 +68,15 @@ public sealed class LocalServer(
         lock (gate)
         {
             stoppedAddress = null;
+        }
+    }
+
+    public void Initialize()
+    {
+        if (!options.Offline)
+        {
+            // A server that cannot start is told by the first call that needs it, which tries again.
+            loop.RunInBackground(() => FindAsync().ContinueWith(_ => { }, TaskScheduler.Default)).Forget();
         }
     }
 

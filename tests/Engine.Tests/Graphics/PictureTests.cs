@@ -25,4 +25,28 @@ public sealed class PictureTests : TestStage
         DrawnAt(0, 0);
         Assert.Equal(2, paintings);
     }
+
+    [Fact]
+    public void Landscapes_shown_in_turn_keep_no_more_than_a_few_windows_of_rasters_and_the_one_on_show()
+    {
+        const long Window = 540 * 960 * 4;
+        Stage.Resize(540, 960);
+        var paintings = 0;
+        var landscape = new Image().Fill().AddTo(Canvas);
+        for (var chapter = 0; chapter < 20; chapter++)
+        {
+            landscape.Picture = Picture.Painted($"landscape {chapter}", (canvas, _) =>
+            {
+                paintings++;
+                canvas.Clear(Color.White);
+            });
+            DrawnAt(0, 0);
+            Assert.InRange(Stage.Pictures.Bytes, Window, 4 * Window);
+        }
+
+        DrawnAt(0, 0);
+        Assert.Equal(20, paintings);
+        Stage.Resize(1080, 1920);
+        Assert.Equal(4 * 1080 * 1920 * 4, Stage.Pictures.BudgetBytes);
+    }
 }

@@ -46,6 +46,20 @@ public sealed class RewardedVideoTests
         Assert.Equal(coins, game.Profile.AccountBalance);
     }
 
+    [Fact]
+    public void AnAnswerGivenInsideTheRequestIsHeard()
+    {
+        // Whatever runs the request may answer before the call that asks for it returns.
+        using var game = AdGame.Start();
+        var (requests, completions) = (new RewardedVideoRequestedStream(), new RewardedProcessCompletedStream());
+        using var answering = requests.Values.Subscribe(request => completions.RewardedProcessCompleted(new(request, Completed: true)));
+
+        var watching = new RewardedVideos(game.Get<IAdService>(), requests, completions).WatchAsync(Placement.Leaderboard, coins: 30);
+
+        Assert.True(watching.IsCompletedSuccessfully);
+        Assert.True(game.Time.Await(watching));
+    }
+
     [Theory]
     [InlineData("closed early", false)]
     [InlineData("closed early", true)]

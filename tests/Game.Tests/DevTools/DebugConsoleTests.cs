@@ -16,9 +16,23 @@ public sealed class DebugConsoleTests
     {
         using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(5) });
 
-        game.TapForDebugConsole();
+        game.TapForDebugConsole().PressConsoleKey();
 
         Assert.DoesNotContain("DebugConsole", game.Popups);
+    }
+
+    [Fact]
+    public void TheConsolesKeyOpensItOnlyOnceTheHomeScreenHasLetItIn()
+    {
+        using var game = Start();
+        game.PressConsoleKey();
+        Assert.Empty(game.Popups);
+
+        game.TapForDebugConsole().EnterDebugCode(Code).Press("Close").Press(game.Get<HomeViewExposer>().ToGameButton);
+        Assert.Equal(ViewEntityId.Game, game.Screen);
+        game.PressConsoleKey();
+        Assert.Equal(["DebugConsole"], game.Popups);
+        Assert.True(game.CanTap("ReloadGame"));
     }
 
     [Fact]
@@ -199,6 +213,7 @@ public sealed class DebugConsoleTests
         var users = game.Get<IUserService>();
         game.Time.Await(users.SetUserNameAsync("Robin", default));
         game.Time.Await(users.SetUserPictureIdAsync("heron", default));
+        game.Get<Avatar.Contracts.IAvatarUserData>().LastKnownAvatar = "heron";
 
         using (game.Host.Loop.Enter())
         {
@@ -206,6 +221,7 @@ public sealed class DebugConsoleTests
         }
 
         game.Settle();
+        Assert.Equal("", game.Get<Avatar.Contracts.IAvatarUserData>().LastKnownAvatar);
         Assert.Equal(
             ("Robin", ""),
             (game.Time.Await(users.GetUserNameAsync(default)).Unwrap(), game.Time.Await(users.GetProfilePictureIdAsync(default)).Unwrap()));

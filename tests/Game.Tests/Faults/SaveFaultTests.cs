@@ -29,6 +29,24 @@ public sealed class SaveFaultTests
         game.Wait(2);
         Assert.Equal(level + 1, game.Restart().Profile.HighestUnlockedMainLevel.Value);
     }
+
+    [Fact]
+    public void ALevelFinishedInTheFrameBeforeAKillIsKeptThoughItsFlushHasNotRun()
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(5) }).ReachRack();
+        var level = game.Profile.HighestUnlockedMainLevel.Value;
+        while (game.Level.WordsToFind.Skip(1).Any())
+        {
+            game.Swipe(game.Level.WordsToFind.First().Text);
+        }
+
+        game.Time.WaitsForBackgroundWork = false;
+        game.Swipe(game.Level.WordsToFind.Single().Text);
+        Assert.True(game.Level.IsComplete);
+        game.Kill();
+
+        Assert.Equal(level + 1, game.Restart().Profile.HighestUnlockedMainLevel.Value);
+    }
 }
 
 /// <summary>Watches another process's system calls, which the rest of the tests, running beside it, would crowd.</summary>
@@ -37,7 +55,7 @@ public sealed class SaveFaultTests
 public sealed class SystemCallTests
 {
     [Fact]
-    public void ASaveFlushesTheFolderOfItsRenameToo()
+    public void ASaveFlushesItsFileAndTheFolderOfItsRename()
     {
         const string Tracer = "/usr/bin/strace";
         if (!File.Exists(Tracer))
@@ -68,5 +86,6 @@ public sealed class SystemCallTests
         Assert.True(rename >= 0, $"No rename of the profile among: {string.Join('\n', calls.TakeLast(40))}");
         // A call that another thread interrupts is cut in two lines, the first of which ends "<unfinished ...>".
         Assert.Contains(calls.Skip(rename), call => call.StartsWith("fsync(", StringComparison.Ordinal) && call.Contains($"<{data}>"));
+        Assert.Contains(calls, call => call.StartsWith("fsync(", StringComparison.Ordinal) && call.Contains($"{UserDataStore.AnonymousFileName}>"));
     }
 }

@@ -8,6 +8,7 @@ using Engine.Input;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
 using Tavrel.GameServices.User;
+using StandIns.Ads;
 using StandIns.Network;
 using static Leaderboard.Entities.LeaderboardState;
 
@@ -72,7 +73,7 @@ public sealed class LeaderboardScreenTests
         game.Press(list.PlayerListItemExposer.Button).Settle();
         Assert.Equal(ViewEntityId.Avatar, game.Screen);
         Assert.Empty(game.Popups);
-        Assert.True(game.Find<Avatar.Screens.AvatarViewExposer>().ListAdapter.Cells.Single(cell => cell.Selected).Model.Id == "default_otter");
+        Assert.Equal("default_otter", game.Find<Avatar.Screens.AvatarViewExposer>().ListAdapter.Data.Single(place => place.IsSelected).Id);
         game.Back().Settle();
 
         // The bell of the header: the switch says at once what it now does.
@@ -92,6 +93,7 @@ public sealed class LeaderboardScreenTests
     [InlineData("continue")]
     [InlineData("video watched")]
     [InlineData("video closed early")]
+    [InlineData("video answered at once")]
     public void TheResultPaysOnceAndItsCupsOpenAChest(string choice)
     {
         using var game = AtMondaysResult();
@@ -102,6 +104,11 @@ public sealed class LeaderboardScreenTests
         using var watching = game.Get<ICurrencyUpdateStream>().Values
             .Where(update => update.Type == CurrencyType.Coins && update.Amount > 0)
             .Subscribe(update => gains.Add((update.Reason, update.Amount, update.VideoBonusAmount)));
+        var blocked = false;
+        using var blocking = game.Get<INavigationBlockedStream>().Values.Subscribe(value => blocked = value);
+
+        // A network may end the video inside the call that shows it: its answer must still be heard.
+        game.Get<AdNetworkStandIn>().RewardedVideos.AnswersAtOnce = choice == "video answered at once";
 
         game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle();
         Assert.Equal(["LeaderboardEndTournament"], game.Popups);
@@ -109,6 +116,7 @@ public sealed class LeaderboardScreenTests
         {
             "continue" => game.Press("ContinueButton"),
             "video watched" => game.Press("RewardedButton").WatchVideo(),
+            "video answered at once" => game.Press("RewardedButton"),
             _ => game.Press("RewardedButton").CloseVideoEarly().Back(),
         };
 
@@ -121,7 +129,8 @@ public sealed class LeaderboardScreenTests
         Assert.Equal(["AvatarHelp"], game.Popups);
         game.Press("CloseButton").Settle();
         Assert.Empty(game.Popups);
-        Assert.Equal([(UpdateReason.LeaderboardReward, coins, choice == "video watched" ? coins : 0)], gains);
+        Assert.False(blocked, "input is left blocked");
+        Assert.Equal([(UpdateReason.LeaderboardReward, coins, choice is "video watched" or "video answered at once" ? coins : 0)], gains);
         Assert.Equal(8 + result.Reward.EventCurrency, game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
         Assert.True(game.Get<IAvatarUserData>().HasAnyAvatarsOrPieces());
         Assert.Equal(ResultDisplayed, game.State());
@@ -152,11 +161,11 @@ public sealed class LeaderboardScreenTests
     }
 
     [Theory]
-    [InlineData(SetResultDisplayedError.AlreadyMarked, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
-    [InlineData(SetResultDisplayedError.NotInTeam, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
-    [InlineData(SetResultDisplayedError.InnerException, LeaderboardEndTournamentPopupFlowEntity.ErrorType.Inner)]
-    [InlineData(SetResultDisplayedError.ServiceUnavailable, LeaderboardEndTournamentPopupFlowEntity.ErrorType.ServiceMaintenance)]
-    public void EveryRefusalOfTheMarkIsTroubleToReport(SetResultDisplayedError error, LeaderboardEndTournamentPopupFlowEntity.ErrorType expected) =>
+    [InlineData(SetResultDisplayedError.AlreadyMarked, ResultErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.NotInTeam, ResultErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.InnerException, ResultErrorType.Inner)]
+    [InlineData(SetResultDisplayedError.ServiceUnavailable, ResultErrorType.ServiceMaintenance)]
+    public void EveryRefusalOfTheMarkIsTroubleToReport(SetResultDisplayedError error, ResultErrorType expected) =>
         Assert.Equal(expected, LeaderboardEndTournamentPopupFlowEntity.ErrorOf(error));
 
     [Fact]

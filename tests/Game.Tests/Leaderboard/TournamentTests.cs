@@ -2,6 +2,8 @@ using EventManager.WordGame;
 using Avatar.Runtime;
 using Leaderboard.Controllers;
 using Leaderboard.Entities;
+using GooglePlayGames;
+using StandIns.Games;
 using StandIns.Network;
 using Tavrel.GameServices.Leaderboard.Services;
 using static Leaderboard.Entities.LeaderboardState;
@@ -90,6 +92,22 @@ public sealed class TournamentTests
         Assert.Equal(None, game.Restart().Known().State());
     }
 
+    [Theory]
+    [InlineData(0, nameof(AchievementIds.FirstLeaderboard))]
+    [InlineData(9, nameof(AchievementIds.TenLeaderboards))]
+    public void APeriodPlayedCountsOnceTowardsTheTournamentAchievements(int before, string achievement)
+    {
+        using var game = Tournament.Start(Tournament.Friday, profile => profile.NbLeaderboardSeen = before);
+        game.Press("CancelButton").Press("SettingsButton").Press(game.Get<NavigationDrawerExposer>().GooglePlayGamesButton).Press("SignInButton");
+        game.WaitUntil(() => game.IsShowing<AchievementsSheet>(), what: "the achievements").Press("CloseButton").Settle();
+        game.Play(1).Known();
+        Assert.Equal(InGroup, game.State());
+
+        var id = game.Get<AchievementIds>().All.Single(entry => entry.Name == achievement).Id;
+        Assert.Contains(id, game.Settle().Get<GamesServiceStandIn>().Unlocked);
+        Assert.Equal(before + 1, game.Play(1).Restart().Known().Profile.NbLeaderboardSeen);
+    }
+
     [Fact]
     public void AScoreConfirmedAfterTheEventChangedLeavesTheNextEventsCurrencyAlone()
     {
@@ -148,11 +166,15 @@ internal static class Tournament
     /// <summary>The morning of a weekend's tournament: Friday 12 June 2026.</summary>
     public static DateTimeOffset Friday { get; } = new(2026, 6, 12, 9, 0, 0, TimeSpan.Zero);
 
-    public static GameDriver Start(DateTimeOffset now) => GameDriver.Start(new DriverOptions
+    public static GameDriver Start(DateTimeOffset now, Action<UserData>? profile = null) => GameDriver.Start(new DriverOptions
     {
         Now = now,
         LiveEvents = true,
-        Profile = profile => (profile.AtLevel(30).ActualLeaderboardSeasonId, profile.ActualLeaderboardCupCount) = (2026061, 8),
+        Profile = user =>
+        {
+            (user.AtLevel(30).ActualLeaderboardSeasonId, user.ActualLeaderboardCupCount) = (2026061, 8);
+            profile?.Invoke(user);
+        },
     }).Known();
 
     public static GameDriver Known(this GameDriver game) => game.WaitUntil(() => game.State() is not (Unknown or WaitForResult));

@@ -1,8 +1,8 @@
 using Server.Http;
 using StandIns.Network;
 using Tavrel.GameServices.Team.Models;
-using Teams;
 using TeamLeague;
+using Teams;
 
 namespace Game.Tests.Teams;
 
@@ -36,6 +36,57 @@ public sealed class TeamFaultTests
     }
 
     [Fact]
+    public void ATabLeftDuringItsRequestLeavesNoBlockedInputNorALateAnswerBehind()
+    {
+        using var game = GameDriver.Start(Player()).OpenTeams();
+        var coins = game.Profile.AccountBalance;
+        game.Press("CreateTab").Press("TeamNameField").Type("Gone Readers");
+        game.Press("EmblemChoiceOpen").Press("Emblem emblem_02").Press("KeepEmblemButton");
+        using var asked = new ManualResetEventSlim();
+        using var answer = new ManualResetEventSlim();
+        game.Get<LocalServer>().Server.Api.Intercept = request =>
+        {
+            if (request.Path != "/Team/CreateTeam")
+            {
+                return null;
+            }
+
+            asked.Set();
+            answer.Wait(TimeSpan.FromMinutes(1));
+            return Reply.Status(500);
+        };
+
+        // The screen is let go while the service has not answered (nothing that a player presses can do it under the loading
+        // popup, but the game's end can); the answer comes after.
+        game.Time.WaitsForBackgroundWork = false;
+        game.Tap("CreateTeam");
+
+        // Game time stands while anything is on its way, as it does when the clock waits for background work, so that the game's
+        // own time-out cannot come first on a busy machine; only the held request may not end.
+        Assert.True(
+            game.Time.TryRunUntil(() => SpinWait.SpinUntil(() => asked.IsSet || !game.Host.Loop.HasBackgroundWork, TimeSpan.FromMinutes(1))
+                && asked.IsSet),
+            "the create request reaches the server");
+        using (game.Host.Loop.Enter())
+        {
+            Assert.Equal(TransitionResult.Valid, game.Get<HomeViewEntity>().GoTo(ignorePause: true));
+        }
+
+        game.WaitUntil(() => game.Screen == ViewEntityId.Home && !game.FindAll<TeamViewExposer>().Any(), what: "the team screen let go");
+        answer.Set();
+        game.Time.WaitsForBackgroundWork = true;
+        game.Settle().Wait(5);
+
+        Assert.Empty(game.Popups);
+
+        // Only the forced way out, which the loading popup's pause makes a logged exception, is in the log.
+        Assert.All(game.Errors, error => Assert.StartsWith("Navigation.Exceptions.TransitionException: Force Transit", error));
+        Assert.Equal(coins, game.Profile.AccountBalance);
+        Assert.False(game.Team.IsInATeam);
+        game.Press("TeamButton").WaitUntil(() => game.Screen == ViewEntityId.Team, what: "the team screen again");
+    }
+
+    [Fact]
     public void TheTopTeamsFillTheirListOnEveryVisitAndATeamFailedOnceOpensOnTheNextTap()
     {
         using var game = GameDriver.Start(Player()).OpenTeams();
@@ -46,7 +97,7 @@ public sealed class TeamFaultTests
         var asked = 0;
         game.Get<LocalServer>().Server.Api.Intercept = request =>
             request.Path == "/Team/GetTeamFullInfo" && Interlocked.Increment(ref asked) == 1 ? Reply.Status(500) : null;
-        game.Press(row).WaitUntil(() => game.Shows(Texts.League.GenericServiceError)).Press("CloseButton");
+        game.Press(row).WaitUntil(() => game.Shows(Texts.Tournament.GenericServiceError)).Press("CloseButton");
         game.Press(game.TeamRow(first)).WaitUntil(() => asked == 2);
     }
 
@@ -102,7 +153,7 @@ public sealed class TeamFaultTests
         game.Press("EditNameButton").PressKey(Key.SelectAll).Type("Quick Readers").PressKey(Key.Enter).Press(sheet.CloseButton);
         game.Wait(4);
         Assert.True(game.ShowsView<TeamLeaderInfoPopupFlowExposer>());
-        game.WaitUntil(() => game.Shows(Texts.League.GenericServiceError));
+        game.WaitUntil(() => game.Shows(Texts.Tournament.GenericServiceError));
         Assert.Contains("Team edit request timed out with value 1", game.Errors);
         Assert.Equal("Slow Readers", game.Team.FullInfo!.Name);
     }

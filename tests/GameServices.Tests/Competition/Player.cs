@@ -10,13 +10,15 @@ namespace GameServices.Tests.Competition;
 /// <summary>One run of the leaderboard and team clients on a named device.</summary>
 public sealed class Player
 {
-    public Player(World world, string name = "alice", Action<Device>? beforeBuild = null)
+    /// <param name="level">The highest level the player has reached, which the game reports as it starts.</param>
+    public Player(World world, string name = "alice", Action<Device>? beforeBuild = null, long level = 1000)
     {
         Device = world.Start(name, container => container.Install<CompetitionClientsInstaller>());
         beforeBuild?.Invoke(Device);
         _ = Device.User;
         Teams = Device.Get<TeamServiceBuilder>().Build(isProductionEnvironment: true, Device.Get<IIoService>());
         Board = Device.Get<LeaderboardServiceBuilder>().Build(isProductionEnvironment: true, Device.Get<IIoService>());
+        world.Await(Teams.SetMemberLevelAsync(level, default));
     }
 
     /// <summary>The first morning of a tournament, two hours east of Greenwich. It ends with the teams' week, on Monday the 15th.</summary>

@@ -17,19 +17,29 @@ public static class FloorBench
 
     public static IEnumerable<Figure> Measure()
     {
+        var launches = MeasureLaunches();
+        var still = Run(still: true, SecondsWatched);
+        var drawing = Run(still: false, SecondsWatched);
+        yield return new($"Floor: launch to its first frame, median of {Launches}", launches, "s");
+        yield return new("Floor: still window, share of one core", still?.Core, "%");
+        yield return new("Floor: drawing every frame at 60 a second, share of one core", drawing?.Core, "%");
+        yield return new("Floor: memory, peak", drawing?.Peak, "MB");
+    }
+
+    /// <summary>The median of a few launches to the first frame, in seconds. Null without a display.</summary>
+    public static double? MeasureLaunches()
+    {
         var firstFrames = new List<double>();
         for (var launch = 0; launch < Launches && Run(still: true, seconds: 0) is { } run; launch++)
         {
             firstFrames.Add(run.FirstFrame);
         }
 
-        var still = Run(still: true, SecondsWatched);
-        var drawing = Run(still: false, SecondsWatched);
-        yield return new($"Floor: launch to its first frame, median of {Launches}", firstFrames is [] ? null : Figure.Median(firstFrames), "s");
-        yield return new("Floor: still window, share of one core", still?.Core, "%");
-        yield return new("Floor: drawing every frame at 60 a second, share of one core", drawing?.Core, "%");
-        yield return new("Floor: memory, peak", drawing?.Peak, "MB");
+        return firstFrames is [] ? null : Figure.Median(firstFrames);
     }
+
+    /// <summary>The peak memory of a floor that draws every frame for a while, in megabytes. Null without a display.</summary>
+    public static double? MeasurePeak() => Run(still: false, SecondsWatched)?.Peak;
 
     /// <summary>Null without a display or a built floor; the process says which on standard error.</summary>
     private static (double FirstFrame, double Core, double Peak)? Run(bool still, double seconds)

@@ -21,5 +21,17 @@ public sealed class DevToolsPage : GalleryPage
         Capture("debug-console-options");
         game.ScrollTo(game.DebugOption("AcceptedArrangementSizeMultiplier"));
         Capture("debug-console-board-tuning");
+
+        var clip = game.WriteTestClip();
+        game.Press(game.DebugOption("PlayFullScreenAd"));
+        Capture("debug-test-video", after: 0.8);
+        game.Press("CloseMovie");
+        File.WriteAllText(clip, "");
+        game.TapForDebugConsole().Press(game.DebugOption("PlayFullScreenAd"));
+        Capture("debug-test-video-not-a-clip");
+        game.Press("CloseButton");
+        File.Delete(clip);
+        game.TapForDebugConsole().Press(game.DebugOption("PlayFullScreenAd"));
+        Capture("debug-test-video-missing");
     }
 }

@@ -74,6 +74,9 @@ public sealed class LeaderboardPage : GalleryPage
         Capture("avatar-help");
         game.Back().Settle();
         Capture("avatar-screen");
+        var grid = game.Find<Avatar.Screens.AvatarViewExposer>().ListAdapter;
+        grid.ScrollPosition = grid.MaxScroll;
+        Capture("avatar-screen-trophies");
         game.Press("ChangePseudoButton");
         Capture("avatar-name");
     }

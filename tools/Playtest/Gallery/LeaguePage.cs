@@ -26,6 +26,15 @@ public sealed class LeaguePage : GalleryPage
         Capture("league-team-card");
         game.Back().Settle().Press("MembersTabButton");
         Capture("league-members");
+        using (game.Host.Loop.Enter())
+        {
+            var tab = game.Find<LeagueMemberTabExposer>();
+            tab.ExcludeTooltipBehaviour.Open(game.FindAll<LeagueMemberListItemExposer>().First(row => row.IsVisible), CancellationToken.None).Forget();
+        }
+
+        Capture("league-member-tooltip", after: 0.3);
+        game.Find<LeagueMemberTabExposer>().ExcludeTooltipBehaviour.ForceCloseTooltip();
+        game.Settle();
 
         var level = game.Profile.HighestUnlockedLevel;
         game.Time.Await(game.Get<ITeamLeaderboardService>().IncreaseTeamScoreAsync(500, level, default));

@@ -236,7 +236,22 @@ public sealed partial class LeaderBoardController(
         return (key, !period.IsAlive(Now) ? Now : period.PeriodEndTime < actual.EndDate ? period.PeriodEndTime : actual.EndDate);
     }
 
-    private void SetInfo(LeaderboardInfo info) => infoProperty.OnNext(info);
+    private void SetInfo(LeaderboardInfo info)
+    {
+        CountTournament(info);
+        infoProperty.OnNext(info);
+    }
+
+    // A period that the player plays in counts as one more tournament, before anyone hears of it: the achievements read the count.
+    private void CountTournament(LeaderboardInfo info)
+    {
+        if (info is { State: LeaderboardState.InGroup, CurrentPeriodInfo: { HasValue: true, Id: var period } }
+            && period != UserData.LastCountedLeaderboardPeriod)
+        {
+            UserData.LastCountedLeaderboardPeriod = period;
+            UserData.NbLeaderboardSeen++;
+        }
+    }
 
     private void WaitForResult(CancellationToken token)
     {

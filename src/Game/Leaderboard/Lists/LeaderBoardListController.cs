@@ -35,10 +35,9 @@ public sealed class LeaderBoardListController(
     AvatarConfiguration avatarConfiguration,
     SimpleMessageNormalPriorityPopupFlowEntity simpleMessagePopupEntity,
     IndividualLeaderboardUiServiceBuilder individualLeaderboardUiServiceBuilder,
-    FrameLoop loop) : AbstractController<LeaderBoardListController>
+    FrameLoop loop) : RankedListController<LeaderBoardListController>(
+        simpleMessagePopupEntity, pseudoChangedStream, avatarChangedStream, serviceUpdateStream, loop)
 {
-    private static readonly TimeSpan SpinnerDelay = TimeSpan.FromSeconds(2);
-
     private IIndividualLeaderboardUiService individualLeaderboardUiService = null!;
     private LeaderboardChestsConfig chestConfig;
 
@@ -65,19 +64,6 @@ public sealed class LeaderBoardListController(
         individualLeaderboardUiServiceBuilder.Destroy();
     }
 
-    public void ShowServiceError(Exception? ex)
-    {
-        if (ex != null)
-        {
-            Debug.LogException(ex);
-        }
-
-        simpleMessagePopupEntity.DisplayMessage(Texts.Tournament.GenericServiceError).Subscribe().AddTo(Disposable);
-    }
-
-    public void ShowServiceUnavailableError() =>
-        simpleMessagePopupEntity.DisplayMessage(Texts.Tournament.GenericServiceMaintenance).Subscribe().AddTo(Disposable);
-
     public async Task LoadRunningLeaderboard(CancellationToken cancellationToken)
     {
         var result = await individualLeaderboardUiService.PrepareToShowCurrentGroupRankedListAsync(cancellationToken);
@@ -87,24 +73,15 @@ public sealed class LeaderBoardListController(
         }
 
         Debug.LogError(error);
-        switch (error.Error)
+        var trouble = error.Error switch
         {
-            case GroupError.GameIdNotFound or GroupError.SeasonNotFound or GroupError.GroupNotFound or GroupError.InvalidConfiguration
-                or GroupError.UserHasNotPlayedThisPeriod or GroupError.UserNotEligible:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(new InvalidOperationException($"SafePrepareToShowCurrentGroupRankedListAsync {error.Error}"));
-                break;
-            case GroupError.PeriodFinished or GroupError.SeasonFinished or GroupError.NoActivePeriod or GroupError.InnerException:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(null);
-                break;
-            case GroupError.ServiceUnavailable:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServerMaintenance);
-                ShowServiceUnavailableError();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(cancellationToken), error.Error, "Unknown error of the group's list");
-        }
+            GroupError.GameIdNotFound or GroupError.SeasonNotFound or GroupError.GroupNotFound or GroupError.InvalidConfiguration
+                or GroupError.UserHasNotPlayedThisPeriod or GroupError.UserNotEligible => ListTrouble.Logged,
+            GroupError.PeriodFinished or GroupError.SeasonFinished or GroupError.NoActivePeriod or GroupError.InnerException => ListTrouble.Plain,
+            GroupError.ServiceUnavailable => ListTrouble.Maintenance,
+            _ => throw new ArgumentOutOfRangeException(nameof(cancellationToken), error.Error, "Unknown error of the group's list"),
+        };
+        ReportListError(trouble, $"SafePrepareToShowCurrentGroupRankedListAsync {error.Error}");
     }
 
     public async Task LoadLeaderboardResult(CancellationToken cancellationToken)
@@ -117,23 +94,14 @@ public sealed class LeaderBoardListController(
         }
 
         Debug.LogError(error);
-        switch (error.Error)
+        var trouble = error.Error switch
         {
-            case ResultError.NoResultToDisplay or ResultError.UserNotEligible:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(new InvalidOperationException($"SafePrepareToShowLastPeriodResultRankedListAsync {error.Error}"));
-                break;
-            case ResultError.ServiceUnavailable:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServerMaintenance);
-                ShowServiceUnavailableError();
-                break;
-            case ResultError.InnerException:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(null);
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(cancellationToken), error.Error, "Unknown error of the result's list");
-        }
+            ResultError.NoResultToDisplay or ResultError.UserNotEligible => ListTrouble.Logged,
+            ResultError.ServiceUnavailable => ListTrouble.Maintenance,
+            ResultError.InnerException => ListTrouble.Plain,
+            _ => throw new ArgumentOutOfRangeException(nameof(cancellationToken), error.Error, "Unknown error of the result's list"),
+        };
+        ReportListError(trouble, $"SafePrepareToShowLastPeriodResultRankedListAsync {error.Error}");
     }
 
     protected override void InitializeController()
@@ -154,8 +122,8 @@ public sealed class LeaderBoardListController(
         Run(InitialLoad);
         Run(ClickLoop);
         Run(RankingLoop);
-        Run(PseudoLoop);
-        Run(PictureLoop);
+        Run(token => FollowPlayerName(List, token));
+        Run(token => FollowPlayerPicture(List, avatarLoader, avatarConfiguration, token));
         leaderboardViewExposer.ChestInfoStream().Subscribe().AddTo(Disposable);
         leaderboardViewExposer.ConfigureContentCount();
     }
@@ -175,10 +143,9 @@ public sealed class LeaderBoardListController(
                 ShowServiceUnavailableError();
                 break;
             case LeaderboardState.InGroup:
-                leaderboardViewExposer.LoadingSpinner.Active = false;
                 using (var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken))
                 {
-                    Spinner(linked.Token).Forget();
+                    ShowSpinnerWhileSlow(leaderboardViewExposer.LoadingSpinner, linked.Token);
                     await LoadRunningLeaderboard(cancellationToken);
                     if (!cancellationToken.IsCancellationRequested)
                     {
@@ -198,24 +165,6 @@ public sealed class LeaderBoardListController(
             default:
                 ShowServiceError(new InvalidOperationException($"LeaderboardListController, bad leaderboard state {info}"));
                 break;
-        }
-    }
-
-    /// <summary>Shown only for a list that takes more than two seconds, until it comes.</summary>
-    private async Task Spinner(CancellationToken cancellationToken)
-    {
-        try
-        {
-            await loop.Delay(SpinnerDelay, cancellationToken);
-            leaderboardViewExposer.LoadingSpinner.Active = true;
-            await Observable.Never<Unit>().FirstAsync(cancellationToken);
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        finally
-        {
-            leaderboardViewExposer.LoadingSpinner.Active = false;
         }
     }
 
@@ -248,43 +197,5 @@ public sealed class LeaderBoardListController(
         }
     }
 
-    private async Task PseudoLoop(CancellationToken cancellationToken)
-    {
-        while (true)
-        {
-            var name = await pseudoChangedStream.NextAsync(cancellationToken);
-            List.UpdatePlayerName(name);
-            List.PlayerListItemExposer?.UpdatePlayerName(name);
-        }
-    }
-
-    private async Task PictureLoop(CancellationToken cancellationToken)
-    {
-        while (true)
-        {
-            var id = await avatarChangedStream.NextAsync(cancellationToken);
-            List.UpdateProfilePicture(id);
-            if (List.PlayerListItemExposer is { } sticky)
-            {
-                await sticky.UpdateProfilePicture(id, avatarLoader, avatarConfiguration, cancellationToken);
-            }
-        }
-    }
-
-    private void Run(Func<CancellationToken, Task> loop) => RunQuietly(loop).Forget();
-
-    private async Task RunQuietly(Func<CancellationToken, Task> work)
-    {
-        try
-        {
-            await work(Lifetime);
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (Exception exception)
-        {
-            Debug.LogException(exception);
-        }
-    }
+    private void Run(Func<CancellationToken, Task> loop) => RunQuietly(loop, Lifetime).Forget();
 }

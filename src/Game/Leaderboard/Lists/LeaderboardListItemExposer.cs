@@ -7,7 +7,7 @@ using Leaderboard.Screens;
 namespace Leaderboard.Lists;
 
 /// <summary>One row of the tournament's list: rank or medal, picture, name, the rank's reward and the score.</summary>
-public sealed class LeaderboardListItemExposer : Node
+public sealed class LeaderboardListItemExposer : Node, IPlayerRow
 {
     public const float RowHeight = 76;
 
@@ -15,7 +15,8 @@ public sealed class LeaderboardListItemExposer : Node
     private static readonly TextStyle SmallValue = Theme.Value with { Size = 19 };
 
     private readonly Button button = new() { Name = "Row" };
-    private readonly Slab backgroundImage = new(Theme.Cream, Theme.CardRadius);
+    // Its corners keep their shape however wide the row is.
+    private readonly Image backgroundImage = new() { Slices = new Insets(26, 24, 26, 30) };
     private readonly Box rankBackground = new(Theme.Sand.Face, Box.Round);
     private readonly AvatarLoaderDelegate avatarLoaderDelegate = new();
 
@@ -32,9 +33,8 @@ public sealed class LeaderboardListItemExposer : Node
             new Row(4) { Kit.Icon(Art.Trophy, 20, Color.White), rewardsEventText },
         }.Sized(72, 0);
         var score = new Column(0) { Kit.Icon(Art.Star, 20, Color.White), scoreText }.Sized(60, 0);
-        backgroundImage.With(new Row(Theme.SmallGap) { rank, picture, name, EditNameIcon, Rewards, score }
-            .Fill(new Insets(12, 6, 12, 10)));
-        button.With(backgroundImage.Fill()).Fill();
+        var content = new Row(Theme.SmallGap) { rank, picture, name, EditNameIcon, Rewards, score }.Fill(new Insets(12, 6, 12, 10));
+        button.With(backgroundImage.Fill(), content).Fill();
         TrophyStartPoint.CenteredAt(Anchor.Right, -60, 0).Floating();
         this.With(button, TrophyStartPoint);
     }
@@ -68,7 +68,7 @@ public sealed class LeaderboardListItemExposer : Node
 
     public Node RootRectTransform => this;
 
-    public Slab BackgroundImage => backgroundImage;
+    public Image BackgroundImage => backgroundImage;
 
     private readonly Label rankText = new(default, Theme.Value with { Size = 21 });
 
@@ -124,7 +124,7 @@ public sealed class LeaderboardListItemExposer : Node
             topIconImage.Active = true;
         }
 
-        backgroundImage.Tone = await background ?? Theme.Cream;
+        backgroundImage.Picture = await background;
         if (isActualUser)
         {
             rankingChannelWriter.TryWrite(new LeaderboardUserRanking(model.Rank));
@@ -160,7 +160,7 @@ public sealed class LeaderboardListItemExposer : Node
         rankText.Active = rankBackground.Active = playerItem.rankText.Active;
         topIconImage.Picture = playerItem.topIconImage.Picture;
         topIconImage.Active = playerItem.topIconImage.Active;
-        backgroundImage.Tone = playerItem.backgroundImage.Tone;
+        backgroundImage.Picture = playerItem.backgroundImage.Picture;
         Active = true;
     }
 

@@ -82,16 +82,16 @@ public sealed class AvatarLoaderDelegate : IDisposable
 /// </summary>
 public sealed class IconForRankDelegate(IReadOnlyList<AssetReferenceSprite> topIconsAddress, bool repeatLastIconsAddress) : IDisposable
 {
-    private AssetReferenceSpriteARC?[]? topIcons;
+    private SharedSprite?[]? topIcons;
 
-    public async Task<Picture?> GetIconForRankAsync(int rank, CancellationToken cancellationToken)
+    public Task<Picture?> GetIconForRankAsync(int rank, CancellationToken cancellationToken)
     {
         var slot = rank - 1;
         if (slot >= topIconsAddress.Count)
         {
             if (!repeatLastIconsAddress)
             {
-                return null;
+                return Task.FromResult<Picture?>(null);
             }
 
             slot = topIconsAddress.Count - 1;
@@ -99,37 +99,11 @@ public sealed class IconForRankDelegate(IReadOnlyList<AssetReferenceSprite> topI
 
         if (slot < 0)
         {
-            return null;
+            return Task.FromResult<Picture?>(null);
         }
 
-        var icons = topIcons ??= new AssetReferenceSpriteARC?[topIconsAddress.Count];
-        var handle = icons[slot];
-        if (handle == null)
-        {
-            handle = icons[slot] = new AssetReferenceSpriteARC(topIconsAddress[slot]);
-        }
-
-        var loading = handle.IsValid ? handle.LoadAssetAsync() : handle.LoadAssetAsync(cancellationToken);
-        if (handle.LoadCount > 1)
-        {
-            // Only the first load is kept: the others only wait for it.
-            handle.ReleaseAsset();
-        }
-
-        try
-        {
-            var sprite = await loading.WaitAsync(cancellationToken);
-            return sprite.Picture;
-        }
-        catch (OperationCanceledException)
-        {
-            if (topIcons == null)
-            {
-                handle.ReleaseAsset();
-            }
-
-            return null;
-        }
+        var icons = topIcons ??= new SharedSprite?[topIconsAddress.Count];
+        return (icons[slot] ??= new SharedSprite(topIconsAddress[slot])).GetAsync(cancellationToken);
     }
 
     public void Dispose()
@@ -138,13 +112,53 @@ public sealed class IconForRankDelegate(IReadOnlyList<AssetReferenceSprite> topI
         {
             for (var i = icons.Length - 1; i >= 0; i--)
             {
-                if (icons[i] is { IsValid: true } handle)
-                {
-                    handle.ReleaseAllAssets();
-                }
+                icons[i]?.Release();
             }
         }
 
         topIcons = null;
+    }
+}
+
+/// <summary>A picture that many rows show: the first request loads it, the others wait for that load, and one release lets it go.</summary>
+public sealed class SharedSprite(AssetReferenceSprite address)
+{
+    private AssetReferenceSpriteARC? handle;
+
+    /// <summary>Null when cancelled.</summary>
+    public async Task<Picture?> GetAsync(CancellationToken cancellationToken)
+    {
+        var held = handle ??= new AssetReferenceSpriteARC(address);
+        var loading = held.IsValid ? held.LoadAssetAsync() : held.LoadAssetAsync(cancellationToken);
+        if (held.LoadCount > 1)
+        {
+            // Only the first load is kept: the others only wait for it.
+            held.ReleaseAsset();
+        }
+
+        try
+        {
+            return (await loading.WaitAsync(cancellationToken)).Picture;
+        }
+        catch (OperationCanceledException)
+        {
+            // Let go meanwhile: nobody else will release what this wait loaded.
+            if (handle != held)
+            {
+                held.ReleaseAsset();
+            }
+
+            return null;
+        }
+    }
+
+    public void Release()
+    {
+        if (handle is { IsValid: true })
+        {
+            handle.ReleaseAllAssets();
+        }
+
+        handle = null;
     }
 }

@@ -1,13 +1,14 @@
 using System.Globalization;
 using Leaderboard.Entities;
 using Leaderboard.Streams;
+using Tavrel.GameServices;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
 
 namespace Leaderboard.Popups;
 
 /// <summary>The player's place in the finished period and what it earned.</summary>
-public sealed class LeaderboardEndTournamentPopupFlowExposer : WalletPopupFlowExposer
+public sealed class LeaderboardEndTournamentPopupFlowExposer : WalletPopupFlowExposer, IResultPopupFlowExposer
 {
     private readonly ChunkyButton continueButton = Kit.PrimaryButton(Texts.Popups.Collect).Named("ContinueButton");
     private readonly ChunkyButton rewardedButton = Kit.VideoButton(Texts.Leaderboard.DoubleCoins).Named("RewardedButton");
@@ -38,7 +39,7 @@ public sealed class LeaderboardEndTournamentPopupFlowExposer : WalletPopupFlowEx
 
     /// <summary>Gold, silver and bronze for the podium; the last one for every other place.</summary>
     public IReadOnlyList<Image> Medals { get; } =
-        [new(Art.BadgeGold, 140), new(Art.BadgeSilver, 140), new(Art.BadgeBronze, 140), new(Art.Medal, 140)];
+        [new(Art.LeaderboardMedalGold, 140), new(Art.LeaderboardMedalSilver, 140), new(Art.LeaderboardMedalBronze, 140), new(Art.Medal, 140)];
 
     public Label LeaderboardPositionLabel { get; } = Kit.Title(default, 30);
 
@@ -85,24 +86,15 @@ public sealed class LeaderboardEndTournamentPopupFlowExposer : WalletPopupFlowEx
 }
 
 /// <summary>
-/// The result of a finished period. The result is marked as seen on the server before anything is paid, and a failed mark pays
-/// nothing; the coins land in the wallet here, the cups are the screen's to give once <see cref="RewardToGive"/> is raised.
+/// The result of a finished tournament period. The coins land in the wallet here; the cups are the screen's to give once
+/// <see cref="RewardToGive"/> is raised.
 /// </summary>
 public sealed class LeaderboardEndTournamentPopupFlowEntity(
     IIndividualLeaderboardService individualLeaderboardService,
     IServiceUpdateStream serviceUpdateStream,
-    Localizer localizer) : PopupFlowEntity<LeaderboardEndTournamentPopupFlowExposer>
+    Localizer localizer) : ResultPopupFlowEntity<LeaderboardEndTournamentPopupFlowExposer>(serviceUpdateStream)
 {
     public const string AdRewardedPlacement = "Leaderboard";
-
-    private ErrorType hasError;
-
-    public enum ErrorType
-    {
-        None = 0,
-        ServiceMaintenance = 1,
-        Inner = 2,
-    }
 
     public override PopupFlowEntityId Id => PopupFlowEntityId.LeaderboardEndTournament;
 
@@ -118,23 +110,19 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
 
     protected override string PopupAddress => "Leaderboard/EndTournamentPopup";
 
+    protected override bool HasResultInfo => CurrentInfo.HasValue;
+
+    protected override LeaderboardReward Reward => CurrentInfo.ResultInfo.Reward;
+
+    protected override int SeasonId => CurrentInfo.SeasonId!.Value;
+
+    protected override RewardedVideoPlacement VideoPlacement => RewardedVideoPlacement.Leaderboard;
+
     public Observable<Unit> DisplayPopup(LeaderboardInfo currentInfo)
     {
         CurrentInfo = currentInfo;
         return DisplayAndGetClosedStream();
     }
-
-    /// <summary>What a refusal of the result's mark is to be reported as.</summary>
-    public static ErrorType ErrorOf(SetResultDisplayedError error) => error switch
-    {
-        SetResultDisplayedError.ServiceUnavailable => ErrorType.ServiceMaintenance,
-        SetResultDisplayedError.AlreadyMarked or SetResultDisplayedError.NoResultToMark or SetResultDisplayedError.Error
-            or SetResultDisplayedError.UserNotEligible or SetResultDisplayedError.InnerException => ErrorType.Inner,
-
-        // Only a team's result can answer this, but here it is trouble like the others, not a crash that leaves nothing shown.
-        SetResultDisplayedError.NotInTeam => ErrorType.Inner,
-        _ => throw new ArgumentOutOfRangeException(nameof(error), error, "Unknown answer to the result's mark"),
-    };
 
     public void GiveReward() => RewardToGive = true;
 
@@ -142,92 +130,31 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
 
     protected override void ConfigureExposer(PopupFlowToken token, LeaderboardEndTournamentPopupFlowExposer exposer)
     {
-        hasError = ErrorType.None;
+        HasError = ResultErrorType.None;
         if (!CurrentInfo.HasValue)
         {
-            hasError = ErrorType.Inner;
+            HasError = ResultErrorType.Inner;
             Debug.LogException(new InvalidOperationException("No leaderboard info to display LeaderboardEndTournamentPopupFlowEntity"));
             return;
         }
 
         if (CurrentInfo.State != LeaderboardState.HasResult)
         {
-            hasError = ErrorType.Inner;
+            HasError = ResultErrorType.Inner;
             Debug.LogException(new InvalidOperationException("No result when trying to display LeaderboardEndTournamentPopupFlowEntity"));
             return;
         }
 
         var result = CurrentInfo.ResultInfo;
-        exposer.SetResult(result.Score, result.NbUserInGroup, result.Reward, localizer);
+        var shown = Container.Resolve<DevTools.DebugOptions>().ShownTournamentReward(result.Reward);
+        exposer.SetResult(result.Score, result.NbUserInGroup, shown, localizer);
         exposer.RewardedButton.Active = CommonInjectables.AdService.RewardedReady.CurrentValue && result.Reward.CoinsCurrency > 0;
     }
 
-    protected override async Task LivingLoop(
-        LeaderboardEndTournamentPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
-    {
-        if (hasError == ErrorType.None && CurrentInfo.HasValue)
-        {
-            var blocked = false;
-            try
-            {
-                var clicked = await WaitForButton(token, exposer.ContinueButton, exposer.RewardedButton);
-                CommonInjectables.NavigationBlockedStream.BlockNavigation(true);
-                blocked = true;
-                var seasonId = CurrentInfo.SeasonId!.Value;
-                var reward = CurrentInfo.ResultInfo.Reward;
-                var answer = await individualLeaderboardService.SetResultDisplayedAsync(seasonId, cancellationToken);
-                cancellationToken.ThrowIfCancellationRequested();
-                if (answer.TryGetErr(out var error))
-                {
-                    Debug.LogError(error);
-                    hasError = ErrorOf(error.Error);
-                }
-                else
-                {
-                    var rewardedSeen = clicked == exposer.RewardedButton && await RewardedProcess(reward, cancellationToken);
-                    await RewardAnimation(reward, rewardedSeen, exposer, cancellationToken);
-                }
-            }
-            catch
-            {
-                Release(token);
-                throw;
-            }
-            finally
-            {
-                if (blocked)
-                {
-                    CommonInjectables.NavigationBlockedStream.BlockNavigation(false);
-                }
-            }
-        }
+    protected override Task<Result<ClientBundleError<SetResultDisplayedError>>> MarkResultDisplayedAsync(
+        int seasonId, CancellationToken cancellationToken) => individualLeaderboardService.SetResultDisplayedAsync(seasonId, cancellationToken);
 
-        switch (hasError)
-        {
-            case ErrorType.None:
-                break;
-            case ErrorType.ServiceMaintenance:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServerMaintenance);
-                CommonInjectables.SimpleNormalMessagePopupEntity.DisplayMessage(Texts.Tournament.GenericServiceMaintenance);
-                break;
-            case ErrorType.Inner:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                CommonInjectables.SimpleNormalMessagePopupEntity.DisplayMessage(Texts.Tournament.GenericServiceError);
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(token), hasError, "Unknown error of the result popup");
-        }
-
-        await Close(token);
-    }
-
-    /// <summary>True when a video was watched to its end. The answer is listened for before the video is asked for.</summary>
-    private Task<bool> RewardedProcess(LeaderboardReward reward, CancellationToken cancellationToken) =>
-        reward.CoinsCurrency < 0
-            ? Task.FromResult(false)
-            : CommonInjectables.RewardedVideos.WatchAsync(RewardedVideoPlacement.Leaderboard, reward.CoinsCurrency, cancellationToken);
-
-    private async Task RewardAnimation(
+    protected override async Task GiveRewardAsync(
         LeaderboardReward reward, bool rewardedSeen, LeaderboardEndTournamentPopupFlowExposer exposer, CancellationToken cancellationToken)
     {
         RewardToGive = true;

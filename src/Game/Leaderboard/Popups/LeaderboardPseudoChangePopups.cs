@@ -99,7 +99,7 @@ public sealed class LeaderboardPseudoChangePopupFlowExposer : PopupFlowExposer, 
 /// <summary>The avatar grid of the name-and-avatar popup.</summary>
 public sealed class LeaderboardPseudoChangeWithAvatarsPopupExposer
 {
-    public AvatarListAdapter ListAdapter { get; } = new(columns: 4);
+    public AvatarListAdapter ListAdapter { get; } = new AvatarListAdapter().Sized(0, 250).FillWidth();
 }
 
 /// <summary>
@@ -304,9 +304,9 @@ public sealed class LeaderboardPseudoChangeWithAvatarsPopupController(
             var model = await channelReader.ReadAsync(cancellationToken);
             switch (model.ItemState)
             {
-                case AvatarItemState.None or AvatarItemState.Locked:
+                case AvatarModel.State.None or AvatarModel.State.Locked:
                     break;
-                case AvatarItemState.Unlocked:
+                case AvatarModel.State.Unlocked:
                     ChangeAvatarLocally(model.Id);
                     TryChangeAvatarRemotely(model.Id);
                     break;

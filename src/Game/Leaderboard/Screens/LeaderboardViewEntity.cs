@@ -1,5 +1,6 @@
 using Avatar.Contracts;
 using Avatar.Entities;
+using Avatar.Grid;
 using Avatar.Runtime;
 using Avatar.Screens;
 using Collections;
@@ -29,22 +30,13 @@ public sealed class LeaderboardViewEntity(
         showPseudoChangeWithAvatarsPopupStream,
     CollectionUnitGivenStream collectionUnitGivenStream,
     AvatarConfiguration avatarConfiguration,
-    IAvatarUserData avatarUserData) : AddressableViewEntity<LeaderboardViewExposer>
+    IAvatarUserData avatarUserData,
+    Localizer localizer) : AddressableViewEntity<LeaderboardViewExposer>
 {
     public const string LocalizationTableName = "UIText";
     public const int AvatarSpecialCount = 4;
     public const int AvatarTrophyCount = 12;
     public const int AvatarTrophyRarity = 999;
-
-    // The English names of the avatars' themes, which the analytics use whatever the language in play.
-    private static readonly Dictionary<string, string> ThemeNames = new()
-    {
-        ["Special/0"] = "Garden Crawlers",
-        ["Special/1"] = "Deep Sea",
-        ["Special/2"] = "Night Lights",
-        ["Special/3"] = "Sweet Treats",
-        ["Trophy/0"] = "Hall of Fame",
-    };
 
     public static LeaderboardViewEntity? DebugOptionsInstance { get; private set; }
 
@@ -179,16 +171,10 @@ public sealed class LeaderboardViewEntity(
         return Observable.Timer(flight.AnimationDuration).Select(_ => list);
     }
 
-    /// <summary>The theme of an avatar as the analytics name it, in English: "forest-friends".</summary>
-    public string GetCategoryId(Category category, int theme)
-    {
-        if (category is not (Category.Special or Category.Trophy))
-        {
-            return "";
-        }
-
-        return ThemeNames.TryGetValue($"{category}/{theme}", out var name) ? name.ToLowerInvariant().Replace(' ', '-') : "";
-    }
+    /// <summary>The theme of an avatar as the analytics name it, from its English name whatever the language: "deep-sea".</summary>
+    public string GetCategoryId(Category category, int theme) => category is Category.Special or Category.Trophy
+        ? AvatarListCategoryExposer.ThemeName(localizer, category, theme, "en").ToLowerInvariant().Replace(' ', '-')
+        : "";
 
     protected override bool ShouldReleaseWhenGoingTo(ViewEntity to) => to.Id is not (ViewEntityId.Shop or ViewEntityId.Avatar);
 

@@ -11,8 +11,15 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
     public const float TrophyAnimationDelta = 0.08f;
 
     private readonly IconForRankDelegate topIcons = new(
-        [new AssetReferenceSprite(Art.BadgeGold, ""), new AssetReferenceSprite(Art.BadgeSilver, ""), new AssetReferenceSprite(Art.BadgeBronze, "")],
+        [
+            new AssetReferenceSprite(Art.LeaderboardMedalGold, ""),
+            new AssetReferenceSprite(Art.LeaderboardMedalSilver, ""),
+            new AssetReferenceSprite(Art.LeaderboardMedalBronze, ""),
+        ],
         repeatLastIconsAddress: false);
+
+    private readonly SharedSprite userBackgroundHandle = new(new AssetReferenceSprite(Art.LeaderboardRowOwn, ""));
+    private readonly SharedSprite otherBackgroundHandle = new(new AssetReferenceSprite(Art.LeaderboardRowOthers, ""));
 
     public LeaderboardViewExposer()
     {
@@ -56,12 +63,10 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
     public Task<Picture?> GetTopIconForRankAsync(int rank, CancellationToken cancellationToken) =>
         topIcons.GetIconForRankAsync(rank, cancellationToken);
 
-    /// <summary>The look of the player's own row.</summary>
-    public Task<Tone?> GetUserBackgroundAsync(CancellationToken cancellationToken) =>
-        Task.FromResult<Tone?>(cancellationToken.IsCancellationRequested ? null : Theme.Honey);
+    /// <summary>The background of the player's own row, loaded once for every row that shows it.</summary>
+    public Task<Picture?> GetUserBackgroundAsync(CancellationToken cancellationToken) => userBackgroundHandle.GetAsync(cancellationToken);
 
-    public Task<Tone?> GetOthersBackgroundAsync(CancellationToken cancellationToken) =>
-        Task.FromResult<Tone?>(cancellationToken.IsCancellationRequested ? null : Theme.Cream);
+    public Task<Picture?> GetOthersBackgroundAsync(CancellationToken cancellationToken) => otherBackgroundHandle.GetAsync(cancellationToken);
 
     /// <summary>Opens a bubble on a tap, and closes it at the next release of a touch anywhere; at most one is open.</summary>
     public Observable<Unit> ChestInfoStream() =>
@@ -99,6 +104,8 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
 
     protected override void OnDestroyed()
     {
+        userBackgroundHandle.Release();
+        otherBackgroundHandle.Release();
         topIcons.Dispose();
         base.OnDestroyed();
     }

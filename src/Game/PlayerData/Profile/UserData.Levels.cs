@@ -24,6 +24,8 @@ public sealed partial class UserData
 
     public bool DailyPuzzleUnlocked { get => GetBool("daily_puzzle_unlocked"); set => Set("daily_puzzle_unlocked", value); }
 
+    public bool DailyPuzzleMessageShown { get => GetBool("daily_puzzle_message_shown"); set => Set("daily_puzzle_message_shown", value); }
+
     public DateTime DailyPuzzleLastCompletedPuzzleDate
     {
         get => GetLong("daily_last_completed_puzzle_date") is > 0 and var day ? Chrono.FromDays(day) : DateTime.MinValue;

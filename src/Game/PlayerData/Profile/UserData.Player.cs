@@ -40,6 +40,12 @@ public sealed partial class UserData
 
     public bool GameRated { get => GetBool("tavrel.core.game_rated"); set => Set("tavrel.core.game_rated", value); }
 
+    public bool GameFeedbackShown
+    {
+        get => GetBool("tavrel.core.game_feedback_shown");
+        set => Set("tavrel.core.game_feedback_shown", value);
+    }
+
     public long ConsecutiveDaysPlayed { get => GetLong("cdp"); set => Set("cdp", value); }
 
     /// <summary>The UTC date of the last launch.</summary>

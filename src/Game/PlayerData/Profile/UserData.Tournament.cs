@@ -11,6 +11,9 @@ public sealed partial class UserData
     /// <summary>How many tournaments the player has seen, for the achievements.</summary>
     public int NbLeaderboardSeen { get => GetInt("lsc"); set => Set("lsc", value); }
 
+    /// <summary>The last period that <see cref="NbLeaderboardSeen"/> counted, so that a period counts once however often it is seen.</summary>
+    public long LastCountedLeaderboardPeriod { get => GetLong("leaderboard_lcp"); set => Set("leaderboard_lcp", value); }
+
     /// <summary>Asks that the tournament's notifications be turned on at the next start.</summary>
     public CustomReactiveProperty<bool> LeaderboardNotificationsEnableRequired =>
         field ??= ReactiveFlag("leaderboard_notifs_enable_required");

@@ -53,7 +53,8 @@ public sealed partial class UserData
     internal bool IsWaitingToRetry => store.Loop.RealTime.Elapsed - lastFailedWrite < RetryInterval;
 
     /// <summary>Writes the file if anything has changed, and says whether it did. After a failure the profile stays changed.</summary>
-    public bool Write()
+    /// <param name="flushLater">Leaves the flush to the disk to another thread: the file is in place when this returns.</param>
+    public bool Write(bool flushLater = false)
     {
         if (!IsChanged || IsDeleted)
         {
@@ -62,7 +63,7 @@ public sealed partial class UserData
 
         var saveCount = SaveCount;
         dataDictionary[SaveCountKey] = saveCount + 1;
-        if (store.Write(this, Connected).TryGetErr(out var error))
+        if (store.Write(this, Connected, flushLater).TryGetErr(out var error))
         {
             if (lastFailedWrite == null)
             {

@@ -106,9 +106,9 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
         return new Guid(bytes).ToString();
     }
 
-    internal Result<Exception> Write(UserData profile, bool connected)
+    internal Result<Exception> Write(UserData profile, bool connected, bool flushLater = false)
     {
-        var written = Write(GetPath(connected), profile.GetJsonData());
+        var written = Write(GetPath(connected), profile.GetJsonData(), flushLater);
         if (connected == profile.Connected)
         {
             unsaved = written.IsOk ? null : profile;
@@ -133,14 +133,14 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
     }
 
     // A spare copy that cannot be kept must not cost the save itself.
-    private Result<Exception> Write(string path, string json)
+    private Result<Exception> Write(string path, string json, bool flushLater)
     {
-        if (!io.SafeWriteFile(path, json, keepPreviousAs: PreviousOf(path)).TryGetErr(out var error))
+        if (!io.SafeWriteFile(path, json, keepPreviousAs: PreviousOf(path), flushLater: flushLater).TryGetErr(out var error))
         {
             return Result<Exception>.Ok();
         }
 
-        var written = io.SafeWriteFile(path, json);
+        var written = io.SafeWriteFile(path, json, flushLater: flushLater);
         if (written.IsOk && !hasWarnedOfSpareCopy)
         {
             hasWarnedOfSpareCopy = true;

@@ -1,6 +1,9 @@
 namespace PlayerData;
 
-/// <summary>Writes the profile late in every frame that changed it, and whenever there may be no next frame.</summary>
+/// <summary>
+/// Writes the profile late in every frame that changed it, and whenever there may be no next frame. The file is in place before the
+/// next frame, so a kill loses nothing; the flush to the disk follows on another thread, except when the game pauses or quits.
+/// </summary>
 public sealed class UserSaveController(UserData userData, UserDataStore store, FrameLoop loop) : AbstractController<UserSaveController>
 {
     public override void Dispose()
@@ -20,15 +23,15 @@ public sealed class UserSaveController(UserData userData, UserDataStore store, F
     {
         if (!userData.IsWaitingToRetry)
         {
-            Save();
+            Save(flushLater: true);
         }
     }
 
-    private void Save()
+    private void Save(bool flushLater = false)
     {
         if (!store.DontSave)
         {
-            userData.Write();
+            userData.Write(flushLater);
         }
     }
 }

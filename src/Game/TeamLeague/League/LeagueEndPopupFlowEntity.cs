@@ -1,5 +1,7 @@
 using Leaderboard.Entities;
+using Leaderboard.Popups;
 using Leaderboard.Streams;
+using Tavrel.GameServices;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
 using static TeamLeague.TeamController;
@@ -11,19 +13,10 @@ namespace TeamLeague;
 /// before anything is granted, so that a failure grants nothing and a second visit cannot pay twice.
 /// </summary>
 public sealed class LeagueEndPopupFlowEntity(ITeamLeaderboardService teamLeaderboardService, IServiceUpdateStream serviceUpdateStream)
-    : PopupFlowEntity<LeagueEndPopupFlowExposer>
+    : ResultPopupFlowEntity<LeagueEndPopupFlowExposer>(serviceUpdateStream)
 {
     /// <summary>A team's reward is shared as though the team were full.</summary>
     public const int FallbackMemberCount = 30;
-
-    private ErrorType hasError;
-
-    public enum ErrorType
-    {
-        None = 0,
-        ServiceMaintenance = 1,
-        Inner = 2,
-    }
 
     public override PopupFlowEntityId Id => PopupFlowEntityId.LeagueEndTournament;
 
@@ -31,6 +24,16 @@ public sealed class LeagueEndPopupFlowEntity(ITeamLeaderboardService teamLeaderb
     public TeamInfo CurrentTeamInfo { get; set; }
 
     protected override string PopupAddress => "Team/EndLeaguePopup";
+
+    protected override bool HasResultInfo => CurrentTeamInfo.LeagueInfo.HasValue;
+
+    protected override LeaderboardReward Reward => ShareOf(CurrentTeamInfo.LeagueInfo.ResultInfo.Reward, MaxMemberCount);
+
+    protected override int SeasonId => CurrentTeamInfo.LeagueInfo.SeasonId;
+
+    protected override RewardedVideoPlacement VideoPlacement => RewardedVideoPlacement.Team;
+
+    private int MaxMemberCount => CurrentTeamInfo.BasicInfo?.MaxMemberCount ?? 0;
 
     public Observable<Unit> DisplayPopup(TeamInfo teamInfo)
     {
@@ -45,56 +48,23 @@ public sealed class LeagueEndPopupFlowEntity(ITeamLeaderboardService teamLeaderb
         return new LeaderboardReward(reward.CoinsCurrency / members, reward.EventCurrency / members);
     }
 
-    public async Task<ErrorType> SetResultDisplayed(int seasonId, CancellationToken cancellationToken)
-    {
-        var answer = await teamLeaderboardService.SetTeamResultDisplayedAsync(seasonId, cancellationToken);
-        cancellationToken.ThrowIfCancellationRequested();
-        if (!answer.TryGetErr(out var error))
-        {
-            return ErrorType.None;
-        }
+    /// <summary>Marks a season's result as seen, also for the screen's path that shows no popup.</summary>
+    public Task<ResultErrorType> SetResultDisplayed(int seasonId, CancellationToken cancellationToken) => MarkAsync(seasonId, cancellationToken);
 
-        Debug.LogError(error);
+    protected override Task<Result<ClientBundleError<SetResultDisplayedError>>> MarkResultDisplayedAsync(
+        int seasonId, CancellationToken cancellationToken) => teamLeaderboardService.SetTeamResultDisplayedAsync(seasonId, cancellationToken);
 
-        // A result that the player is no longer in a team to see is an error like the others, not a crash.
-        return error.Error switch
-        {
-            SetResultDisplayedError.AlreadyMarked or SetResultDisplayedError.NoResultToMark or SetResultDisplayedError.NotInTeam
-                or SetResultDisplayedError.Error or SetResultDisplayedError.UserNotEligible
-                or SetResultDisplayedError.InnerException => ErrorType.Inner,
-            SetResultDisplayedError.ServiceUnavailable => ErrorType.ServiceMaintenance,
-            _ => throw new ArgumentOutOfRangeException("Error", error.Error, null),
-        };
-    }
+    protected override void OnMarking(int seasonId, LeaderboardReward reward) =>
+        LeagueShareClaim.Record(CommonInjectables.UserData, seasonId, reward);
 
-    public void HandleErrors(ErrorType errorType)
-    {
-        switch (errorType)
-        {
-            case ErrorType.None:
-                return;
-            case ErrorType.ServiceMaintenance:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServerMaintenance);
-                CommonInjectables.SimpleNormalMessagePopupEntity.DisplayMessage(Texts.League.GenericServiceMaintenance);
-                return;
-            case ErrorType.Inner:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                CommonInjectables.SimpleNormalMessagePopupEntity.DisplayMessage(Texts.League.GenericServiceError);
-                return;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(errorType), errorType, null);
-        }
-    }
-
-    public Task<bool> RewardedProcess(LeaderboardReward reward, CancellationToken cancellationToken) =>
-        reward.CoinsCurrency < 0
-            ? Task.FromResult(false)
-            : CommonInjectables.RewardedVideos.WatchAsync(RewardedVideoPlacement.Team, reward.CoinsCurrency, cancellationToken);
+    protected override void OnMarkRefused() => LeagueShareClaim.Clear(CommonInjectables.UserData);
 
     /// <summary>Pays the share: coins, doubled by a watched video, and watering cans, which a video never doubles.</summary>
-    public async Task GiveReward(
+    protected override async Task GiveRewardAsync(
         LeaderboardReward reward, bool rewardedSeen, LeagueEndPopupFlowExposer exposer, CancellationToken cancellationToken)
     {
+        // In the frame of the payment, so that one save holds both.
+        LeagueShareClaim.Clear(CommonInjectables.UserData);
         var currencies = CommonInjectables.CurrenciesCurrentValueController;
         if (reward.EventCurrency > 0)
         {
@@ -114,75 +84,29 @@ public sealed class LeagueEndPopupFlowEntity(ITeamLeaderboardService teamLeaderb
 
     protected override void ConfigureExposer(PopupFlowToken token, LeagueEndPopupFlowExposer exposer)
     {
-        hasError = ErrorType.None;
+        HasError = ResultErrorType.None;
         var league = CurrentTeamInfo.LeagueInfo;
         if (!league.HasValue)
         {
-            hasError = ErrorType.Inner;
+            HasError = ResultErrorType.Inner;
             Debug.LogException(new InvalidOperationException("No league info when trying to display LeagueEndPopupFlowEntity"));
             return;
         }
 
         if (league.State != TeamLeaderboardState.HasResult)
         {
-            hasError = ErrorType.Inner;
+            HasError = ResultErrorType.Inner;
             Debug.LogException(new InvalidOperationException("No result when trying to display LeagueEndPopupFlowEntity"));
             return;
         }
 
         var result = league.ResultInfo;
         var maxMembers = MaxMemberCount;
-        exposer.SetResult(result.TeamScore, result.NbTeamInGroup, result.Reward, maxMembers);
+        var shown = Container.Resolve<DevTools.DebugOptions>().ShownLeagueReward(result.Reward);
+        exposer.SetResult(result.TeamScore, result.NbTeamInGroup, shown, maxMembers);
 
         // The video doubles the player's share, so it is offered only when there is a share to double.
         exposer.RewardedButton.Active = CommonInjectables.RewardedVideos.Ready.CurrentValue
             && ShareOf(result.Reward, maxMembers).CoinsCurrency > 0;
     }
-
-    protected override async Task LivingLoop(LeagueEndPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
-    {
-        var league = CurrentTeamInfo.LeagueInfo;
-        if (hasError == ErrorType.None && league.HasValue)
-        {
-            var blocked = false;
-            try
-            {
-                var pressed = await WaitForButton(token, exposer.ContinueButton, exposer.RewardedButton);
-                CommonInjectables.NavigationBlockedStream.BlockNavigation(true);
-                blocked = true;
-                var reward = ShareOf(league.ResultInfo.Reward, MaxMemberCount);
-                LeagueShareClaim.Record(CommonInjectables.UserData, league.SeasonId, reward);
-                hasError = await SetResultDisplayed(league.SeasonId, cancellationToken);
-                if (hasError == ErrorType.None)
-                {
-                    var rewardedSeen = pressed == exposer.RewardedButton && await RewardedProcess(reward, cancellationToken);
-
-                    // In the frame of the payment, so that one save holds both.
-                    LeagueShareClaim.Clear(CommonInjectables.UserData);
-                    await GiveReward(reward, rewardedSeen, exposer, cancellationToken);
-                }
-                else
-                {
-                    LeagueShareClaim.Clear(CommonInjectables.UserData);
-                }
-            }
-            catch
-            {
-                Release(token);
-                throw;
-            }
-            finally
-            {
-                if (blocked)
-                {
-                    CommonInjectables.NavigationBlockedStream.BlockNavigation(false);
-                }
-            }
-        }
-
-        HandleErrors(hasError);
-        await Close(token);
-    }
-
-    private int MaxMemberCount => CurrentTeamInfo.BasicInfo?.MaxMemberCount ?? 0;
 }

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Leaderboard.Entities;
+using Leaderboard.Popups;
 using RankedTeamScore = Tavrel.GameServices.Leaderboard.Models.RankedTeamScore;
 
 namespace TeamLeague;
 
-public sealed class LeagueEndPopupFlowExposer : PopupFlowExposer
+public sealed class LeagueEndPopupFlowExposer : PopupFlowExposer, IResultPopupFlowExposer
 {
     private readonly Localizer localizer;
     private readonly Image medal = new(null, 120);

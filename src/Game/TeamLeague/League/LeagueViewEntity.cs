@@ -1,3 +1,4 @@
+using Leaderboard.Popups;
 using Tavrel.GameServices.Leaderboard.Models;
 using static TeamLeague.TeamController;
 
@@ -89,7 +90,7 @@ public sealed class LeagueViewEntity(
     /// <summary>A player whose points did not count sees no popup, but the result is seen all the same.</summary>
     private async Task MarkSilentlyAsync()
     {
-        LeagueEndPopupFlowEntity.ErrorType error;
+        ResultErrorType error;
         try
         {
             error = await leagueEndTournamentPopupEntity.SetResultDisplayed(CurrentLeagueInfo.SeasonId, source.Token);
@@ -101,10 +102,10 @@ public sealed class LeagueViewEntity(
         catch (Exception exception)
         {
             Debug.LogException(exception);
-            error = LeagueEndPopupFlowEntity.ErrorType.Inner;
+            error = ResultErrorType.Inner;
         }
 
-        if (error == LeagueEndPopupFlowEntity.ErrorType.None)
+        if (error == ResultErrorType.None)
         {
             ResultShown();
         }

@@ -1,3 +1,6 @@
+using Avatar.Helpers;
+using Teams;
+
 namespace TeamLeague;
 
 /// <summary>The league screen's view: a line that says how the league stands, two tabs and their lists.</summary>
@@ -48,11 +51,26 @@ public sealed class LeagueTeamTabExposer : Node
     public LeagueTeamListView List { get; } = new();
 }
 
+/// <summary>The members of the player's team, with the leader's bubble for excluding one.</summary>
 public sealed class LeagueMemberTabExposer : Node
 {
-    public LeagueMemberTabExposer() => Add(List.Fill());
+    private const float TooltipWidth = 210;
+
+    public LeagueMemberTabExposer()
+    {
+        var exclude = Kit.PriceButton(Texts.Teams.Exclude, Theme.Red, width: TooltipWidth - 24).Named("ExcludeButton");
+        var bubble = new Slab(Theme.Cream, Theme.CardRadius) { exclude }.Padded(12);
+        ExcludeTooltipBehaviour = new TooltipBehaviour(exclude, bubble);
+        ExcludeTooltipBehaviour.With(bubble.CenteredAt(Anchor.Center)).Sized(TooltipWidth, Theme.SmallButtonHeight + 24);
+        this.With(List.Fill(), ExcludeTooltipBehaviour);
+
+        // A scroll would leave the bubble pointing at another member.
+        List.Scrolled.Subscribe(_ => ExcludeTooltipBehaviour.ForceCloseTooltip());
+    }
 
     public LeagueMemberListView List { get; } = new();
+
+    public TooltipBehaviour ExcludeTooltipBehaviour { get; }
 }
 
 /// <summary>What lives as long as one view of the league screen.</summary>
@@ -67,5 +85,6 @@ public sealed class LeagueViewInstaller(LeagueViewExposer exposer) : IInstaller
         container.BindInstance(exposer.LeagueMemberTab.List);
         container.BindChannel<ClickedLeagueMemberItemModel>();
         container.BindChannel<ClickedLeagueTeamItemModel>();
+        container.BindController<AvatarLoader>();
     }
 }

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Threading.Channels;
-using Leaderboard.Installers;
+using Avatar.Contracts;
+using Avatar.Entities;
+using Avatar.Helpers;
+using Leaderboard.Lists;
 using Leaderboard.Streams;
 using Tavrel.GameServices;
 using Tavrel.GameServices.Team.Lists;
@@ -29,12 +32,14 @@ public sealed class TeamMemberTabController(
     ChannelReader<ClickedRankedItemModel> clickedItemChannelReader,
     ChannelWriter<ClickedRankedItemModel> clickedItemChannelWriter,
     IServiceUpdateStream serviceUpdateStream,
+    IPseudoChangedStream pseudoChangedStream,
+    IAvatarChangedStream avatarChangedStream,
+    AvatarLoader avatarLoader,
+    AvatarConfiguration avatarConfiguration,
     TeamMessages messages,
     TeamMemberUiServiceBuilder teamMemberUiServiceBuilder) : AbstractController
 {
     public const TeamTabId AssociatedTab = TeamTabId.Member;
-
-    private static readonly Picture[] DefaultPictures = [Art.PersonaFox, Art.PersonaHedgehog, Art.PersonaOwl, Art.PersonaSheep];
 
     private ITeamMemberUiService clientBundleTeamMemberUiService = null!;
     private CancellationTokenSource? temporaryMemberLoadingSource;
@@ -201,9 +206,18 @@ public sealed class TeamMemberTabController(
             (row.RankIcon.Picture, row.RankIcon.Active) = (medal, true);
         }
 
-        row.Avatar.Picture = DefaultPictures[LeaderBoardInstaller.GetUserDefaultNumber(model.Id) % DefaultPictures.Length];
         row.CurrentUserNameBackground.Active = isCurrentUser;
         row.Background.Active = !isCurrentUser;
+        if (!await row.AvatarLoaderDelegate.SetProfilePictureAsync(avatarLoader, model.Id, model.Avatar ?? "", avatarConfiguration, row.Avatar, token))
+        {
+            return;
+        }
+
+        if (isCurrentUser)
+        {
+            row.FollowPlayer(pseudoChangedStream, avatarChangedStream, avatarLoader, avatarConfiguration, token);
+        }
+
         if (!isCurrentUser && model.Role == (int)MemberRole.Admin)
         {
             return;

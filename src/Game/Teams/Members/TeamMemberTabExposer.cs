@@ -1,3 +1,8 @@
+using Avatar.Contracts;
+using Avatar.Entities;
+using Avatar.Helpers;
+using Leaderboard.Lists;
+using Leaderboard.Streams;
 using Tavrel.UI;
 
 namespace Teams;
@@ -73,7 +78,10 @@ public sealed class MemberListItemExposer : Node
                 LevelCountText,
             }.Fill(Insets.Symmetric(12, 6)));
         this.With(Button.Fill(), HelpButton, HelpCountText);
+        Lifetime.Add(AvatarLoaderDelegate);
     }
+
+    public AvatarLoaderDelegate AvatarLoaderDelegate { get; } = new();
 
     public Node RootRectTransform => this;
 
@@ -100,4 +108,15 @@ public sealed class MemberListItemExposer : Node
     public Slab Background { get; } = new(Theme.Cream, Theme.CardRadius);
 
     public Slab CurrentUserNameBackground { get; } = new(Theme.Honey, Theme.CardRadius);
+
+    /// <summary>The player's own row takes his new name and picture while it shows him.</summary>
+    public void FollowPlayer(
+        IPseudoChangedStream nameChanges, IAvatarChangedStream pictureChanges, AvatarLoader avatarLoader, AvatarConfiguration configuration, CancellationToken token)
+    {
+        var followed = new CompositeDisposable(
+            nameChanges.Subscribe(name => NameText.Text = name),
+            pictureChanges.Subscribe(id => AvatarLoaderDelegate.SetProfilePictureAsync(avatarLoader, id, configuration, Avatar, token).Forget()));
+        token.Register(followed.Dispose);
+        DestroyToken.Register(followed.Dispose);
+    }
 }

@@ -2,130 +2,231 @@ using System.Threading.Channels;
 using Avatar.Contracts;
 using Avatar.Entities;
 using Avatar.Helpers;
+using static Avatar.Entities.AvatarConfiguration;
 
 namespace Avatar.Grid;
 
-public enum AvatarItemState
+/// <summary>
+/// The avatars in rows of cells, grouped by category and, inside one, by theme, each group with its header and footer. Only the
+/// rows in sight exist; the list hands them on as it scrolls. A tap on a cell writes its model into the selection channel.
+/// </summary>
+public sealed class AvatarListAdapter : RecyclingList<AvatarListCategoryViewsHolder>
 {
-    None = 0,
-    Locked = 1,
-    Unlocked = 2,
-}
+    public const float CellSide = 80;
+    public const float CellSpacing = 10;
+    public const int MostCellsPerGroup = 6;
 
-/// <summary>One cell of the avatar grid, as a tap on it reports it.</summary>
-public readonly record struct AvatarModel(string Id, AvatarItemState ItemState, AvatarConfiguration.Avatar Avatar, int Count);
+    private readonly List<AvatarModel> data = [];
+    private int lastKnownNumberOfCellsPerGroup;
+    private AvatarAssetReferenceDictionary? avatarAssetReferenceDictionary;
+    private IReadOnlyList<AvatarConfiguration.Avatar> avatars = [];
+    private IAvatarUserData? userData;
+    private string avatarSelected = "";
+    private ChannelWriter<AvatarModel>? selectionChannelWriter;
 
-/// <summary>The avatars in a grid: the chosen one ringed, the ones not won yet greyed with their pieces. A tap reports its cell.</summary>
-public sealed class AvatarListAdapter : Engine.Layout.Grid
-{
-    public const float CellSide = 84;
-
-    private readonly List<AvatarCell> cells = [];
-
-    public AvatarListAdapter(int columns = 4) : base(columns, new Vector2(CellSide), spacing: 12)
+    public AvatarListAdapter() : base(rowHeight: CellSide)
     {
+    }
+
+    /// <summary>The places of the grid, row after row.</summary>
+    public IReadOnlyList<AvatarModel> Data => data;
+
+    /// <summary>Cells per row, as many as the list's width holds.</summary>
+    public int NumberOfCellsPerGroup
+    {
+        get
+        {
+            var width = LocalRect.Shrunk(Padding).Size.X - (2 * AvatarListCategoryExposer.SideMargin);
+            return width <= 0 ? 4 : Math.Clamp((int)((width + CellSpacing) / (CellSide + CellSpacing)), 1, MostCellsPerGroup);
+        }
     }
 
     public bool IsInitialized => Stage != null;
 
-    public IReadOnlyList<AvatarCell> Cells => cells;
+    /// <summary>The rows of cells in sight.</summary>
+    public IEnumerable<AvatarListItemExposer> VisibleCells =>
+        VisibleRows.SelectMany(row => row.Cells).Where(cell => cell.Exposer.Active).Select(cell => cell.Exposer);
 
     public void ResetData(
-        AvatarAssetReferenceDictionary pictures,
+        AvatarAssetReferenceDictionary dictionary,
         IEnumerable<AvatarConfiguration.Avatar> avatars,
         IAvatarUserData userData,
-        string selectedId,
-        ChannelWriter<AvatarModel> writer)
+        string avatarSelected,
+        ChannelWriter<AvatarModel> selectionChannelWriter)
     {
-        foreach (var cell in cells)
+        (avatarAssetReferenceDictionary, this.avatars, this.userData) = (dictionary, [.. avatars], userData);
+        (this.avatarSelected, this.selectionChannelWriter) = (avatarSelected, selectionChannelWriter);
+        var n = lastKnownNumberOfCellsPerGroup = NumberOfCellsPerGroup;
+        data.Clear();
+        data.AddRange(Build(dictionary, this.avatars, userData, avatarSelected, n));
+        Refresh();
+    }
+
+    /// <summary>The places of a catalogue in rows of <paramref name="n"/>.</summary>
+    public static List<AvatarModel> Build(
+        AvatarAssetReferenceDictionary dictionary, IEnumerable<AvatarConfiguration.Avatar> avatars, IAvatarUserData userData, string selected, int n)
+    {
+        List<AvatarModel> places = [];
+        var (count, lastCategory, lastTheme) = (0, Category.None, int.MinValue);
+        void AddRow(AvatarModel.Type type, Category category, int theme)
         {
-            cell.Destroy();
+            for (var i = 0; i < n; i++)
+            {
+                places.Add(new AvatarModel { ItemType = type, AvatarCategory = category, Theme = theme, CurrentCategoryContentCount = count });
+            }
         }
 
-        cells.Clear();
+        void CloseRow()
+        {
+            while (places.Count % n != 0)
+            {
+                places.Add(new AvatarModel { ItemType = AvatarModel.Type.Empty, AvatarCategory = lastCategory, Theme = lastTheme, CurrentCategoryContentCount = count });
+            }
+        }
+
         foreach (var avatar in avatars)
         {
-            var count = userData.GetAvatarCount(avatar.Id);
-            var state = avatar.Category == AvatarConfiguration.Category.Default || count < 0 ? AvatarItemState.Unlocked : AvatarItemState.Locked;
-            var cell = new AvatarCell(new AvatarModel(avatar.Id, state, avatar, count), pictures.GetAssetReferenceSpriteARCForAvatar(avatar));
-            cell.Clicked.Subscribe(_ => writer.TryWrite(cell.Model)).AddTo(cell.Lifetime);
-            cells.Add(cell);
-            Add(cell);
+            var (categoryChanged, themeChanged) = (avatar.Category != lastCategory, avatar.Theme != lastTheme);
+            if (categoryChanged || themeChanged)
+            {
+                CloseRow();
+            }
+
+            if ((lastCategory != Category.None && categoryChanged) || (lastTheme != int.MinValue && themeChanged))
+            {
+                AddRow(AvatarModel.Type.ThemeFooter, lastCategory, lastTheme);
+            }
+
+            if (lastCategory != Category.None && categoryChanged)
+            {
+                AddRow(AvatarModel.Type.CategoryFooter, lastCategory, lastTheme);
+                count = 0;
+            }
+
+            if (categoryChanged)
+            {
+                AddRow(AvatarModel.Type.CategoryHeader, avatar.Category, avatar.Theme);
+            }
+
+            if (themeChanged)
+            {
+                AddRow(AvatarModel.Type.ThemeHeader, avatar.Category, avatar.Theme);
+            }
+
+            var pieces = avatar.Category == Category.Default ? 0 : userData.GetAvatarCount(avatar.Id);
+            places.Add(new AvatarModel
+            {
+                ItemType = AvatarModel.Type.Avatar,
+                ItemState = avatar.Category != Category.Default && pieces >= 0 ? AvatarModel.State.Locked : AvatarModel.State.Unlocked,
+                AvatarCategory = avatar.Category,
+                Theme = avatar.Theme,
+                Id = avatar.Id,
+                IsSelected = selected == avatar.Id,
+                LockedCount = pieces,
+                CountToUnlock = avatar.CountToUnlock,
+                Sprite = dictionary.GetAssetReferenceSpriteARCForAvatar(avatar),
+                CurrentCategoryContentCount = count,
+            });
+            (count, lastCategory, lastTheme) = (count + 1, avatar.Category, avatar.Theme);
         }
 
-        RefreshSelection(selectedId);
+        AddRow(AvatarModel.Type.ThemeFooter, lastCategory, lastTheme);
+        AddRow(AvatarModel.Type.CategoryFooter, lastCategory, lastTheme);
+        return places;
     }
 
-    public void RefreshSelection(string avatarId)
+    /// <summary>Moves the selection mark to an avatar; the rows in sight are drawn again.</summary>
+    public void RefreshSelection(string avatarSelected)
     {
-        foreach (var cell in cells)
+        this.avatarSelected = avatarSelected;
+        for (var i = data.Count - 1; i >= 0; i--)
         {
-            cell.Selected = cell.Model.Id == avatarId;
+            data[i].IsSelected = string.Equals(avatarSelected, data[i].Id, StringComparison.Ordinal);
         }
+
+        UpdateAllItems();
     }
-}
 
-/// <summary>One avatar of the grid.</summary>
-public sealed class AvatarCell : Button
-{
-    private readonly Box ring = new(Theme.Gold.Face, Box.Round) { ReceivesPointer = false, Active = false };
-    private readonly Image picture = new(null, CellSideInner) { ReceivesPointer = false };
-
-    private const float CellSideInner = AvatarListAdapter.CellSide - 10;
-
-    public AvatarCell(AvatarModel model, AssetReferenceSpriteARC? reference)
+    /// <summary>Takes the size of <see cref="Data"/>, where the list stands.</summary>
+    public void Refresh()
     {
-        Model = model;
-        Name = model.Id;
-        var locked = model.ItemState == AvatarItemState.Locked;
-        picture.Grey = locked;
-        this.Sized(AvatarListAdapter.CellSide).With(
-            ring.Sized(AvatarListAdapter.CellSide).CenteredAt(Anchor.Center).Floating(),
-            new Box(Theme.Paper.Face, Box.Round) { ReceivesPointer = false }.Sized(CellSideInner).CenteredAt(Anchor.Center).Floating()
-                .With(picture.Sized(CellSideInner - 8).CenteredAt(Anchor.Center)));
-        if (locked && model.Avatar.CountToUnlock > 1)
-        {
-            Add(Kit.Badge(Texts.Avatars.Pieces.With(Math.Max(model.Count, 0), model.Avatar.CountToUnlock), Theme.Night, 22)
-                .CenteredAt(Anchor.Bottom, 0, 6).Floating());
-        }
-        else if (locked)
-        {
-            Add(Kit.Icon(Art.IconLock, 24, Color.White).CenteredAt(Anchor.BottomRight, -14, 14).Floating());
-        }
-
-        if (reference != null)
-        {
-            LoadAsync(reference).Forget();
-        }
+        var position = ScrollPosition;
+        ResetItems(RowCount);
+        ScrollPosition = Math.Min(position, MaxScroll);
     }
 
-    public AvatarModel Model { get; }
+    public void Dispose() => data.Clear();
 
-    public bool Selected
+    protected override AvatarListCategoryViewsHolder CreateRow(int index) => new();
+
+    protected override void FillRow(AvatarListCategoryViewsHolder row, int index)
     {
-        get => ring.Active;
-        set => ring.Active = value;
+        var n = lastKnownNumberOfCellsPerGroup;
+        var first = data[index * n];
+        switch (first.ItemType)
+        {
+            case AvatarModel.Type.CategoryHeader:
+                row.ShowCategoryHeader(first.AvatarCategory, first.CurrentCategoryContentCount);
+                break;
+            case AvatarModel.Type.CategoryFooter:
+                row.ShowCategoryFooter(first.AvatarCategory, first.CurrentCategoryContentCount);
+                break;
+            case AvatarModel.Type.ThemeHeader:
+                row.ShowThemeHeader(first.AvatarCategory, first.Theme, first.CurrentCategoryContentCount);
+                break;
+            case AvatarModel.Type.ThemeFooter:
+                row.ShowThemeFooter(first.AvatarCategory, first.Theme, first.CurrentCategoryContentCount);
+                break;
+            case AvatarModel.Type.Avatar or AvatarModel.Type.Empty:
+                row.ShowBackground(first.AvatarCategory, first.Theme, first.CurrentCategoryContentCount);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(index), first.ItemType, "Unknown place of the avatar grid");
+        }
+
+        row.Layout(n);
+        for (var i = 0; i < row.Cells.Count; i++)
+        {
+            if (i < n)
+            {
+                row.Cells[i].UpdateViews(data[(index * n) + i], selectionChannelWriter!);
+            }
+            else
+            {
+                row.Cells[i].Clear();
+            }
+        }
     }
 
-    private AssetReferenceSpriteARC? loaded;
+    protected override void OnRecycled(AvatarListCategoryViewsHolder row)
+    {
+        foreach (var cell in row.Cells)
+        {
+            cell.Clear();
+        }
+    }
+
+    protected override float HeightOf(int index)
+    {
+        var first = data[index * lastKnownNumberOfCellsPerGroup];
+        return AvatarListCategoryViewsHolder.HeightOf(first.ItemType, first.AvatarCategory);
+    }
+
+    protected override void FollowScroll()
+    {
+        if (userData != null && lastKnownNumberOfCellsPerGroup != NumberOfCellsPerGroup)
+        {
+            ResetData(avatarAssetReferenceDictionary!, avatars, userData, avatarSelected, selectionChannelWriter!);
+        }
+
+        base.FollowScroll();
+    }
 
     protected override void OnDestroyed()
     {
-        loaded?.ReleaseAsset();
-        loaded = null;
         base.OnDestroyed();
+        Dispose();
     }
 
-    private async Task LoadAsync(AssetReferenceSpriteARC reference)
-    {
-        var sprite = await reference.LoadAssetAsync(DestroyToken);
-        if (IsDestroyed)
-        {
-            reference.ReleaseAsset();
-            return;
-        }
-
-        loaded = reference;
-        picture.Picture = sprite.Picture;
-    }
+    private int RowCount => lastKnownNumberOfCellsPerGroup == 0 ? 0 : data.Count / lastKnownNumberOfCellsPerGroup;
 }

@@ -40,17 +40,16 @@ public sealed class AvatarViewExposer : ScreenExposer, IInstaller
 {
     public AvatarViewExposer()
     {
-        var scroll = Kit.ScrollList();
-        scroll.Add(ListAdapter);
+        _ = new Scrollbar(ListAdapter);
         var current = new Box(Theme.Paper.Face, Box.Round).Sized(96).With(CurrentAvatarImage.Fill(new Insets(5)));
         Add(new ScreenFrame(Texts.Avatars.Title)
         {
             Kit.Plate(new Row(Theme.Gap) { current, Pseudo.Flexible(), ChangePseudoButton }.FillWidth()).FillWidth(),
-            scroll.Flexible(),
+            ListAdapter.Flexible(),
         });
     }
 
-    public AvatarListAdapter ListAdapter { get; } = new(columns: 4);
+    public AvatarListAdapter ListAdapter { get; } = new AvatarListAdapter { Padding = new Insets(0, 0, Scrollbar.Lane, 0) }.FillWidth(0, -Scrollbar.Lane);
 
     public Image CurrentAvatarImage { get; } = new(null, 86) { Active = false };
 
@@ -142,10 +141,10 @@ public sealed class AvatarViewController(
             var model = await channelReader.ReadAsync(cancellationToken);
             switch (model.ItemState)
             {
-                case AvatarItemState.Unlocked:
+                case AvatarModel.State.Unlocked:
                     TryToSendPictureChanged(model.Id);
                     break;
-                case AvatarItemState.Locked or AvatarItemState.None:
+                case AvatarModel.State.Locked or AvatarModel.State.None:
                     break;
                 default:
                     throw new ArgumentOutOfRangeException(nameof(cancellationToken), model.ItemState, "Unknown state of an avatar");

@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace RewardPopups;
 
-[JsonConverter(typeof(JsonStringEnumConverter))]
+[JsonConverter(typeof(JsonStringEnumConverter<DeviceType>))]
 public enum DeviceType
 {
     Both = 0,

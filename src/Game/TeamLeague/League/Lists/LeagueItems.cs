@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Threading.Channels;
+using Avatar.Entities;
+using Avatar.Helpers;
 using Engine.Controls;
+using Leaderboard.Lists;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.UI;
 
@@ -133,50 +136,51 @@ public sealed class LeagueTeamListItemExposer : LeagueRowExposer, IDisposable
     public void Dispose() => teamLogoLoader.Dispose();
 }
 
-public sealed class LeagueMemberListItemExposer : LeagueRowExposer
+public sealed class LeagueMemberListItemExposer : LeagueRowExposer, IPlayerRow, IDisposable
 {
-    private readonly Label initial = new(default, Theme.Value with { Size = 24, Color = Color.White });
-    private readonly Box avatar = new(Theme.Blue.Face, Box.Round) { BorderColor = Theme.Cream.Face, BorderWidth = 3 };
+    private readonly AvatarLoaderDelegate avatarLoaderDelegate = new();
 
     public LeagueMemberListItemExposer()
     {
-        avatar.Add(initial.At(Anchor.Center));
-        Content.With(avatar.Sized(46), new Column(0) { NameText, OwnMarker }.Flexible(), ScoreText);
+        var picture = new Box(Theme.Paper.Face, Box.Round).Sized(50).With(Avatar.Fill(new Insets(3)));
+        Content.With(picture, new Column(0) { NameText, OwnMarker }.Flexible(), ScoreText);
+        Lifetime.Add(this);
     }
+
+    public Image Avatar { get; } = new(null, 44);
 
     /// <summary>Says "you" under the player's own name.</summary>
     public Label OwnMarker { get; } = new(Texts.League.You, Theme.Caption with { Align = Align.Start, MaxLines = 1 });
 
-    public Task Configure(
-        bool isActualUser, LeagueMemberItemModel model, ChannelWriter<ClickedLeagueMemberItemModel> clickWriter, CancellationToken token)
+    public async Task Configure(
+        bool isActualUser,
+        LeagueMemberItemModel model,
+        ChannelWriter<ClickedLeagueMemberItemModel> clickWriter,
+        AvatarLoader avatarLoader,
+        AvatarConfiguration avatarConfiguration,
+        CancellationToken token)
     {
         UpdatePlayerName(model.Name);
         ScoreText.Text = Kit.Number(model.Score);
         ShowRank(model.Rank);
         OwnMarker.Active = isActualUser;
         ShowOwnership(isActualUser, model.Status == MemberScoreStatus.NotAllowed);
-        UpdateProfilePicture(model.MemberId);
-        return ForwardTaps(clickWriter, () => new ClickedLeagueMemberItemModel(isActualUser, model.MemberId, model.Name, this), token);
-    }
 
-    public void UpdatePlayerName(string name)
-    {
-        NameText.Text = name;
-        initial.Text = name.Length > 0 ? char.ToUpperInvariant(name[0]).ToString() : "";
-    }
-
-    /// <summary>A member is drawn as the first letter of their name, on a colour that their id always gives.</summary>
-    public void UpdateProfilePicture(string memberId)
-    {
-        Tone[] tones = [Theme.Blue, Theme.Green, Theme.Violet, Theme.Red, Theme.Gold];
-        var hash = 0;
-        foreach (var unit in memberId)
+        // The member's id picks a default avatar for a picture that the catalogue does not know.
+        if (!await avatarLoaderDelegate.SetProfilePictureAsync(avatarLoader, model.MemberId, model.Avatar ?? "", avatarConfiguration, Avatar, token))
         {
-            hash = unchecked((hash * 31) + unit);
+            return;
         }
 
-        avatar.Color = tones[(int)((uint)hash % tones.Length)].Face;
+        await ForwardTaps(clickWriter, () => new ClickedLeagueMemberItemModel(isActualUser, model.MemberId, model.Name, this), token);
     }
+
+    public void UpdatePlayerName(string name) => NameText.Text = name;
+
+    public Task UpdateProfilePicture(string pictureId, AvatarLoader avatarLoader, AvatarConfiguration avatarConfiguration, CancellationToken token) =>
+        avatarLoaderDelegate.SetProfilePictureAsync(avatarLoader, pictureId, avatarConfiguration, Avatar, token);
+
+    public void Dispose() => avatarLoaderDelegate.Dispose();
 }
 
 /// <summary>The teams of the group, the player's own kept in sight.</summary>
@@ -189,9 +193,12 @@ public sealed class LeagueTeamListView()
 /// <summary>The members of the player's team, the player's own row kept in sight.</summary>
 public sealed class LeagueMemberListView()
     : StickyItemAsyncList<LeagueMemberListItemExposer, LeagueMemberItemModel>(
-        () => new LeagueMemberListItemExposer(), LeagueRowExposer.RowHeight)
+        () => new LeagueMemberListItemExposer(), LeagueRowExposer.RowHeight),
+    IPlayerRankedList
 {
     public LeagueMemberListItemExposer? MemberListItemExposer => StickyExternalExposer;
+
+    IPlayerRow? IPlayerRankedList.PinnedPlayerRow => MemberListItemExposer;
 
     public void UpdatePlayerName(string name)
     {

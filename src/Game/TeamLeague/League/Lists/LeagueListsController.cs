@@ -1,11 +1,16 @@
 using System.Threading.Channels;
+using Avatar.Contracts;
+using Avatar.Entities;
+using Avatar.Helpers;
 using Leaderboard.Entities;
+using Leaderboard.Lists;
 using Leaderboard.Streams;
 using Tavrel.GameServices;
 using Tavrel.GameServices.Leaderboard.Lists;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Team.Models;
 using Tavrel.GameServices.Team.Services;
+using Teams;
 using static TeamLeague.TeamController;
 using GroupError = Tavrel.GameServices.Leaderboard.Models.PrepareToShowCurrentTeamGroupRankedListError;
 using ResultError = Tavrel.GameServices.Leaderboard.Models.PrepareToShowLastPeriodTeamResultRankedListError;
@@ -23,20 +28,26 @@ public sealed class LeagueListsController(
     TeamController teamController,
     LeagueTeamInfoPopupFlowEntity leagueTeamInfoPopupFlowEntity,
     SimpleMessageHighPriorityPopupFlowEntity simpleMessagePopupEntity,
-    ConfirmCancelWithResultHighPriorityPopupFlowEntity confirmPopupEntity,
+    TeamExcludePopupFlowEntity teamExcludePopupFlowEntity,
+    IPseudoChangedStream pseudoChangedStream,
+    IAvatarChangedStream avatarChangedStream,
+    AvatarLoader avatarLoader,
+    AvatarConfiguration avatarConfiguration,
     ChannelReader<ClickedLeagueMemberItemModel> clickedItemChannelReader,
     ChannelWriter<ClickedLeagueMemberItemModel> clickedItemChannelWriter,
     ChannelReader<ClickedLeagueTeamItemModel> clickedTeamItemChannelReader,
     ChannelWriter<ClickedLeagueTeamItemModel> clickedTeamItemChannelWriter,
     EmblemAssetReferenceDictionary emblemAssetReferenceDictionary,
     IServiceUpdateStream serviceUpdateStream,
-    ITeamService teamService) : AbstractController<LeagueListsController>
+    ITeamService teamService)
+    : RankedListController<LeagueListsController>(
+        simpleMessagePopupEntity, pseudoChangedStream, avatarChangedStream, serviceUpdateStream, commonInjectables.Loop)
 {
-    private static readonly TimeSpan SpinnerDelay = TimeSpan.FromSeconds(2);
-
     private readonly CancellationTokenSource source = new();
     private ITeamLeaderboardUiService teamLeaderboardService = null!;
     private CancellationTokenSource? temporarySource;
+
+    private LeagueMemberListView MemberList => viewExposer.LeagueMemberTab.List;
 
     public override void Dispose()
     {
@@ -53,18 +64,8 @@ public sealed class LeagueListsController(
     public void LoadLastPeriodLists(int seasonId, CancellationToken token) => LoadAsync(
         teamLeaderboardService.PrepareToShowLastPeriodTeamResultRankedList(seasonId, token), ReportResultError, token).Forget();
 
-    public void ShowServiceError(Exception? exception)
-    {
-        if (exception != null)
-        {
-            Debug.LogException(exception);
-        }
-
-        simpleMessagePopupEntity.DisplayMessage(Texts.League.GenericServiceError).Subscribe().AddTo(Disposable);
-    }
-
-    public void ShowServiceUnavailableError() =>
-        simpleMessagePopupEntity.DisplayMessage(Texts.League.GenericServiceMaintenance).Subscribe().AddTo(Disposable);
+    /// <summary>Hides the spinner now, and shows it once the load has taken 2 s.</summary>
+    public void PrepareLoadingSpinner(CancellationToken token) => ShowSpinnerWhileSlow(viewExposer.LoadingSpinner, token);
 
     protected override void InitializeController()
     {
@@ -74,7 +75,7 @@ public sealed class LeagueListsController(
             CreateTeamModel,
             (_, row, model, isOwn, token) => row.Configure(isOwn, model, clickedTeamItemChannelWriter, emblemAssetReferenceDictionary, token),
             CreateMemberModel,
-            (_, row, model, isOwn, token) => row.Configure(isOwn, model, clickedItemChannelWriter, token));
+            (_, row, model, isOwn, token) => row.Configure(isOwn, model, clickedItemChannelWriter, avatarLoader, avatarConfiguration, token));
         viewExposer.LoadingSpinner.Active = false;
 
         var count = 0;
@@ -108,6 +109,8 @@ public sealed class LeagueListsController(
 
         MemberClicks().Forget();
         TeamClicks().Forget();
+        RunQuietly(token => FollowPlayerName(MemberList, token), source.Token).Forget();
+        RunQuietly(token => FollowPlayerPicture(MemberList, avatarLoader, avatarConfiguration, token), source.Token).Forget();
     }
 
     private static LeagueTeamItemModel CreateTeamModel(
@@ -156,65 +159,23 @@ public sealed class LeagueListsController(
         }
     }
 
-    private void ReportGroupError(ClientBundleError<GroupError> error)
-    {
-        switch (error.Error)
+    private void ReportGroupError(ClientBundleError<GroupError> error) => ReportListError(
+        error.Error switch
         {
-            case GroupError.PeriodFinished or GroupError.SeasonFinished or GroupError.NoActivePeriod or GroupError.InnerException:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(null);
-                break;
-            case GroupError.ServiceUnavailable:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServerMaintenance);
-                ShowServiceUnavailableError();
-                break;
-            default:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(new InvalidOperationException($"SafePrepareToShowCurrentTeamGroupRankedList {error.Error}"));
-                break;
-        }
-    }
+            GroupError.PeriodFinished or GroupError.SeasonFinished or GroupError.NoActivePeriod or GroupError.InnerException => ListTrouble.Plain,
+            GroupError.ServiceUnavailable => ListTrouble.Maintenance,
+            _ => ListTrouble.Logged,
+        },
+        $"SafePrepareToShowCurrentTeamGroupRankedList {error.Error}");
 
-    private void ReportResultError(ClientBundleError<ResultError> error)
-    {
-        switch (error.Error)
+    private void ReportResultError(ClientBundleError<ResultError> error) => ReportListError(
+        error.Error switch
         {
-            case ResultError.InnerException:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(null);
-                break;
-            case ResultError.ServiceUnavailable:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServerMaintenance);
-                ShowServiceUnavailableError();
-                break;
-            default:
-                serviceUpdateStream.OnNext(ServiceUpdateReason.ServiceError);
-                ShowServiceError(new InvalidOperationException($"SafePrepareToShowLastPeriodTeamResultRankedList {error.Error}"));
-                break;
-        }
-    }
-
-    private void PrepareLoadingSpinner(CancellationToken token)
-    {
-        var spinner = viewExposer.LoadingSpinner;
-        spinner.Active = false;
-        ShowLate().Forget();
-
-        async Task ShowLate()
-        {
-            try
-            {
-                await commonInjectables.Loop.Delay(SpinnerDelay, token);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-
-            spinner.Active = true;
-            token.Register(() => spinner.Active = false);
-        }
-    }
+            ResultError.InnerException => ListTrouble.Plain,
+            ResultError.ServiceUnavailable => ListTrouble.Maintenance,
+            _ => ListTrouble.Logged,
+        },
+        $"SafePrepareToShowLastPeriodTeamResultRankedList {error.Error}");
 
     private async Task MemberClicks()
     {
@@ -239,7 +200,11 @@ public sealed class LeagueListsController(
                     continue;
                 }
 
-                if (!await confirmPopupEntity.DisplayMessage(Texts.League.Exclude.With(click.UserName)).NextAsync(token))
+                // The bubble does not open over a row that the player's own pinned row hides.
+                var tooltip = viewExposer.LeagueMemberTab.ExcludeTooltipBehaviour;
+                if (TooltipBehaviour.Overlapped(MemberList.MemberListItemExposer, click.Transform)
+                    || !await tooltip.Open(click.Transform, token)
+                    || !await teamExcludePopupFlowEntity.DisplayPopup(click.UserName).NextAsync(token))
                 {
                     continue;
                 }
