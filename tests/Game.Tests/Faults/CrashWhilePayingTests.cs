@@ -89,6 +89,38 @@ public sealed class CrashWhilePayingTests
         Assert.Equal(coins + (9000 / members), game.Profile.AccountBalance);
     }
 
+    [Fact]
+    public void ATeamThatTheServerFoundedBeforeACrashIsPaidForAtTheNextStart()
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) }).WaitForTeam().OpenTeams();
+        var coins = game.Profile.AccountBalance;
+        game.Press("CreateTab").Press("TeamNameField").Type("Kestrels");
+        game.Press("EmblemChoiceOpen").Press("Emblem emblem_03").Press("KeepEmblemButton").WaitUntil(() => game.CanTap("CreateTeam"));
+        using var reached = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        game.Get<LocalServer>().Server.Api.Intercept = request =>
+        {
+            if (request.Path.StartsWith("/Team/CreateTeam", StringComparison.Ordinal))
+            {
+                reached.Set();
+                release.Wait(TimeSpan.FromMinutes(1));
+            }
+
+            return null;
+        };
+        game.Time.WaitsForBackgroundWork = false;
+        game.Tap("CreateTeam");
+        game.Time.RunUntil(() => SpinWait.SpinUntil(() => reached.IsSet, TimeSpan.FromSeconds(1)));
+        release.Set();
+        game.Time.WaitsForBackgroundWork = true;
+        game.Crash();
+
+        game.Restart(TimeSpan.FromMinutes(1)).WaitForTeam(team => team.IsInATeam).Settle();
+        Assert.Equal(("Kestrels", coins - global::Teams.TeamCreateTabController.TeamCreationCost), (game.Team.BasicInfo!.Name, game.Profile.AccountBalance));
+        game.Restart(TimeSpan.FromMinutes(1)).WaitForTeam(team => team.IsInATeam).Settle();
+        Assert.Equal(coins - global::Teams.TeamCreateTabController.TeamCreationCost, game.Profile.AccountBalance);
+    }
+
     private static GameDriver AtMondaysResult()
     {
         var game = GameDriver.Start(new DriverOptions
