@@ -34,4 +34,12 @@ public static class GameState
             tournament = game.Tournament,
         },
         Format);
+
+    /// <summary>What the <c>kill-tally</c> command prints: what the player owns, and the game's time.</summary>
+    public static string Tally(GameDriver game)
+    {
+        var tally = JsonSerializer.SerializeToNode(game.Tally(), Format)!.AsObject();
+        tally["now"] = game.Time.Now;
+        return tally.ToJsonString(Format);
+    }
 }

@@ -1,17 +1,26 @@
 using StandIns;
+using StandIns.Network;
 
 namespace Playtest;
 
 /// <summary>Gives random input, and knows enough words to get on in the game. The same seed on the same data gives the same run.</summary>
-public sealed class Monkey(GameDriver game, int seed)
+/// <param name="outages">Now and then the server inside the game stops, and starts again a while later, under the player's feet.</param>
+public sealed class Monkey(GameDriver game, int seed, bool outages = false)
 {
     private static readonly string[] Typed = ["Ann", " ", "Żółć ß", "<sprite=0>{0}", "'; --", "😀", new('W', 40)];
 
     private readonly Random random = new(seed);
+
+    // Drawn apart, so that the same seed gives the same inputs with outages or without.
+    private readonly Random outageRandom = new(~seed);
+    private bool serverDown;
     private readonly SortedSet<string> seen = [];
 
     /// <summary>The screens, popups and stand-in sheets that it has come across.</summary>
     public IReadOnlySet<string> Seen => seen;
+
+    /// <summary>How often the server went down, and how often the game was started again.</summary>
+    public (int Outages, int Restarts) Counts { get; private set; }
 
     private bool IsInGameScene => game.Host.Application.SceneIndex == SceneData.GameScene;
 
@@ -29,7 +38,12 @@ public sealed class Monkey(GameDriver game, int seed)
             // Coming back days later brings the gifts, the offers and new daily puzzles.
             if (game.Host.Loop.IsQuitRequested || random.Next(1000) == 0)
             {
-                game.Restart(after: TimeSpan.FromDays(random.Next(2) * random.NextDouble() * 10));
+                RestartKeepingWhatIsOwned(TimeSpan.FromDays(random.Next(2) * random.NextDouble() * 10));
+            }
+
+            if (outages && outageRandom.Next(300) == 0)
+            {
+                ToggleServer();
             }
 
             if (game.Host.Loop.Log.UnhandledCount > unhandledBefore)
@@ -38,6 +52,36 @@ public sealed class Monkey(GameDriver game, int seed)
                 throw new DriverException($"After {done} inputs: {latest}");
             }
         }
+    }
+
+    // What was saved must come back: the level reached, the cards and the avatars' pieces never go down over a restart.
+    private void RestartKeepingWhatIsOwned(TimeSpan after)
+    {
+        var before = game.Host.Application.SceneIndex == SceneData.GameScene ? game.Tally(askServer: false) : null;
+        game.Restart(after);
+        Counts = Counts with { Restarts = Counts.Restarts + 1 };
+        serverDown = false;
+        if (before != null && game.Host.Application.SceneIndex == SceneData.GameScene && game.Tally(askServer: false) is var now
+            && (now.Level < before.Level || now.Cards < before.Cards || now.Avatars.Length < before.Avatars.Length))
+        {
+            throw new DriverException($"A restart lost something: {before} became {now}");
+        }
+    }
+
+    private void ToggleServer()
+    {
+        var server = game.Get<LocalServer>();
+        if (serverDown)
+        {
+            server.Resume();
+        }
+        else
+        {
+            server.Stop();
+            Counts = Counts with { Outages = Counts.Outages + 1 };
+        }
+
+        serverDown = !serverDown;
     }
 
     private void Look()

@@ -14,7 +14,8 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           play N                           solve N levels, getting past whatever comes between them
           solver [SPEED]                   let the game's automatic solver play the level through the pointer
           where WORD                       print the pixel of each of a word's letters, for swiping a real window
-          monkey N                         N random inputs, then print what they reached and the errors logged
+          monkey N [outages]               N random inputs, then print what they reached and the errors logged; with
+                                           outages, the server inside the game stops and starts again now and then
           shot FILE.png                    save a picture
           gallery DIR [PAGE]               a picture of every view, or of the pages whose name holds PAGE
           bench [SECTION]                  print speed and memory beside their budgets; wants a release build and a display
@@ -22,6 +23,10 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           message TYPE DATA TEXT           leave an operator message (Coins, Level, StopAds or Text) on the server
           push token | push from SENDER    have the push-messaging backend renew the token | deliver a message from SENDER
           testclip                         put the debug console's test video in the data folder
+          kills N [SCENARIO]               kill this driver's own processes N times while they play scenarios, and count after each
+          kill F                           end this process with SIGKILL F frames from now, or from the start when it comes first
+          kill-stage|kill-act|kill-finish S   bring a new player to scenario S, play it, or play what a restart still offers of it
+          kill-tally                       print what the player owns, as one line of JSON
         """;
 
     private GameDriver? game;
@@ -87,7 +92,12 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("solve", "") => () => Game.Solve(),
             ("solver", _) => () => Game.SolveWithSolver(argument == "" ? 1 : Speed(argument)),
             ("play", _) => () => Game.Play(Count(argument)),
-            ("monkey", _) => () => RunMonkey(Count(argument)),
+            ("monkey", _) => () => RunMonkey(Split(argument) switch
+            {
+                (var count, "") => (Count(count), false),
+                (var count, "outages") => (Count(count), true),
+                _ => throw new DriverException("It takes a count, and may take \"outages\"."),
+            }),
             ("shot", not "") => () => Game.Shot(argument),
             ("gallery", not "") => () => GalleryPage.ShowAll(options, folder: Split(argument).First, filter: Split(argument).Others),
             ("bench", _) => () => Benchmark.Run(output, only: argument),
@@ -96,6 +106,12 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("push", "token") => () => Game.RefreshPushToken(),
             ("push", _) when Split(argument) is ("from", not "" and var sender) => () => Game.DeliverPushMessage(sender),
             ("testclip", "") => () => output.WriteLine(Game.WriteTestClip()),
+            ("kill", _) => () => (game ??= new GameDriver(options)).KillAfter(Count(argument)),
+            ("kills", _) => () => RunKills(Split(argument)),
+            ("kill-stage", not "") => () => KillScenario.Named(argument).Stage(Game),
+            ("kill-act", not "") => () => PlayKillScenario(KillScenario.Named(argument)),
+            ("kill-finish", not "") => () => KillScenario.Named(argument).Finish(Game),
+            ("kill-tally", "") => () => output.WriteLine(GameState.Tally(Game)),
             _ => throw new DriverException("There is no such command; --help lists them."),
         };
         run();
@@ -106,11 +122,30 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ? $"Message {Game.SendOperatorMessage(type, data, text)} waits for the next start."
             : throw new DriverException("It takes a type, its data and a text."));
 
-    private void RunMonkey(int inputs)
+    // The lines tell the campaign when the act begins and how many frames it took.
+    private void PlayKillScenario(KillScenario scenario)
     {
-        var monkey = new Monkey(Game, options.Seed);
-        monkey.Run(inputs);
+        Game.Settle();
+        output.WriteLine($"acting {scenario.Name}");
+        output.Flush();
+        output.WriteLine($"done {scenario.Name} {Game.FramesTaken(scenario.Act)}");
+    }
+
+    private void RunKills((string Count, string Scenario) argument)
+    {
+        var scenarios = argument.Scenario == "" ? KillScenario.All : [KillScenario.Named(argument.Scenario)];
+        if (new KillCampaign(output, options.Seed).Run(Count(argument.Count), scenarios) > 0)
+        {
+            throw new DriverException("Something was lost or counted twice.");
+        }
+    }
+
+    private void RunMonkey((int Inputs, bool Outages) run)
+    {
+        var monkey = new Monkey(Game, options.Seed, run.Outages);
+        monkey.Run(run.Inputs);
         output.WriteLine($"Reached: {string.Join(", ", monkey.Seen)}");
+        output.WriteLine($"Server outages: {monkey.Counts.Outages}, restarts: {monkey.Counts.Restarts}");
         foreach (var (error, times) in Game.Errors.CountBy(error => error))
         {
             output.WriteLine($"Logged {times} times: {error}");

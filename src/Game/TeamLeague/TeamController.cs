@@ -225,7 +225,11 @@ public sealed partial class TeamController(
         }
     }
 
-    private void SetInfo(TeamInfo info) => infoProperty.Publish(info);
+    private void SetInfo(TeamInfo info)
+    {
+        infoProperty.Publish(info);
+        SettleLeftoverClaim(info);
+    }
 
     private void SetScoreInfoNoSynced()
     {

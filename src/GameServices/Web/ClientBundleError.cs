@@ -9,8 +9,11 @@ public enum GenericError
 }
 
 /// <summary>How a web-service operation failed, with the exception behind it when there is one.</summary>
-public readonly record struct ClientBundleError<TError>(TError Error, Exception? InnerException) where TError : struct, Enum
+public readonly record struct ClientBundleError<TError>(TError Error, Exception? InnerException) : IMaybeUnreachable
+    where TError : struct, Enum
 {
+    public bool IsUnreachable => Debug.IsUnreachable(InnerException);
+
     public static ClientBundleError<TError> Create(TError error, Exception? innerException = null) => new(error, innerException);
 
     public override string ToString() => $"{nameof(Error)}: {Error} ({Error:D}), {nameof(InnerException)}: {InnerException}";

@@ -16,6 +16,7 @@ public sealed class LocalServer(
     private readonly Lock gate = new();
     private GameServer? server;
     private bool disposed;
+    private Uri? stoppedAddress;
 
     /// <summary>The running server, for staging an outage or looking at what it holds. Waits for it to start.</summary>
     public GameServer Server
@@ -44,9 +45,31 @@ public sealed class LocalServer(
     }
 
     // Off the main thread the caller is background work already, and must not wait for a frame that waits for it.
-    public Task<Uri> Address => server == null && SynchronizationContext.Current == loop
+    public Task<Uri> Address => server == null && stoppedAddress == null && SynchronizationContext.Current == loop
         ? loop.RunInBackground(FindAsync)
         : FindAsync();
+
+    /// <summary>
+    /// Takes the server down, as an outage does: calls go on to its address, where nothing answers, until <see cref="Resume"/>,
+    /// after which the next call starts it again on its data.
+    /// </summary>
+    public void Stop()
+    {
+        lock (gate)
+        {
+            stoppedAddress = new Uri(Server.Url);
+            server!.Dispose();
+            server = null;
+        }
+    }
+
+    public void Resume()
+    {
+        lock (gate)
+        {
+            stoppedAddress = null;
+        }
+    }
 
     public void Initialize()
     {
@@ -68,6 +91,11 @@ public sealed class LocalServer(
 
     private Task<Uri> FindAsync()
     {
+        if (stoppedAddress is { } address)
+        {
+            return Task.FromResult(address);
+        }
+
         try
         {
             return Task.FromResult(new Uri(Server.Url));

@@ -21,9 +21,9 @@ public sealed class CollectionCrashTests
         game.Crash();
         game.Restart();
 
-        // Drawn and not yet paid, the pack is the one loss that is accepted: it is free.
+        // The pack is paid in the frame of its draw: either neither happened or both did.
         var state = (Copies: game.Copies(), Left: game.Balance(CurrencyType.Event), Given: game.Profile.CollectionWelcomePackGiven);
-        Assert.True(state is (0, 1, false) or (5, 1, false) or (5, 0, true), $"{state}");
+        Assert.True(state is (0, 1, false) or (5, 0, true), $"{state}");
         Assert.True(!paid || state.Given);
         Assert.Equal((coins, 0), (game.Balance(CurrencyType.Coins), game.Balance(CurrencyType.EventAlt)));
     }

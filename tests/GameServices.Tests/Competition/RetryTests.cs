@@ -94,6 +94,57 @@ public sealed class RetryTests : CompetitionTest
     }
 
     [Fact]
+    public void AScoreWhosePostIsCancelledAfterItArrivedCountsOnce()
+    {
+        var alice = LogIn();
+        using var arrived = new ManualResetEventSlim();
+        using var answer = new ManualResetEventSlim();
+        World.Intercept = request =>
+        {
+            if (request.Path == AddScore && !arrived.IsSet)
+            {
+                arrived.Set();
+                answer.Wait(TimeSpan.FromMinutes(1));
+            }
+
+            return null;
+        };
+        using var giveUp = new CancellationTokenSource();
+        World.Time.WaitsForBackgroundWork = false;
+        _ = alice.Board.IncreaseScoreAsync(5, giveUp.Token);
+        bool MayGoOn() => arrived.IsSet || !World.Time.Loop.HasBackgroundWork;
+        World.Time.RunUntil(() => SpinWait.SpinUntil(MayGoOn, TimeSpan.FromMinutes(1)) && arrived.IsSet, seconds: 5);
+
+        giveUp.Cancel();
+        World.Time.Run(1);
+        answer.Set();
+        World.Time.WaitsForBackgroundWork = true;
+        World.Time.Run(61);
+
+        Assert.Equal(5, ScoreOf(alice));
+        Assert.Single(World.RequestsTo(AddScore));
+    }
+
+    [Theory]
+    [InlineData(29, 3)]
+    [InlineData(31, 1)]
+    public void AQueuedTeamScoreOutlivesARestartForHalfAnHourAtMost(int minutes, double arrives)
+    {
+        var alice = new Player(World);
+        Ok(alice.Found());
+        Ok(alice.Board.IncreaseTeamScoreAsync(1, 50, default));
+        World.Intercept = _ => Reply.Status(503);
+        Error(alice.Board.IncreaseTeamScoreAsync(2, 51, default));
+
+        World.Time.Now += TimeSpan.FromMinutes(minutes);
+        World.Intercept = null;
+        alice = new Player(World);
+        World.Time.Run(31);
+
+        Assert.Equal(arrives, Ok(alice.Board.GetTeamStatusAsync(null, default)).Score);
+    }
+
+    [Fact]
     public void AQueuedScoreIsNeverPostedForAnotherPlayer()
     {
         WithAQueuedScore();

@@ -13,7 +13,6 @@ public sealed partial class CollectiblesController(
     AllCollectiblesRandomBag allCollectiblesRandomBag,
     UnlockedCollectiblesRandomBag unlockedCollectiblesRandomBag,
     NotOwnedCollectiblesRandomBag notOwnedCollectiblesRandomBag,
-    ICollectiblesUserDataSerialized userDataSerialized,
     ICollectiblesUserData collectiblesUserData,
     WordGameEventManager eventManager,
     CollectiblesConfiguration collectiblesConfiguration,
@@ -60,7 +59,6 @@ public sealed partial class CollectiblesController(
             rewards[i] = Keep(unlockedCollectiblesRandomBag.Draw());
         }
 
-        userDataSerialized.EndDraw();
         return rewards;
     }
 
@@ -79,7 +77,6 @@ public sealed partial class CollectiblesController(
             rewards[i] = Keep(notOwnedCollectiblesRandomBag.Draw());
         }
 
-        userDataSerialized.EndDraw();
         return rewards;
     }
 

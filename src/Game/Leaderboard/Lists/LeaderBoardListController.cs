@@ -72,7 +72,7 @@ public sealed class LeaderBoardListController(
             return;
         }
 
-        Debug.LogError(error.ToString());
+        Debug.LogError(error);
         var trouble = error.Error switch
         {
             GroupError.GameIdNotFound or GroupError.SeasonNotFound or GroupError.GroupNotFound or GroupError.InvalidConfiguration
@@ -93,7 +93,7 @@ public sealed class LeaderBoardListController(
             return;
         }
 
-        Debug.LogError(error.ToString());
+        Debug.LogError(error);
         var trouble = error.Error switch
         {
             ResultError.NoResultToDisplay or ResultError.UserNotEligible => ListTrouble.Logged,

@@ -102,6 +102,12 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
 
     public bool RewardToGive { get; private set; }
 
+    /// <summary>
+    /// Called in the frame in which the coins are paid, so that what the screen gives with them reaches the same save: the mark
+    /// is on the server by then, and a crash after it must find all of the reward or none.
+    /// </summary>
+    public Action? Paying { get; set; }
+
     protected override string PopupAddress => "Leaderboard/EndTournamentPopup";
 
     protected override bool HasResultInfo => CurrentInfo.HasValue;
@@ -154,6 +160,7 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
         RewardToGive = true;
         if (reward.CoinsCurrency < 1)
         {
+            Paying?.Invoke();
             return;
         }
 
@@ -161,6 +168,7 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
         var flight = FrontExposer.Auth.Of(shown, exposer.ContinueButton, exposer.Wallet.Currency, exposer.Wallet);
         CommonInjectables.CurrenciesCurrentValueController.AddTransaction(
             CurrencyType.Coins, UpdateReason.LeaderboardReward, reward.CoinsCurrency, rewardedSeen ? reward.CoinsCurrency : 0, flight);
+        Paying?.Invoke();
         await CommonInjectables.Loop.Delay(flight.AnimationDuration, cancellationToken);
     }
 }

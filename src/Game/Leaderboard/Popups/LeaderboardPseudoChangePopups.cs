@@ -157,7 +157,7 @@ public class LeaderboardPseudoChangePopupController(
         cancellationToken.ThrowIfCancellationRequested();
         if (!read.TryUnwrap(out var serverName, out var readError))
         {
-            Debug.LogError(readError.ToString());
+            Debug.LogError(readError);
             return;
         }
 
@@ -222,7 +222,7 @@ public class LeaderboardPseudoChangePopupController(
                     Debug.LogException(new ArgumentOutOfRangeException(nameof(error), error.Error, "Unknown refusal of a name"));
                 }
 
-                Debug.LogError(error.ToString());
+                Debug.LogError(error);
             }
             else
             {

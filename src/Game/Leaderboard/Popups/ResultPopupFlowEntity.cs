@@ -87,6 +87,16 @@ public abstract class ResultPopupFlowEntity<TExposer>(IServiceUpdateStream servi
     /// <summary>Pays the reward once the mark has gone through, its coins doubled when a video was seen.</summary>
     protected abstract Task GiveRewardAsync(LeaderboardReward reward, bool rewardedSeen, TExposer exposer, CancellationToken cancellationToken);
 
+    /// <summary>Just before the player's mark is sent: a reward that must outlive a crash during the mark is noted here.</summary>
+    protected virtual void OnMarking(int seasonId, LeaderboardReward reward)
+    {
+    }
+
+    /// <summary>The mark was refused, so nothing is due.</summary>
+    protected virtual void OnMarkRefused()
+    {
+    }
+
     /// <summary>Marks a season's result as seen, and logs and sorts a refusal.</summary>
     protected async Task<ResultErrorType> MarkAsync(int seasonId, CancellationToken cancellationToken)
     {
@@ -112,11 +122,16 @@ public abstract class ResultPopupFlowEntity<TExposer>(IServiceUpdateStream servi
                 CommonInjectables.NavigationBlockedStream.BlockNavigation(true);
                 blocked = true;
                 var reward = Reward;
+                OnMarking(SeasonId, reward);
                 HasError = await MarkAsync(SeasonId, cancellationToken);
                 if (HasError == ResultErrorType.None)
                 {
                     var rewardedSeen = pressed == exposer.RewardedButton && await RewardedProcess(reward, cancellationToken);
                     await GiveRewardAsync(reward, rewardedSeen, exposer, cancellationToken);
+                }
+                else
+                {
+                    OnMarkRefused();
                 }
             }
             catch

@@ -47,6 +47,9 @@ public sealed class LeaderboardViewEntity(
 
     protected override string Address => "Leaderboard/LeaderboardView";
 
+    // What the result's payment gave along with the coins, still to be shown.
+    private CreditedCups? creditedChests;
+
     private UserData UserData => CommonInjectables.UserData;
 
     /// <summary>Opens the screen on that snapshot; false when navigation refuses.</summary>
@@ -108,13 +111,23 @@ public sealed class LeaderboardViewEntity(
 
         popup.RewardGiven();
         var info = popup.CurrentInfo;
-        return info.HasValue
-            ? ShowCupReward(info.ResultInfo.Reward.EventCurrency, info.SeasonId ?? 0, chestsConfig)
-            : Observable.Return<List<(AvatarReward[], int)>?>(null);
+        if (!info.HasValue)
+        {
+            return Observable.Return<List<(AvatarReward[], int)>?>(null);
+        }
+
+        var cup = info.ResultInfo.Reward.EventCurrency;
+        var credited = creditedChests;
+        creditedChests = null;
+        return credited != null ? FlyCups(cup, credited.Chests) : ShowCupReward(cup, info.SeasonId ?? 0, chestsConfig);
     }
 
     /// <summary>Adds the cups, opens the chests they cross, flies the cups, and tells the chests once they have landed.</summary>
-    public Observable<List<(AvatarReward[] Rewards, int ChestIndex)>?> ShowCupReward(int cup, int seasonId, LeaderboardChestsConfig chestsConfig)
+    public Observable<List<(AvatarReward[] Rewards, int ChestIndex)>?> ShowCupReward(int cup, int seasonId, LeaderboardChestsConfig chestsConfig) =>
+        FlyCups(cup, CreditCups(cup, seasonId, chestsConfig));
+
+    /// <summary>Adds the cups and opens the chests that they cross.</summary>
+    private List<(AvatarReward[] Rewards, int ChestIndex)>? CreditCups(int cup, int seasonId, LeaderboardChestsConfig chestsConfig)
     {
         var cups = leaderBoardCupController.Value;
         cups.AddCupForSeason(cup, seasonId);
@@ -146,6 +159,11 @@ public sealed class LeaderboardViewEntity(
             Report(list);
         }
 
+        return list;
+    }
+
+    private Observable<List<(AvatarReward[] Rewards, int ChestIndex)>?> FlyCups(int cup, List<(AvatarReward[] Rewards, int ChestIndex)>? list)
+    {
         var view = ViewExposer;
         var flight = new AddCurrencyData(CurrencyType.EventAlt, cup)
         {
@@ -174,8 +192,19 @@ public sealed class LeaderboardViewEntity(
     private async Task ShowResultAsync()
     {
         var endPopup = leaderboardEndTournamentPopupEntity.Value;
-        await endPopup.DisplayPopup(CurrentInfo).NextAsync(Lifetime);
+        var result = CurrentInfo;
         var hadAnyUnlockedAvatars = avatarUserData.HasAnyAvatarsOrPieces();
+        creditedChests = null;
+        endPopup.Paying = () => creditedChests = new(CreditCups(result.ResultInfo.Reward.EventCurrency, result.SeasonId ?? 0, result.ChestsConfigs));
+        try
+        {
+            await endPopup.DisplayPopup(CurrentInfo).NextAsync(Lifetime);
+        }
+        finally
+        {
+            endPopup.Paying = null;
+        }
+
         var rewards = await CheckCupReward(CurrentInfo.ChestsConfigs).NextAsync(Lifetime);
         var goToAvatar = false;
         if (rewards is { Count: > 0 })
@@ -222,4 +251,6 @@ public sealed class LeaderboardViewEntity(
             }
         }
     }
+
+    private sealed record CreditedCups(List<(AvatarReward[] Rewards, int ChestIndex)>? Chests);
 }

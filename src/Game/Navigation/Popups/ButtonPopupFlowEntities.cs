@@ -87,9 +87,10 @@ public abstract class ConfirmCancelButtonWithResultPopupFlowEntity<TEntity, TExp
 
     private bool TakeResult(PopupFlowToken token)
     {
+        // A popup that the game closed, as a scene change does, was answered by nobody: that is a no.
         if (!results.Remove(token, out var confirmed))
         {
-            Debug.LogException(new ArgumentOutOfRangeException(nameof(token)));
+            Debug.LogWarning($"{typeof(TEntity).Name} closed without an answer, which counts as no.");
         }
 
         return confirmed;

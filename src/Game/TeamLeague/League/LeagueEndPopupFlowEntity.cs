@@ -54,10 +54,17 @@ public sealed class LeagueEndPopupFlowEntity(ITeamLeaderboardService teamLeaderb
     protected override Task<Result<ClientBundleError<SetResultDisplayedError>>> MarkResultDisplayedAsync(
         int seasonId, CancellationToken cancellationToken) => teamLeaderboardService.SetTeamResultDisplayedAsync(seasonId, cancellationToken);
 
+    protected override void OnMarking(int seasonId, LeaderboardReward reward) =>
+        LeagueShareClaim.Record(CommonInjectables.UserData, seasonId, reward);
+
+    protected override void OnMarkRefused() => LeagueShareClaim.Clear(CommonInjectables.UserData);
+
     /// <summary>Pays the share: coins, doubled by a watched video, and watering cans, which a video never doubles.</summary>
     protected override async Task GiveRewardAsync(
         LeaderboardReward reward, bool rewardedSeen, LeagueEndPopupFlowExposer exposer, CancellationToken cancellationToken)
     {
+        // In the frame of the payment, so that one save holds both.
+        LeagueShareClaim.Clear(CommonInjectables.UserData);
         var currencies = CommonInjectables.CurrenciesCurrentValueController;
         if (reward.EventCurrency > 0)
         {

@@ -183,6 +183,10 @@ public sealed class TeamCreateTabController(
 
     private async Task CreateAsync(long userLevel, CancellationToken token)
     {
+        // Saved before the server can found the team: a game that ends before it hears so takes the price at its next start.
+        var profile = commonInjectables.UserData;
+        profile.TeamCreationClaim = true;
+        profile.Write();
         var answer = await teamService.CreateTeamAsync(
             ActualName,
             ActualDescription,
@@ -194,6 +198,7 @@ public sealed class TeamCreateTabController(
             userLevel,
             token);
         token.ThrowIfCancellationRequested();
+        profile.TeamCreationClaim = false;
         if (answer.Type == ResultType.Uninitialized)
         {
             ShowGenericError();

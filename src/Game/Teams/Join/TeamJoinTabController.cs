@@ -131,8 +131,10 @@ public sealed class TeamJoinTabController(
                 return;
             case not TeamState.Online:
                 CurrentState = TeamJoinTabState.LoadingFailed;
-                messages.ShowServiceError(
-                    new InvalidOperationException($"TeamJoinTabController: Bad team state {teamController.Info.Value.State}"));
+                // A service error has been logged by the team controller, where it arose.
+                messages.ShowServiceError(teamController.Info.Value.State == TeamState.ServiceError
+                    ? null
+                    : new InvalidOperationException($"TeamJoinTabController: Bad team state {teamController.Info.Value.State}"));
                 return;
         }
 

@@ -109,7 +109,7 @@ public sealed class TeamLeaderInfoPopupController(
     /// <summary>Reports a refused edit. The length messages say their bounds here too, rather than show a bare placeholder.</summary>
     public void HandleError(ClientBundleError<UpdateTeamError> error)
     {
-        Debug.LogError(error.ToString());
+        Debug.LogError(error);
         var code = error.Error;
         switch (code)
         {
@@ -138,7 +138,7 @@ public sealed class TeamLeaderInfoPopupController(
 
     public void HandleError(ClientBundleError<QuitTeamError> error)
     {
-        Debug.LogError(error.ToString());
+        Debug.LogError(error);
         if (error.Error == QuitTeamError.ServiceUnavailable)
         {
             serviceUpdateStream.OnNext(ServiceUpdateReason.ServerMaintenance);

@@ -136,7 +136,9 @@ public sealed class TeamMemberTabController(
             }
             else
             {
-                messages.ShowServiceError(new InvalidOperationException($"TeamMemberTabController: Bad team state {state}"));
+                // A service error has been logged by the team controller, where it arose.
+                messages.ShowServiceError(
+                    state == TeamState.ServiceError ? null : new InvalidOperationException($"TeamMemberTabController: Bad team state {state}"));
             }
 
             return;

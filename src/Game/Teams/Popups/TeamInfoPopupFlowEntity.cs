@@ -156,7 +156,7 @@ public sealed class TeamInfoPopupFlowEntity(
         }
         else
         {
-            Debug.LogError(error.Error.ToString());
+            Debug.LogError(error);
         }
     }
 

@@ -151,7 +151,7 @@ public sealed class TeamTopLeaderboardTabController(
             }
             else if (!answer.TryUnwrap(out var team, out var error))
             {
-                messages.ShowServiceError(new InvalidOperationException(error.ToString()));
+                messages.ShowServiceError(new InvalidOperationException(error.ToString(), error.InnerException));
             }
             else
             {

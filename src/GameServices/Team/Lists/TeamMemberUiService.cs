@@ -38,7 +38,7 @@ public sealed class TeamMemberUiService<TItemModel>(
         {
             if (!(await teamService.GetCurrentTeamMembersAsync(token)).TryUnwrap(out var members, out var error))
             {
-                return Errors<MembersError>.Like(error.Error);
+                return Errors<MembersError>.Like(error);
             }
 
             await users.FillAsync(list, members, member => member.UserId, users.PlayerId, Row, token);

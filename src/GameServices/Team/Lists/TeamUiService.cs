@@ -50,7 +50,7 @@ public sealed class TeamUiService<TItemModel>(
         {
             if (!(await lookup).TryUnwrap(out var teams, out var error))
             {
-                return Errors<TError>.Like(error.Error);
+                return Errors<TError>.Like(error);
             }
 
             await users.FillAsync(list, teams, team => team.OwnerId, pinnedId: null, (team, owner) => createModel(team, owner.Name), token);

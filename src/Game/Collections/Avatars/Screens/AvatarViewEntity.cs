@@ -230,7 +230,7 @@ public sealed class AvatarViewController(
         cancellationToken.ThrowIfCancellationRequested();
         if (!read.TryUnwrap(out var name, out var error))
         {
-            Debug.LogError(error.ToString());
+            Debug.LogError(error);
             return;
         }
 

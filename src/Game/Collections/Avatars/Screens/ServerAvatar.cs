@@ -16,7 +16,7 @@ public static class ServerAvatar
         cancellationToken.ThrowIfCancellationRequested();
         if (!read.TryUnwrap(out var id, out var error))
         {
-            Debug.LogError(error.ToString());
+            Debug.LogError(error);
             return null;
         }
 

@@ -4,8 +4,8 @@ using Sounds.Enums;
 namespace Collections;
 
 /// <summary>
-/// Shows a drawn pack card after card, then pays for it: its price, a duplicate token for each duplicate, and the news of
-/// each card for analytics. It offers a video that doubles the pack.
+/// Pays for a drawn pack as soon as it is queued: its price, a duplicate token for each duplicate, and the news of each card for
+/// analytics. Then it shows the pack card after card, and offers a video that doubles it.
 /// </summary>
 public sealed class CollectionRandomUnlockPopupFlowEntity(
     CollectiblesController collectiblesController,
@@ -26,20 +26,31 @@ public sealed class CollectionRandomUnlockPopupFlowEntity(
     private PopupFlowEntityDataDelegate<Data> DataDelegate => field ??= new(this);
 
     /// <summary>Queues the pack. When it closes the unclaimed rewards are counted again; the answer is whether the video was watched.</summary>
-    public Observable<bool> DisplayRandomUnlockPopup(CollectibleReward[] items, int cost, CurrencyType currency, UpdateReason reason) =>
-        DataDelegate.Display(new Data(cost, currency, reason, items)).Select(_ =>
+    public Observable<bool> DisplayRandomUnlockPopup(CollectibleReward[] items, int cost, CurrencyType currency, UpdateReason reason)
+    {
+        // The cards, their price and the duplicates' tokens reach the file in one write, before the pack shows: a crash between
+        // two writes would leave the price to buy the pack again.
+        if (reason == UpdateReason.CollectibleWelcomePack)
+        {
+            CommonInjectables.UserData.CollectionWelcomePackGiven = true;
+        }
+
+        ItemUnlocked(items, currency, cost, reason);
+        CommonInjectables.UserData.Write();
+        return DataDelegate.Display(new Data(cost, currency, reason, items)).Select(_ =>
         {
             var unrewarded = collectiblesController.CheckUnrewardedCategories(-1);
             CommonInjectables.UserData.CollectibleUnclaimedRewardCount = unrewarded;
             collectibleCategoryRewardStream.RewardToClaim(unrewarded);
             return rewardClaimed;
         });
+    }
 
     /// <summary>Whether the video that doubles the pack was watched to the end.</summary>
     public async Task<bool> RewardedProcess(CancellationToken cancellationToken) =>
         await CommonInjectables.RewardedVideos.WatchAsync(RewardedVideoPlacement.Collection, cancellationToken: cancellationToken);
 
-    /// <summary>Pays for a pack that has been shown. A price that can no longer be paid credits nothing.</summary>
+    /// <summary>Pays for a drawn pack. A price that can no longer be paid credits nothing.</summary>
     public void ItemUnlocked(CollectibleReward[] items, CurrencyType currencyType, int cost, UpdateReason reason)
     {
         var currencies = CommonInjectables.CurrenciesCurrentValueController;
@@ -107,12 +118,6 @@ public sealed class CollectionRandomUnlockPopupFlowEntity(
             await exposer.ViewInCompletedPlayableAssetData.PlayThenWhilePlayingAsync(cancellationToken);
             if (data.HasValue)
             {
-                if (data.UpdateReason == UpdateReason.CollectibleWelcomePack)
-                {
-                    CommonInjectables.UserData.CollectionWelcomePackGiven = true;
-                }
-
-                ItemUnlocked(data.UnlockedItems, data.CurrencyType, data.DrawCost, data.UpdateReason);
                 collectionRefreshListStream.OnNext(data.UnlockedItems.Any(item => item.IsDuplicate));
             }
 

@@ -254,7 +254,7 @@ public sealed class LeagueListsController(
                 }
                 else if (!answer.TryUnwrap(out var team, out var error))
                 {
-                    ShowServiceError(new InvalidOperationException(error.ToString()));
+                    ShowServiceError(new InvalidOperationException(error.ToString(), error.InnerException));
                 }
                 else
                 {

@@ -1,0 +1,123 @@
+using System.IO.Compression;
+using Google.FlatBuffers;
+using Platform.Network;
+using Server.Http;
+using Tavrel.Analytics.Data;
+using NetworkReachability = Platform.Network.NetworkReachability;
+
+namespace Analytics.Tests;
+
+/// <summary>The loops that save, close and send batches meet on the same files: whatever overlaps, each event arrives once.</summary>
+public sealed class BatchRaceTests
+{
+    [Fact]
+    public void An_event_recorded_while_its_batch_is_being_written_reaches_the_file_at_the_next_save()
+    {
+        using var world = new AnalyticsWorld { Reachability = NetworkReachability.NotReachable };
+        var logger = world.Start();
+        logger.CustomEvent("first", userAction: true);
+        var file = world.BatchPath(1);
+
+        // The frame in which a save has written the file; what that save's end does comes in the next frame.
+        for (var frames = 0; !File.Exists(file); frames++)
+        {
+            Assert.True(frames < 120, "The first event was never saved.");
+            world.Time.Step();
+            world.Time.WaitForBackgroundWork();
+        }
+
+        logger.CustomEvent("during the write", userAction: true);
+        world.Time.Run(1.2);
+
+        Assert.Equal(["first", "during the write"], EventsIn(file));
+    }
+
+    [Fact]
+    public void A_closed_batch_whose_upload_is_cancelled_by_a_pause_is_kept_and_arrives_once()
+    {
+        using var world = new AnalyticsWorld();
+        using var reached = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        world.Outage = null;
+        var logger = world.Start();
+        world.Server.Api.Intercept = request =>
+        {
+            world.Requests.Add(request);
+            if (!reached.IsSet)
+            {
+                reached.Set();
+                release.Wait(TimeSpan.FromMinutes(1));
+                return Reply.Dropped;
+            }
+
+            return null;
+        };
+        logger.CustomEvent("kept", userAction: true);
+
+        // The batch closes after a few seconds and its upload begins, which the server holds.
+        world.Time.WaitsForBackgroundWork = false;
+        bool MayGoOn() => reached.IsSet || !world.Time.Loop.HasBackgroundWork;
+        world.Time.RunUntil(() => SpinWait.SpinUntil(MayGoOn, TimeSpan.FromMinutes(1)) && reached.IsSet, seconds: 10);
+        logger.Disable();
+        world.Time.Run(1);
+        release.Set();
+        world.Time.WaitsForBackgroundWork = true;
+        Assert.Single(Directory.GetFiles(world.Folder.PathOf("20200"), "*.bin"));
+
+        logger.Enable();
+        world.Time.Run(10);
+
+        Assert.Equal(["kept"], world.ReceivedCustomEvents);
+        Assert.Empty(Directory.GetFiles(world.Folder.PathOf("20200"), "*.bin"));
+    }
+
+    [Fact]
+    public void A_batch_that_closes_while_the_one_before_is_being_sent_waits_its_turn()
+    {
+        using var world = new AnalyticsWorld();
+        using var reached = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var logger = world.Start();
+        world.Server.Api.Intercept = request =>
+        {
+            world.Requests.Add(request);
+            if (!reached.IsSet)
+            {
+                reached.Set();
+                release.Wait(TimeSpan.FromMinutes(1));
+            }
+
+            return null;
+        };
+        logger.CustomEvent("one", userAction: true);
+        world.Time.WaitsForBackgroundWork = false;
+        bool MayGoOn() => reached.IsSet || !world.Time.Loop.HasBackgroundWork;
+        world.Time.RunUntil(() => SpinWait.SpinUntil(MayGoOn, TimeSpan.FromMinutes(1)) && reached.IsSet, seconds: 10);
+
+        // While the first upload is held, the next batch fills and closes.
+        foreach (var name in new[] { "two", "three" })
+        {
+            logger.CustomEvent(name, userAction: true);
+            world.Time.Run(6);
+        }
+
+        release.Set();
+        world.Time.WaitsForBackgroundWork = true;
+        world.Time.Run(30);
+
+        Assert.Equal(["one", "three", "two"], world.ReceivedCustomEvents.Order());
+        Assert.Equal(world.Received.Count, world.Requests.Count);
+        Assert.Empty(world.Logged);
+    }
+
+    private static List<string> EventsIn(string file)
+    {
+        using var unpacked = new MemoryStream();
+        using (var gzip = new GZipStream(File.OpenRead(file), CompressionMode.Decompress))
+        {
+            gzip.CopyTo(unpacked);
+        }
+
+        return [.. Batch.GetRootAsBatch(new ByteBuffer(unpacked.ToArray())).UnPack().CustomEvents.Select(custom => custom.Name)];
+    }
+}
