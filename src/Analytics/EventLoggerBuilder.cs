@@ -18,10 +18,16 @@ public sealed class EventLoggerBuilder(
     INetwork network,
     ILocalServer localServer)
 {
+    /// <summary>The lock of the files that the save and send loops share, so that a test can hold it; each logger has its own otherwise.</summary>
+    internal Lock? FileLock { get; init; }
+
+    /// <summary>How long either loop waits for the file lock.</summary>
+    internal TimeSpan FileLockTimeout { get; init; } = BatchFiles.LockTimeout;
+
     /// <summary>The logger is running when this returns.</summary>
     public EventLogger Build(AnalyticsSettings settings, string? userId = null, string? adid = null)
     {
-        var files = new BatchFiles(dataFolder.Path);
+        var files = new BatchFiles(dataFolder.Path, FileLock ?? new Lock(), FileLockTimeout);
         files.EnsureFolderForVersion(Schemas.Current);
         var preferences = Storage.Preferences.Build(files);
         var deviceHelper = new DeviceHelper(device, identity, network);

@@ -39,6 +39,11 @@ internal sealed class AnalyticsWorld : INetwork, ILocalServer, IDeviceInfo, IDev
 
     public Reply? Outage { get; set; }
 
+    /// <summary>The file lock of every logger that this world starts, so that a test can hold it.</summary>
+    public Lock FileLock { get; } = new();
+
+    public TimeSpan FileLockTimeout { get; set; } = TimeSpan.FromSeconds(5);
+
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
     public Task<Uri> Address => Task.FromResult(new Uri(Server.Url));
@@ -67,7 +72,11 @@ internal sealed class AnalyticsWorld : INetwork, ILocalServer, IDeviceInfo, IDev
     {
         Stop();
         var application = new ApplicationSettings("com.example.game", "1.2.3", 123);
-        var builder = new EventLoggerBuilder(Time.Loop, new DataFolder(Folder.Path), application, this, this, this, this, this);
+        var builder = new EventLoggerBuilder(Time.Loop, new DataFolder(Folder.Path), application, this, this, this, this, this)
+        {
+            FileLock = FileLock,
+            FileLockTimeout = FileLockTimeout,
+        };
         return logger = builder.Build(new AnalyticsSettings(ApiKey));
     }
 

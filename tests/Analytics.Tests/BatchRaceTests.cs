@@ -110,6 +110,75 @@ public sealed class BatchRaceTests
         Assert.Empty(world.Logged);
     }
 
+    [Fact]
+    public void A_closed_batch_whose_write_finds_the_file_lock_taken_is_sent_from_memory_once()
+    {
+        using var world = new AnalyticsWorld { FileLockTimeout = TimeSpan.Zero };
+        var logger = world.Start();
+        logger.CustomEvent("written", userAction: true);
+        world.Time.RunUntil(() => File.Exists(world.BatchPath(1)));
+        logger.CustomEvent("held", userAction: true);
+
+        // The closing write, due a few seconds in, cannot have the lock: the batch goes out at once, with all it holds.
+        lock (world.FileLock)
+        {
+            world.Time.RunUntil(() => world.Received.Count == 1, seconds: 10);
+        }
+
+        world.Time.Run(20);
+
+        Assert.Equal(["written", "held"], world.ReceivedCustomEvents);
+        Assert.Equal(["1"], world.Requests.Where(request => request.Query["b"] == "1").Select(request => request.Query["f"]));
+        Assert.False(File.Exists(world.BatchPath(1)));
+    }
+
+    [Fact]
+    public void The_sender_leaves_alone_a_closed_batch_whose_closing_has_not_ended()
+    {
+        using var world = new AnalyticsWorld { Reachability = NetworkReachability.NotReachable, FileLockTimeout = TimeSpan.Zero };
+        using var reached = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        world.Start().CustomEvent("first", userAction: true);
+        world.Time.RunUntil(() => File.Exists(world.BatchPath(1)));
+
+        // A new run leaves batch 1 behind as final, and records into batch 2, whose first write is long before its closing.
+        var logger = world.Start();
+        logger.CustomEvent("old", userAction: true);
+        world.Time.RunUntil(() => File.Exists(world.BatchPath(2)));
+        logger.CustomEvent("new", userAction: true);
+
+        // Batch 2 closes while the lock is taken, so its closing is the upload from memory, which the server holds.
+        world.Server.Api.Intercept = request =>
+        {
+            world.Requests.Add(request);
+            if (!reached.IsSet)
+            {
+                reached.Set();
+                release.Wait(TimeSpan.FromMinutes(1));
+            }
+
+            return null;
+        };
+        world.Time.WaitsForBackgroundWork = false;
+        lock (world.FileLock)
+        {
+            world.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+            bool MayGoOn() => reached.IsSet || !world.Time.Loop.HasBackgroundWork;
+            world.Time.RunUntil(() => SpinWait.SpinUntil(MayGoOn, TimeSpan.FromMinutes(1)) && reached.IsSet, seconds: 20);
+        }
+
+        // Meanwhile the sender takes the newest batch that is final: 1, not 2, whose file still holds its older content.
+        SpinWait.SpinUntil(() => world.Time.TryRunUntil(() => world.Requests.Count == 2, seconds: 1), TimeSpan.FromMinutes(1));
+        Assert.Equal(["1", "2"], world.Requests.Select(request => request.Query["b"]).Order());
+        release.Set();
+        world.Time.WaitsForBackgroundWork = true;
+        world.Time.Run(20);
+
+        Assert.Equal(["first", "new", "old"], world.ReceivedCustomEvents.Order());
+        Assert.Equal(world.Received.Count, world.Requests.Count);
+        Assert.False(File.Exists(world.BatchPath(1)) || File.Exists(world.BatchPath(2)));
+    }
+
     private static List<string> EventsIn(string file)
     {
         using var unpacked = new MemoryStream();

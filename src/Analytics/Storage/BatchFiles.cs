@@ -1,11 +1,9 @@
 namespace Tavrel.Analytics.Storage;
 
 /// <summary>Where the logger's files lie, and the lock that keeps its two loops from using them at once.</summary>
-internal sealed class BatchFiles(string rootPath)
+internal sealed class BatchFiles(string rootPath, Lock fileLock, TimeSpan lockTimeout)
 {
-    private static readonly TimeSpan LockTimeout = TimeSpan.FromSeconds(5);
-
-    private readonly Lock fileLock = new();
+    public static readonly TimeSpan LockTimeout = TimeSpan.FromSeconds(5);
 
     public string PreferencesFilePath => Path.Combine(rootPath, "ia_prefs.dat");
 
@@ -37,7 +35,7 @@ internal sealed class BatchFiles(string rootPath)
     /// <summary>For worker threads only, so that no frame ever waits for the lock.</summary>
     public T WhileLocked<T>(Func<T> work, T whenTimedOut)
     {
-        if (!fileLock.TryEnter(LockTimeout))
+        if (!fileLock.TryEnter(lockTimeout))
         {
             return whenTimedOut;
         }
