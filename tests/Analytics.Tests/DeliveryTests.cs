@@ -88,11 +88,21 @@ public sealed class DeliveryTests
         Assert.True(Assert.Single(world.Received).DeviceStatus.DiskErrorReported);
     }
 
-    [Fact]
-    public void Preferences_that_cannot_be_written_are_reported_with_the_batch()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Preferences_that_cannot_be_written_are_reported_with_the_batch(bool diskFull)
     {
         using var world = new AnalyticsWorld();
-        Directory.CreateDirectory(world.Folder.PathOf("ia_prefs.dat"));
+        if (diskFull)
+        {
+            // The file opens, and its fields fail as they reach the disk.
+            File.CreateSymbolicLink(world.Folder.PathOf("ia_prefs.dat"), "/dev/full");
+        }
+        else
+        {
+            Directory.CreateDirectory(world.Folder.PathOf("ia_prefs.dat"));
+        }
 
         world.Start().CustomEvent("played", userAction: true);
         world.Time.Run(4);
