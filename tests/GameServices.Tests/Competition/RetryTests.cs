@@ -94,6 +94,31 @@ public sealed class RetryTests : CompetitionTest
     }
 
     [Fact]
+    public void AQueuedScoreWhoseRetryTimesOutStaysQueued()
+    {
+        var alice = WithAQueuedScore();
+        using var hanging = new ManualResetEventSlim();
+        World.Intercept = request =>
+        {
+            if (request.Path != AddScore || hanging.IsSet)
+            {
+                return null;
+            }
+
+            hanging.Set();
+            return Reply.Never;
+        };
+        World.Time.WaitsForBackgroundWork = false;
+        bool MayGoOn() => hanging.IsSet || !World.Time.Loop.HasBackgroundWork;
+        World.Time.RunUntil(() => SpinWait.SpinUntil(MayGoOn, TimeSpan.FromMinutes(1)) && hanging.IsSet, seconds: 32);
+
+        World.OutlastTheTimeout();
+        World.Time.Run(61);
+
+        Assert.Equal(5, ScoreOf(alice));
+    }
+
+    [Fact]
     public void AScoreWhosePostIsCancelledAfterItArrivedCountsOnce()
     {
         var alice = LogIn();
