@@ -11,11 +11,18 @@ public sealed class Painter : IDisposable
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
+    // Anti-aliasing and the odd stroke reach a little past a node's rectangle, in units and in pixels.
+    private const float InkMargin = 3;
+    private const int PixelMargin = 2;
+
     private readonly SKPaint paint = new();
+    private readonly Dictionary<Type, bool> drawsItself = [];
     private readonly Stage stage;
     private SKCanvas target = null!;
     private Matrix3x2 toPixels;
     private bool matrixIsSet;
+    private SKRegion? only;
+    private long frame;
 
     internal Painter(Stage stage) => this.stage = stage;
 
@@ -118,11 +125,13 @@ public sealed class Painter : IDisposable
 
     public void Dispose() => paint.Dispose();
 
+    /// <param name="only">The pixels to paint, or null for all of them.</param>
+    /// <param name="number">The frame's number, with which each node notes where it was drawn.</param>
+    internal void BeginFrame(SKRegion? only, long number) => (this.only, frame) = (only, number);
+
     internal void DrawLayer(SKCanvas surface, Canvas layer)
     {
         target = surface;
-        var stageToPixels = Matrix3x2.CreateScale(stage.PixelsPerUnit, -stage.PixelsPerUnit);
-        stageToPixels.Translation = stage.ToPixel(Vector2.Zero);
         var alpha = 1f;
         for (var above = layer.Parent; above != null; above = above.Parent)
         {
@@ -130,10 +139,60 @@ public sealed class Painter : IDisposable
         }
 
         using var restore = new SKAutoCanvasRestore(surface);
-        DrawTree(layer, (layer.Parent?.WorldMatrix ?? Matrix3x2.Identity) * stageToPixels, alpha);
+        DrawTree(layer, ParentToPixels(layer), alpha, Screen);
     }
 
-    private void DrawTree(Node node, in Matrix3x2 parentToPixels, float parentAlpha)
+    /// <summary>Adds the pixels that a node and all below it cover now, or the whole screen when one of them may ink anywhere.</summary>
+    internal void AddCoverage(Node node, SKRegion region)
+    {
+        var clip = Screen;
+        for (var above = node.Parent; above != null; above = above.Parent)
+        {
+            if (above.ClipsChildren)
+            {
+                clip.Intersect(PixelsOf(above.LocalRect.ToSkia(), above.WorldMatrix * StageToPixels));
+            }
+        }
+
+        AddCoverage(node, ParentToPixels(node), clip, region);
+    }
+
+    private SKRectI Screen => new(0, 0, stage.PixelSize.Width, stage.PixelSize.Height);
+
+    private Matrix3x2 StageToPixels => Matrix3x2.CreateScale(stage.PixelsPerUnit, -stage.PixelsPerUnit)
+        with { Translation = stage.ToPixel(Vector2.Zero) };
+
+    private Matrix3x2 ParentToPixels(Node node) => (node.Parent?.WorldMatrix ?? Matrix3x2.Identity) * StageToPixels;
+
+    private void AddCoverage(Node node, in Matrix3x2 parentToPixels, SKRectI clip, SKRegion region)
+    {
+        var matrix = node.LocalMatrix * parentToPixels;
+        if (matrix.GetDeterminant() == 0)
+        {
+            return;
+        }
+
+        var ink = InkOf(node, matrix, clip);
+        if (!ink.IsEmpty)
+        {
+            region.Op(ink, SKRegionOperation.Union);
+        }
+
+        if (node.ClipsChildren)
+        {
+            clip.Intersect(PixelsOf(node.LocalRect.ToSkia(), matrix));
+        }
+
+        for (var i = 0; i < node.Children.Count && !clip.IsEmpty; i++)
+        {
+            if (node.Children[i] is { IsShown: true } child)
+            {
+                AddCoverage(child, matrix, clip, region);
+            }
+        }
+    }
+
+    private void DrawTree(Node node, in Matrix3x2 parentToPixels, float parentAlpha, SKRectI clip)
     {
         var matrix = node.LocalMatrix * parentToPixels;
         if (matrix.GetDeterminant() == 0)
@@ -143,8 +202,16 @@ public sealed class Painter : IDisposable
 
         var (rect, alpha) = (node.LocalRect, parentAlpha * node.Alpha);
         (toPixels, matrixIsSet, Alpha) = (FlipY * matrix, false, alpha);
-        Bounds = new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
-        node.DrawSelf(this);
+        Bounds = rect.ToSkia();
+        var ink = InkOf(node, matrix, clip);
+        if (frame >= 0)
+        {
+            node.Inked = (ink, frame);
+        }
+        if (!ink.IsEmpty && (only == null || only.Intersects(ink)))
+        {
+            node.DrawSelf(this);
+        }
 
         var clips = node.ClipsChildren;
         if (clips)
@@ -152,13 +219,14 @@ public sealed class Painter : IDisposable
             matrixIsSet = false;
             Canvas.Save();
             target.ClipRect(Bounds);
+            clip.Intersect(PixelsOf(Bounds, matrix));
         }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is { IsShown: true } child and not Nodes.Canvas { IsLayer: true })
             {
-                DrawTree(child, matrix, alpha);
+                DrawTree(child, matrix, alpha, clip);
             }
         }
 
@@ -166,6 +234,35 @@ public sealed class Painter : IDisposable
         {
             target.Restore();
         }
+    }
+
+    /// <summary>The pixels that the node's own drawing may cover: none for a node that only groups others.</summary>
+    private SKRectI InkOf(Node node, in Matrix3x2 matrix, SKRectI clip)
+    {
+        var type = node.GetType();
+        if (!drawsItself.TryGetValue(type, out var draws))
+        {
+            var method = type.GetMethod("Draw", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(Painter)]);
+            drawsItself[type] = draws = method?.DeclaringType != typeof(Node);
+        }
+
+        if (!draws)
+        {
+            return SKRectI.Empty;
+        }
+
+        var ink = node.InkBounds(node.LocalRect.ToSkia()) is { } bounds ? PixelsOf(bounds, matrix) : Screen;
+        ink.Intersect(clip);
+        return ink;
+    }
+
+    private SKRectI PixelsOf(SKRect local, in Matrix3x2 matrix)
+    {
+        var m = FlipY * matrix;
+        var pixels = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1).MapRect(local);
+        var margin = (InkMargin * stage.PixelsPerUnit) + PixelMargin;
+        pixels.Inflate(margin, margin);
+        return SKRectI.Ceiling(pixels, outwards: true);
     }
 
     private void SetPictureColors(Color tint, bool grey)

@@ -16,6 +16,7 @@ public sealed partial class FrameLoop : SynchronizationContext
     private readonly Subject<Unit> quitting = new();
     private readonly Subject<Unit> lowMemory = new();
     private bool hasQuit;
+    private int awake;
 
     public FrameLoop(WallClock wallClock, Log log)
     {
@@ -74,8 +75,45 @@ public sealed partial class FrameLoop : SynchronizationContext
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Called from any thread when work is posted, so that a host that rests can wake for it.</summary>
+    public Action? WorkPosted { get; set; }
+
+    /// <summary>Something that moves by itself from frame to frame, such as an animation or a fade, is under way.</summary>
+    public bool IsBusy => awake > 0 || !posted.IsEmpty;
+
+    /// <summary>
+    /// How long the loop may rest before a timer falls due: null when none is set. While paused only real time counts.
+    /// </summary>
+    public TimeSpan? TimeToNextTimer
+    {
+        get
+        {
+            var next = RealTime.TimeToNextTimer();
+            if (!IsPaused)
+            {
+                next = Earlier(next, UnscaledTime.TimeToNextTimer());
+                if (TimeScale > 0 && GameTime.TimeToNextTimer() is { } game)
+                {
+                    next = Earlier(next, game / TimeScale);
+                }
+            }
+
+            return next;
+
+            static TimeSpan? Earlier(TimeSpan? a, TimeSpan? b) => a == null ? b : b == null ? a : a < b ? a : b;
+        }
+    }
+
+    /// <summary>Keeps a host from resting until disposed. For what changes by itself over frames without showing it.</summary>
+    public IDisposable StayAwake()
+    {
+        awake++;
+        return Disposable.Create(this, static loop => loop.awake--);
+    }
+
     /// <summary>Runs one frame; while paused, only posted work and real-time timers.</summary>
-    public void Tick(TimeSpan elapsed)
+    /// <param name="rested">The part of <paramref name="elapsed"/> that the host meant to wait, which is not a stall.</param>
+    public void Tick(TimeSpan elapsed, TimeSpan rested = default)
     {
         using var scope = Enter();
         RealTime.Advance(elapsed);
@@ -86,7 +124,8 @@ public sealed partial class FrameLoop : SynchronizationContext
             return;
         }
 
-        var step = elapsed < LongestStep ? elapsed : LongestStep;
+        var stalled = elapsed - rested;
+        var step = rested + (stalled < LongestStep ? stalled : LongestStep);
         FrameCount++;
         UnscaledDeltaTime = (float)step.TotalSeconds;
         UnscaledTime.Advance(step);
@@ -143,7 +182,11 @@ public sealed partial class FrameLoop : SynchronizationContext
     /// <summary>Queues work for the main thread from any thread. It always runs on a later turn.</summary>
     public void Post(Action action) => Post(static state => ((Action)state!)(), action);
 
-    public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        posted.Enqueue((d, state));
+        WorkPosted?.Invoke();
+    }
 
     public override SynchronizationContext CreateCopy() => this;
 

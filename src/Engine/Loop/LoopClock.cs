@@ -37,6 +37,21 @@ public sealed class LoopClock(FrameLoop loop) : TimeProvider
 
     internal void Advance(TimeSpan step) => Elapsed += step;
 
+    /// <summary>Null when no timer is set; zero when one is already due.</summary>
+    internal TimeSpan? TimeToNextTimer()
+    {
+        lock (timers)
+        {
+            TimeSpan? next = null;
+            foreach (var timer in timers)
+            {
+                next = next is { } earliest && earliest <= timer.DueAt ? earliest : timer.DueAt;
+            }
+
+            return next is { } due ? (due > Elapsed ? due - Elapsed : TimeSpan.Zero) : null;
+        }
+    }
+
     internal void FireTimers()
     {
         lock (timers)

@@ -90,4 +90,33 @@ public sealed class FrameLoopTests : TestStage
         async Task<(int, int)> Work() =>
             (await Loop.RunInBackground(() => Environment.CurrentManagedThreadId), Environment.CurrentManagedThreadId);
     }
+
+    [Fact]
+    public void A_resting_host_learns_when_the_next_timer_is_due_and_its_rest_is_not_taken_for_a_stall()
+    {
+        using var scope = Loop.Enter();
+        Assert.Null(Loop.TimeToNextTimer);
+        var rung = new List<string>();
+        using var game = Loop.GameTime.CreateTimer(_ => rung.Add("game"), null, TimeSpan.FromSeconds(4), Timeout.InfiniteTimeSpan);
+        using var real = Loop.RealTime.CreateTimer(_ => rung.Add("real"), null, TimeSpan.FromSeconds(3), Timeout.InfiniteTimeSpan);
+        Loop.TimeScale = 2;
+        Assert.Equal(TimeSpan.FromSeconds(2), Loop.TimeToNextTimer);
+
+        // Two seconds of rest move every clock on by two seconds, not by the quarter second that a stalled frame gets.
+        Loop.Tick(TimeSpan.FromSeconds(2), rested: TimeSpan.FromSeconds(2));
+        Assert.Equal(["game"], rung);
+        Assert.Equal(TimeSpan.FromSeconds(1), Loop.TimeToNextTimer);
+
+        Loop.Tick(TimeSpan.FromSeconds(2));
+        Assert.Equal(["game", "real"], rung);
+        Assert.Equal(TimeSpan.FromSeconds(2.25), Loop.UnscaledTime.Elapsed);
+        Assert.Null(Loop.TimeToNextTimer);
+
+        using (Loop.StayAwake())
+        {
+            Assert.True(Loop.IsBusy);
+        }
+
+        Assert.False(Loop.IsBusy);
+    }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Engine.Tests.Nodes;
 
 public sealed class NodeTests : TestStage
@@ -122,5 +124,38 @@ public sealed class NodeTests : TestStage
         protected override void OnDisabled() => Calls.Add("disabled");
 
         protected override void OnDestroyed() => Calls.Add("destroyed");
+    }
+
+    [Fact]
+    public void A_changed_node_is_painted_again_where_it_was_and_where_it_is_and_an_unchanged_one_is_left_alone()
+    {
+        var still = new Box(Color.White, 10) { ShadowColor = Color.Black, ShadowBlur = 6, ShadowDrop = 4 }.Sized(80).At(Anchor.Center, -150, 300);
+        var moving = new Box(Color.White, 10) { LipColor = Color.Black, LipHeight = 8 }.Sized(80).At(Anchor.Center, 0, -200);
+        new Node().With(still, moving, new Label("Words", Body).At(Anchor.Center, 150, 300)).AddTo(Canvas);
+        using var window = SKSurface.Create(new SKImageInfo(Stage.PixelSize.Width, Stage.PixelSize.Height));
+        Stage.DrawChanges(window.Canvas);
+        Assert.Equal([new SKRectI(0, 0, Stage.PixelSize.Width, Stage.PixelSize.Height)], Stage.Repainted);
+        var (was, untouched) = (Pixels(moving), Pixels(still));
+
+        moving.Offset = new Vector2(120, 0);
+        moving.Color = Color.Black;
+        Stage.DrawChanges(window.Canvas);
+
+        var repainted = Stage.Repainted.Aggregate(SKRectI.Union);
+        Assert.True(repainted.Contains(was) && repainted.Contains(Pixels(moving)), $"{repainted} misses {was} or {Pixels(moving)}");
+        Assert.DoesNotContain(Stage.Repainted, untouched.IntersectsWith);
+        using var shown = window.Snapshot();
+        using var whole = Stage.Snapshot();
+        Assert.Equal(whole.Encode().ToArray(), shown.Encode().ToArray());
+
+        Stage.DrawChanges(window.Canvas);
+        Assert.Empty(Stage.Repainted);
+    }
+
+    private SKRectI Pixels(Node node)
+    {
+        var rect = node.WorldRect;
+        var (corner, far) = (Stage.ToPixel(new Vector2(rect.Left, rect.Top)), Stage.ToPixel(new Vector2(rect.Right, rect.Bottom)));
+        return SKRectI.Ceiling(new SKRect(corner.X, corner.Y, far.X, far.Y), outwards: true);
     }
 }
