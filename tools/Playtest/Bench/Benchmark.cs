@@ -30,8 +30,7 @@ public static class Benchmark
             throw new DriverException($"The sections are {string.Join(", ", Sections.Select(section => section.Name))}.");
         }
 
-        output.WriteLine("| figure | measured | budget | met |");
-        output.WriteLine("| --- | --- | --- | --- |");
+        output.WriteLine(Figure.Heading);
         foreach (var figure in chosen.SelectMany(section => section.Measure()))
         {
             output.WriteLine(figure);

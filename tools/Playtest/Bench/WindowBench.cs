@@ -41,7 +41,7 @@ public static class WindowBench
         var first = FirstLaunches();
         yield return new(
             $"First launch, on an empty folder, to a level that takes input: median of {Launches}", first, "s", launch * 1.2);
-        yield return new("Still home screen, real window: share of one core", busy, "%", 3);
+        yield return new("Still home screen, real window: share of one core", busy, "%") { Floor = FloorBench.Floor.StillCore, RatioBudget = 3 };
         yield return new("Memory at home, real window with `--software`: peak", peak, "MB", 250);
     }
 
