@@ -159,9 +159,15 @@ public sealed class Painter : IDisposable
 
     private SKRectI Screen => new(0, 0, stage.PixelSize.Width, stage.PixelSize.Height);
 
-    private Matrix3x2 StageToPixels => Matrix3x2.CreateScale(stage.PixelsPerUnit, -stage.PixelsPerUnit)
-        with
-    { Translation = stage.ToPixel(Vector2.Zero) };
+    private Matrix3x2 StageToPixels
+    {
+        get
+        {
+            var matrix = Matrix3x2.CreateScale(stage.PixelsPerUnit, -stage.PixelsPerUnit);
+            matrix.Translation = stage.ToPixel(Vector2.Zero);
+            return matrix;
+        }
+    }
 
     private Matrix3x2 ParentToPixels(Node node) => (node.Parent?.WorldMatrix ?? Matrix3x2.Identity) * StageToPixels;
 
