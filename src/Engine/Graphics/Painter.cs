@@ -24,7 +24,16 @@ public sealed class Painter : IDisposable
     private SKRegion? only;
     private long frame;
 
-    internal Painter(Stage stage) => this.stage = stage;
+    // A look larger than this, in pixels, is drawn each time: copying it would save little.
+    private const int LargestLook = 256 * 256;
+
+    private readonly LookCache looks;
+
+    internal Painter(Stage stage)
+    {
+        this.stage = stage;
+        looks = new LookCache(Render);
+    }
 
     public SKCanvas Canvas
     {
@@ -123,7 +132,11 @@ public sealed class Painter : IDisposable
         target.DrawImageNinePatch(image, middle, SKMatrix.CreateScale(density, density).MapRect(area), SKFilterMode.Linear, paint);
     }
 
-    public void Dispose() => paint.Dispose();
+    public void Dispose()
+    {
+        paint.Dispose();
+        looks.Dispose();
+    }
 
     /// <param name="only">The pixels to paint, or null for all of them.</param>
     /// <param name="number">The frame's number, with which each node notes where it was drawn.</param>
@@ -207,6 +220,22 @@ public sealed class Painter : IDisposable
             return;
         }
 
+        if (node.LookKey is { } key && node.Alpha >= 1 && matrix is { M12: 0, M21: 0 })
+        {
+            // Drawn or copied, such a node lies at the same place within a pixel, and looks the same either way.
+            matrix = matrix with { M31 = LookCache.Snap(matrix.M31), M32 = LookCache.Snap(matrix.M32) };
+            if (looks.Copy(node, key, matrix) is { } look)
+            {
+                DrawCopy(node, look, matrix, parentAlpha, clip);
+                return;
+            }
+        }
+
+        DrawNode(node, matrix, parentAlpha, clip);
+    }
+
+    private void DrawNode(Node node, in Matrix3x2 matrix, float parentAlpha, SKRectI clip)
+    {
         var (rect, alpha) = (node.LocalRect, parentAlpha * node.Alpha);
         (toPixels, matrixIsSet, Alpha) = (FlipY * matrix, false, alpha);
         Bounds = rect.ToSkia();
@@ -243,8 +272,101 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>The pixels that the node's own drawing may cover: none for a node that only groups others.</summary>
-    private SKRectI InkOf(Node node, in Matrix3x2 matrix, SKRectI clip)
+    /// <summary>Copies a node drawn earlier, and notes where it and all below it ink, as drawing them one by one would.</summary>
+    private void DrawCopy(Node node, Look look, in Matrix3x2 matrix, float parentAlpha, SKRectI clip)
+    {
+        var at = look.PlaceAt(matrix);
+        var copied = SKRectI.Intersect(clip, SKRectI.Create(at.X, at.Y, look.Image.Width, look.Image.Height));
+        NoteInk(node, matrix, clip);
+        if (copied.IsEmpty || (only != null && !only.Intersects(copied)))
+        {
+            return;
+        }
+
+        paint.Reset();
+        paint.Color = SKColors.White.WithAlpha((byte)Math.Round(255 * Math.Clamp(parentAlpha, 0, 1)));
+        target.ResetMatrix();
+        target.DrawImage(look.Image, at.X, at.Y, SKSamplingOptions.Default, paint);
+        matrixIsSet = false;
+    }
+
+    private void NoteInk(Node node, in Matrix3x2 matrix, SKRectI clip)
+    {
+        if (frame >= 0)
+        {
+            node.Inked = (InkOf(node, matrix, clip), frame);
+        }
+
+        if (node.ClipsChildren)
+        {
+            clip.Intersect(PixelsOf(node.LocalRect.ToSkia(), matrix));
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsShown: true } child && child.LocalMatrix * matrix is var childMatrix && childMatrix.GetDeterminant() != 0)
+            {
+                NoteInk(child, childMatrix, clip);
+            }
+        }
+    }
+
+    /// <summary>Draws a node and all below it on a picture of their own, at the given place within a pixel.</summary>
+    private Look? Render(Node node, in Matrix3x2 matrix)
+    {
+        var everywhere = new SKRectI(int.MinValue / 4, int.MinValue / 4, int.MaxValue / 4, int.MaxValue / 4);
+        if (SubtreeInk(node, matrix, everywhere) is not { IsEmpty: false } ink || ink.Width * ink.Height > LargestLook)
+        {
+            return null;
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(ink.Width, ink.Height));
+        if (surface == null)
+        {
+            return null;
+        }
+
+        var (savedTarget, savedOnly, savedFrame) = (target, only, frame);
+        (target, only, frame) = (surface.Canvas, null, -1);
+        try
+        {
+            DrawNode(node, matrix with { M31 = matrix.M31 - ink.Left, M32 = matrix.M32 - ink.Top }, 1, new SKRectI(0, 0, ink.Width, ink.Height));
+        }
+        finally
+        {
+            (target, only, frame) = (savedTarget, savedOnly, savedFrame);
+            matrixIsSet = false;
+        }
+
+        return new Look(surface.Snapshot(), new SKPointI(ink.Left, ink.Top));
+    }
+
+    /// <summary>All that a node and those below it may ink; null when one of them may ink anywhere.</summary>
+    private SKRectI? SubtreeInk(Node node, in Matrix3x2 matrix, SKRectI everywhere)
+    {
+        if (DrawsItself(node) && node.InkBounds(node.LocalRect.ToSkia()) == null)
+        {
+            return null;
+        }
+
+        var ink = InkOf(node, matrix, everywhere);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsShown: true } child && child.LocalMatrix * matrix is var childMatrix && childMatrix.GetDeterminant() != 0)
+            {
+                if (child is Nodes.Canvas { IsLayer: true } || SubtreeInk(child, childMatrix, everywhere) is not { } below)
+                {
+                    return null;
+                }
+
+                ink = ink.IsEmpty ? below : below.IsEmpty ? ink : SKRectI.Union(ink, below);
+            }
+        }
+
+        return ink;
+    }
+
+    private bool DrawsItself(Node node)
     {
         var type = node.GetType();
         if (!drawsItself.TryGetValue(type, out var draws))
@@ -253,7 +375,13 @@ public sealed class Painter : IDisposable
             drawsItself[type] = draws = method?.DeclaringType != typeof(Node);
         }
 
-        if (!draws)
+        return draws;
+    }
+
+    /// <summary>The pixels that the node's own drawing may cover: none for a node that only groups others.</summary>
+    private SKRectI InkOf(Node node, in Matrix3x2 matrix, SKRectI clip)
+    {
+        if (!DrawsItself(node))
         {
             return SKRectI.Empty;
         }

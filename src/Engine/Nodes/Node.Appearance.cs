@@ -145,6 +145,13 @@ public partial class Node
     /// </summary>
     protected internal virtual SKRect? InkBounds(SKRect bounds) => bounds;
 
+    /// <summary>
+    /// Names all that the node and those below it look like, when at rest: nodes with equal keys at the same size look the
+    /// same, and are drawn once and copied. Null, the default, draws the node each time, as it must while anything below
+    /// it moves or changes in a way that the key does not name.
+    /// </summary>
+    protected internal virtual object? LookKey => null;
+
     /// <summary>Whether a point of the node's own space counts as on it.</summary>
     public virtual bool Contains(Vector2 local) => LocalRect.Contains(local);
 

@@ -152,6 +152,51 @@ public sealed class NodeTests : TestStage
         Assert.Empty(Stage.Repainted);
     }
 
+    [Fact]
+    public void A_look_drawn_once_and_copied_matches_the_look_drawn_and_follows_a_change_of_look()
+    {
+        Tile[] tiles = [.. Enumerable.Range(0, 6).Select(i => new Tile().Sized(70.3f).At(Anchor.Center, (i % 3 * 90.6f) - 90, (i / 3 * 90.6f) - 45))];
+        new Node().With(tiles).AddTo(Canvas);
+        using var window = SKSurface.Create(new SKImageInfo(Stage.PixelSize.Width, Stage.PixelSize.Height));
+        var frames = new List<SKImage>();
+        foreach (var look in new[] { Color.White, Color.White, Color.White, Color.Black, Color.Black, Color.Black })
+        {
+            tiles[4].Color = look;
+            Stage.NeedsDraw = true;
+            Stage.DrawChanges(window.Canvas);
+            frames.Add(window.Snapshot());
+        }
+
+        // The first of each look is drawn, and the others copied from a picture.
+        Assert.All([frames[1], frames[2]], copied => Assert.InRange(Differences(copied, frames[0]), 0, 2));
+        Assert.All([frames[4], frames[5]], copied => Assert.InRange(Differences(copied, frames[3]), 0, 2));
+        Assert.InRange(Differences(frames[3], frames[0]), 200, 255);
+        frames.ForEach(frame => frame.Dispose());
+    }
+
+    private sealed class Tile : Box
+    {
+        public Tile()
+            : base(Color.White, 12) => (LipColor, LipHeight, BorderColor, BorderWidth) = (Color.Black, 5, Color.Black, 3);
+
+        protected override object? LookKey => (Color, Width);
+    }
+
+    private static int Differences(SKImage a, SKImage b)
+    {
+        using var x = a.PeekPixels();
+        using var y = b.PeekPixels();
+        var first = x.GetPixelSpan();
+        var second = y.GetPixelSpan();
+        var most = 0;
+        for (var i = 0; i < first.Length; i++)
+        {
+            most = Math.Max(most, Math.Abs(first[i] - second[i]));
+        }
+
+        return most;
+    }
+
     private SKRectI Pixels(Node node)
     {
         var rect = node.WorldRect;
