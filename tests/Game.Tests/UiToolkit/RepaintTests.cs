@@ -69,6 +69,45 @@ public sealed class RepaintTests
         Assert.Equal(before, game.Stage.FramesDrawn);
     }
 
+    /// <summary>The evening before: a tap on the tournament button counts down to its start.</summary>
+    [Fact]
+    public void TheCountdownToFridaysTournamentRepaintsOnlyItsPillOnceASecond()
+    {
+        using var game = GameDriver.Start(new()
+        {
+            Now = new DateTimeOffset(2026, 6, 11, 20, 0, 0, TimeSpan.Zero),
+            LiveEvents = true,
+            Profile = profile => (profile.AtLevel(30).DailyPuzzleTutorialDisplayed, profile.CollectionWelcomePackGiven) = (true, true),
+        });
+        using var window = new Window(game);
+        window.Run(seconds: 3);
+        while (game.Popups.Count > 0)
+        {
+            game.Press(game.Buttons.First(name => name.Contains("Close") || name.Contains("Cancel")));
+            window.Run(seconds: 3);
+        }
+
+        var home = game.Get<HomeViewExposer>();
+        Assert.True(home.LeaderboardButton.IsVisible);
+        game.Press("LeaderboardButton");
+        window.Run(seconds: 2);
+        var countdown = home.LeaderboardUpcomingText;
+        Assert.True(countdown.IsVisible);
+        var pill = SKRectI.Inflate(window.PixelsOf(countdown.Parent!), 6, 6);
+
+        // The week's collection event counts down beside it, on its own second.
+        var collection = home.CollectionTimeLeftText;
+        Assert.True(collection.IsVisible);
+        var other = SKRectI.Inflate(window.PixelsOf(collection.Parent!.Parent!), 6, 6);
+
+        var (before, shown) = (game.Stage.FramesDrawn, countdown.DisplayedText);
+        var repainted = window.Run(seconds: 3);
+        Assert.NotEqual(shown, countdown.DisplayedText);
+        Assert.Contains(repainted, pill.Contains);
+        Assert.All(repainted, rect => Assert.True(pill.Contains(rect) || other.Contains(rect), $"{rect} lies beyond the countdowns' {pill} and {other}"));
+        Assert.InRange(game.Stage.FramesDrawn - before, 1, 8);
+    }
+
     /// <summary>Draws each frame that changed as the window does, onto pixels that keep the frame before.</summary>
     private sealed class Window(GameDriver game) : IDisposable
     {
