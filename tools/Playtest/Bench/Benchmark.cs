@@ -13,6 +13,7 @@ public static class Benchmark
         ("window", WindowBench.Measure),
         ("swiping", FrameBench.MeasureSwiping),
         ("still", FrameBench.MeasureStillScreen),
+        ("lists", ListBench.Measure),
         ("memory", MemoryBench.Measure),
     ];
 
