@@ -15,11 +15,12 @@ public sealed unsafe class GameWindow : IDisposable
     private const int FrameRateWhilePaused = 5;
     private const int HighestFrameRate = 250;
 
-    // A screen that has not changed for this many frames is still: the loop then sleeps until input, work or a timer.
-    private const int QuietFramesBeforeRest = 10;
+    // A screen that has neither changed nor had anything happen for this many frames is still: the loop then sleeps until
+    // input, posted work or its next timer.
+    private const int QuietFramesBeforeRest = 2;
 
-    // Work that polls from frame to frame without a timer is late by this much at most.
-    private static readonly TimeSpan LongestRest = TimeSpan.FromSeconds(0.5);
+    // With no timer set, a still loop sleeps until something happens; this only bounds the wait's arithmetic.
+    private static readonly TimeSpan LongestRest = TimeSpan.FromMinutes(1);
 
     private readonly GameHost host;
     private readonly Screen screen;
@@ -53,6 +54,7 @@ public sealed unsafe class GameWindow : IDisposable
         var frameStart = TimeSpan.Zero;
         var planned = TimeSpan.Zero;
         var quietFrames = 0;
+        var hadEvents = false;
         var isReady = false;
         Loop.WorkPosted = WakeIfResting;
         while (!Loop.IsQuitRequested)
@@ -71,17 +73,17 @@ public sealed unsafe class GameWindow : IDisposable
 
             var frameRate = Loop.IsPaused ? FrameRateWhilePaused : drew && screen.WaitsForDisplay ? HighestFrameRate : Loop.TargetFrameRate;
             planned = TimeSpan.FromSeconds(1.0 / frameRate);
-            quietFrames = drew ? 0 : quietFrames + 1;
+            quietFrames = drew || hadEvents || !Loop.IsSettled ? 0 : quietFrames + 1;
             if (quietFrames >= QuietFramesBeforeRest && !Loop.IsPaused && StartResting())
             {
                 planned = Loop.TimeToNextTimer is { } timer && timer < LongestRest ? timer : LongestRest;
-                HandleEventsUntil(clock, frameStart + planned, untilFirst: true);
+                hadEvents = HandleEventsUntil(clock, frameStart + planned, untilFirst: true);
                 isResting = false;
                 planned = clock.Elapsed - frameStart < planned ? clock.Elapsed - frameStart : planned;
             }
             else
             {
-                HandleEventsUntil(clock, frameStart + planned, untilFirst: false);
+                hadEvents = HandleEventsUntil(clock, frameStart + planned, untilFirst: false);
             }
         }
 
@@ -137,11 +139,14 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     // Sleeps between events, so that a still game costs next to nothing. A resting loop wakes at the first of them.
-    private void HandleEventsUntil(Stopwatch clock, TimeSpan deadline, bool untilFirst)
+    /// <returns>Whether any event came.</returns>
+    private bool HandleEventsUntil(Stopwatch clock, TimeSpan deadline, bool untilFirst)
     {
         SDL_Event happened;
+        var came = false;
         while (SDL_WaitEventTimeout(&happened, Math.Max(0, (int)Math.Ceiling((deadline - clock.Elapsed).TotalMilliseconds))))
         {
+            came = true;
             Handle(happened);
             if (untilFirst)
             {
@@ -150,9 +155,11 @@ public sealed unsafe class GameWindow : IDisposable
                     Handle(happened);
                 }
 
-                return;
+                break;
             }
         }
+
+        return came;
     }
 
     /// <summary>False when there is work that must not wait: what is posted from now on wakes the loop instead.</summary>

@@ -22,8 +22,12 @@ internal sealed class LookCache(LookCache.Renderer render) : IDisposable
     private const float Steps = 4;
     private const int MostLooks = 512;
 
+    // Sixteen megabytes of pictures at most, after which all are drawn afresh.
+    private const long MostPixels = 4 << 20;
+
     private readonly Dictionary<Entry, Look?> looks = [];
     private readonly HashSet<Entry> seen = [];
+    private long pixels;
 
     /// <summary>Draws the node with a matrix whose translation lies within the first pixel.</summary>
     public delegate Look? Renderer(Node node, in Matrix3x2 matrix);
@@ -51,12 +55,13 @@ internal sealed class LookCache(LookCache.Renderer render) : IDisposable
             return null;
         }
 
-        if (looks.Count >= MostLooks)
+        if (looks.Count >= MostLooks || pixels >= MostPixels)
         {
             Forget();
         }
 
         looks[entry] = look = render(node, within);
+        pixels += look == null ? 0 : (long)look.Image.Width * look.Image.Height;
         return look;
     }
 
@@ -70,6 +75,7 @@ internal sealed class LookCache(LookCache.Renderer render) : IDisposable
         }
 
         looks.Clear();
+        pixels = 0;
     }
 
     private readonly record struct Entry(object Key, float ScaleX, float ScaleY, float X, float Y);

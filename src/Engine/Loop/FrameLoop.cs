@@ -17,6 +17,7 @@ public sealed partial class FrameLoop : SynchronizationContext
     private readonly Subject<Unit> lowMemory = new();
     private bool hasQuit;
     private int awake;
+    private long stirs;
 
     public FrameLoop(WallClock wallClock, Log log)
     {
@@ -104,6 +105,16 @@ public sealed partial class FrameLoop : SynchronizationContext
         }
     }
 
+    /// <summary>
+    /// The last frame ran no posted work, fired no timer, and neither started nor ended any work of its passes: what
+    /// waits from frame to frame for a condition has seen all there is to see, and will see nothing new until input, work
+    /// or a timer comes.
+    /// </summary>
+    public bool IsSettled { get; private set; }
+
+    /// <summary>Notes that something happened in this frame that waiting work may not have seen yet.</summary>
+    internal void Stir() => stirs++;
+
     /// <summary>Keeps a host from resting until disposed. For what changes by itself over frames without showing it.</summary>
     public IDisposable StayAwake()
     {
@@ -116,11 +127,13 @@ public sealed partial class FrameLoop : SynchronizationContext
     public void Tick(TimeSpan elapsed, TimeSpan rested = default)
     {
         using var scope = Enter();
+        var stirred = stirs;
         RealTime.Advance(elapsed);
         if (IsPaused)
         {
             RunPosted();
             RealTime.FireTimers();
+            IsSettled = stirs == stirred;
             return;
         }
 
@@ -139,6 +152,7 @@ public sealed partial class FrameLoop : SynchronizationContext
         Update.Run();
         LateUpdate.Run();
         EndOfFrame.Run();
+        IsSettled = stirs == stirred;
     }
 
     public void SetPaused(bool paused)
@@ -207,6 +221,7 @@ public sealed partial class FrameLoop : SynchronizationContext
     {
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var work); left--)
         {
+            stirs++;
             try
             {
                 work.Callback(work.State);
