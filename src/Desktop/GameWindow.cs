@@ -15,9 +15,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const int FrameRateWhilePaused = 5;
     private const int HighestFrameRate = 250;
 
-    // A screen that has neither changed nor had anything happen for this many frames is still: the loop then sleeps until
+    // A screen that has neither changed nor had anything happen for a frame is still: the loop then sleeps until
     // input, posted work or its next timer.
-    private const int QuietFramesBeforeRest = 2;
+    private const int QuietFramesBeforeRest = 1;
 
     // With no timer set, a still loop sleeps until something happens; this only bounds the wait's arithmetic.
     private static readonly TimeSpan LongestRest = TimeSpan.FromMinutes(1);

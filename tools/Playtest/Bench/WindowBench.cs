@@ -18,8 +18,9 @@ public static class WindowBench
 
     public static IEnumerable<Figure> Measure()
     {
-        using var player = GameDriver.Start(new DriverOptions { Now = DateTimeOffset.UtcNow, Profile = profile => profile.AtLevel(20) });
-        player.Quit();
+        // The week's event is announced once: the window then opens on a home screen that is still.
+        using var player = GameDriver.Start(new DriverOptions { Now = DateTimeOffset.UtcNow, LiveEvents = true, Profile = profile => profile.AtLevel(20) });
+        player.Settle().SkipAnnouncement().Settle().Quit();
         var launches = new List<double>();
         double? busy = null, peak = null;
         while (launches.Count < Launches && Launch(player.Folder) is var (process, seconds))
