@@ -12,6 +12,7 @@ public sealed class Binder
 {
     private readonly ContainerBuilder builder;
     private readonly Context context;
+    private readonly List<Type>? rehearsed;
 
     internal Binder(ContainerBuilder builder, Context context)
     {
@@ -19,10 +20,36 @@ public sealed class Binder
         this.context = context;
     }
 
-    /// <summary>The enclosing context, which is already running.</summary>
-    public Context Parent => context.Parent ?? throw new InvalidOperationException("The outermost context has no parent.");
+    /// <summary>A binder that only notes the types bound to it, and has no context.</summary>
+    private Binder(List<Type> rehearsed)
+    {
+        builder = new ContainerBuilder();
+        context = null!;
+        this.rehearsed = rehearsed;
+    }
 
-    public void Install<TInstaller>() where TInstaller : IInstaller, new() => new TInstaller().Install(this);
+    /// <summary>The enclosing context, which is already running.</summary>
+    public Context Parent => rehearsed == null
+        ? context.Parent ?? throw new InvalidOperationException("The outermost context has no parent.")
+        : throw new InvalidOperationException("A rehearsal has no parent.");
+
+    public void Install<TInstaller>() where TInstaller : IInstaller, new()
+    {
+        if (rehearsed == null)
+        {
+            new TInstaller().Install(this);
+            return;
+        }
+
+        // What an installer bound before it needed its parent is rehearsed all the same, and so are the installers after it.
+        try
+        {
+            new TInstaller().Install(this);
+        }
+        catch (Exception)
+        {
+        }
+    }
 
     /// <summary>Binds a controller under its type and all its interfaces, created when the context starts.</summary>
     public void BindController<T>() where T : class => Bind(typeof(T), lazy: false, typeof(T).GetInterfaces());
@@ -53,7 +80,13 @@ public sealed class Binder
         Bind(typeof(T), _ => create(context), lazy, contracts);
 
     /// <summary>Runs <paramref name="begin"/> as the context starts, in binding order, and disposes the result as it ends.</summary>
-    public void BindAction(Func<Context, IDisposable> begin) => context.CreateAtStart(() => context.Own(begin(context)));
+    public void BindAction(Func<Context, IDisposable> begin)
+    {
+        if (rehearsed == null)
+        {
+            context.CreateAtStart(() => context.Own(begin(context)));
+        }
+    }
 
     /// <summary>Binds a section of the settings, read into a record.</summary>
     public void BindSettings<T>(string section) where T : class => BindFactory(owner => owner.Resolve<Settings>().Get<T>(section));
@@ -86,9 +119,31 @@ public sealed class Binder
             .SingleInstance()
             .ExternallyOwned();
         builder.RegisterComponent(registration.CreateRegistration());
-        if (!lazy)
+        if (rehearsed != null)
+        {
+            rehearsed.Add(type);
+        }
+        else if (!lazy)
         {
             context.CreateAtStart(() => context.Resolve(type));
         }
+    }
+
+    /// <summary>Runs the installer into a container that is built and dropped, and gives the types that it bound.</summary>
+    internal static List<Type> Rehearse(IInstaller installer)
+    {
+        var bound = new List<Type>();
+        var binder = new Binder(bound);
+        try
+        {
+            installer.Install(binder);
+        }
+        catch (Exception)
+        {
+            // A scene's own installer may need its parent too; what it bound so far is still worth the rehearsal.
+        }
+
+        binder.builder.Build().Dispose();
+        return bound;
     }
 }

@@ -50,6 +50,26 @@ public sealed class Context : IDisposable
     /// <summary>Makes a context inside this one, to be started by the caller. It ends when this one does, at the latest.</summary>
     public Context CreateChild(Action<Binder> install) => new(this, install);
 
+    /// <summary>
+    /// Runs an installer into a container that is dropped unused, so that the types it binds are loaded and their constructors
+    /// compiled before a context of them is made. It creates no service and resolves nothing, and runs on any thread; an installer
+    /// that needs its parent context stops where it asks for it.
+    /// </summary>
+    public static void Rehearse(IInstaller installer)
+    {
+        foreach (var type in Binder.Rehearse(installer))
+        {
+            try
+            {
+                ServiceActivator.Prepare(type);
+            }
+            catch (Exception)
+            {
+                // Making the service for real will say what is wrong with it.
+            }
+        }
+    }
+
     /// <summary>Creates the non-lazy services, then initialises them in binding order. One that fails is logged; the rest go on.</summary>
     public Context Start()
     {

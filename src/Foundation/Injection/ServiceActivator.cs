@@ -27,5 +27,15 @@ internal static class ServiceActivator
         return service;
     }
 
+    /// <summary>Reads what <see cref="Create"/> will need of the type, and compiles its constructor, without making one.</summary>
+    public static void Prepare(Type type)
+    {
+        if (type.GetConstructors().MaxBy(candidate => candidate.GetParameters().Length) is { } constructor)
+        {
+            RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
+            _ = type.GetProperties().Count(IsRequired);
+        }
+    }
+
     private static bool IsRequired(PropertyInfo property) => property.IsDefined(typeof(RequiredMemberAttribute), inherit: false);
 }

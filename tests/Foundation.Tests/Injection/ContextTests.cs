@@ -51,6 +51,15 @@ public sealed class ContextTests : Bench
         Assert.Equal(["First starts", "NeedsFirst starts", "NeedsFirst ends"], events);
     }
 
+    [Fact]
+    public void ARehearsalMakesNothingAndGoesOnPastAnInstallerThatNeedsItsParent()
+    {
+        Context.Rehearse(new Rehearsed(events));
+
+        Assert.Equal(["installed past the parent"], events);
+        Assert.Equal(0, Time.Loop.Log.ErrorCount);
+    }
+
     private Context Start(Action<Binder> install) => new Context(container =>
     {
         container.BindInstance(events);
@@ -80,6 +89,24 @@ public sealed class ContextTests : Bench
     private sealed class Unused
     {
         public Unused() => throw new InvalidOperationException("Created.");
+    }
+
+    private sealed class Rehearsed(List<string> events) : IInstaller
+    {
+        public void Install(Binder container)
+        {
+            container.Install<AsksForItsParent>();
+            events.Add("installed past the parent");
+            container.BindInstance(events);
+            container.BindController<First>();
+            container.Bind<Unused>();
+            container.BindAction(_ => throw new InvalidOperationException("Begun."));
+        }
+    }
+
+    private sealed class AsksForItsParent : IInstaller
+    {
+        public void Install(Binder container) => container.Parent.Resolve<Unused>();
     }
 
     private sealed class FailsAtStartAndEnd : IInitializable, IDisposable

@@ -40,5 +40,23 @@ public sealed class SceneLoader(Context project, ISceneLoaderStream requests, Fr
         });
         SceneIndex = scene.Index;
         Context.Start();
+        if (scene.Index == SceneData.StartUpScene)
+        {
+            loop.RunInBackground(RehearseGameScene).Forget();
+        }
+    }
+
+    /// <summary>
+    /// Sets up the SVG reader, and loads the game scene's types and compiles their constructors while start-up reads the profile, on a worker that does not see
+    /// the frame loop, so that nothing it runs can reach the game.
+    /// </summary>
+    private static Task RehearseGameScene()
+    {
+        using var unseen = ExecutionContext.SuppressFlow();
+        return Task.Run(() =>
+        {
+            Picture.WarmUp();
+            Context.Rehearse(new GameSceneInstaller());
+        });
     }
 }
