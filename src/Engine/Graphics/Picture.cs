@@ -10,8 +10,11 @@ public sealed class Picture : IEquatable<Picture>
 {
     private const string WarmUpMarkup = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
-          <defs><linearGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000" stop-opacity=".5"/></linearGradient></defs>
-          <g transform="translate(1 1)" opacity=".9"><rect width="4" height="4" rx="1" fill="url(#g)"/><circle cx="3" cy="3" r="2" stroke="#123"/>
+          <defs>
+            <linearGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000" stop-opacity=".5"/></linearGradient>
+          </defs>
+          <g transform="translate(1 1)" opacity=".9">
+          <rect width="4" height="4" rx="1" fill="url(#g)"/><circle cx="3" cy="3" r="2" stroke="#123"/>
           <ellipse cx="2" cy="2" rx="1" ry="2"/><path d="M0 0h2v2H0zM1 1c1 1 2 0 3 1l1-1"/><polygon points="0,0 1,1 0,2"/></g>
         </svg>
         """;

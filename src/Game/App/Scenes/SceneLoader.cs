@@ -47,8 +47,8 @@ public sealed class SceneLoader(Context project, ISceneLoaderStream requests, Fr
     }
 
     /// <summary>
-    /// Sets up the SVG reader, and loads the game scene's types and compiles their constructors while start-up reads the profile, on a worker that does not see
-    /// the frame loop, so that nothing it runs can reach the game.
+    /// Sets up the SVG reader, loads the game scene's types and compiles their constructors while start-up reads the profile, on a
+    /// worker that does not see the frame loop, so that nothing it runs can reach the game.
     /// </summary>
     private static Task RehearseGameScene()
     {
