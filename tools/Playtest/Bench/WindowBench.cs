@@ -42,11 +42,13 @@ public static class WindowBench
         var floor = FloorBench.Floor;
         yield return new($"Launch to a home screen that takes input, real window, median of {Launches}", launch, "s")
         {
-            Floor = floor.FirstFrame, RatioBudget = 3,
+            Floor = floor.FirstFrame,
+            RatioBudget = 3,
         };
         yield return new($"First launch, on an empty folder, to a level that takes input: median of {Launches}", first, "s")
         {
-            Floor = floor.FirstFrame, RatioBudget = launch / floor.FirstFrame * 1.2,
+            Floor = floor.FirstFrame,
+            RatioBudget = launch / floor.FirstFrame * 1.2,
         };
         yield return new("Still home screen, real window: share of one core", busy, "%") { Floor = floor.StillCore, RatioBudget = 3 };
         yield return new("Memory at home, real window with `--software`: peak", peak, "MB") { Floor = floor.Peak, RatioBudget = 2 };
