@@ -15,9 +15,17 @@ public sealed unsafe class GameWindow : IDisposable
     private const int FrameRateWhilePaused = 5;
     private const int HighestFrameRate = 250;
 
+    // A screen that has neither changed nor had anything happen for a frame is still: the loop then sleeps until
+    // input, posted work or its next timer.
+    private const int QuietFramesBeforeRest = 1;
+
+    // With no timer set, a still loop sleeps until something happens; this only bounds the wait's arithmetic.
+    private static readonly TimeSpan LongestRest = TimeSpan.FromMinutes(1);
+
     private readonly GameHost host;
     private readonly Screen screen;
     private readonly WindowInput input;
+    private volatile bool isResting;
 
     public GameWindow(GameHost host, Options options, WindowIcon icon)
     {
@@ -44,25 +52,42 @@ public sealed unsafe class GameWindow : IDisposable
 
         var clock = Stopwatch.StartNew();
         var frameStart = TimeSpan.Zero;
+        var planned = TimeSpan.Zero;
+        var quietFrames = 0;
+        var hadEvents = false;
         var isReady = false;
+        Loop.WorkPosted = WakeIfResting;
         while (!Loop.IsQuitRequested)
         {
             var elapsed = clock.Elapsed - frameStart;
             frameStart += elapsed;
-            Loop.Tick(elapsed);
+            Loop.Tick(elapsed, rested: planned < elapsed ? planned : elapsed);
             input.FollowGame();
             audio.IsPaused = Loop.IsPaused;
-            var pacedByDisplay = DrawIfChanged() && screen.WaitsForDisplay;
+            var drew = DrawIfChanged();
             if (!isReady && host.Application.TakesInput)
             {
                 isReady = true;
                 Loop.Log.Info($"Ready for input after {Loop.FrameCount} frames");
             }
 
-            var frameRate = Loop.IsPaused ? FrameRateWhilePaused : pacedByDisplay ? HighestFrameRate : Loop.TargetFrameRate;
-            HandleEventsUntil(clock, frameStart + TimeSpan.FromSeconds(1.0 / frameRate));
+            var frameRate = Loop.IsPaused ? FrameRateWhilePaused : drew && screen.WaitsForDisplay ? HighestFrameRate : Loop.TargetFrameRate;
+            planned = TimeSpan.FromSeconds(1.0 / frameRate);
+            quietFrames = drew || hadEvents || !Loop.IsSettled ? 0 : quietFrames + 1;
+            if (quietFrames >= QuietFramesBeforeRest && !Loop.IsPaused && StartResting())
+            {
+                planned = Loop.TimeToNextTimer is { } timer && timer < LongestRest ? timer : LongestRest;
+                hadEvents = HandleEventsUntil(clock, frameStart + planned, untilFirst: true);
+                isResting = false;
+                planned = clock.Elapsed - frameStart < planned ? clock.Elapsed - frameStart : planned;
+            }
+            else
+            {
+                hadEvents = HandleEventsUntil(clock, frameStart + planned, untilFirst: false);
+            }
         }
 
+        Loop.WorkPosted = null;
         Loop.Log.Info($"Quit after {Loop.FrameCount} frames, {host.Stage.FramesDrawn} of them drawn");
         host.Dispose();
     }
@@ -107,19 +132,55 @@ public sealed unsafe class GameWindow : IDisposable
         var draws = host.Stage.NeedsDraw && !Loop.IsPaused;
         if (draws)
         {
-            screen.Show(host.Stage.Draw);
+            screen.Show(host.Stage);
         }
 
         return draws;
     }
 
-    // Sleeps between events, so that a still game costs next to nothing.
-    private void HandleEventsUntil(Stopwatch clock, TimeSpan deadline)
+    // Sleeps between events, so that a still game costs next to nothing. A resting loop wakes at the first of them.
+    /// <returns>Whether any event came.</returns>
+    private bool HandleEventsUntil(Stopwatch clock, TimeSpan deadline, bool untilFirst)
     {
         SDL_Event happened;
-        while (SDL_WaitEventTimeout(&happened, Math.Max(0, (int)Math.Round((deadline - clock.Elapsed).TotalMilliseconds))))
+        var came = false;
+        while (SDL_WaitEventTimeout(&happened, Math.Max(0, (int)Math.Ceiling((deadline - clock.Elapsed).TotalMilliseconds))))
         {
+            came = true;
             Handle(happened);
+            if (untilFirst)
+            {
+                while (SDL_PollEvent(&happened))
+                {
+                    Handle(happened);
+                }
+
+                break;
+            }
+        }
+
+        return came;
+    }
+
+    /// <summary>False when there is work that must not wait: what is posted from now on wakes the loop instead.</summary>
+    private bool StartResting()
+    {
+        isResting = true;
+        if (Loop.IsBusy || Loop.TimeToNextTimer == TimeSpan.Zero)
+        {
+            isResting = false;
+        }
+
+        return isResting;
+    }
+
+    // Any thread: an empty event of our own ends the wait.
+    private void WakeIfResting()
+    {
+        if (isResting)
+        {
+            var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+            SDL_PushEvent(&wake);
         }
     }
 
@@ -145,6 +206,8 @@ public sealed unsafe class GameWindow : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 host.Stage.NeedsDraw = true;
+                break;
+            case SDL_EventType.SDL_EVENT_USER:
                 break;
             default:
                 input.Report(happened);

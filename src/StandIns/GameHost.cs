@@ -2,6 +2,7 @@ using App;
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Storage;
+using StandIns.Device;
 using Words;
 
 namespace StandIns;
@@ -22,6 +23,7 @@ public sealed class GameHost : IDisposable
     public GameHost(FrameLoop loop, HostOptions options)
     {
         using var scope = loop.Enter();
+        NativeHeap.LimitArenas(loop.Log);
         Loop = loop;
         Folder = new DataFolder(options.DataDirectory);
         claim = Folder.Claim();

@@ -67,7 +67,8 @@ internal static class TaskHelper
     {
         for (var delay = pace.Start; !cancellationToken.IsCancellationRequested;)
         {
-            await loop.RealTime.Delay(TimeSpan.FromMilliseconds(delay), cancellationToken);
+            // A still screen records nothing but its heartbeat, whose own timer wakes the loop: these steps wait for it.
+            await loop.RealTime.Delay(TimeSpan.FromMilliseconds(delay), cancellationToken, wakes: false);
             await loop.LateUpdate.Next(cancellationToken);
             var result = TaskRhythmTarget.Error;
             try

@@ -45,13 +45,14 @@ public sealed unsafe class GlScreen(SDL_Window* window, SDL_GLContextState* cont
         return null;
     }
 
-    public override void Show(Action<SKCanvas> draw)
+    /// <summary>What was shown is gone after a swap, so every frame is drawn whole.</summary>
+    public override void Show(Stage stage)
     {
         var size = PixelSize;
         var framebuffer = new GRGlFramebufferInfo(0, GlRgba8);
         using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, framebuffer);
         using var surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        draw(surface.Canvas);
+        stage.Draw(surface.Canvas);
         surface.Flush();
         SDL_GL_SwapWindow(Window);
     }

@@ -28,7 +28,8 @@ public abstract unsafe class Screen(SDL_Window* window) : IDisposable
 
     public static Screen Open(Size size, bool software) => (software ? null : GlScreen.TryOpen(size)) ?? (Screen)SoftwareScreen.Open(size);
 
-    public abstract void Show(Action<SKCanvas> draw);
+    /// <summary>Draws what has changed on the stage, or all of it, and shows it.</summary>
+    public abstract void Show(Stage stage);
 
     public virtual void Dispose() => SDL_DestroyWindow(Window);
 

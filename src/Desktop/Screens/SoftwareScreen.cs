@@ -8,6 +8,8 @@ namespace Desktop.Screens;
 /// <summary>Draws on the processor, straight into the window's pixels.</summary>
 public sealed unsafe class SoftwareScreen(SDL_Window* window) : Screen(window)
 {
+    private SDL_Surface* shown;
+
     public override string Renderer => "software";
 
     public static SoftwareScreen Open(Size size)
@@ -23,17 +25,35 @@ public sealed unsafe class SoftwareScreen(SDL_Window* window) : Screen(window)
         return new SoftwareScreen(window);
     }
 
-    public override void Show(Action<SKCanvas> draw)
+    /// <summary>The window's pixels stay as they were drawn, so only what has changed is painted and sent.</summary>
+    public override void Show(Stage stage)
     {
         var pixels = SDL_GetWindowSurface(Window);
         DisplayException.ThrowIf(pixels == null, "draw in the window");
+        if (pixels != shown)
+        {
+            // A new surface, after a resize, holds nothing yet.
+            shown = pixels;
+            stage.NeedsDraw = true;
+        }
+
         var info = new SKImageInfo(pixels->w, pixels->h, ColorTypeOf(pixels->format), SKAlphaType.Premul);
         using (var surface = SKSurface.Create(info, pixels->pixels, pixels->pitch))
         {
-            draw(surface.Canvas);
+            stage.DrawChanges(surface.Canvas);
         }
 
-        SDL_UpdateWindowSurface(Window);
+        var repainted = stage.Repainted;
+        if (repainted.Count > 0)
+        {
+            var rects = stackalloc SDL_Rect[repainted.Count];
+            for (var i = 0; i < repainted.Count; i++)
+            {
+                rects[i] = new SDL_Rect { x = repainted[i].Left, y = repainted[i].Top, w = repainted[i].Width, h = repainted[i].Height };
+            }
+
+            SDL_UpdateWindowSurfaceRects(Window, rects, repainted.Count);
+        }
     }
 
     private static SKColorType ColorTypeOf(SDL_PixelFormat format) => format switch

@@ -96,7 +96,7 @@ public sealed class Director
         {
             var loop = FrameLoop.Current;
             IsPlaying = true;
-            ticking ??= loop.Update.Subscribe(() => Tick(loop));
+            ticking ??= Disposable.Combine(loop.Update.Subscribe(() => Tick(loop)), loop.StayAwake());
             played.OnNext(Unit.Default);
         }
     }

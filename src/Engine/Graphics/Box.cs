@@ -62,6 +62,13 @@ public class Box(Color color, float radius = 0) : Node
         }
     }
 
+    protected internal override SKRect? InkBounds(SKRect bounds)
+    {
+        var below = ShadowColor.A > 0 ? LipHeight + ShadowDrop : LipHeight;
+        var blur = ShadowColor.A > 0 ? ShadowBlur * 1.5f : 0;
+        return new SKRect(bounds.Left - blur, bounds.Top - blur, bounds.Right + blur, bounds.Bottom + Math.Max(0, below) + blur);
+    }
+
     private static SKRect Lowered(SKRect rect, float by) => rect with { Top = rect.Top + by, Bottom = rect.Bottom + by };
 
     private void DrawFace(Painter painter, SKRect face, float corner)

@@ -11,13 +11,29 @@ public sealed class Painter : IDisposable
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
+    // Anti-aliasing and the odd stroke reach a little past a node's rectangle, in units and in pixels.
+    private const float InkMargin = 3;
+    private const int PixelMargin = 2;
+
     private readonly SKPaint paint = new();
+    private readonly Dictionary<Type, bool> drawsItself = [];
     private readonly Stage stage;
     private SKCanvas target = null!;
     private Matrix3x2 toPixels;
     private bool matrixIsSet;
+    private SKRegion? only;
+    private long frame;
 
-    internal Painter(Stage stage) => this.stage = stage;
+    // A look larger than this, in pixels, is drawn each time: copying it would save little.
+    private const int LargestLook = 256 * 256;
+
+    private readonly LookCache looks;
+
+    internal Painter(Stage stage)
+    {
+        this.stage = stage;
+        looks = new LookCache(Render);
+    }
 
     public SKCanvas Canvas
     {
@@ -116,13 +132,19 @@ public sealed class Painter : IDisposable
         target.DrawImageNinePatch(image, middle, SKMatrix.CreateScale(density, density).MapRect(area), SKFilterMode.Linear, paint);
     }
 
-    public void Dispose() => paint.Dispose();
+    public void Dispose()
+    {
+        paint.Dispose();
+        looks.Dispose();
+    }
+
+    /// <param name="only">The pixels to paint, or null for all of them.</param>
+    /// <param name="number">The frame's number, with which each node notes where it was drawn.</param>
+    internal void BeginFrame(SKRegion? only, long number) => (this.only, frame) = (only, number);
 
     internal void DrawLayer(SKCanvas surface, Canvas layer)
     {
         target = surface;
-        var stageToPixels = Matrix3x2.CreateScale(stage.PixelsPerUnit, -stage.PixelsPerUnit);
-        stageToPixels.Translation = stage.ToPixel(Vector2.Zero);
         var alpha = 1f;
         for (var above = layer.Parent; above != null; above = above.Parent)
         {
@@ -130,10 +152,39 @@ public sealed class Painter : IDisposable
         }
 
         using var restore = new SKAutoCanvasRestore(surface);
-        DrawTree(layer, (layer.Parent?.WorldMatrix ?? Matrix3x2.Identity) * stageToPixels, alpha);
+        DrawTree(layer, ParentToPixels(layer), alpha, Screen);
     }
 
-    private void DrawTree(Node node, in Matrix3x2 parentToPixels, float parentAlpha)
+    /// <summary>Adds the pixels that a node and all below it cover now, or the whole screen when one of them may ink anywhere.</summary>
+    internal void AddCoverage(Node node, SKRegion region)
+    {
+        var clip = Screen;
+        for (var above = node.Parent; above != null; above = above.Parent)
+        {
+            if (above.ClipsChildren)
+            {
+                clip.Intersect(PixelsOf(above.LocalRect.ToSkia(), above.WorldMatrix * StageToPixels));
+            }
+        }
+
+        AddCoverage(node, ParentToPixels(node), clip, region);
+    }
+
+    private SKRectI Screen => new(0, 0, stage.PixelSize.Width, stage.PixelSize.Height);
+
+    private Matrix3x2 StageToPixels
+    {
+        get
+        {
+            var matrix = Matrix3x2.CreateScale(stage.PixelsPerUnit, -stage.PixelsPerUnit);
+            matrix.Translation = stage.ToPixel(Vector2.Zero);
+            return matrix;
+        }
+    }
+
+    private Matrix3x2 ParentToPixels(Node node) => (node.Parent?.WorldMatrix ?? Matrix3x2.Identity) * StageToPixels;
+
+    private void AddCoverage(Node node, in Matrix3x2 parentToPixels, SKRectI clip, SKRegion region)
     {
         var matrix = node.LocalMatrix * parentToPixels;
         if (matrix.GetDeterminant() == 0)
@@ -141,10 +192,62 @@ public sealed class Painter : IDisposable
             return;
         }
 
+        var ink = InkOf(node, matrix, clip);
+        if (!ink.IsEmpty)
+        {
+            region.Op(ink, SKRegionOperation.Union);
+        }
+
+        if (node.ClipsChildren)
+        {
+            clip.Intersect(PixelsOf(node.LocalRect.ToSkia(), matrix));
+        }
+
+        for (var i = 0; i < node.Children.Count && !clip.IsEmpty; i++)
+        {
+            if (node.Children[i] is { IsShown: true } child)
+            {
+                AddCoverage(child, matrix, clip, region);
+            }
+        }
+    }
+
+    private void DrawTree(Node node, in Matrix3x2 parentToPixels, float parentAlpha, SKRectI clip)
+    {
+        var matrix = node.LocalMatrix * parentToPixels;
+        if (matrix.GetDeterminant() == 0)
+        {
+            return;
+        }
+
+        if (node.LookKey is { } key && node.Alpha >= 1 && matrix is { M12: 0, M21: 0 })
+        {
+            // Drawn or copied, such a node lies at the same place within a pixel, and looks the same either way.
+            matrix = matrix with { M31 = LookCache.Snap(matrix.M31), M32 = LookCache.Snap(matrix.M32) };
+            if (looks.Copy(node, key, matrix) is { } look)
+            {
+                DrawCopy(node, look, matrix, parentAlpha, clip);
+                return;
+            }
+        }
+
+        DrawNode(node, matrix, parentAlpha, clip);
+    }
+
+    private void DrawNode(Node node, in Matrix3x2 matrix, float parentAlpha, SKRectI clip)
+    {
         var (rect, alpha) = (node.LocalRect, parentAlpha * node.Alpha);
         (toPixels, matrixIsSet, Alpha) = (FlipY * matrix, false, alpha);
-        Bounds = new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
-        node.DrawSelf(this);
+        Bounds = rect.ToSkia();
+        var ink = InkOf(node, matrix, clip);
+        if (frame >= 0)
+        {
+            node.Inked = (ink, frame);
+        }
+        if (!ink.IsEmpty && (only == null || only.Intersects(ink)))
+        {
+            node.DrawSelf(this);
+        }
 
         var clips = node.ClipsChildren;
         if (clips)
@@ -152,13 +255,14 @@ public sealed class Painter : IDisposable
             matrixIsSet = false;
             Canvas.Save();
             target.ClipRect(Bounds);
+            clip.Intersect(PixelsOf(Bounds, matrix));
         }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is { IsShown: true } child and not Nodes.Canvas { IsLayer: true })
             {
-                DrawTree(child, matrix, alpha);
+                DrawTree(child, matrix, alpha, clip);
             }
         }
 
@@ -166,6 +270,134 @@ public sealed class Painter : IDisposable
         {
             target.Restore();
         }
+    }
+
+    /// <summary>Copies a node drawn earlier, and notes where it and all below it ink, as drawing them one by one would.</summary>
+    private void DrawCopy(Node node, Look look, in Matrix3x2 matrix, float parentAlpha, SKRectI clip)
+    {
+        var at = look.PlaceAt(matrix);
+        var copied = SKRectI.Intersect(clip, SKRectI.Create(at.X, at.Y, look.Image.Width, look.Image.Height));
+        NoteInk(node, matrix, clip);
+        if (copied.IsEmpty || (only != null && !only.Intersects(copied)))
+        {
+            return;
+        }
+
+        paint.Reset();
+        paint.Color = SKColors.White.WithAlpha((byte)Math.Round(255 * Math.Clamp(parentAlpha, 0, 1)));
+        target.ResetMatrix();
+        target.DrawImage(look.Image, at.X, at.Y, SKSamplingOptions.Default, paint);
+        matrixIsSet = false;
+    }
+
+    private void NoteInk(Node node, in Matrix3x2 matrix, SKRectI clip)
+    {
+        if (frame >= 0)
+        {
+            node.Inked = (InkOf(node, matrix, clip), frame);
+        }
+
+        if (node.ClipsChildren)
+        {
+            clip.Intersect(PixelsOf(node.LocalRect.ToSkia(), matrix));
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsShown: true } child && child.LocalMatrix * matrix is var childMatrix && childMatrix.GetDeterminant() != 0)
+            {
+                NoteInk(child, childMatrix, clip);
+            }
+        }
+    }
+
+    /// <summary>Draws a node and all below it on a picture of their own, at the given place within a pixel.</summary>
+    private Look? Render(Node node, in Matrix3x2 matrix)
+    {
+        var everywhere = new SKRectI(int.MinValue / 4, int.MinValue / 4, int.MaxValue / 4, int.MaxValue / 4);
+        if (SubtreeInk(node, matrix, everywhere) is not { IsEmpty: false } ink || ink.Width * ink.Height > LargestLook)
+        {
+            return null;
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(ink.Width, ink.Height));
+        if (surface == null)
+        {
+            return null;
+        }
+
+        var (savedTarget, savedOnly, savedFrame) = (target, only, frame);
+        (target, only, frame) = (surface.Canvas, null, -1);
+        try
+        {
+            DrawNode(node, matrix with { M31 = matrix.M31 - ink.Left, M32 = matrix.M32 - ink.Top }, 1, new SKRectI(0, 0, ink.Width, ink.Height));
+        }
+        finally
+        {
+            (target, only, frame) = (savedTarget, savedOnly, savedFrame);
+            matrixIsSet = false;
+        }
+
+        return new Look(surface.Snapshot(), new SKPointI(ink.Left, ink.Top));
+    }
+
+    /// <summary>All that a node and those below it may ink; null when one of them may ink anywhere.</summary>
+    private SKRectI? SubtreeInk(Node node, in Matrix3x2 matrix, SKRectI everywhere)
+    {
+        if (DrawsItself(node) && node.InkBounds(node.LocalRect.ToSkia()) == null)
+        {
+            return null;
+        }
+
+        var ink = InkOf(node, matrix, everywhere);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsShown: true } child && child.LocalMatrix * matrix is var childMatrix && childMatrix.GetDeterminant() != 0)
+            {
+                if (child is Nodes.Canvas { IsLayer: true } || SubtreeInk(child, childMatrix, everywhere) is not { } below)
+                {
+                    return null;
+                }
+
+                ink = ink.IsEmpty ? below : below.IsEmpty ? ink : SKRectI.Union(ink, below);
+            }
+        }
+
+        return ink;
+    }
+
+    private bool DrawsItself(Node node)
+    {
+        var type = node.GetType();
+        if (!drawsItself.TryGetValue(type, out var draws))
+        {
+            var method = type.GetMethod("Draw", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(Painter)]);
+            drawsItself[type] = draws = method?.DeclaringType != typeof(Node);
+        }
+
+        return draws;
+    }
+
+    /// <summary>The pixels that the node's own drawing may cover: none for a node that only groups others.</summary>
+    private SKRectI InkOf(Node node, in Matrix3x2 matrix, SKRectI clip)
+    {
+        if (!DrawsItself(node))
+        {
+            return SKRectI.Empty;
+        }
+
+        var ink = node.InkBounds(node.LocalRect.ToSkia()) is { } bounds ? PixelsOf(bounds, matrix) : Screen;
+        ink.Intersect(clip);
+        return ink;
+    }
+
+    private SKRectI PixelsOf(SKRect local, in Matrix3x2 matrix)
+    {
+        var m = FlipY * matrix;
+        var pixels = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1).MapRect(local);
+        var margin = (InkMargin * stage.PixelsPerUnit) + PixelMargin;
+        pixels.Inflate(margin, margin);
+        return SKRectI.Ceiling(pixels, outwards: true);
     }
 
     private void SetPictureColors(Color tint, bool grey)

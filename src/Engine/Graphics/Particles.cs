@@ -92,6 +92,9 @@ public sealed class Particles(ParticleStyle style) : Node
 
     protected override void OnDisabled() => alive.Clear();
 
+    /// <summary>Particles fly beyond the node.</summary>
+    protected internal override SKRect? InkBounds(SKRect bounds) => null;
+
     protected override void Draw(Painter painter)
     {
         var (canvas, side) = (painter.Canvas, Style.Size.Max);

@@ -8,6 +8,17 @@ namespace Engine.Graphics;
 /// </summary>
 public sealed class Picture : IEquatable<Picture>
 {
+    private const string WarmUpMarkup = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
+          <defs>
+            <linearGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000" stop-opacity=".5"/></linearGradient>
+          </defs>
+          <g transform="translate(1 1)" opacity=".9">
+          <rect width="4" height="4" rx="1" fill="url(#g)"/><circle cx="3" cy="3" r="2" stroke="#123"/>
+          <ellipse cx="2" cy="2" rx="1" ry="2"/><path d="M0 0h2v2H0zM1 1c1 1 2 0 3 1l1-1"/><polygon points="0,0 1,1 0,2"/></g>
+        </svg>
+        """;
+
     private Picture(string key) => Key = key;
 
     public string Key { get; }
@@ -39,6 +50,12 @@ public sealed class Picture : IEquatable<Picture>
 
     /// <summary>A picture drawn by code to fill whatever size it is shown at: in stage units, from the top-left corner, y down.</summary>
     public static Picture Painted(string key, Action<SKCanvas, SKSize> paint) => new(key) { Paint = paint };
+
+    /// <summary>
+    /// Reads a small SVG and drops it, so that the reader's own set-up, which the first picture of a run would otherwise pay for, is
+    /// done already. Any thread may call it.
+    /// </summary>
+    public static void WarmUp() => FromSvg(WarmUpMarkup).Dispose();
 
     public bool Equals(Picture? other) => Key == other?.Key;
 

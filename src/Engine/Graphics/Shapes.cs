@@ -38,6 +38,18 @@ public class Line(Color color, float thickness) : Node
         using var path = builder.Detach();
         painter.Canvas.DrawPath(path, painter.Stroke(Color, Thickness));
     }
+
+    protected internal override SKRect? InkBounds(SKRect bounds)
+    {
+        if (points.Count == 0)
+        {
+            return SKRect.Empty;
+        }
+
+        var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        var reach = Thickness / 2;
+        return new SKRect(min.X - reach, -max.Y - reach, max.X + reach, -min.Y + reach);
+    }
 }
 
 /// <summary>A ring inside the node's rectangle, drawn clockwise from the top as far as <see cref="FillAmount"/>.</summary>
@@ -62,5 +74,7 @@ public class Ring(Color color, float thickness) : Node
 /// <summary>A node drawn by a function. Call <see cref="Node.Redraw"/> when it would draw something else.</summary>
 public sealed class Drawing(Action<Painter> draw) : Node
 {
+    protected internal override SKRect? InkBounds(SKRect bounds) => null;
+
     protected override void Draw(Painter painter) => draw(painter);
 }

@@ -16,6 +16,8 @@ public sealed partial class FrameLoop : SynchronizationContext
     private readonly Subject<Unit> quitting = new();
     private readonly Subject<Unit> lowMemory = new();
     private bool hasQuit;
+    private int awake;
+    private long stirs;
 
     public FrameLoop(WallClock wallClock, Log log)
     {
@@ -74,19 +76,69 @@ public sealed partial class FrameLoop : SynchronizationContext
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Called from any thread when work is posted, so that a host that rests can wake for it.</summary>
+    public Action? WorkPosted { get; set; }
+
+    /// <summary>Something that moves by itself from frame to frame, such as an animation or a fade, is under way.</summary>
+    public bool IsBusy => awake > 0 || !posted.IsEmpty;
+
+    /// <summary>
+    /// How long the loop may rest before a timer falls due: null when none is set. While paused only real time counts.
+    /// </summary>
+    public TimeSpan? TimeToNextTimer
+    {
+        get
+        {
+            var next = RealTime.TimeToNextTimer();
+            if (!IsPaused)
+            {
+                next = Earlier(next, UnscaledTime.TimeToNextTimer());
+                if (TimeScale > 0 && GameTime.TimeToNextTimer() is { } game)
+                {
+                    next = Earlier(next, game / TimeScale);
+                }
+            }
+
+            return next;
+
+            static TimeSpan? Earlier(TimeSpan? a, TimeSpan? b) => a == null ? b : b == null ? a : a < b ? a : b;
+        }
+    }
+
+    /// <summary>
+    /// The last frame ran no posted work, fired no timer, and neither started nor ended any work of its passes: what
+    /// waits from frame to frame for a condition has seen all there is to see, and will see nothing new until input, work
+    /// or a timer comes.
+    /// </summary>
+    public bool IsSettled { get; private set; }
+
+    /// <summary>Notes that something happened in this frame that waiting work may not have seen yet.</summary>
+    internal void Stir() => stirs++;
+
+    /// <summary>Keeps a host from resting until disposed. For what changes by itself over frames without showing it.</summary>
+    public IDisposable StayAwake()
+    {
+        awake++;
+        return Disposable.Create(this, static loop => loop.awake--);
+    }
+
     /// <summary>Runs one frame; while paused, only posted work and real-time timers.</summary>
-    public void Tick(TimeSpan elapsed)
+    /// <param name="rested">The part of <paramref name="elapsed"/> that the host meant to wait, which is not a stall.</param>
+    public void Tick(TimeSpan elapsed, TimeSpan rested = default)
     {
         using var scope = Enter();
+        var stirred = stirs;
         RealTime.Advance(elapsed);
         if (IsPaused)
         {
             RunPosted();
             RealTime.FireTimers();
+            IsSettled = stirs == stirred;
             return;
         }
 
-        var step = elapsed < LongestStep ? elapsed : LongestStep;
+        var stalled = elapsed - rested;
+        var step = rested + (stalled < LongestStep ? stalled : LongestStep);
         FrameCount++;
         UnscaledDeltaTime = (float)step.TotalSeconds;
         UnscaledTime.Advance(step);
@@ -100,6 +152,7 @@ public sealed partial class FrameLoop : SynchronizationContext
         Update.Run();
         LateUpdate.Run();
         EndOfFrame.Run();
+        IsSettled = stirs == stirred;
     }
 
     public void SetPaused(bool paused)
@@ -143,7 +196,11 @@ public sealed partial class FrameLoop : SynchronizationContext
     /// <summary>Queues work for the main thread from any thread. It always runs on a later turn.</summary>
     public void Post(Action action) => Post(static state => ((Action)state!)(), action);
 
-    public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        posted.Enqueue((d, state));
+        WorkPosted?.Invoke();
+    }
 
     public override SynchronizationContext CreateCopy() => this;
 
@@ -164,6 +221,7 @@ public sealed partial class FrameLoop : SynchronizationContext
     {
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var work); left--)
         {
+            stirs++;
             try
             {
                 work.Callback(work.State);

@@ -40,6 +40,11 @@ public sealed class FramePhase(FrameLoop loop) : FrameProvider
     {
         lock (joining)
         {
+            if (joining.Count > 0)
+            {
+                loop.Stir();
+            }
+
             running.AddRange(joining);
             joining.Clear();
         }
@@ -51,6 +56,11 @@ public sealed class FramePhase(FrameLoop loop) : FrameProvider
             {
                 running[kept++] = running[i];
             }
+        }
+
+        if (kept < running.Count)
+        {
+            loop.Stir();
         }
 
         running.RemoveRange(kept, running.Count - kept);

@@ -25,17 +25,39 @@ public sealed class LoopClock(FrameLoop loop) : TimeProvider
         return timer;
     }
 
-    public async Task Delay(TimeSpan duration, CancellationToken cancellationToken = default)
+    /// <param name="wakes">
+    /// False for work that may as well wait for the next frame that something else brings: a host at rest does not wake
+    /// for it, and it ends on the first frame after it is due.
+    /// </param>
+    public async Task Delay(TimeSpan duration, CancellationToken cancellationToken = default, bool wakes = true)
     {
         var rung = new TaskCompletionSource();
-        using var timer = CreateTimer(
-            _ => rung.TrySetResult(), null, duration < TimeSpan.Zero ? TimeSpan.Zero : duration, Timeout.InfiniteTimeSpan);
+        using var timer = new LoopTimer(this, () => rung.TrySetResult()) { Wakes = wakes };
+        timer.Change(duration < TimeSpan.Zero ? TimeSpan.Zero : duration, Timeout.InfiniteTimeSpan);
         using var cancellation = cancellationToken.Register(() => loop.Post(() => rung.TrySetCanceled(cancellationToken)));
         await rung.Task;
         cancellationToken.ThrowIfCancellationRequested();
     }
 
     internal void Advance(TimeSpan step) => Elapsed += step;
+
+    /// <summary>Null when no timer that wakes is set; zero when one is already due.</summary>
+    internal TimeSpan? TimeToNextTimer()
+    {
+        lock (timers)
+        {
+            TimeSpan? next = null;
+            foreach (var timer in timers)
+            {
+                if (timer.Wakes)
+                {
+                    next = next is { } earliest && earliest <= timer.DueAt ? earliest : timer.DueAt;
+                }
+            }
+
+            return next is { } due ? (due > Elapsed ? due - Elapsed : TimeSpan.Zero) : null;
+        }
+    }
 
     internal void FireTimers()
     {
@@ -48,6 +70,11 @@ public sealed class LoopClock(FrameLoop loop) : TimeProvider
                     due.Add(timer);
                 }
             }
+        }
+
+        if (due.Count > 0)
+        {
+            loop.Stir();
         }
 
         due.Sort(static (a, b) => (a.DueAt, a.Order).CompareTo((b.DueAt, b.Order)));
@@ -73,6 +100,9 @@ public sealed class LoopClock(FrameLoop loop) : TimeProvider
         public Action Callback => callback;
 
         public bool IsSet { get; private set; }
+
+        /// <summary>Whether a host at rest wakes when it falls due.</summary>
+        public bool Wakes { get; init; } = true;
 
         public TimeSpan DueAt { get; private set; }
 

@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Input;
+using SkiaSharp;
 
 namespace Engine.Nodes;
 
@@ -120,14 +121,36 @@ public partial class Node
     /// <summary>A point of the stage in the node's own space; the origin while the node is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
 
-    /// <summary>Asks for a new frame because the node looks different. Costs nothing while it cannot be seen.</summary>
+    /// <summary>The pixels that the node's own drawing covered when it was last drawn, and which frame that was.</summary>
+    internal (SKRectI Area, long Frame) Inked { get; set; }
+
+    /// <summary>Waits in the stage's list of what to repaint.</summary>
+    internal bool IsChanged { get; set; }
+
+    /// <summary>
+    /// Asks for this node and all below it to be painted again, where they were and where they are, because they look
+    /// different. Costs nothing while the node cannot be seen.
+    /// </summary>
     public void Redraw()
     {
-        if (Stage is { NeedsDraw: false } stage && IsVisible)
+        if (Stage is { NeedsWholeDraw: false } stage && !IsChanged && IsVisible)
         {
-            stage.NeedsDraw = true;
+            stage.Changed(this);
         }
     }
+
+    /// <summary>
+    /// What <see cref="Draw"/> may cover, in the space of <see cref="Painter.Bounds"/>; null when it may cover anything. Nodes
+    /// that draw beyond their rectangle, other than by a few units, say so here.
+    /// </summary>
+    protected internal virtual SKRect? InkBounds(SKRect bounds) => bounds;
+
+    /// <summary>
+    /// Names all that the node and those below it look like, when at rest: nodes with equal keys at the same size look the
+    /// same, and are drawn once and copied. Null, the default, draws the node each time, as it must while anything below
+    /// it moves or changes in a way that the key does not name.
+    /// </summary>
+    protected internal virtual object? LookKey => null;
 
     /// <summary>Whether a point of the node's own space counts as on it.</summary>
     public virtual bool Contains(Vector2 local) => LocalRect.Contains(local);

@@ -94,6 +94,11 @@ public partial class Node
     public void Arrange(Rect slot)
     {
         var sizeChanged = slot.Size != frame.Size;
+        if (slot != frame)
+        {
+            Redraw();
+        }
+
         frame = slot;
         if (!sizeChanged && !needsLayout)
         {

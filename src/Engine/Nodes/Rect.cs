@@ -32,6 +32,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Rect Shrunk(Insets by) =>
         new(X + by.Left, Y + by.Bottom, Math.Max(0, Width - by.Size.X), Math.Max(0, Height - by.Size.Y));
+
+    /// <summary>The same rectangle with y pointing down, as Skia has it.</summary>
+    public SkiaSharp.SKRect ToSkia() => new(Left, -Top, Right, -Bottom);
 }
 
 /// <summary>Distances inwards from the four edges. A plain number means the same all round.</summary>

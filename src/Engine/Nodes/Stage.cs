@@ -19,6 +19,10 @@ public sealed class Stage : IDisposable
     private readonly List<(int Camera, int SortingOrder, int Age, Canvas Canvas)> ranking = [];
     private readonly List<Canvas> layers = [];
     private readonly Painter painter;
+    private readonly List<Node> changed = [];
+    private readonly SKRegion changedArea = new();
+    private readonly List<SKRectI> repaintedRects = [];
+    private bool wholeChanged = true;
 
     /// <param name="contentFolder">Where the paths of pictures and fonts start.</param>
     public Stage(FrameLoop loop, Localizer localizer, string contentFolder)
@@ -74,10 +78,27 @@ public sealed class Stage : IDisposable
     /// <summary>The size or the safe insets have changed.</summary>
     public Observable<Unit> Resized => resized;
 
-    /// <summary>Something visible has changed since the last <see cref="Draw"/>.</summary>
-    public bool NeedsDraw { get; set; } = true;
+    /// <summary>Something visible has changed since the last <see cref="Draw"/>. Setting it asks for the whole window.</summary>
+    public bool NeedsDraw
+    {
+        get => wholeChanged || changed.Count > 0;
+        set
+        {
+            wholeChanged = value;
+            if (!value)
+            {
+                ForgetChanges();
+            }
+        }
+    }
 
     public long FramesDrawn { get; private set; }
+
+    /// <summary>The next frame paints every pixel, so that changes need not be noted one by one.</summary>
+    internal bool NeedsWholeDraw => wholeChanged;
+
+    /// <summary>The pixels that the last <see cref="DrawChanges"/> painted, or all of them after a <see cref="Draw"/>.</summary>
+    public IReadOnlyList<SKRectI> Repainted => repaintedRects;
 
     internal List<Canvas> Canvases { get; } = [];
 
@@ -111,16 +132,53 @@ public sealed class Stage : IDisposable
     /// <summary>Draws a whole frame onto a surface of <see cref="PixelSize"/>.</summary>
     public void Draw(SKCanvas target)
     {
-        Paint(target, Layers(), ClearColor);
-        NeedsDraw = false;
-        FramesDrawn++;
+        var layers = Layers();
+        ForgetChanges();
+        Paint(target, layers, ClearColor, only: null);
+        repaintedRects.Add(new SKRectI(0, 0, PixelSize.Width, PixelSize.Height));
+    }
+
+    /// <summary>
+    /// Paints only what has changed onto a surface that still holds the last frame drawn. <see cref="Repainted"/> then says
+    /// which pixels to show again.
+    /// </summary>
+    public void DrawChanges(SKCanvas target)
+    {
+        var layers = Layers();
+        if (wholeChanged)
+        {
+            Draw(target);
+            return;
+        }
+
+        using var scope = Loop.Enter();
+        foreach (var node in changed)
+        {
+            if (node.Stage == this && node.IsVisible)
+            {
+                painter.AddCoverage(node, changedArea);
+            }
+        }
+
+        using var area = new SKRegion(changedArea);
+        ForgetChanges();
+        area.Op(new SKRectI(0, 0, PixelSize.Width, PixelSize.Height), SKRegionOperation.Intersect);
+        if (!area.IsEmpty)
+        {
+            Paint(target, layers, ClearColor, area);
+            using var rects = area.CreateRectIterator();
+            while (rects.Next(out var rect))
+            {
+                repaintedRects.Add(rect);
+            }
+        }
     }
 
     /// <summary>A picture of the whole stage, or of one canvas alone on a clear ground.</summary>
     public SKImage Snapshot(Canvas? only = null)
     {
         using var surface = SKSurface.Create(new SKImageInfo(PixelSize.Width, PixelSize.Height));
-        Paint(surface.Canvas, only == null ? Layers() : [only], only == null ? ClearColor : Color.Clear);
+        Paint(surface.Canvas, only == null ? Layers() : [only], only == null ? ClearColor : Color.Clear, only: null, counts: false);
         return surface.Snapshot();
     }
 
@@ -170,10 +228,58 @@ public sealed class Stage : IDisposable
         _ => BaseCamera.IndexOf(camera) is >= 0 and var index ? index : null,
     };
 
-    private void Paint(SKCanvas target, List<Canvas> canvases, Color ground)
+    /// <summary>A node looks different: where it was is to be painted now, and where it is when the frame is drawn.</summary>
+    internal void Changed(Node node)
+    {
+        node.IsChanged = true;
+        changed.Add(node);
+        AddInked(node);
+
+        void AddInked(Node below)
+        {
+            if (below.Inked.Frame == FramesDrawn && !below.Inked.Area.IsEmpty)
+            {
+                changedArea.Op(below.Inked.Area, SKRegionOperation.Union);
+            }
+
+            for (var i = 0; i < below.Children.Count; i++)
+            {
+                AddInked(below.Children[i]);
+            }
+        }
+    }
+
+    private void ForgetChanges()
+    {
+        foreach (var node in changed)
+        {
+            node.IsChanged = false;
+        }
+
+        changed.Clear();
+        changedArea.SetEmpty();
+        repaintedRects.Clear();
+        wholeChanged = false;
+    }
+
+    /// <param name="only">Null paints every pixel.</param>
+    /// <param name="counts">False for a picture taken on the side, which leaves the window's frames alone.</param>
+    private void Paint(SKCanvas target, List<Canvas> canvases, Color ground, SKRegion? only, bool counts = true)
     {
         using var scope = Loop.Enter();
+        using var restore = new SKAutoCanvasRestore(target);
+        if (only != null)
+        {
+            target.ClipRegion(only);
+        }
+
         target.Clear(ground);
+        if (counts)
+        {
+            FramesDrawn++;
+        }
+
+        painter.BeginFrame(only, counts ? FramesDrawn : -1);
         for (var i = 0; i < canvases.Count; i++)
         {
             painter.DrawLayer(target, canvases[i]);

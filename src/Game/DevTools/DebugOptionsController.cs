@@ -410,6 +410,7 @@ public sealed class DebugOptionsController(
         common.UserData.AvatarCount = "";
         common.Container.Resolve<Avatar.Contracts.IAvatarUserData>().Reset();
         common.Container.TryResolve<Avatar.Runtime.AvatarController>()?.FillBags();
+        common.Container.Resolve<Avatar.Contracts.IAvatarsResetStream>().OnNext(Unit.Default);
     }
 
     private void SetDaysPlayed(DateTime lastDay)

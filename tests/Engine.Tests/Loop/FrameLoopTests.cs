@@ -90,4 +90,80 @@ public sealed class FrameLoopTests : TestStage
         async Task<(int, int)> Work() =>
             (await Loop.RunInBackground(() => Environment.CurrentManagedThreadId), Environment.CurrentManagedThreadId);
     }
+
+    [Fact]
+    public void A_resting_host_learns_when_the_next_timer_is_due_and_its_rest_is_not_taken_for_a_stall()
+    {
+        using var scope = Loop.Enter();
+        Assert.Null(Loop.TimeToNextTimer);
+        var rung = new List<string>();
+        using var game = Loop.GameTime.CreateTimer(_ => rung.Add("game"), null, TimeSpan.FromSeconds(4), Timeout.InfiniteTimeSpan);
+        using var real = Loop.RealTime.CreateTimer(_ => rung.Add("real"), null, TimeSpan.FromSeconds(3), Timeout.InfiniteTimeSpan);
+        Loop.TimeScale = 2;
+        Assert.Equal(TimeSpan.FromSeconds(2), Loop.TimeToNextTimer);
+
+        // Two seconds of rest move every clock on by two seconds, not by the quarter second that a stalled frame gets.
+        Loop.Tick(TimeSpan.FromSeconds(2), rested: TimeSpan.FromSeconds(2));
+        Assert.Equal(["game"], rung);
+        Assert.Equal(TimeSpan.FromSeconds(1), Loop.TimeToNextTimer);
+
+        Loop.Tick(TimeSpan.FromSeconds(2));
+        Assert.Equal(["game", "real"], rung);
+        Assert.Equal(TimeSpan.FromSeconds(2.25), Loop.UnscaledTime.Elapsed);
+        Assert.Null(Loop.TimeToNextTimer);
+
+        using (Loop.StayAwake())
+        {
+            Assert.True(Loop.IsBusy);
+        }
+
+        Assert.False(Loop.IsBusy);
+    }
+
+    [Fact]
+    public void A_frame_is_settled_only_when_nothing_happened_that_a_waiting_condition_may_not_have_seen()
+    {
+        using var scope = Loop.Enter();
+        var ready = false;
+        var waiting = Loop.WaitUntil(() => ready);
+        var steps = new List<bool>();
+        void Frame() => steps.Add(Tick());
+        bool Tick()
+        {
+            Loop.Tick(TimeSpan.FromSeconds(0.1));
+            return Loop.IsSettled;
+        }
+
+        Frame();
+        Frame();
+        ready = true;
+        Frame();
+        Frame();
+        Loop.Post(() => { });
+        Frame();
+        Frame();
+        using var timer = Loop.RealTime.CreateTimer(_ => { }, null, TimeSpan.FromSeconds(0.15), Timeout.InfiniteTimeSpan);
+        Frame();
+        Frame();
+        Frame();
+
+        // Joining, finishing, posted work and a timer each stir a frame; the frame after sees nothing new.
+        Assert.Equal([false, true, false, true, false, true, true, false, true], steps);
+        Assert.True(waiting.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void A_delay_that_does_not_wake_ends_on_time_while_frames_run_but_leaves_a_resting_host_asleep()
+    {
+        using var scope = Loop.Enter();
+        var lazy = Loop.RealTime.Delay(TimeSpan.FromSeconds(1), wakes: false);
+        Assert.Null(Loop.TimeToNextTimer);
+        var waking = Loop.RealTime.Delay(TimeSpan.FromSeconds(3));
+        Assert.Equal(TimeSpan.FromSeconds(3), Loop.TimeToNextTimer);
+
+        Loop.Tick(TimeSpan.FromSeconds(1));
+        Loop.Tick(TimeSpan.Zero);
+        Assert.True(lazy.IsCompletedSuccessfully);
+        Assert.False(waking.IsCompleted);
+    }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Engine.Tests.Nodes;
 
 public sealed class NodeTests : TestStage
@@ -122,5 +124,83 @@ public sealed class NodeTests : TestStage
         protected override void OnDisabled() => Calls.Add("disabled");
 
         protected override void OnDestroyed() => Calls.Add("destroyed");
+    }
+
+    [Fact]
+    public void A_changed_node_is_painted_again_where_it_was_and_where_it_is_and_an_unchanged_one_is_left_alone()
+    {
+        var still = new Box(Color.White, 10) { ShadowColor = Color.Black, ShadowBlur = 6, ShadowDrop = 4 }.Sized(80).At(Anchor.Center, -150, 300);
+        var moving = new Box(Color.White, 10) { LipColor = Color.Black, LipHeight = 8 }.Sized(80).At(Anchor.Center, 0, -200);
+        new Node().With(still, moving, new Label("Words", Body).At(Anchor.Center, 150, 300)).AddTo(Canvas);
+        using var window = SKSurface.Create(new SKImageInfo(Stage.PixelSize.Width, Stage.PixelSize.Height));
+        Stage.DrawChanges(window.Canvas);
+        Assert.Equal([new SKRectI(0, 0, Stage.PixelSize.Width, Stage.PixelSize.Height)], Stage.Repainted);
+        var (was, untouched) = (Pixels(moving), Pixels(still));
+
+        moving.Offset = new Vector2(120, 0);
+        moving.Color = Color.Black;
+        Stage.DrawChanges(window.Canvas);
+
+        var repainted = Stage.Repainted.Aggregate(SKRectI.Union);
+        Assert.True(repainted.Contains(was) && repainted.Contains(Pixels(moving)), $"{repainted} misses {was} or {Pixels(moving)}");
+        Assert.DoesNotContain(Stage.Repainted, untouched.IntersectsWith);
+        using var shown = window.Snapshot();
+        using var whole = Stage.Snapshot();
+        Assert.Equal(whole.Encode().ToArray(), shown.Encode().ToArray());
+
+        Stage.DrawChanges(window.Canvas);
+        Assert.Empty(Stage.Repainted);
+    }
+
+    [Fact]
+    public void A_look_drawn_once_and_copied_matches_the_look_drawn_and_follows_a_change_of_look()
+    {
+        Tile[] tiles = [.. Enumerable.Range(0, 6).Select(i => new Tile().Sized(70.3f).At(Anchor.Center, (i % 3 * 90.6f) - 90, (i / 3 * 90.6f) - 45))];
+        new Node().With(tiles).AddTo(Canvas);
+        using var window = SKSurface.Create(new SKImageInfo(Stage.PixelSize.Width, Stage.PixelSize.Height));
+        var frames = new List<SKImage>();
+        foreach (var look in new[] { Color.White, Color.White, Color.White, Color.Black, Color.Black, Color.Black })
+        {
+            tiles[4].Color = look;
+            Stage.NeedsDraw = true;
+            Stage.DrawChanges(window.Canvas);
+            frames.Add(window.Snapshot());
+        }
+
+        // The first of each look is drawn, and the others copied from a picture.
+        Assert.All([frames[1], frames[2]], copied => Assert.InRange(Differences(copied, frames[0]), 0, 2));
+        Assert.All([frames[4], frames[5]], copied => Assert.InRange(Differences(copied, frames[3]), 0, 2));
+        Assert.InRange(Differences(frames[3], frames[0]), 200, 255);
+        frames.ForEach(frame => frame.Dispose());
+    }
+
+    private sealed class Tile : Box
+    {
+        public Tile()
+            : base(Color.White, 12) => (LipColor, LipHeight, BorderColor, BorderWidth) = (Color.Black, 5, Color.Black, 3);
+
+        protected override object? LookKey => (Color, Width);
+    }
+
+    private static int Differences(SKImage a, SKImage b)
+    {
+        using var x = a.PeekPixels();
+        using var y = b.PeekPixels();
+        var first = x.GetPixelSpan();
+        var second = y.GetPixelSpan();
+        var most = 0;
+        for (var i = 0; i < first.Length; i++)
+        {
+            most = Math.Max(most, Math.Abs(first[i] - second[i]));
+        }
+
+        return most;
+    }
+
+    private SKRectI Pixels(Node node)
+    {
+        var rect = node.WorldRect;
+        var (corner, far) = (Stage.ToPixel(new Vector2(rect.Left, rect.Top)), Stage.ToPixel(new Vector2(rect.Right, rect.Bottom)));
+        return SKRectI.Ceiling(new SKRect(corner.X, corner.Y, far.X, far.Y), outwards: true);
     }
 }

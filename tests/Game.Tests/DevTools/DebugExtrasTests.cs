@@ -1,4 +1,7 @@
+using Avatar.Contracts;
 using Avatar.Entities;
+using Avatar.Grid;
+using Avatar.Screens;
 using DevTools;
 using Game.Tests.Leaderboard;
 using Leaderboard.Popups;
@@ -171,6 +174,28 @@ public sealed class DebugExtrasTests
         Assert.Equal(["AvatarHelp"], game.Popups);
         game.Press("CloseButton").Back().Settle().TapForDebugConsole();
         Assert.True(IsOn(game, "AvatarTutorialShow"));
+    }
+
+    [Fact]
+    public void AvatarsTakenBackFromTheConsoleShowLockedOnTheAvatarScreenAtOnce()
+    {
+        using var game = Start(profile => profile.AvatarTutorialViewed = true);
+        game.Get<IAvatarUserData>().SetAvatarCount("special_crab", -1);
+        game.Get<AvatarViewEntity>().GoTo();
+        var grid = game.Settle().Find<AvatarViewExposer>().ListAdapter;
+        AvatarListItemExposer Crab() => grid.VisibleCells.Single(cell => cell.SelectionButton.Name == "special_crab");
+        grid.ScrollPosition = grid.PositionOf(grid.Data.ToList().FindIndex(place => place.Id == "special_crab") / grid.NumberOfCellsPerGroup);
+        game.Wait(0.05);
+        Assert.True(Crab() is { Unlocked.Active: true, Lock.Active: false });
+
+        using (game.Host.Loop.Enter())
+        {
+            game.Get<DebugOptionsController>().ClearAvatarUnlocked();
+        }
+
+        game.Wait(0.05);
+        Assert.True(Crab() is { Unlocked.Active: false, Lock.Active: true });
+        Assert.Equal(ViewEntityId.Avatar, game.Screen);
     }
 
     [Theory]

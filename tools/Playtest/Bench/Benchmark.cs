@@ -13,6 +13,7 @@ public static class Benchmark
         ("window", WindowBench.Measure),
         ("swiping", FrameBench.MeasureSwiping),
         ("still", FrameBench.MeasureStillScreen),
+        ("lists", ListBench.Measure),
         ("memory", MemoryBench.Measure),
     ];
 
@@ -30,8 +31,7 @@ public static class Benchmark
             throw new DriverException($"The sections are {string.Join(", ", Sections.Select(section => section.Name))}.");
         }
 
-        output.WriteLine("| figure | measured | budget | met |");
-        output.WriteLine("| --- | --- | --- | --- |");
+        output.WriteLine(Figure.Heading);
         foreach (var figure in chosen.SelectMany(section => section.Measure()))
         {
             output.WriteLine(figure);

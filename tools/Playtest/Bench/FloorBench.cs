@@ -15,19 +15,20 @@ public static class FloorBench
     private static string BuiltFloor => Path.Combine(
         AppContext.BaseDirectory.Replace(Path.Combine("tools", "Playtest"), Path.Combine("tools", "Floor")), "Quillmoor.Floor.dll");
 
+    private static readonly Lazy<Figures> Measured = new(MeasureOnce);
+
+    /// <summary>The floor's figures, measured once a run, the first time that a section asks.</summary>
+    public static Figures Floor => Measured.Value;
+
     public static IEnumerable<Figure> Measure()
     {
-        var launches = MeasureLaunches();
-        var still = Run(still: true, SecondsWatched);
-        var drawing = Run(still: false, SecondsWatched);
-        yield return new($"Floor: launch to its first frame, median of {Launches}", launches, "s");
-        yield return new("Floor: still window, share of one core", still?.Core, "%");
-        yield return new("Floor: drawing every frame at 60 a second, share of one core", drawing?.Core, "%");
-        yield return new("Floor: memory, peak", drawing?.Peak, "MB");
+        yield return new($"Floor: launch to its first frame, median of {Launches}", Floor.FirstFrame, "s");
+        yield return new("Floor: still window, share of one core", Floor.StillCore, "%");
+        yield return new("Floor: drawing every frame at 60 a second, share of one core", Floor.DrawingCore, "%");
+        yield return new("Floor: memory, peak", Floor.Peak, "MB");
     }
 
-    /// <summary>The median of a few launches to the first frame, in seconds. Null without a display.</summary>
-    public static double? MeasureLaunches()
+    private static Figures MeasureOnce()
     {
         var firstFrames = new List<double>();
         for (var launch = 0; launch < Launches && Run(still: true, seconds: 0) is { } run; launch++)
@@ -35,11 +36,10 @@ public static class FloorBench
             firstFrames.Add(run.FirstFrame);
         }
 
-        return firstFrames is [] ? null : Figure.Median(firstFrames);
+        var still = Run(still: true, SecondsWatched);
+        var drawing = Run(still: false, SecondsWatched);
+        return new(firstFrames is [] ? null : Figure.Median(firstFrames), still?.Core, drawing?.Core, drawing?.Peak);
     }
-
-    /// <summary>The peak memory of a floor that draws every frame for a while, in megabytes. Null without a display.</summary>
-    public static double? MeasurePeak() => Run(still: false, SecondsWatched)?.Peak;
 
     /// <summary>Null without a display or a built floor; the process says which on standard error.</summary>
     private static (double FirstFrame, double Core, double Peak)? Run(bool still, double seconds)
@@ -59,4 +59,7 @@ public static class FloorBench
         floor.WaitForExit();
         return floor.ExitCode == 0 && firstFrame is { } first ? (first, said["core"], said["peak"]) : null;
     }
+
+    /// <summary>Null where the floor could not be measured.</summary>
+    public sealed record Figures(double? FirstFrame, double? StillCore, double? DrawingCore, double? Peak);
 }

@@ -18,7 +18,7 @@ public sealed class FrameTimer(GameDriver game) : IDisposable
         game.Host.Loop.Tick(VirtualTime.FrameLength);
         if (game.Stage.NeedsDraw)
         {
-            game.Stage.Draw(surface.Canvas);
+            game.Stage.DrawChanges(surface.Canvas);
         }
 
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;

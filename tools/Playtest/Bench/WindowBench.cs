@@ -18,9 +18,9 @@ public static class WindowBench
 
     public static IEnumerable<Figure> Measure()
     {
-        var (floorLaunch, floorPeak) = (FloorBench.MeasureLaunches(), FloorBench.MeasurePeak());
-        using var player = GameDriver.Start(new DriverOptions { Now = DateTimeOffset.UtcNow, Profile = profile => profile.AtLevel(20) });
-        player.Quit();
+        // The week's event is announced once: the window then opens on a home screen that is still.
+        using var player = GameDriver.Start(new DriverOptions { Now = DateTimeOffset.UtcNow, LiveEvents = true, Profile = profile => profile.AtLevel(20) });
+        player.Settle().SkipAnnouncement().Settle().Quit();
         var launches = new List<double>();
         double? busy = null, peak = null;
         while (launches.Count < Launches && Launch(player.Folder) is var (process, seconds))
@@ -39,26 +39,21 @@ public static class WindowBench
 
         double? launch = launches is [] ? null : Figure.Median(launches);
         var first = FirstLaunches();
-        yield return new(
-            $"Launch to a home screen that takes input, real window, median of {Launches} ({Seconds(launch)} to the floor's first frame, {Seconds(floorLaunch)})",
-            launch / floorLaunch,
-            "×",
-            3);
-        yield return new(
-            $"First launch, on an empty folder, to a level that takes input: median of {Launches} ({Seconds(first)})",
-            first / floorLaunch,
-            "×",
-            launch / floorLaunch * 1.2);
-        yield return new("Still home screen, real window: share of one core", busy, "%", 3);
-        yield return new(
-            FormattableString.Invariant($"Memory at home, real window with `--software`: peak ({peak:F0} MB to the floor's {floorPeak:F0} MB)"),
-            peak / floorPeak,
-            "×",
-            2);
+        var floor = FloorBench.Floor;
+        yield return new($"Launch to a home screen that takes input, real window, median of {Launches}", launch, "s")
+        {
+            Floor = floor.FirstFrame,
+            RatioBudget = 3,
+        };
+        yield return new($"First launch, on an empty folder, to a level that takes input: median of {Launches}", first, "s")
+        {
+            Floor = floor.FirstFrame,
+            RatioBudget = launch / floor.FirstFrame * 1.2,
+        };
+        yield return new("Still home screen, real window: share of one core", busy, "%") { Floor = floor.StillCore, RatioBudget = 3 };
+        yield return new("Memory at home, real window with `--software`: peak", peak, "MB") { Floor = floor.Peak, RatioBudget = 2 };
         yield return new("The same, in megabytes", peak, "MB", 200);
     }
-
-    private static string Seconds(double? seconds) => FormattableString.Invariant($"{seconds:F2} s");
 
     /// <summary>A new player's launches, each in a folder of its own, which the game opens on its first level.</summary>
     private static double? FirstLaunches()

@@ -40,5 +40,10 @@ public sealed class SceneLoader(Context project, ISceneLoaderStream requests, Fr
         });
         SceneIndex = scene.Index;
         Context.Start();
+        if (scene.Index == SceneData.StartUpScene)
+        {
+            // The reader of the home's pictures sets itself up while start-up reads the profile.
+            loop.RunInBackground(Picture.WarmUp).Forget();
+        }
     }
 }

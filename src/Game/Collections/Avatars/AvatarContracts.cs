@@ -35,3 +35,11 @@ public interface IAvatarChangedStream : IStream<string>
 }
 
 public sealed class AvatarChangedStream : SubjectStream<string>, IAvatarChangedStream;
+
+/// <summary>Told when the avatars won so far have been taken back, so that a grid on screen shows them locked again.</summary>
+public interface IAvatarsResetStream : IStream<Unit>
+{
+    void OnNext(Unit value);
+}
+
+public sealed class AvatarsResetStream : SubjectStream<Unit>, IAvatarsResetStream;

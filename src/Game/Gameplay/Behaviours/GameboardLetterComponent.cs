@@ -60,6 +60,13 @@ public sealed class GameboardLetterComponent : Node
 
     public bool IsIncentive => incentive.Active;
 
+    /// <summary>A cell at rest looks like every other of its letter, state, icons and size, and is drawn once for all.</summary>
+    protected override object? LookKey => IsAtRest ? (Letter, State, IsBounty, IsIncentive ? incentive.Picture : null, Width) : null;
+
+    /// <summary>Neither popping, pulsing, breathing nor flipping: the star's smaller place beside a letter follows the state.</summary>
+    private bool IsAtRest =>
+        Scale == 1 && tile is { Scale: 1, Offset: { X: 0, Y: 0 } } && Settled(this) && Settled(tile) && Settled(coin) && Settled(incentive);
+
     /// <summary>A cell of the same size and look, for showing elsewhere.</summary>
     public GameboardLetterComponent Copy()
     {
@@ -141,6 +148,8 @@ public sealed class GameboardLetterComponent : Node
             .Rotate(tile, 0, 7, 0.36f, Ease.Wave, delay)
             .Move(tile, Vector2.Zero, new(0, Width * 0.14f), 0.36f, Ease.Pulse, delay),
         channel: nameof(Pulse));
+
+    private static bool Settled(Node node) => node is { Squash: { X: 1, Y: 1 }, Rotation: 0, Alpha: 1 };
 
     private void ShowIcon(Image icon, bool isShown)
     {

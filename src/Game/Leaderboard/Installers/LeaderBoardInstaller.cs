@@ -69,5 +69,6 @@ public sealed class LeaderBoardInstaller : IInstaller
         container.BindStream<ServiceUpdateStream>();
         container.BindStream<PseudoChangedStream>();
         container.BindStream<AvatarChangedStream>();
+        container.BindStream<AvatarsResetStream>();
     }
 }

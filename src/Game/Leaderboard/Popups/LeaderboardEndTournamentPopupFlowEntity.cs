@@ -16,7 +16,8 @@ public sealed class LeaderboardEndTournamentPopupFlowExposer : WalletPopupFlowEx
     public LeaderboardEndTournamentPopupFlowExposer()
     {
         var medal = new Node().Sized(140).With([.. Medals.Select(image => image.Fill())]);
-        medal.Add(LeaderboardPositionLabel.CenteredAt(Anchor.Bottom, 0, 20).Floating());
+        // Only ranks past the podium show their number, in the middle of the plain medal's disc.
+        medal.Add(LeaderboardPositionLabel.CenteredAt(Anchor.Bottom, 0, 53).Floating());
         CoinsRect = new Row(Theme.SmallGap) { new Image(Art.CoinsPile, 56), CoinAmount };
         TrophiesRect = new Row(Theme.SmallGap) { new Image(Art.Trophy, 56), TrophyAmount };
         WinContent = new Column(Theme.SmallGap) { Kit.Body(Texts.Leaderboard.ResultWin), new Row(Theme.Gap) { CoinsRect, TrophiesRect } }
@@ -39,7 +40,7 @@ public sealed class LeaderboardEndTournamentPopupFlowExposer : WalletPopupFlowEx
 
     /// <summary>Gold, silver and bronze for the podium; the last one for every other place.</summary>
     public IReadOnlyList<Image> Medals { get; } =
-        [new(Art.LeaderboardMedalGold, 140), new(Art.LeaderboardMedalSilver, 140), new(Art.LeaderboardMedalBronze, 140), new(Art.Medal, 140)];
+        [new(Art.LeaderboardMedalGold, 140), new(Art.LeaderboardMedalSilver, 140), new(Art.LeaderboardMedalBronze, 140), new(Art.LeaderboardMedalRank, 140)];
 
     public Label LeaderboardPositionLabel { get; } = Kit.Title(default, 30);
 

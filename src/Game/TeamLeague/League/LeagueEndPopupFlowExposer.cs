@@ -34,7 +34,7 @@ public sealed class LeagueEndPopupFlowExposer : PopupFlowExposer, IResultPopupFl
     }
 
     /// <summary>Gold, silver and bronze, then one medal for every later rank.</summary>
-    public Picture[] Medals { get; } = [Art.LeaderboardMedalGold, Art.LeaderboardMedalSilver, Art.LeaderboardMedalBronze, Art.Medal];
+    public Picture[] Medals { get; } = [Art.LeaderboardMedalGold, Art.LeaderboardMedalSilver, Art.LeaderboardMedalBronze, Art.LeaderboardMedalRank];
 
     public Button ContinueButton => continueButton;
 

@@ -22,6 +22,9 @@ public sealed class Ribbon : Node
 
     public Label Label { get; }
 
+    /// <summary>The tails stand out at both ends.</summary>
+    protected override SKRect? InkBounds(SKRect bounds) => SKRect.Inflate(bounds, 30, 30);
+
     protected override void Draw(Painter painter)
     {
         using var tail = SKPath.ParseSvgPathData(Tail);

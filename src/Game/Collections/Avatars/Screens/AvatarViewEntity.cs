@@ -88,7 +88,8 @@ public sealed class AvatarViewController(
     ChannelWriter<AvatarModel> channelWriter,
     IShowPopupFlowStream<LeaderboardPseudoChangePopupFlowEntity, LeaderboardPseudoChangePopupFlowExposer> showPseudoChangePopupStream,
     IPseudoChangedStream pseudoChangedStream,
-    IAvatarChangedStream avatarChangedStream) : AbstractController<AvatarViewController>
+    IAvatarChangedStream avatarChangedStream,
+    IAvatarsResetStream avatarsResetStream) : AbstractController<AvatarViewController>
 {
     private CancellationTokenSource? initialLoadToken;
     private CancellationTokenSource? selectPictureToken;
@@ -118,6 +119,7 @@ public sealed class AvatarViewController(
         Quietly(SelectionLoop(Lifetime)).Forget();
         viewExposer.ChangePseudoButton.Clicked.Subscribe(_ => showPseudoChangePopupStream.OnNext(Unit.Default)).AddTo(Disposable);
         pseudoChangedStream.Subscribe(SetPseudo).AddTo(Disposable);
+        avatarsResetStream.Subscribe(_ => RefreshList()).AddTo(Disposable);
     }
 
     private static async Task Quietly(Task work)

@@ -124,9 +124,15 @@ public sealed class MusicController(
     }
 
     /// <summary>Rises from 0 to exactly 1, a value a frame, then completes.</summary>
-    private Observable<float> Progress(float duration) => Observable.EveryUpdate(loop.Update)
-        .Scan(0f, (progress, _) => Math.Min(1, progress + loop.DeltaTime / duration))
-        .TakeUntil(progress => progress >= 1);
+    /// <remarks>A fade shows nothing, so it keeps the window from resting until it is done.</remarks>
+    private Observable<float> Progress(float duration) => Observable.Defer(() =>
+    {
+        var awake = loop.StayAwake();
+        return Observable.EveryUpdate(loop.Update)
+            .Scan(0f, (progress, _) => Math.Min(1, progress + loop.DeltaTime / duration))
+            .TakeUntil(progress => progress >= 1)
+            .Do(onDispose: awake.Dispose);
+    });
 
     private readonly record struct Fade(bool ToHigh, float Duration = 0);
 }

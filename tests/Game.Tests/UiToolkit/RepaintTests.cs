@@ -1,0 +1,165 @@
+using Gameplay.Exposers;
+using Screens;
+using SkiaSharp;
+using Tests.Gameplay;
+
+namespace Tests.UiToolkit;
+
+/// <summary>The window paints only what has changed; what it then shows must be what a frame painted whole would show.</summary>
+public sealed class RepaintTests
+{
+    /// <summary>Thursday, a minute and a half before the week's collection event ends.</summary>
+    private static readonly DateTimeOffset EventEnding = new(2026, 6, 11, 23, 58, 30, TimeSpan.FromHours(2));
+
+    [Fact]
+    public void SwipingAWordRepaintsTheRackAndNotTheBoard()
+    {
+        using var game = LevelGame.Open();
+        using var window = new Window(game);
+        window.Run(seconds: 2);
+        var cells = game.View.BoardContainer.Cells.Values.Select(window.PixelsOf).ToList();
+        var path = game.View.GameRackExposer.PathOf(game.NextWord);
+
+        var swiping = new List<SKRectI>();
+        game.Stage.Input.PointerDown(path[0]);
+        foreach (var point in path.Skip(1))
+        {
+            game.Stage.Input.PointerMove(point);
+            swiping.AddRange(window.Frame());
+        }
+
+        Assert.NotEmpty(swiping);
+        Assert.DoesNotContain(swiping, rect => cells.Any(rect.IntersectsWith));
+
+        // Letting go flies the letters to the board, which then changes too; each frame still matches a whole one.
+        game.Stage.Input.PointerUp(path[^1]);
+        window.Run(seconds: 3);
+        Assert.Single(game.Level.FoundWords);
+    }
+
+    [Fact]
+    public void AStillHomeDrawsNothingAndACountdownRepaintsOnlyItself()
+    {
+        using var game = GameDriver.Start(new()
+        {
+            Now = EventEnding,
+            LiveEvents = true,
+            Profile = profile => (profile.AtLevel(20).DailyPuzzleTutorialDisplayed, profile.CollectionWelcomePackGiven) = (true, true),
+        });
+        using var window = new Window(game);
+        window.Run(seconds: 3);
+        game.Press("CloseEventButton");
+        window.Run(seconds: 3);
+        Assert.Empty(game.Popups);
+        var countdown = game.Get<HomeViewExposer>().CollectionTimeLeftText;
+        Assert.True(countdown.IsVisible);
+        // The pill behind it, with its shadow.
+        var pill = SKRectI.Inflate(window.PixelsOf(countdown.Parent!), 6, 6);
+
+        var (before, shown) = (game.Stage.FramesDrawn, countdown.DisplayedText);
+        var repainted = window.Run(seconds: 3);
+        Assert.NotEqual(shown, countdown.DisplayedText);
+        Assert.InRange(game.Stage.FramesDrawn - before, 1, 4);
+        Assert.All(repainted, rect => Assert.True(pill.Contains(rect), $"{rect} lies beyond the countdown's {pill}"));
+
+        // The event over, nothing on the home screen counts down any more.
+        window.Run(seconds: 90);
+        before = game.Stage.FramesDrawn;
+        window.Run(seconds: 5);
+        Assert.Equal(before, game.Stage.FramesDrawn);
+    }
+
+    /// <summary>The evening before: a tap on the tournament button counts down to its start.</summary>
+    [Fact]
+    public void TheCountdownToFridaysTournamentRepaintsOnlyItsPillOnceASecond()
+    {
+        using var game = GameDriver.Start(new()
+        {
+            Now = new DateTimeOffset(2026, 6, 11, 20, 0, 0, TimeSpan.Zero),
+            LiveEvents = true,
+            Profile = profile => (profile.AtLevel(30).DailyPuzzleTutorialDisplayed, profile.CollectionWelcomePackGiven) = (true, true),
+        });
+        using var window = new Window(game);
+        window.Run(seconds: 3);
+        while (game.Popups.Count > 0)
+        {
+            game.Press(game.Buttons.First(name => name.Contains("Close") || name.Contains("Cancel")));
+            window.Run(seconds: 3);
+        }
+
+        var home = game.Get<HomeViewExposer>();
+        Assert.True(home.LeaderboardButton.IsVisible);
+        game.Press("LeaderboardButton");
+        window.Run(seconds: 2);
+        var countdown = home.LeaderboardUpcomingText;
+        Assert.True(countdown.IsVisible);
+        var pill = SKRectI.Inflate(window.PixelsOf(countdown.Parent!), 6, 6);
+
+        // The week's collection event counts down beside it, on its own second.
+        var collection = home.CollectionTimeLeftText;
+        Assert.True(collection.IsVisible);
+        var other = SKRectI.Inflate(window.PixelsOf(collection.Parent!.Parent!), 6, 6);
+
+        var (before, shown) = (game.Stage.FramesDrawn, countdown.DisplayedText);
+        var repainted = window.Run(seconds: 3);
+        Assert.NotEqual(shown, countdown.DisplayedText);
+        Assert.Contains(repainted, pill.Contains);
+        Assert.All(repainted, rect => Assert.True(pill.Contains(rect) || other.Contains(rect), $"{rect} lies beyond the countdowns' {pill} and {other}"));
+        Assert.InRange(game.Stage.FramesDrawn - before, 1, 8);
+    }
+
+    /// <summary>Draws each frame that changed as the window does, onto pixels that keep the frame before.</summary>
+    private sealed class Window(GameDriver game) : IDisposable
+    {
+        private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(game.Stage.PixelSize.Width, game.Stage.PixelSize.Height));
+
+        public SKRectI PixelsOf(Node node)
+        {
+            var rect = node.WorldRect;
+            var (corner, far) = (game.Stage.ToPixel(new Vector2(rect.Left, rect.Top)), game.Stage.ToPixel(new Vector2(rect.Right, rect.Bottom)));
+            var margin = (int)Math.Ceiling(4 * game.Stage.PixelsPerUnit) + 2;
+            return SKRectI.Inflate(SKRectI.Ceiling(new SKRect(corner.X, corner.Y, far.X, far.Y), outwards: true), margin, margin);
+        }
+
+        /// <summary>The pixels painted, after checking them against a frame painted whole.</summary>
+        public List<SKRectI> Frame()
+        {
+            game.Time.Step();
+            if (!game.Stage.NeedsDraw)
+            {
+                return [];
+            }
+
+            game.Stage.DrawChanges(surface.Canvas);
+            List<SKRectI> repainted = [.. game.Stage.Repainted];
+            using var painted = surface.Snapshot();
+            using var whole = game.Stage.Snapshot();
+            Assert.True(Differences(painted, whole) <= AntiAliasing, $"Frame {game.Stage.FramesDrawn} differs from a whole one");
+            return repainted;
+        }
+
+        // Edges drawn under a clip may round a little differently; a stale letter or line differs by far more.
+        private const int AntiAliasing = 64;
+
+        /// <summary>The most that a channel of a pixel differs by.</summary>
+        private static int Differences(SKImage a, SKImage b)
+        {
+            using var x = a.PeekPixels();
+            using var y = b.PeekPixels();
+            var first = x.GetPixelSpan();
+            var second = y.GetPixelSpan();
+            var most = 0;
+            for (var i = 0; i < first.Length; i++)
+            {
+                most = Math.Max(most, Math.Abs(first[i] - second[i]));
+            }
+
+            return most;
+        }
+
+        public List<SKRectI> Run(double seconds) =>
+            [.. Enumerable.Range(0, (int)Math.Round(seconds / VirtualTime.FrameLength.TotalSeconds)).SelectMany(_ => Frame())];
+
+        public void Dispose() => surface.Dispose();
+    }
+}
