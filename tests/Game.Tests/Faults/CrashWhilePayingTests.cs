@@ -1,6 +1,7 @@
 using Avatar.Contracts;
 using Game.Tests.Collections;
 using Leaderboard.Controllers;
+using StandIns.Ads;
 using StandIns.Network;
 using Tavrel.GameServices.Leaderboard.Services;
 using TeamLeague;
@@ -35,6 +36,53 @@ public sealed class CrashWhilePayingTests
         Assert.NotEqual(HasResult, game.Get<LeaderBoardController>().Info.CurrentValue.State);
         var paid = (game.Profile.AccountBalance - coins, game.Profile.ActualLeaderboardCupCount, game.Get<IAvatarUserData>().HasAnyAvatarsOrPieces());
         Assert.Equal((result.CoinsCurrency, 8 + result.EventCurrency, true), paid);
+    }
+
+    [Theory]
+    [InlineData("during the mark")]
+    [InlineData("during the video")]
+    public void ATournamentResultWhoseMarkReachedTheServerBeforeACrashIsPaidAtTheNextStart(string when)
+    {
+        using var game = AtMondaysResult();
+        var coins = game.Profile.AccountBalance;
+        var result = game.Get<LeaderBoardController>().Info.CurrentValue.ResultInfo.Reward;
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle();
+        if (when == "during the video")
+        {
+            game.Tap("RewardedButton").WaitUntil(game.IsShowing<VideoSheet>, what: "the video");
+        }
+        else
+        {
+            // The server takes the mark, and the game is gone before it hears the answer.
+            using var reached = new ManualResetEventSlim();
+            using var release = new ManualResetEventSlim();
+            game.Get<LocalServer>().Server.Api.Intercept = request =>
+            {
+                if (request.Path.StartsWith("/Leaderboard/SetResultDisplayed", StringComparison.Ordinal))
+                {
+                    reached.Set();
+                    release.Wait(TimeSpan.FromMinutes(1));
+                }
+
+                return null;
+            };
+            game.Time.WaitsForBackgroundWork = false;
+            game.Tap("ContinueButton");
+            game.Time.RunUntil(() => SpinWait.SpinUntil(() => reached.IsSet, TimeSpan.FromSeconds(1)));
+            release.Set();
+            game.Time.WaitsForBackgroundWork = true;
+        }
+
+        game.Crash();
+
+        // Coins without the video's bonus, cups, and the avatars of the chest that the cups cross; then nothing more.
+        for (var run = 0; run < 2; run++)
+        {
+            game.Restart(TimeSpan.FromMinutes(1)).Settle();
+            Assert.NotEqual(HasResult, game.Get<LeaderBoardController>().Info.CurrentValue.State);
+            var paid = (game.Profile.AccountBalance - coins, game.Profile.ActualLeaderboardCupCount, game.Get<IAvatarUserData>().HasAnyAvatarsOrPieces());
+            Assert.Equal((result.CoinsCurrency, 8 + result.EventCurrency, true), paid);
+        }
     }
 
     [Theory]
