@@ -106,6 +106,23 @@ public sealed class AvatarTests
     }
 
     [Fact]
+    public void ChestsOpenedTogetherAreSavedInOneWrite()
+    {
+        var profile = new Profile();
+        var save = new AvatarSave(profile);
+        var catalogue = Catalogue(Special("a", 0), Special("b", 1), Special("c", 2), Trophy("t"));
+        var controller = new AvatarController(
+            Filled(new SpecialAvatarRandomBag(save, catalogue, new Random(3))),
+            Filled(new TrophyAvatarRandomBag(save, catalogue, new Random(3))),
+            profile);
+
+        // A crash between two writes would keep the first chest and lose the second.
+        var opened = controller.OpenChests([2, AvatarController.TrophyChestIndex]);
+        Assert.Equal([(4, 2), (1, AvatarController.TrophyChestIndex)], opened.Select(chest => (chest.Rewards.Count(reward => reward.HasValue), chest.ChestIndex)));
+        Assert.Equal(1, profile.Draws);
+    }
+
+    [Fact]
     public void TheDefaultAvatarIsCountedFromTheEndOfTheCatalogue()
     {
         var catalogue = Catalogue(Default("A"), Special("s", 0), Default("B"), Default("C"), Default("D"));

@@ -31,29 +31,28 @@ public sealed partial class LeaderBoardController
         var cups = cupController.Value;
         cups.AddCupForSeason(cup, seasonId);
         var (old, count) = (cups.CupCount.CurrentValue.OldCount, cups.CupCount.CurrentValue.Count);
-        List<(AvatarReward[] Rewards, int ChestIndex)>? list = null;
-        var avatars = avatarController.Value;
+        List<int> chests = [];
         if (chestsConfig.UnlockingSpecialChest1(old, count))
         {
-            (list ??= []).Add((avatars.UnlockSpecialChest(0), 0));
+            chests.Add(0);
         }
 
         if (chestsConfig.UnlockingSpecialChest2(old, count))
         {
-            (list ??= []).Add((avatars.UnlockSpecialChest(1), 1));
+            chests.Add(1);
         }
 
         if (chestsConfig.UnlockingSpecialChest3(old, count))
         {
-            (list ??= []).Add((avatars.UnlockSpecialChest(2), 2));
+            chests.Add(2);
         }
 
         if (chestsConfig.UnlockingTrophyChest(old, count))
         {
-            (list ??= []).Add((avatars.UnlockTrophyChest(), 3));
+            chests.Add(AvatarController.TrophyChestIndex);
         }
 
-        return list;
+        return chests.Count > 0 ? avatarController.Value.OpenChests(chests) : null;
     }
 
     /// <summary>
