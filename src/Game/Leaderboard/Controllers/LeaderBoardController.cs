@@ -316,7 +316,6 @@ public sealed partial class LeaderBoardController(
         }
 
         var resultShown = false;
-        int? shownSeason = null;
         if (hasPreviousResult)
         {
             var seasons = status.PendingResultSeasonIds ?? [];
@@ -343,8 +342,7 @@ public sealed partial class LeaderBoardController(
                 }
             }
 
-            shownSeason = hasActivePeriod ? null : actual.SeasonId;
-            SettleLeftoverClaim(shownSeason);
+            SettleLeftoverClaim(hasActivePeriod ? null : actual.SeasonId);
             if (hasActivePeriod)
             {
                 MarkDisplayed(seasons, seasons.Length);
