@@ -93,16 +93,23 @@ public sealed class AvatarTests
     public void ASpecialChestHoldsTwoMoreThanItsLevel(int level, int rewards)
     {
         var profile = new Profile();
-        var save = new AvatarSave(profile);
-        var catalogue = Catalogue(Special("a", 0), Special("b", 1), Special("c", 2), Trophy("t"));
-        var controller = new AvatarController(
-            Filled(new SpecialAvatarRandomBag(save, catalogue, new Random(3))),
-            Filled(new TrophyAvatarRandomBag(save, catalogue, new Random(3))),
-            profile);
+        var controller = ThreeSpecialsAndATrophy(profile);
 
         Assert.Equal(rewards, controller.UnlockSpecialChest(level).Count(reward => reward.HasValue));
         Assert.True(controller.UnlockTrophyChest() is [{ Avatar.Category: Category.Trophy, IsUnlocked: true }]);
         Assert.Equal(2, profile.Draws);
+    }
+
+    [Fact]
+    public void ChestsOpenedTogetherAreSavedInOneWrite()
+    {
+        var profile = new Profile();
+        var controller = ThreeSpecialsAndATrophy(profile);
+
+        // A crash between two writes would keep the first chest and lose the second.
+        var opened = controller.OpenChests([2, AvatarController.TrophyChestIndex]);
+        Assert.Equal([(4, 2), (1, AvatarController.TrophyChestIndex)], opened.Select(chest => (chest.Rewards.Count(reward => reward.HasValue), chest.ChestIndex)));
+        Assert.Equal(1, profile.Draws);
     }
 
     [Fact]
@@ -158,6 +165,16 @@ public sealed class AvatarTests
             ? new TrophyAvatarRandomBag(save, catalogue, new Random(5))
             : new SpecialAvatarRandomBag(save, catalogue, new Random(5));
         return (Filled(bag), save);
+    }
+
+    private static AvatarController ThreeSpecialsAndATrophy(Profile profile)
+    {
+        var save = new AvatarSave(profile);
+        var catalogue = Catalogue(Special("a", 0), Special("b", 1), Special("c", 2), Trophy("t"));
+        return new AvatarController(
+            Filled(new SpecialAvatarRandomBag(save, catalogue, new Random(3))),
+            Filled(new TrophyAvatarRandomBag(save, catalogue, new Random(3))),
+            profile);
     }
 
     private static T Filled<T>(T bag) where T : AvatarRandomBag

@@ -1,6 +1,7 @@
 using Avatar.Contracts;
 using Game.Tests.Collections;
 using Leaderboard.Controllers;
+using StandIns.Ads;
 using StandIns.Network;
 using Tavrel.GameServices.Leaderboard.Services;
 using TeamLeague;
@@ -38,6 +39,36 @@ public sealed class CrashWhilePayingTests
     }
 
     [Theory]
+    [InlineData("during the mark")]
+    [InlineData("during the video")]
+    public void ATournamentResultWhoseMarkReachedTheServerBeforeACrashIsPaidAtTheNextStart(string when)
+    {
+        using var game = AtMondaysResult();
+        var coins = game.Profile.AccountBalance;
+        var result = game.Get<LeaderBoardController>().Info.CurrentValue.ResultInfo.Reward;
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle();
+        if (when == "during the video")
+        {
+            game.Tap("RewardedButton").WaitUntil(game.IsShowing<VideoSheet>, what: "the video");
+        }
+        else
+        {
+            TapAndLetTheServerTakeIt(game, "ContinueButton", "/Leaderboard/SetResultDisplayed");
+        }
+
+        game.Crash();
+
+        // Coins without the video's bonus, cups, and the avatars of the chest that the cups cross; then nothing more.
+        for (var run = 0; run < 2; run++)
+        {
+            game.Restart(TimeSpan.FromMinutes(1)).Settle();
+            Assert.NotEqual(HasResult, game.Get<LeaderBoardController>().Info.CurrentValue.State);
+            var paid = (game.Profile.AccountBalance - coins, game.Profile.ActualLeaderboardCupCount, game.Get<IAvatarUserData>().HasAnyAvatarsOrPieces());
+            Assert.Equal((result.CoinsCurrency, 8 + result.EventCurrency, true), paid);
+        }
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(20)]
     [InlineData(60)]
@@ -63,24 +94,7 @@ public sealed class CrashWhilePayingTests
         var (coins, cans, members) = (game.Profile.AccountBalance, game.Profile.Item5Balance, game.Team.BasicInfo!.MaxMemberCount);
         game.Press("LeagueButton").WaitUntil(() => game.Popups is ["LeagueHelp"]).Settle().Press("CloseButton").Back().Settle();
 
-        // The server takes the mark, and the game is gone before it hears the answer.
-        using var reached = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        game.Get<LocalServer>().Server.Api.Intercept = request =>
-        {
-            if (request.Path.StartsWith("/TeamLeaderboard/SetResultDisplayed", StringComparison.Ordinal))
-            {
-                reached.Set();
-                release.Wait(TimeSpan.FromMinutes(1));
-            }
-
-            return null;
-        };
-        game.Time.WaitsForBackgroundWork = false;
-        game.Tap("ContinueButton");
-        game.Time.RunUntil(() => SpinWait.SpinUntil(() => reached.IsSet, TimeSpan.FromSeconds(1)));
-        release.Set();
-        game.Time.WaitsForBackgroundWork = true;
+        TapAndLetTheServerTakeIt(game, "ContinueButton", "/TeamLeaderboard/SetResultDisplayed");
         game.Crash();
 
         game.Restart(TimeSpan.FromMinutes(1)).WaitForTeam(team => team.LeagueInfo.State != TeamLeaderboardState.HasResult).Settle();
@@ -96,11 +110,23 @@ public sealed class CrashWhilePayingTests
         var coins = game.Profile.AccountBalance;
         game.Press("CreateTab").Press("TeamNameField").Type("Kestrels");
         game.Press("EmblemChoiceOpen").Press("Emblem emblem_03").Press("KeepEmblemButton").WaitUntil(() => game.CanTap("CreateTeam"));
+        TapAndLetTheServerTakeIt(game, "CreateTeam", "/Team/CreateTeam");
+        game.Crash();
+
+        game.Restart(TimeSpan.FromMinutes(1)).WaitForTeam(team => team.IsInATeam).Settle();
+        Assert.Equal(("Kestrels", coins - global::Teams.TeamCreateTabController.TeamCreationCost), (game.Team.BasicInfo!.Name, game.Profile.AccountBalance));
+        game.Restart(TimeSpan.FromMinutes(1)).WaitForTeam(team => team.IsInATeam).Settle();
+        Assert.Equal(coins - global::Teams.TeamCreateTabController.TeamCreationCost, game.Profile.AccountBalance);
+    }
+
+    // The server takes what the tap sends, and the game is left before it hears the answer.
+    private static void TapAndLetTheServerTakeIt(GameDriver game, string button, string path)
+    {
         using var reached = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
         game.Get<LocalServer>().Server.Api.Intercept = request =>
         {
-            if (request.Path.StartsWith("/Team/CreateTeam", StringComparison.Ordinal))
+            if (request.Path.StartsWith(path, StringComparison.Ordinal))
             {
                 reached.Set();
                 release.Wait(TimeSpan.FromMinutes(1));
@@ -109,16 +135,11 @@ public sealed class CrashWhilePayingTests
             return null;
         };
         game.Time.WaitsForBackgroundWork = false;
-        game.Tap("CreateTeam");
+        game.Tap(button);
         game.Time.RunUntil(() => SpinWait.SpinUntil(() => reached.IsSet, TimeSpan.FromSeconds(1)));
         release.Set();
+        game.Get<LocalServer>().Server.Api.Intercept = null;
         game.Time.WaitsForBackgroundWork = true;
-        game.Crash();
-
-        game.Restart(TimeSpan.FromMinutes(1)).WaitForTeam(team => team.IsInATeam).Settle();
-        Assert.Equal(("Kestrels", coins - global::Teams.TeamCreateTabController.TeamCreationCost), (game.Team.BasicInfo!.Name, game.Profile.AccountBalance));
-        game.Restart(TimeSpan.FromMinutes(1)).WaitForTeam(team => team.IsInATeam).Settle();
-        Assert.Equal(coins - global::Teams.TeamCreateTabController.TeamCreationCost, game.Profile.AccountBalance);
     }
 
     private static GameDriver AtMondaysResult()

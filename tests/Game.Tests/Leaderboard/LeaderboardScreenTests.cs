@@ -163,6 +163,10 @@ public sealed class LeaderboardScreenTests
         Assert.Equal(balance, Coins(game));
         Assert.Equal(8, game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
         Assert.False(game.Get<LeaderboardEndTournamentPopupFlowEntity>().RewardToGive);
+
+        // Nor does the next start, although the reward was claimed before the mark was refused.
+        game.Restart().Settle();
+        Assert.Equal((balance, 8), (Coins(game), game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count));
     }
 
     [Theory]

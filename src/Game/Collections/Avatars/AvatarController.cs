@@ -13,6 +13,7 @@ public sealed class AvatarController(
     public const int AdditiveToSpecialAvatarChestIndex = 2;
     public const int SpecialAvatarInTrophyChest = 0;
     public const int TrophyAvatarInTrophyChest = 1;
+    public const int TrophyChestIndex = 3;
 
     /// <summary>Fills the bags again from the save, which someone has changed behind their back.</summary>
     public void FillBags()
@@ -23,6 +24,38 @@ public sealed class AvatarController(
 
     /// <summary>The special chest of that level holds level + 2 avatars; the first half are drawn to finish avatars.</summary>
     public AvatarReward[] UnlockSpecialChest(int level)
+    {
+        var rewards = DrawSpecialChest(level);
+        userDataSerialized.EndDraw();
+        return rewards;
+    }
+
+    public AvatarReward UnlockSpecialAvatar() => specialAvatarRandomBag.Draw();
+
+    public AvatarReward[] UnlockTrophyChest()
+    {
+        var rewards = DrawTrophyChest();
+        userDataSerialized.EndDraw();
+        return rewards;
+    }
+
+    /// <summary>
+    /// Opens several chests in one save, so that a crash finds all of them or none: 0 to 2 are the special chests of that level,
+    /// <see cref="TrophyChestIndex"/> the trophy chest.
+    /// </summary>
+    public List<(AvatarReward[] Rewards, int ChestIndex)> OpenChests(IEnumerable<int> chestIndexes)
+    {
+        List<(AvatarReward[] Rewards, int ChestIndex)> opened =
+            [.. chestIndexes.Select(index => (index == TrophyChestIndex ? DrawTrophyChest() : DrawSpecialChest(index), index))];
+        userDataSerialized.EndDraw();
+        return opened;
+    }
+
+    public AvatarReward UnlockTrophyAvatar() => trophyAvatarRandomBag.Draw();
+
+    protected override void InitializeController() => FillBags();
+
+    private AvatarReward[] DrawSpecialChest(int level)
     {
         var rewards = new AvatarReward[level + AdditiveToSpecialAvatarChestIndex];
         var i = 0;
@@ -40,24 +73,12 @@ public sealed class AvatarController(
             rewards[i] = UnlockSpecialAvatar();
         }
 
-        userDataSerialized.EndDraw();
         return rewards;
     }
 
-    public AvatarReward UnlockSpecialAvatar() => specialAvatarRandomBag.Draw();
-
-    public AvatarReward[] UnlockTrophyChest()
-    {
-        AvatarReward[] rewards =
-        [
-            .. Enumerable.Range(0, SpecialAvatarInTrophyChest).Select(_ => UnlockSpecialAvatar()),
-            .. Enumerable.Range(0, TrophyAvatarInTrophyChest).Select(_ => UnlockTrophyAvatar()),
-        ];
-        userDataSerialized.EndDraw();
-        return rewards;
-    }
-
-    public AvatarReward UnlockTrophyAvatar() => trophyAvatarRandomBag.Draw();
-
-    protected override void InitializeController() => FillBags();
+    private AvatarReward[] DrawTrophyChest() =>
+    [
+        .. Enumerable.Range(0, SpecialAvatarInTrophyChest).Select(_ => UnlockSpecialAvatar()),
+        .. Enumerable.Range(0, TrophyAvatarInTrophyChest).Select(_ => UnlockTrophyAvatar()),
+    ];
 }

@@ -1,3 +1,4 @@
+using Avatar.Runtime;
 using EventManager;
 using EventManager.WordGame;
 using Leaderboard.Entities;
@@ -29,7 +30,9 @@ public sealed partial class LeaderBoardController(
     Lazy<WordGameEventManager> eventManager,
     Lazy<LeaderboardViewEntity> leaderboardViewEntity,
     Lazy<LeaderboardEventPopupFlowEntity> leaderboardEventPopupEntity,
-    Lazy<SimpleMessageHighPriorityPopupFlowEntity> messagePopup) : AbstractController<LeaderBoardController>, ILeaderboardEventPeriods
+    Lazy<SimpleMessageHighPriorityPopupFlowEntity> messagePopup,
+    Lazy<LeaderBoardCupController> cupController,
+    Lazy<AvatarController> avatarController) : AbstractController<LeaderBoardController>, ILeaderboardEventPeriods
 {
     private const int MaxRetryExponent = 6;
     private static readonly TimeSpan ResultPollDelay = TimeSpan.FromSeconds(2);
@@ -339,6 +342,7 @@ public sealed partial class LeaderBoardController(
                 }
             }
 
+            SettleLeftoverClaim(hasActivePeriod ? null : actual.SeasonId);
             if (hasActivePeriod)
             {
                 MarkDisplayed(seasons, seasons.Length);
@@ -357,6 +361,7 @@ public sealed partial class LeaderBoardController(
 
         if (!resultShown)
         {
+            SettleLeftoverClaim(null);
             var info = await GetCurrentSeasonInfo(isInGroup, token);
             if (info.State == LeaderboardState.NotInEvent && IsHome)
             {

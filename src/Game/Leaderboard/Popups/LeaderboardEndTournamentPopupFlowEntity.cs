@@ -1,4 +1,5 @@
 using System.Globalization;
+using Leaderboard.Controllers;
 using Leaderboard.Entities;
 using Leaderboard.Streams;
 using Tavrel.GameServices;
@@ -111,6 +112,8 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
 
     protected override string PopupAddress => "Leaderboard/EndTournamentPopup";
 
+    private LeaderBoardController Tournament => Container.Resolve<LeaderBoardController>();
+
     protected override bool HasResultInfo => CurrentInfo.HasValue;
 
     protected override LeaderboardReward Reward => CurrentInfo.ResultInfo.Reward;
@@ -155,10 +158,18 @@ public sealed class LeaderboardEndTournamentPopupFlowEntity(
     protected override Task<Result<ClientBundleError<SetResultDisplayedError>>> MarkResultDisplayedAsync(
         int seasonId, CancellationToken cancellationToken) => individualLeaderboardService.SetResultDisplayedAsync(seasonId, cancellationToken);
 
+    protected override void OnMarking(int seasonId, LeaderboardReward reward) =>
+        Tournament.RecordClaim(seasonId, reward, CurrentInfo.ChestsConfigs);
+
+    protected override void OnMarkRefused() => Tournament.DropClaim();
+
     protected override async Task GiveRewardAsync(
         LeaderboardReward reward, bool rewardedSeen, LeaderboardEndTournamentPopupFlowExposer exposer, CancellationToken cancellationToken)
     {
         RewardToGive = true;
+
+        // In the frame of the payment, so that one save holds the coins, the cups and the dropped claim.
+        Tournament.DropClaim();
         if (reward.CoinsCurrency < 1)
         {
             Paying?.Invoke();

@@ -19,8 +19,6 @@ namespace Leaderboard.Screens;
 /// </summary>
 public sealed class LeaderboardViewEntity(
     Lazy<LeaderBoardController> leaderBoardController,
-    Lazy<LeaderBoardCupController> leaderBoardCupController,
-    Lazy<AvatarController> avatarController,
     Lazy<AvatarViewEntity> avatarViewEntity,
     Lazy<LeaderboardHelpPopupFlowEntity> leaderboardHelpPopupEntity,
     Lazy<LeaderboardEndTournamentPopupFlowEntity> leaderboardEndTournamentPopupEntity,
@@ -129,31 +127,7 @@ public sealed class LeaderboardViewEntity(
     /// <summary>Adds the cups and opens the chests that they cross.</summary>
     private List<(AvatarReward[] Rewards, int ChestIndex)>? CreditCups(int cup, int seasonId, LeaderboardChestsConfig chestsConfig)
     {
-        var cups = leaderBoardCupController.Value;
-        cups.AddCupForSeason(cup, seasonId);
-        var (old, count) = (cups.CupCount.CurrentValue.OldCount, cups.CupCount.CurrentValue.Count);
-        List<(AvatarReward[] Rewards, int ChestIndex)>? list = null;
-        var avatars = avatarController.Value;
-        if (chestsConfig.UnlockingSpecialChest1(old, count))
-        {
-            (list ??= []).Add((avatars.UnlockSpecialChest(0), 0));
-        }
-
-        if (chestsConfig.UnlockingSpecialChest2(old, count))
-        {
-            (list ??= []).Add((avatars.UnlockSpecialChest(1), 1));
-        }
-
-        if (chestsConfig.UnlockingSpecialChest3(old, count))
-        {
-            (list ??= []).Add((avatars.UnlockSpecialChest(2), 2));
-        }
-
-        if (chestsConfig.UnlockingTrophyChest(old, count))
-        {
-            (list ??= []).Add((avatars.UnlockTrophyChest(), 3));
-        }
-
+        var list = leaderBoardController.Value.CreditCups(cup, seasonId, chestsConfig);
         if (list is { Count: > 0 })
         {
             Report(list);

@@ -8,4 +8,7 @@ public sealed partial class UserData
 
     /// <summary>A team is being founded and its price is not taken yet.</summary>
     public bool TeamCreationClaim { get => GetBool("team_creation_claim"); set => Set("team_creation_claim", value); }
+
+    /// <summary>"season coins cups chest1 chest2 chest3 trophyChest" of a tournament result being marked as seen; empty when none is due.</summary>
+    public string TournamentRewardClaim { get => GetString("tournament_reward_claim"); set => Set("tournament_reward_claim", value); }
 }
