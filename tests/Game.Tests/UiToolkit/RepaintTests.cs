@@ -1,3 +1,4 @@
+using EventManager.WordGame;
 using Gameplay.Exposers;
 using Screens;
 using SkiaSharp;
@@ -106,6 +107,35 @@ public sealed class RepaintTests
         Assert.Contains(repainted, pill.Contains);
         Assert.All(repainted, rect => Assert.True(pill.Contains(rect) || other.Contains(rect), $"{rect} lies beyond the countdowns' {pill} and {other}"));
         Assert.InRange(game.Stage.FramesDrawn - before, 1, 8);
+    }
+
+    [Fact]
+    public void OpeningAPackRepaintsTheTurningRaysWithinTheirOwnSquare()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Profile = profile => profile.AtLevel(20).WithCollection() })
+            .StartLiveEvent(WordGameEventType.Collection).Settle().SkipAnnouncement();
+        game.GiveEventCurrency(11);
+        using var window = new Window(game);
+        window.Run(seconds: 1);
+        game.Tap(game.Get<HomeViewExposer>().CollectionButton);
+        window.Run(seconds: 2);
+        var turning = 0;
+        for (var step = 0; step < 6 && game.Buttons.FirstOrDefault(name => name is "ConfirmButton" or "ClosePopupButton") is { } next; step++)
+        {
+            // Once the popup has come to rest, only its rays turn, and the sparkles and the picture move before them.
+            if (game.FindAll<Rays>().Where(rays => rays.IsVisible).Select(window.PixelsOf).ToList() is [_, ..] rays)
+            {
+                var repainted = window.Run(seconds: 1);
+                Assert.NotEmpty(repainted);
+                Assert.All(repainted, rect => Assert.True(rays.Any(square => square.Contains(rect)), $"{rect} lies beyond the rays' {rays[0]}"));
+                turning++;
+            }
+
+            game.Tap(next);
+            window.Run(seconds: 2);
+        }
+
+        Assert.InRange(turning, 1, 6);
     }
 
     /// <summary>Draws each frame that changed as the window does, onto pixels that keep the frame before.</summary>
