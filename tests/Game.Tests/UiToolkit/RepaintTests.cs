@@ -123,7 +123,7 @@ public sealed class RepaintTests
         for (var step = 0; step < 6 && game.Buttons.FirstOrDefault(name => name is "ConfirmButton" or "ClosePopupButton") is { } next; step++)
         {
             // Once the popup has come to rest, only its rays turn, and the sparkles and the picture move before them.
-            if (game.FindAll<Rays>().Where(rays => rays.IsVisible).Select(window.PixelsOf).ToList() is [_, ..] rays)
+            if (game.FindAll<Rays>().Where(rays => rays.IsVisible).Select(window.UprightPixelsOf).ToList() is [_, ..] rays)
             {
                 var repainted = window.Run(seconds: 1);
                 Assert.NotEmpty(repainted);
@@ -147,6 +147,15 @@ public sealed class RepaintTests
         {
             var rect = node.WorldRect;
             var (corner, far) = (game.Stage.ToPixel(new Vector2(rect.Left, rect.Top)), game.Stage.ToPixel(new Vector2(rect.Right, rect.Bottom)));
+            var margin = (int)Math.Ceiling(4 * game.Stage.PixelsPerUnit) + 2;
+            return SKRectI.Inflate(SKRectI.Ceiling(new SKRect(corner.X, corner.Y, far.X, far.Y), outwards: true), margin, margin);
+        }
+
+        /// <summary>The pixels of a node's square as if it were not turned, the most that something turning within it covers.</summary>
+        public SKRectI UprightPixelsOf(Node node)
+        {
+            var (middle, half) = (node.ToWorld(node.LocalRect.Center), node.LocalRect.Size / 2);
+            var (corner, far) = (game.Stage.ToPixel(middle + new Vector2(-half.X, half.Y)), game.Stage.ToPixel(middle + new Vector2(half.X, -half.Y)));
             var margin = (int)Math.Ceiling(4 * game.Stage.PixelsPerUnit) + 2;
             return SKRectI.Inflate(SKRectI.Ceiling(new SKRect(corner.X, corner.Y, far.X, far.Y), outwards: true), margin, margin);
         }
