@@ -146,16 +146,20 @@ public sealed class RepaintTests
         public SKRectI PixelsOf(Node node)
         {
             var rect = node.WorldRect;
-            var (corner, far) = (game.Stage.ToPixel(new Vector2(rect.Left, rect.Top)), game.Stage.ToPixel(new Vector2(rect.Right, rect.Bottom)));
-            var margin = (int)Math.Ceiling(4 * game.Stage.PixelsPerUnit) + 2;
-            return SKRectI.Inflate(SKRectI.Ceiling(new SKRect(corner.X, corner.Y, far.X, far.Y), outwards: true), margin, margin);
+            return Between(new Vector2(rect.Left, rect.Top), new Vector2(rect.Right, rect.Bottom));
         }
 
         /// <summary>The pixels of a node's square as if it were not turned, the most that something turning within it covers.</summary>
         public SKRectI UprightPixelsOf(Node node)
         {
             var (middle, half) = (node.ToWorld(node.LocalRect.Center), node.LocalRect.Size / 2);
-            var (corner, far) = (game.Stage.ToPixel(middle + new Vector2(-half.X, half.Y)), game.Stage.ToPixel(middle + new Vector2(half.X, -half.Y)));
+            return Between(middle + new Vector2(-half.X, half.Y), middle + new Vector2(half.X, -half.Y));
+        }
+
+        /// <summary>The pixels from a top-left corner of the stage to its bottom-right one, with the margin that ink may reach.</summary>
+        private SKRectI Between(Vector2 topLeft, Vector2 bottomRight)
+        {
+            var (corner, far) = (game.Stage.ToPixel(topLeft), game.Stage.ToPixel(bottomRight));
             var margin = (int)Math.Ceiling(4 * game.Stage.PixelsPerUnit) + 2;
             return SKRectI.Inflate(SKRectI.Ceiling(new SKRect(corner.X, corner.Y, far.X, far.Y), outwards: true), margin, margin);
         }
