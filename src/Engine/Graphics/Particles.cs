@@ -80,6 +80,7 @@ public sealed class Particles(ParticleStyle style) : Node
         }
 
         Wake();
+        Redraw();
 
         float Draw((float Min, float Max) range) => float.Lerp(range.Min, range.Max, random.NextSingle());
     }
@@ -92,8 +93,28 @@ public sealed class Particles(ParticleStyle style) : Node
 
     protected override void OnDisabled() => alive.Clear();
 
-    /// <summary>Particles fly beyond the node.</summary>
-    protected internal override SKRect? InkBounds(SKRect bounds) => null;
+    /// <summary>Particles fly beyond the node, but no further than the live ones reach.</summary>
+    protected internal override SKRect? InkBounds(SKRect bounds)
+    {
+        if (alive.Count == 0)
+        {
+            return SKRect.Empty;
+        }
+
+        // A turned slip reaches no further from its middle than half its diagonal.
+        var reach = MathF.Sqrt(1 + (Style.Aspect * Style.Aspect)) / 2;
+        var ink = new SKRect(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var particle in alive)
+        {
+            var (at, radius) = (Painter.Flip(particle.Position), particle.Size * reach);
+            ink.Left = Math.Min(ink.Left, at.X - radius);
+            ink.Top = Math.Min(ink.Top, at.Y - radius);
+            ink.Right = Math.Max(ink.Right, at.X + radius);
+            ink.Bottom = Math.Max(ink.Bottom, at.Y + radius);
+        }
+
+        return ink;
+    }
 
     protected override void Draw(Painter painter)
     {

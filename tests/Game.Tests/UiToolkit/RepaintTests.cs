@@ -1,3 +1,4 @@
+using EventManager.WordGame;
 using Gameplay.Exposers;
 using Screens;
 using SkiaSharp;
@@ -108,6 +109,35 @@ public sealed class RepaintTests
         Assert.InRange(game.Stage.FramesDrawn - before, 1, 8);
     }
 
+    [Fact]
+    public void OpeningAPackRepaintsTheTurningRaysWithinTheirOwnSquare()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Profile = profile => profile.AtLevel(20).WithCollection() })
+            .StartLiveEvent(WordGameEventType.Collection).Settle().SkipAnnouncement();
+        game.GiveEventCurrency(11);
+        using var window = new Window(game);
+        window.Run(seconds: 1);
+        game.Tap(game.Get<HomeViewExposer>().CollectionButton);
+        window.Run(seconds: 2);
+        var turning = 0;
+        for (var step = 0; step < 6 && game.Buttons.FirstOrDefault(name => name is "ConfirmButton" or "ClosePopupButton") is { } next; step++)
+        {
+            // Once the popup has come to rest, only its rays turn, and the sparkles and the picture move before them.
+            if (game.FindAll<Rays>().Where(rays => rays.IsVisible).Select(window.UprightPixelsOf).ToList() is [_, ..] rays)
+            {
+                var repainted = window.Run(seconds: 1);
+                Assert.NotEmpty(repainted);
+                Assert.All(repainted, rect => Assert.True(rays.Any(square => square.Contains(rect)), $"{rect} lies beyond the rays' {rays[0]}"));
+                turning++;
+            }
+
+            game.Tap(next);
+            window.Run(seconds: 2);
+        }
+
+        Assert.InRange(turning, 1, 6);
+    }
+
     /// <summary>Draws each frame that changed as the window does, onto pixels that keep the frame before.</summary>
     private sealed class Window(GameDriver game) : IDisposable
     {
@@ -116,7 +146,20 @@ public sealed class RepaintTests
         public SKRectI PixelsOf(Node node)
         {
             var rect = node.WorldRect;
-            var (corner, far) = (game.Stage.ToPixel(new Vector2(rect.Left, rect.Top)), game.Stage.ToPixel(new Vector2(rect.Right, rect.Bottom)));
+            return Between(new Vector2(rect.Left, rect.Top), new Vector2(rect.Right, rect.Bottom));
+        }
+
+        /// <summary>The pixels of a node's square as if it were not turned, the most that something turning within it covers.</summary>
+        public SKRectI UprightPixelsOf(Node node)
+        {
+            var (middle, half) = (node.ToWorld(node.LocalRect.Center), node.LocalRect.Size / 2);
+            return Between(middle + new Vector2(-half.X, half.Y), middle + new Vector2(half.X, -half.Y));
+        }
+
+        /// <summary>The pixels from a top-left corner of the stage to its bottom-right one, with the margin that ink may reach.</summary>
+        private SKRectI Between(Vector2 topLeft, Vector2 bottomRight)
+        {
+            var (corner, far) = (game.Stage.ToPixel(topLeft), game.Stage.ToPixel(bottomRight));
             var margin = (int)Math.Ceiling(4 * game.Stage.PixelsPerUnit) + 2;
             return SKRectI.Inflate(SKRectI.Ceiling(new SKRect(corner.X, corner.Y, far.X, far.Y), outwards: true), margin, margin);
         }

@@ -29,24 +29,69 @@ public sealed class Rays : Node
     private const int Count = 12;
     private const float DegreesPerSecond = 10;
 
+    // The burst is painted once for its size and colour, then copied at each turn; the node itself stays upright, so
+    // that what it repaints is its square and not the larger square around a turned one.
+    private SKImage? painted;
+    private (int Side, Color Color) paintedFor;
+
     public Rays(bool turns = true)
     {
         if (turns)
         {
-            this.EveryUpdate(seconds => Rotation = (Rotation - (DegreesPerSecond * seconds)) % 360);
+            this.EveryUpdate(seconds => Turn = (Turn - (DegreesPerSecond * seconds)) % 360);
         }
     }
 
     public Color Color { get; set => SetLook(ref field, value); } = Theme.Gold.Face;
 
+    /// <summary>Degrees anticlockwise, within the node's square.</summary>
+    private float Turn { get; set => SetLook(ref field, value); }
+
     protected override void Draw(Painter painter)
     {
-        var radius = painter.Bounds.Width / 2;
+        var canvas = painter.Canvas;
+        var matrix = canvas.TotalMatrix;
+        var side = (int)MathF.Ceiling(painter.Bounds.Width * MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY)));
+        if (side <= 0 || Paint(side) is not { } image)
+        {
+            return;
+        }
+
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(painter.Bounds.MidX, painter.Bounds.MidY);
+        canvas.RotateDegrees(-Turn);
+        canvas.Translate(-painter.Bounds.MidX, -painter.Bounds.MidY);
+        canvas.DrawImage(image, painter.Bounds, new SKSamplingOptions(SKFilterMode.Linear), painter.Fill(Color.White));
+    }
+
+    protected override void OnDestroyed()
+    {
+        painted?.Dispose();
+        painted = null;
+        base.OnDestroyed();
+    }
+
+    private SKImage? Paint(int side)
+    {
+        if (painted != null && paintedFor == (side, Color))
+        {
+            return painted;
+        }
+
+        painted?.Dispose();
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        if (surface == null)
+        {
+            return painted = null;
+        }
+
+        var radius = side / 2f;
+        var square = SKRect.Create(-radius, -radius, side, side);
         using var builder = new SKPathBuilder();
         for (var ray = 0; ray < Count; ray++)
         {
             builder.MoveTo(0, 0);
-            builder.ArcTo(painter.Bounds, ray * 360f / Count, 190f / Count, forceMoveTo: false);
+            builder.ArcTo(square, ray * 360f / Count, 190f / Count, forceMoveTo: false);
             builder.Close();
         }
 
@@ -54,9 +99,11 @@ public sealed class Rays : Node
         using var fade = SKShader.CreateRadialGradient(
             SKPoint.Empty, radius, [(SKColor)Color.WithAlpha(0.8f), Color.WithAlpha(0.42f), Color.WithAlpha(0)], [0, 0.6f, 1],
                 SKShaderTileMode.Clamp);
-        var paint = painter.Fill(Color.White);
-        paint.Shader = fade;
-        painter.Canvas.DrawPath(rays, paint);
+        using var paint = new SKPaint { IsAntialias = true, Shader = fade };
+        surface.Canvas.Translate(radius, radius);
+        surface.Canvas.DrawPath(rays, paint);
+        paintedFor = (side, Color);
+        return painted = surface.Snapshot();
     }
 }
 
