@@ -145,7 +145,7 @@ public sealed class BatchRaceTests
         var temporary = world.BatchPath(1) + ".tmp";
         if (diskFull)
         {
-            // The closing write, and every one after it, fails as it reaches the disk, which stays full.
+            // Every write of this batch, from its closing on, fails as it reaches the disk, which stays full.
             File.CreateSymbolicLink(temporary, "/dev/full");
             world.Time.RunUntil(() => world.Requests.Any(request => request.Query["f"] == "1"), seconds: 10);
         }
