@@ -132,6 +132,46 @@ public sealed class BatchRaceTests
         Assert.False(File.Exists(world.BatchPath(1)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_closed_batch_that_can_be_neither_written_nor_sent_is_kept_until_it_can_be_either(bool diskFull)
+    {
+        using var world = new AnalyticsWorld { FileLockTimeout = TimeSpan.Zero, Outage = Reply.Status(500) };
+        var logger = world.Start();
+        logger.CustomEvent("written", userAction: true);
+        world.Time.RunUntil(() => File.Exists(world.BatchPath(1)));
+        logger.CustomEvent("held", userAction: true);
+        var temporary = world.BatchPath(1) + ".tmp";
+        if (diskFull)
+        {
+            // Every write of this batch, from its closing on, fails as it reaches the disk, which stays full.
+            File.CreateSymbolicLink(temporary, "/dev/full");
+            world.Time.RunUntil(() => world.Requests.Any(request => request.Query["f"] == "1"), seconds: 10);
+        }
+        else
+        {
+            // The closing write cannot have the lock; the next step that has it writes the batch while the server still fails.
+            lock (world.FileLock)
+            {
+                world.Time.RunUntil(() => world.Requests.Any(request => request.Query["f"] == "1"), seconds: 10);
+            }
+        }
+
+        logger.CustomEvent("next", userAction: true);
+        world.Time.Run(20);
+        if (!diskFull)
+        {
+            Assert.Equal(["written", "held"], EventsIn(world.BatchPath(1)));
+        }
+
+        world.Outage = null;
+        world.Time.Run(30);
+
+        Assert.Equal(["held", "next", "written"], world.ReceivedCustomEvents.Order());
+        Assert.Distinct(world.Received.Select(batch => batch.BatchIndex));
+    }
+
     [Fact]
     public void The_sender_leaves_alone_a_closed_batch_whose_closing_has_not_ended()
     {

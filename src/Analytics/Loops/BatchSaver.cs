@@ -6,7 +6,8 @@ namespace Tavrel.Analytics.Loops;
 
 /// <summary>
 /// Keeps the current batch's file up to date and closes batches: quickly at first, so that even a short visit is reported,
-/// then every twentieth step, or as soon as one has grown large.
+/// then every twentieth step, or as soon as one has grown large. A closed batch that could neither be written nor sent stays
+/// here, and is written or sent at a later step, oldest first.
 /// </summary>
 internal sealed class BatchSaver(FrameLoop loop, BatchManager batchManager, BatchFiles files, BatchUploader uploader)
 {
@@ -16,11 +17,14 @@ internal sealed class BatchSaver(FrameLoop loop, BatchManager batchManager, Batc
     private readonly ManualResetEventSlim notWriting = new(true);
     private int batchProgression;
     private int nextBatchLoopCount = 5;
+    private readonly List<Unsent> unsent = [];
     private PackedBatch? saving;
+    private bool isSaving;
     private bool lastWriteFailed;
 
     /// <summary>The files below this index are final, and may be sent.</summary>
-    public ulong FirstUnfinishedIndex => saving?.Index ?? batchManager.Preferences.CurrentBatchIndex;
+    public ulong FirstUnfinishedIndex =>
+        unsent.Count > 0 ? unsent[0].File.Index : saving?.Index ?? batchManager.Preferences.CurrentBatchIndex;
 
     public async Task SaveBatchLoopAction(int loopCount, CancellationToken cancellationToken)
     {
@@ -46,38 +50,55 @@ internal sealed class BatchSaver(FrameLoop loop, BatchManager batchManager, Batc
     private async Task<bool> SaveCurrentBatchAsync(bool createNewBatch, CancellationToken cancellationToken)
     {
         // A step of the loop from before a pause may still be writing.
-        if (saving != null || !(createNewBatch || batchManager.DirtyWithFile))
+        if (isSaving || !(createNewBatch || batchManager.DirtyWithFile || unsent.Count > 0))
         {
             return false;
         }
 
-        saving = batchManager.PrepareBatchToWrite(createNewBatch, LargestOpenBatch);
-        if (saving is not { } batch)
-        {
-            return createNewBatch;
-        }
-
+        isSaving = true;
         try
         {
-            await SaveAsync(batch, cancellationToken);
-            return batch.IsClosed;
+            saving = createNewBatch || batchManager.DirtyWithFile
+                ? batchManager.PrepareBatchToWrite(createNewBatch, LargestOpenBatch)
+                : null;
+            if (saving == null && unsent.Count == 0)
+            {
+                return createNewBatch;
+            }
+
+            await SaveAsync(saving, cancellationToken);
+            return saving?.IsClosed ?? createNewBatch;
         }
         finally
         {
-            saving = null;
+            (saving, isSaving) = (null, false);
         }
     }
 
-    private async Task SaveAsync(PackedBatch batch, CancellationToken cancellationToken)
+    /// <summary>Writes the closed batches left unsent, then this one; sends from memory each closed batch left unwritten.</summary>
+    private async Task SaveAsync(PackedBatch? batch, CancellationToken cancellationToken)
     {
-        var file = new BatchFile(files.GetBinaryFilePath(batch.Index, Schemas.Current), batch.Index, Schemas.Current);
+        var file = batch is null ? null : new BatchFile(files.GetBinaryFilePath(batch.Index, Schemas.Current), batch.Index, Schemas.Current);
+        Unsent[] earlier = [.. unsent];
         notWriting.Reset();
-        var (compressed, written) = await loop.RunInBackground(() =>
+        var (compressed, written, earlierWritten) = await loop.RunInBackground(() =>
         {
             try
             {
-                var gzip = CompressionHelper.Compress(batch.Bytes);
-                return (gzip, files.WhileLocked(() => TryWrite(file.Path, gzip), whenTimedOut: false));
+                var gzip = batch is null ? null : CompressionHelper.Compress(batch.Bytes);
+                var earlierWritten = new bool[earlier.Length];
+                var written = files.WhileLocked(
+                    () =>
+                    {
+                        for (var at = 0; at < earlier.Length; at++)
+                        {
+                            earlierWritten[at] = TryWrite(earlier[at].File.Path, earlier[at].Compressed);
+                        }
+
+                        return gzip is null || TryWrite(file!.Path, gzip);
+                    },
+                    whenTimedOut: false);
+                return (gzip, written, earlierWritten);
             }
             finally
             {
@@ -85,13 +106,28 @@ internal sealed class BatchSaver(FrameLoop loop, BatchManager batchManager, Batc
             }
         });
 
-        if (!written && batch.IsClosed)
+        // Only this step changes the list, so the entries written are still those it began with.
+        for (var at = earlier.Length - 1; at >= 0; at--)
         {
-            await uploader.Send(compressed, file, isImmediate: true, cancellationToken);
+            if (earlierWritten[at])
+            {
+                unsent.RemoveAt(at);
+            }
         }
-        else if (!written)
+
+        if (!written && batch is { IsClosed: true })
+        {
+            unsent.Add(new Unsent(compressed!, file!));
+        }
+        else if (!written && batch != null)
         {
             batchManager.DirtyWithFile = true;
+        }
+
+        // Sent in order, so that a later batch never arrives while an earlier one waits.
+        while (unsent.Count > 0 && await uploader.Send(unsent[0].Compressed, unsent[0].File, isImmediate: true, cancellationToken))
+        {
+            unsent.RemoveAt(0);
         }
     }
 
@@ -114,4 +150,7 @@ internal sealed class BatchSaver(FrameLoop loop, BatchManager batchManager, Batc
 
         return !lastWriteFailed;
     }
+
+    /// <summary>A closed batch that neither reached its file nor the service.</summary>
+    private sealed record Unsent(byte[] Compressed, BatchFile File);
 }
