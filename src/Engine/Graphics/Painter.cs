@@ -102,9 +102,10 @@ public sealed class Painter : IDisposable
         var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
         if (isUpright && Math.Abs(pixels.Width - image.Width) <= 0.51f && Math.Abs(pixels.Height - image.Height) <= 0.51f)
         {
-            // Pixel for pixel is both the sharpest and the fastest.
+            // Pixel for pixel is both the sharpest and the fastest. Halves round up, not to even, so that a look drawn
+            // apart and copied puts the picture on the same pixel as drawing it in place does.
             target.ResetMatrix();
-            target.DrawImage(image, MathF.Round(pixels.Left), MathF.Round(pixels.Top), SKSamplingOptions.Default, paint);
+            target.DrawImage(image, MathF.Floor(pixels.Left + 0.5f), MathF.Floor(pixels.Top + 0.5f), SKSamplingOptions.Default, paint);
             target.SetMatrix(matrix);
         }
         else

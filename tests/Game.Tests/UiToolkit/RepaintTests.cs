@@ -1,3 +1,4 @@
+using Engine.Controls;
 using EventManager.WordGame;
 using Gameplay.Exposers;
 using Screens;
@@ -138,6 +139,92 @@ public sealed class RepaintTests
         Assert.InRange(turning, 1, 6);
     }
 
+    /// <summary>
+    /// Rows drawn once are copied as the list scrolls: each frame must match one drawn whole, and the list at rest the same
+    /// list drawn afresh by another game, where a picture on a half pixel once landed a pixel off in a copy.
+    /// </summary>
+    [Fact]
+    public void ScrollingTheTournamentsListCopiesRowsThatMatchRowsDrawnAfresh()
+    {
+        using var game = OpenTournament();
+        using var window = new Window(game);
+        window.Run(seconds: 1);
+        var list = game.FindAll<ScrollArea>().Where(area => area.IsVisible).MaxBy(area => area.MaxScroll)!;
+        var (start, at, moved) = (list.ScrollPosition, list.ToWorld(Vector2.Zero), 0f);
+
+        // Down, by steps that leave the rows between pixels, and a glide, then back up a little.
+        foreach (var (direction, steps) in new[] { (-1, 24), (1, 5) })
+        {
+            game.Stage.Input.PointerDown(at);
+            for (var step = 1; step <= steps; step++)
+            {
+                game.Stage.Input.PointerMove(at + new Vector2(0, direction * step * 7.3f));
+                window.Frame();
+            }
+
+            game.Stage.Input.PointerUp(at + new Vector2(0, direction * steps * 7.3f));
+            window.Run(seconds: 2);
+            moved = Math.Max(moved, Math.Abs(list.ScrollPosition - start));
+        }
+
+        Assert.True(moved > 0, "The list did not move.");
+        using var other = OpenTournament();
+        var same = other.FindAll<ScrollArea>().Where(area => area.IsVisible).MaxBy(area => area.MaxScroll)!;
+        same.ScrollPosition = list.ScrollPosition;
+        other.Settle();
+        var rows = window.PixelsOf(list);
+        rows.Intersect(new SKRectI(0, 0, game.Stage.PixelSize.Width, game.Stage.PixelSize.Height));
+        using var shown = window.Snapshot();
+        using var afresh = other.Stage.Snapshot();
+        using var shownRows = shown.Subset(rows);
+        using var afreshRows = afresh.Subset(rows);
+        Assert.True(Differences(shownRows, afreshRows) <= AntiAliasing, "The scrolled list differs from one drawn afresh");
+    }
+
+    private static GameDriver OpenTournament()
+    {
+        var game = GameDriver.Start(new()
+        {
+            Now = new DateTimeOffset(2026, 6, 12, 9, 0, 0, TimeSpan.Zero),
+            LiveEvents = true,
+            Profile = profile =>
+            {
+                (profile.AtLevel(30).ActualLeaderboardSeasonId, profile.ActualLeaderboardCupCount) = (2026061, 8);
+                profile.TournamentBoardTutorialViewed = true;
+            },
+        });
+        game.Press("CancelButton").Play(3).Restart().Settle();
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton);
+        while (game.Popups.Count > 0)
+        {
+            game.Press("CloseButton").Settle();
+        }
+
+        return game;
+    }
+
+    // Edges drawn under a clip may round a little differently; a stale letter or line differs by far more.
+    private const int AntiAliasing = 64;
+
+    /// <summary>The most that a channel of a pixel differs by.</summary>
+    private static int Differences(SKImage a, SKImage b)
+    {
+        using var x = a.PeekPixels() ?? throw new InvalidOperationException("Not raster pixels.");
+        using var y = b.PeekPixels() ?? throw new InvalidOperationException("Not raster pixels.");
+        var most = 0;
+        for (var row = 0; row < a.Height; row++)
+        {
+            var first = x.GetPixelSpan()[(row * x.RowBytes)..][..(a.Width * 4)];
+            var second = y.GetPixelSpan()[(row * y.RowBytes)..][..(a.Width * 4)];
+            for (var i = 0; i < first.Length; i++)
+            {
+                most = Math.Max(most, Math.Abs(first[i] - second[i]));
+            }
+        }
+
+        return most;
+    }
+
     /// <summary>Draws each frame that changed as the window does, onto pixels that keep the frame before.</summary>
     private sealed class Window(GameDriver game) : IDisposable
     {
@@ -181,27 +268,10 @@ public sealed class RepaintTests
             return repainted;
         }
 
-        // Edges drawn under a clip may round a little differently; a stale letter or line differs by far more.
-        private const int AntiAliasing = 64;
-
-        /// <summary>The most that a channel of a pixel differs by.</summary>
-        private static int Differences(SKImage a, SKImage b)
-        {
-            using var x = a.PeekPixels();
-            using var y = b.PeekPixels();
-            var first = x.GetPixelSpan();
-            var second = y.GetPixelSpan();
-            var most = 0;
-            for (var i = 0; i < first.Length; i++)
-            {
-                most = Math.Max(most, Math.Abs(first[i] - second[i]));
-            }
-
-            return most;
-        }
-
         public List<SKRectI> Run(double seconds) =>
             [.. Enumerable.Range(0, (int)Math.Round(seconds / VirtualTime.FrameLength.TotalSeconds)).SelectMany(_ => Frame())];
+
+        public SKImage Snapshot() => surface.Snapshot();
 
         public void Dispose() => surface.Dispose();
     }

@@ -66,6 +66,15 @@ public sealed class LeaderboardListItemExposer : Node, IPlayerRow
 
     public Button Button => button;
 
+    /// <summary>
+    /// A row looks like any other with the same texts, pictures and size, so a scrolling list copies each row it has
+    /// drawn once rather than drawing its sliced background, medal and labels again every frame.
+    /// </summary>
+    protected override object? LookKey =>
+        (Size, backgroundImage.Picture, rankText.Active ? rankText.Text : default, topIconImage.Active ? topIconImage.Picture : null,
+            profilePictureImage.Active ? profilePictureImage.Picture : null, displayNameText.Text, displayNameText.Color, BackgroundName.Active,
+            EditNameIcon.Active, Rewards.Active ? (rewardsCoinsText.Text, rewardsEventText.Text) : default, scoreText.Text);
+
     public Node RootRectTransform => this;
 
     public Image BackgroundImage => backgroundImage;
