@@ -146,7 +146,7 @@ public sealed class RepaintTests
     [Fact]
     public void ScrollingTheTournamentsListCopiesRowsThatMatchRowsDrawnAfresh()
     {
-        using var game = OpenTournament();
+        using var game = GameDriver.OnTournamentScreen();
         using var window = new Window(game);
         window.Run(seconds: 1);
         var list = game.FindAll<ScrollArea>().Where(area => area.IsVisible).MaxBy(area => area.MaxScroll)!;
@@ -168,7 +168,7 @@ public sealed class RepaintTests
         }
 
         Assert.True(moved > 0, "The list did not move.");
-        using var other = OpenTournament();
+        using var other = GameDriver.OnTournamentScreen();
         var same = other.FindAll<ScrollArea>().Where(area => area.IsVisible).MaxBy(area => area.MaxScroll)!;
         same.ScrollPosition = list.ScrollPosition;
         other.Settle();
@@ -179,28 +179,6 @@ public sealed class RepaintTests
         using var shownRows = shown.Subset(rows);
         using var afreshRows = afresh.Subset(rows);
         Assert.True(Differences(shownRows, afreshRows) <= AntiAliasing, "The scrolled list differs from one drawn afresh");
-    }
-
-    private static GameDriver OpenTournament()
-    {
-        var game = GameDriver.Start(new()
-        {
-            Now = new DateTimeOffset(2026, 6, 12, 9, 0, 0, TimeSpan.Zero),
-            LiveEvents = true,
-            Profile = profile =>
-            {
-                (profile.AtLevel(30).ActualLeaderboardSeasonId, profile.ActualLeaderboardCupCount) = (2026061, 8);
-                profile.TournamentBoardTutorialViewed = true;
-            },
-        });
-        game.Press("CancelButton").Play(3).Restart().Settle();
-        game.Press(game.Get<HomeViewExposer>().LeaderboardButton);
-        while (game.Popups.Count > 0)
-        {
-            game.Press("CloseButton").Settle();
-        }
-
-        return game;
     }
 
     // Edges drawn under a clip may round a little differently; a stale letter or line differs by far more.

@@ -15,7 +15,7 @@ public static class ListBench
 
     public static IEnumerable<Figure> Measure()
     {
-        yield return Share("Scrolling the tournament's list", Scroll(Leaderboard()));
+        yield return Share("Scrolling the tournament's list", Scroll(GameDriver.OnTournamentScreen()));
         yield return Share("Scrolling the collection's screen", Scroll(Collection(out var packs)));
         yield return Share("Opening a pack of cards", packs);
     }
@@ -26,28 +26,6 @@ public static class ListBench
             Floor = FloorBench.Floor.DrawingCore,
             RatioBudget = 1.5,
         };
-
-    private static GameDriver Leaderboard()
-    {
-        var game = GameDriver.Start(new DriverOptions
-        {
-            Now = new DateTimeOffset(2026, 6, 12, 9, 0, 0, TimeSpan.Zero),
-            LiveEvents = true,
-            Profile = profile =>
-            {
-                (profile.AtLevel(30).ActualLeaderboardSeasonId, profile.ActualLeaderboardCupCount) = (2026061, 8);
-                profile.TournamentBoardTutorialViewed = true;
-            },
-        });
-        game.Press("CancelButton").Play(3).Restart().Settle();
-        game.Press(game.Get<HomeViewExposer>().LeaderboardButton);
-        while (game.Popups.Count > 0)
-        {
-            game.Press("CloseButton").Settle();
-        }
-
-        return game;
-    }
 
     private static GameDriver Collection(out List<double> packs)
     {

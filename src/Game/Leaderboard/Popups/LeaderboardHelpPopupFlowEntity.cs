@@ -2,16 +2,13 @@ namespace Leaderboard.Popups;
 
 /// <summary>How the tournament works. It opens by itself on the first visit, and from the header's help button.</summary>
 public sealed class LeaderboardHelpPopupFlowEntity
-    : CloseButtonPopupFlowEntity<LeaderboardHelpPopupFlowEntity, LeaderboardHelpPopupFlowExposer>
+    : ScreenHelpPopupFlowEntity<LeaderboardHelpPopupFlowEntity, LeaderboardHelpPopupFlowExposer>
 {
     public override PopupFlowEntityId Id => PopupFlowEntityId.LeaderboardHelp;
 
     protected override string PopupAddress => "Leaderboard/HelpPopup";
 
-    public override void Initialize() => (ShowPopupStream?.Values ?? Observable.Never<Unit>())
-        .Merge(CommonInjectables.HeaderExposer.HelpButton.Button.Clicked.Where(_ => CommonInjectables.ActiveView.Value == ViewEntityId.Leaderboard))
-        .Subscribe(_ => Display())
-        .AddTo(CommonInjectables.Disposable);
+    protected override ViewEntityId Screen => ViewEntityId.Leaderboard;
 }
 
 public sealed class LeaderboardHelpPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer

@@ -24,6 +24,19 @@ public abstract class CloseButtonPopupFlowEntity<TEntity, TExposer> : ButtonPopu
     }
 }
 
+/// <summary>A screen's explanation: it also opens from the header's help button while that screen is shown.</summary>
+public abstract class ScreenHelpPopupFlowEntity<TEntity, TExposer> : CloseButtonPopupFlowEntity<TEntity, TExposer>
+    where TEntity : PopupFlowEntity<TExposer>
+    where TExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer
+{
+    protected abstract ViewEntityId Screen { get; }
+
+    public override void Initialize() => (ShowPopupStream?.Values ?? Observable.Never<Unit>())
+        .Merge(CommonInjectables.HeaderExposer.HelpButton.Button.Clicked.Where(_ => CommonInjectables.ActiveView.Value == Screen))
+        .Subscribe(_ => Display())
+        .AddTo(CommonInjectables.Disposable);
+}
+
 /// <summary>What follows a press on a confirm or cancel button.</summary>
 public readonly record struct PopupAnswer(bool Done, bool PlayClose)
 {

@@ -1,17 +1,13 @@
 namespace Teams;
 
 /// <summary>Explains the team screen: on its first visit, and from the header's help button while it is shown.</summary>
-public sealed class TeamHelpPopupFlowEntity : CloseButtonPopupFlowEntity<TeamHelpPopupFlowEntity, TeamHelpPopupFlowExposer>
+public sealed class TeamHelpPopupFlowEntity : ScreenHelpPopupFlowEntity<TeamHelpPopupFlowEntity, TeamHelpPopupFlowExposer>
 {
     public override PopupFlowEntityId Id => PopupFlowEntityId.TeamHelp;
 
     protected override string PopupAddress => "Team/HelpPopup";
 
-    public override void Initialize() =>
-        (ShowPopupStream?.Values ?? Observable.Never<Unit>())
-            .Merge(CommonInjectables.HeaderExposer.HelpButton.Button.Clicked.Where(_ => CommonInjectables.ActiveView.Value == ViewEntityId.Team))
-            .Subscribe(_ => Display())
-            .AddTo(CommonInjectables.Disposable);
+    protected override ViewEntityId Screen => ViewEntityId.Team;
 }
 
 public sealed class TeamHelpPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer

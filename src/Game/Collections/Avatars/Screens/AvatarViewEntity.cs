@@ -248,16 +248,13 @@ public sealed class AvatarViewController(
 }
 
 /// <summary>What the avatars are and how they are won. The header's help button opens it on the avatar screen.</summary>
-public sealed class AvatarHelpPopupFlowEntity : CloseButtonPopupFlowEntity<AvatarHelpPopupFlowEntity, AvatarHelpPopupFlowExposer>
+public sealed class AvatarHelpPopupFlowEntity : ScreenHelpPopupFlowEntity<AvatarHelpPopupFlowEntity, AvatarHelpPopupFlowExposer>
 {
     public override PopupFlowEntityId Id => PopupFlowEntityId.AvatarHelp;
 
     protected override string PopupAddress => "Avatar/HelpPopup";
 
-    public override void Initialize() => (ShowPopupStream?.Values ?? Observable.Never<Unit>())
-        .Merge(CommonInjectables.HeaderExposer.HelpButton.Button.Clicked.Where(_ => CommonInjectables.ActiveView.Value == ViewEntityId.Avatar))
-        .Subscribe(_ => Display())
-        .AddTo(CommonInjectables.Disposable);
+    protected override ViewEntityId Screen => ViewEntityId.Avatar;
 }
 
 public sealed class AvatarHelpPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer
