@@ -207,8 +207,9 @@ public sealed class BatchRaceTests
             world.Time.RunUntil(() => SpinWait.SpinUntil(MayGoOn, TimeSpan.FromMinutes(1)) && reached.IsSet, seconds: 20);
         }
 
-        // Meanwhile the sender takes the newest batch that is final: 1, not 2, whose file still holds its older content.
-        SpinWait.SpinUntil(() => world.Time.TryRunUntil(() => world.Requests.Count == 2, seconds: 1), TimeSpan.FromMinutes(1));
+        // Meanwhile the sender takes the newest batch that is final: 1, not 2, whose file still holds its older content. Each frame
+        // gives that request a moment to arrive, so that game time stays well short of the held upload's time-out.
+        world.Time.TryRunUntil(() => SpinWait.SpinUntil(() => world.Requests.Count == 2, TimeSpan.FromMilliseconds(50)), seconds: 20);
         Assert.Equal(["1", "2"], world.Requests.Select(request => request.Query["b"]).Order());
         release.Set();
         world.Time.WaitsForBackgroundWork = true;
