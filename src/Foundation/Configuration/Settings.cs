@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization.Metadata;
 using Engine.Storage;
 
 namespace Foundation;
@@ -17,16 +16,9 @@ public sealed class Settings
     private readonly JsonObject values;
     private readonly JsonSerializerOptions options;
 
-    /// <param name="generated">Reads the sections that it knows without reflection; the others are read by reflection.</param>
-    public Settings(DataFolder folder, IJsonTypeInfoResolver? generated = null)
+    public Settings(DataFolder folder)
     {
-        options = new(JsonSerializerDefaults.Web)
-        {
-            RespectNullableAnnotations = true,
-            TypeInfoResolver = generated == null
-                ? new DefaultJsonTypeInfoResolver()
-                : JsonTypeInfoResolver.Combine(generated, new DefaultJsonTypeInfoResolver()),
-        };
+        options = new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true, TypeInfoResolver = JsonTypes.Resolver };
         values = defaults.DeepClone().AsObject();
         Override(values, JsonFile.ReadOrEmpty(folder.PathOf(FileName)), "");
     }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using Common.IO;
 using Engine.Storage;
 
@@ -18,7 +17,6 @@ public sealed class ConfigurationInstaller : IInstaller
 {
     public void Install(Binder container)
     {
-        container.BindInstance<IJsonTypeInfoResolver>(SettingsJson.Default);
         container.BindLazy<Settings>();
         container.BindSettings<ApplicationSettings>("application");
         container.BindSettings<StorePageSettings>("storePages");
