@@ -15,12 +15,14 @@ public sealed class Api(ServerOptions options, Database database, UserStore user
 {
     /// <summary>
     /// Null values are left out. A key that a request lacks reads as its default, so check texts with <see cref="Require"/>.
+    /// Only the types that <see cref="ServerJson"/> lists are read or written.
     /// </summary>
     public static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         MaxDepth = 16,
+        TypeInfoResolver = ServerJson.Default,
     };
 
     private const int DefaultMaxBodyBytes = 64 * 1024;
