@@ -25,7 +25,7 @@ public sealed record Reply(int StatusCode, byte[] Body, string ContentType = "ap
 
     /// <summary>The result is written as what it is, so its type must be one that <see cref="ServerJson"/> lists.</summary>
     public static Reply Envelope(EnvelopeStatus status, object? result = null) =>
-        new(200, JsonSerializer.SerializeToUtf8Bytes(new Answer(status, result), Api.Json));
+        new(200, JsonSerializer.SerializeToUtf8Bytes(new Answer(status, result), Api.TypeOf<Answer>()));
 
     internal sealed record Answer(
         [property: JsonPropertyName("s")] EnvelopeStatus Status,

@@ -58,7 +58,7 @@ public sealed class AdminMessageEndpoints(AdminMessageStore messages, UserStore 
 
         try
         {
-            var body = JsonSerializer.Deserialize<SendBody>(request.Body, Api.Json) ?? throw new JsonException();
+            var body = JsonSerializer.Deserialize(request.Body, Api.TypeOf<SendBody>()) ?? throw new JsonException();
             var user = users.Find(Require.Text(body.UserId)) ?? throw new RefusedException(EnvelopeStatus.UserNotFound);
             var id = messages.Send(
                 user.Id, Require.Text(body.Type, 32), Require.Text(body.Data, 64, minLength: 0), Require.Text(body.DisplayText, LongestDisplayText));

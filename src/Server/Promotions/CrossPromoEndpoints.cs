@@ -46,7 +46,7 @@ public sealed class CrossPromoEndpoints(ServerOptions options)
     // The call carries no user token, and its own envelope statuses: 2 is an unknown game here.
     private Reply Schedules(Request request)
     {
-        var body = System.Text.Json.JsonSerializer.Deserialize<SchedulesBody>(request.Body.Length > 0 ? request.Body : "{}"u8, Api.Json);
+        var body = System.Text.Json.JsonSerializer.Deserialize(request.Body.Length > 0 ? request.Body : "{}"u8, Api.TypeOf<SchedulesBody>());
         if (body?.GameId is not { Length: > 0 } gameId || gameId == PromotedGameId)
         {
             return Reply.Envelope(EnvelopeStatus.GameIdNotFound);
