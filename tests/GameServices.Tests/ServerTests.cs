@@ -37,6 +37,15 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void AServerThatPromotesNothingSaysSo()
+    {
+        var response = Post("/CrossPromo/GetActiveOrComingSchedules", """{"gid":"g","lg":2,"p":1}""");
+
+        Assert.Equal("""{"s":1,"r":{"s":2}}""", response.GetBodyAsString());
+        Assert.Empty(world.LogLines);
+    }
+
+    [Fact]
     public void ADamagedDatabaseIsSetAside()
     {
         world.RestartServer(whileDown: () => File.WriteAllText(world.PathOf("server/server.db"), new string('?', 5000)));

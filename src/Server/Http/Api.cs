@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Server.Storage;
@@ -15,15 +16,20 @@ public sealed class Api(ServerOptions options, Database database, UserStore user
 {
     /// <summary>
     /// Null values are left out. A key that a request lacks reads as its default, so check texts with <see cref="Require"/>.
+    /// Only the types that <see cref="ServerJson"/> lists are read or written.
     /// </summary>
     public static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         MaxDepth = 16,
+        TypeInfoResolver = ServerJson.Default,
     };
 
     private const int DefaultMaxBodyBytes = 64 * 1024;
+
+    /// <summary>How <typeparamref name="T"/> is read and written with <see cref="Json"/>.</summary>
+    public static JsonTypeInfo<T> TypeOf<T>() => (JsonTypeInfo<T>)Json.GetTypeInfo(typeof(T));
 
     private readonly Dictionary<string, Endpoint> endpoints = [];
 
@@ -67,7 +73,7 @@ public sealed class Api(ServerOptions options, Database database, UserStore user
     }
 
     private static TBody Read<TBody>(Request request) =>
-        JsonSerializer.Deserialize<TBody>(request.Body.Length > 0 ? request.Body : "{}"u8, Json) ?? throw new JsonException();
+        JsonSerializer.Deserialize(request.Body.Length > 0 ? request.Body : "{}"u8, TypeOf<TBody>()) ?? throw new JsonException();
 
     private static async Task<Request> ReadAsync(HttpContext context, int maxBodyBytes)
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Server.Http;
 
@@ -22,8 +23,13 @@ public sealed record Reply(int StatusCode, byte[] Body, string ContentType = "ap
 
     public static Reply Text(string text, string contentType = "application/json") => new(200, Encoding.UTF8.GetBytes(text), contentType);
 
+    /// <summary>The result is written as what it is, so its type must be one that <see cref="ServerJson"/> lists.</summary>
     public static Reply Envelope(EnvelopeStatus status, object? result = null) =>
-        new(200, JsonSerializer.SerializeToUtf8Bytes(new { s = status, r = result }, Api.Json));
+        new(200, JsonSerializer.SerializeToUtf8Bytes(new Answer(status, result), Api.TypeOf<Answer>()));
+
+    internal sealed record Answer(
+        [property: JsonPropertyName("s")] EnvelopeStatus Status,
+        [property: JsonPropertyName("r")] object? Result);
 }
 
 public enum EnvelopeStatus

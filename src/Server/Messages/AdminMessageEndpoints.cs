@@ -30,17 +30,15 @@ public sealed class AdminMessageEndpoints(AdminMessageStore messages, UserStore 
     private object GetMessages(User caller, MessagesBody body)
     {
         RequireGame(caller, body);
-        return new
-        {
-            m = messages.Pending(caller.Id).Select(message => new { id = message.Id, t = message.Type, d = message.Data, dt = message.DisplayText }),
-        };
+        return new MessageList(messages.Pending(caller.Id).Select(message =>
+            new MessageLine(message.Id, message.Type, message.Data, message.DisplayText)));
     }
 
     private object MarkAsReceived(User caller, MessagesBody body)
     {
         RequireGame(caller, body);
         Require.That(body.Ids is { Length: > 0 and <= MostIdsAtOnce });
-        return new { s = messages.MarkAsReceived(caller.Id, body.Ids!) ? Ok : Ko };
+        return new Receipt(messages.MarkAsReceived(caller.Id, body.Ids!) ? Ok : Ko);
     }
 
     private static void RequireGame(User caller, MessagesBody body)
@@ -60,11 +58,11 @@ public sealed class AdminMessageEndpoints(AdminMessageStore messages, UserStore 
 
         try
         {
-            var body = JsonSerializer.Deserialize<SendBody>(request.Body, Api.Json) ?? throw new JsonException();
+            var body = JsonSerializer.Deserialize(request.Body, Api.TypeOf<SendBody>()) ?? throw new JsonException();
             var user = users.Find(Require.Text(body.UserId)) ?? throw new RefusedException(EnvelopeStatus.UserNotFound);
             var id = messages.Send(
                 user.Id, Require.Text(body.Type, 32), Require.Text(body.Data, 64, minLength: 0), Require.Text(body.DisplayText, LongestDisplayText));
-            return Reply.Text(JsonSerializer.Serialize(new { id }));
+            return Reply.Text(JsonSerializer.Serialize(new Sent(id), ServerJson.Default.Sent));
         }
         catch (Exception exception) when (exception is JsonException or RefusedException)
         {
@@ -76,13 +74,25 @@ public sealed class AdminMessageEndpoints(AdminMessageStore messages, UserStore 
         options.OperatorKey is { Length: > 0 } expected && key != null
             && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(expected));
 
-    private sealed record MessagesBody(
+    internal sealed record MessagesBody(
         [property: JsonPropertyName("gid")] string? GameId,
         [property: JsonPropertyName("ids")] long[]? Ids);
 
-    private sealed record SendBody(
+    internal sealed record SendBody(
         [property: JsonPropertyName("uid")] string? UserId,
         [property: JsonPropertyName("t")] string? Type,
         [property: JsonPropertyName("d")] string? Data,
         [property: JsonPropertyName("dt")] string? DisplayText);
+
+    internal sealed record MessageList([property: JsonPropertyName("m")] IEnumerable<MessageLine> Messages);
+
+    internal sealed record MessageLine(
+        [property: JsonPropertyName("id")] long Id,
+        [property: JsonPropertyName("t")] string Type,
+        [property: JsonPropertyName("d")] string Data,
+        [property: JsonPropertyName("dt")] string DisplayText);
+
+    internal sealed record Receipt([property: JsonPropertyName("s")] int Status);
+
+    internal sealed record Sent([property: JsonPropertyName("id")] long Id);
 }

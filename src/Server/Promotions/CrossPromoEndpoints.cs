@@ -46,7 +46,7 @@ public sealed class CrossPromoEndpoints(ServerOptions options)
     // The call carries no user token, and its own envelope statuses: 2 is an unknown game here.
     private Reply Schedules(Request request)
     {
-        var body = System.Text.Json.JsonSerializer.Deserialize<SchedulesBody>(request.Body.Length > 0 ? request.Body : "{}"u8, Api.Json);
+        var body = System.Text.Json.JsonSerializer.Deserialize(request.Body.Length > 0 ? request.Body : "{}"u8, Api.TypeOf<SchedulesBody>());
         if (body?.GameId is not { Length: > 0 } gameId || gameId == PromotedGameId)
         {
             return Reply.Envelope(EnvelopeStatus.GameIdNotFound);
@@ -54,32 +54,51 @@ public sealed class CrossPromoEndpoints(ServerOptions options)
 
         if (!options.CrossPromotion)
         {
-            return Reply.Envelope(EnvelopeStatus.Ok, new { s = NoActiveCrossPromo });
+            return Reply.Envelope(EnvelopeStatus.Ok, new NoSchedule(NoActiveCrossPromo));
         }
 
         var root = $"http://{request.Headers.GetValueOrDefault("Host")}";
         var now = options.Clock.GetUtcNow();
-        var schedule = new
-        {
-            id = ScheduleId,
-            turl = root + ImagePath,
-            curl = ClickUrl,
-            iurl = root + ImpressionPath,
-            ads = options.CrossPromotionAudience,
-            mis = 3,
-            cbdd = 2f,
-            sts = now.AddDays(-1).ToUnixTimeSeconds(),
-            ets = now.AddDays(30).ToUnixTimeSeconds(),
-            cbs = 40f,
-            cbm = 30f,
-            ccc = "#FFFFFF",
-            cic = "#3B3355",
-        };
-        return Reply.Envelope(EnvelopeStatus.Ok, new { s = Active, sc = new[] { schedule } });
+        var schedule = new Schedule(
+            ScheduleId,
+            root + ImagePath,
+            ClickUrl,
+            root + ImpressionPath,
+            options.CrossPromotionAudience,
+            MaxImpressions: 3,
+            CloseButtonDelay: 2f,
+            now.AddDays(-1).ToUnixTimeSeconds(),
+            now.AddDays(30).ToUnixTimeSeconds(),
+            CloseButtonSize: 40f,
+            CloseButtonMargin: 30f,
+            CloseCircleColour: "#FFFFFF",
+            CloseIconColour: "#3B3355");
+        return Reply.Envelope(EnvelopeStatus.Ok, new ScheduleList(Active, [schedule]));
     }
 
-    private sealed record SchedulesBody(
+    internal sealed record SchedulesBody(
         [property: JsonPropertyName("gid")] string? GameId,
         [property: JsonPropertyName("lg")] int Language,
         [property: JsonPropertyName("p")] int Platform);
+
+    internal sealed record NoSchedule([property: JsonPropertyName("s")] int Status);
+
+    internal sealed record ScheduleList(
+        [property: JsonPropertyName("s")] int Status,
+        [property: JsonPropertyName("sc")] Schedule[] Schedules);
+
+    internal sealed record Schedule(
+        [property: JsonPropertyName("id")] int Id,
+        [property: JsonPropertyName("turl")] string ImageUrl,
+        [property: JsonPropertyName("curl")] string ClickUrl,
+        [property: JsonPropertyName("iurl")] string ImpressionUrl,
+        [property: JsonPropertyName("ads")] float AudienceShare,
+        [property: JsonPropertyName("mis")] int MaxImpressions,
+        [property: JsonPropertyName("cbdd")] float CloseButtonDelay,
+        [property: JsonPropertyName("sts")] long Start,
+        [property: JsonPropertyName("ets")] long End,
+        [property: JsonPropertyName("cbs")] float CloseButtonSize,
+        [property: JsonPropertyName("cbm")] float CloseButtonMargin,
+        [property: JsonPropertyName("ccc")] string CloseCircleColour,
+        [property: JsonPropertyName("cic")] string CloseIconColour);
 }

@@ -8,7 +8,7 @@ namespace Server.Teams;
 /// <summary>Joining, leaving and excluding.</summary>
 public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competition competition)
 {
-    private enum JoinVerdict
+    internal enum JoinVerdict
     {
         Ok = 1,
         AlreadyInAnotherTeam = 2,
@@ -19,7 +19,7 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
         Closed = 99,
     }
 
-    private enum LeaveVerdict
+    internal enum LeaveVerdict
     {
         Ok = 1,
         OwnerChanged = 2,
@@ -28,7 +28,7 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
         NotAllowed = 5,
     }
 
-    private enum LevelVerdict
+    internal enum LevelVerdict
     {
         Ok = 1,
         NotInTeam = 2,
@@ -47,7 +47,7 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
 
             // A finished period's result goes to those who were members when it ended.
             competition.CatchUp();
-            return new { s = handle(caller, body) };
+            return new Verdict<TVerdict>(handle(caller, body));
         });
     }
 
@@ -113,9 +113,11 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
         return verdict;
     }
 
-    private sealed record MemberBody(
+    internal sealed record MemberBody(
         [property: JsonPropertyName("tid")] string? TeamId,
         [property: JsonPropertyName("uid")] string? UserId,
         [property: JsonPropertyName("ul")] long UserLevel,
         [property: JsonPropertyName("l")] long NewLevel);
+
+    internal sealed record Verdict<TVerdict>([property: JsonPropertyName("s")] TVerdict Value);
 }

@@ -10,7 +10,7 @@ namespace Server.Teams;
 /// <summary>Founding, finding and editing teams.</summary>
 public sealed class TeamEndpoints(TeamStore teams, Calendar calendar, Competition competition, RivalWorld? rivals)
 {
-    private const int Suggestions = 20;
+    private const int MostSuggested = 20;
     private const int MostFound = 50;
     private const int MostTeamsAsked = 500;
     private const int Ok = 1;
@@ -23,7 +23,7 @@ public sealed class TeamEndpoints(TeamStore teams, Calendar calendar, Competitio
         Post("/Team/CreateTeam", Create);
         Post("/Team/GetCurrentTeamInfo", GetOwnTeam);
         Post("/Team/GetCurrentTeamMembers", GetOwnMembers);
-        Post("/Team/GetTeamFullInfo", (_, body) => new { tfi = Describe(teams.Find(body.TeamId)) });
+        Post("/Team/GetTeamFullInfo", (_, body) => new FullInfo(Describe(teams.Find(body.TeamId))));
         Post("/Team/GetTeamsMinimalInfo", GetNames);
         Post("/Team/GetAvailableTeams", Suggest);
         Post("/Team/SearchTeamsByName", Search);
@@ -40,38 +40,34 @@ public sealed class TeamEndpoints(TeamStore teams, Calendar calendar, Competitio
             return handle(caller, body);
         });
 
-        void Edit(string path, Func<Team, TeamBody, Team> change) => Post(path, (caller, body) => new
-        {
-            s = teams.TeamOf(caller.Id) switch
+        void Edit(string path, Func<Team, TeamBody, Team> change) => Post(path, (caller, body) => new Edited(
+            teams.TeamOf(caller.Id) switch
             {
                 null => TeamVerdict.Error | TeamVerdict.WrongMembership,
                 var team when team.OwnerId != caller.Id => TeamVerdict.Error | TeamVerdict.NotTheOwner,
                 var team => SaveIfSound(change(team, body)),
-            },
-        });
+            }));
     }
 
     private static string Text(string? text) => text?.Trim() ?? "";
 
-    private static object? Describe(Team? team) => team == null ? null : new
-    {
-        id = team.Id,
-        oid = team.OwnerId,
-        n = team.Name,
-        d = team.Description,
-        l = team.Logo,
-        mlj = team.MinLevel,
-        mmc = TeamRules.MostMembers,
-        mc = team.MemberCount,
-        ec = team.EntryConditions,
-        lg = team.Language,
-        v = team.Visibility,
-        tl = team.Level,
-        cdt = team.CreatedAt,
-    };
+    private static TeamInfo? Describe(Team? team) => team == null ? null : new(
+        team.Id,
+        team.OwnerId,
+        team.Name,
+        team.Description,
+        team.Logo,
+        team.MinLevel,
+        TeamRules.MostMembers,
+        team.MemberCount,
+        team.EntryConditions,
+        team.Language,
+        team.Visibility,
+        team.Level,
+        team.CreatedAt);
 
-    private IEnumerable<object> MembersOf(Team? team) => team == null ? [] : teams.Members(team.Id).Select(member =>
-        new { uid = member.UserId, r = member.UserId == team.OwnerId ? OwnerRole : MemberRole, l = member.Level, adt = member.JoinedAt });
+    private IEnumerable<MemberInfo> MembersOf(Team? team) => team == null ? [] : teams.Members(team.Id).Select(member =>
+        new MemberInfo(member.UserId, member.UserId == team.OwnerId ? OwnerRole : MemberRole, member.Level, member.JoinedAt));
 
     private TeamVerdict SaveIfSound(Team team, TeamVerdict faults = TeamVerdict.None)
     {
@@ -101,26 +97,26 @@ public sealed class TeamEndpoints(TeamStore teams, Calendar calendar, Competitio
             rivals?.Notice(team);
         }
 
-        return new { s = verdict, tbi = Describe(teams.Find(id)) };
+        return new Created(verdict, Describe(teams.Find(id)));
     }
 
     private object GetOwnTeam(User caller, TeamBody body)
     {
         var team = teams.TeamOf(caller.Id);
-        return new { ti = new { bi = Describe(team), m = MembersOf(team) } };
+        return new OwnTeam(new TeamWithMembers(Describe(team), MembersOf(team)));
     }
 
     private object GetOwnMembers(User caller, TeamBody body)
     {
         var team = teams.TeamOf(caller.Id);
-        return new { s = team == null ? WrongMembership : Ok, m = MembersOf(team) };
+        return new OwnMembers(team == null ? WrongMembership : Ok, MembersOf(team));
     }
 
     private object GetNames(User caller, TeamBody body)
     {
         Require.That(body.TeamIds is { Length: <= MostTeamsAsked });
         var known = body.TeamIds!.Distinct().Select(teams.FindEvenIfEnded).OfType<(string Id, string Name, string Logo)>();
-        return new { t = known.Select(team => new { id = team.Id, n = team.Name, l = team.Logo }) };
+        return new Names(known.Select(team => new TeamName(team.Id, team.Name, team.Logo)));
     }
 
     /// <summary>Teams that would take the caller: those of the caller's language first, and the newest before the others.</summary>
@@ -128,19 +124,19 @@ public sealed class TeamEndpoints(TeamStore teams, Calendar calendar, Competitio
     {
         if (teams.TeamOf(caller.Id) != null)
         {
-            return new { s = WrongMembership, t = Array.Empty<object>() };
+            return new Suggestions(WrongMembership, []);
         }
 
         var open = AllTeams()
             .Where(team => team.Welcomes(body.UserLevel))
             .OrderByDescending(team => (team.Language == body.Language, team.CreatedAt));
-        return new { s = Ok, t = open.Take(Suggestions).Select(Describe) };
+        return new Suggestions(Ok, open.Take(MostSuggested).Select(Describe));
     }
 
     private object Search(User caller, TeamBody body)
     {
         var found = AllTeams().Where(team => team.Name.Contains(Text(body.Name), StringComparison.OrdinalIgnoreCase));
-        return new { t = found.Take(MostFound).Select(Describe) };
+        return new Found(found.Take(MostFound).Select(Describe));
     }
 
     private List<Team> AllTeams()
@@ -149,7 +145,7 @@ public sealed class TeamEndpoints(TeamStore teams, Calendar calendar, Competitio
         return teams.All();
     }
 
-    private sealed record TeamBody(
+    internal sealed record TeamBody(
         [property: JsonPropertyName("tid")] string? TeamId,
         [property: JsonPropertyName("tids")] string?[]? TeamIds,
         [property: JsonPropertyName("n")] string? Name,
@@ -160,4 +156,56 @@ public sealed class TeamEndpoints(TeamStore teams, Calendar calendar, Competitio
         [property: JsonPropertyName("v")] int Visibility,
         [property: JsonPropertyName("mlj")] long MinLevel,
         [property: JsonPropertyName("ul")] long UserLevel);
+
+    internal sealed record TeamInfo(
+        [property: JsonPropertyName("id")] string Id,
+        [property: JsonPropertyName("oid")] string OwnerId,
+        [property: JsonPropertyName("n")] string Name,
+        [property: JsonPropertyName("d")] string Description,
+        [property: JsonPropertyName("l")] string Logo,
+        [property: JsonPropertyName("mlj")] long MinLevel,
+        [property: JsonPropertyName("mmc")] int MostMembers,
+        [property: JsonPropertyName("mc")] int MemberCount,
+        [property: JsonPropertyName("ec")] string EntryConditions,
+        [property: JsonPropertyName("lg")] int Language,
+        [property: JsonPropertyName("v")] int Visibility,
+        [property: JsonPropertyName("tl")] long Level,
+        [property: JsonPropertyName("cdt")] long CreatedAt);
+
+    internal sealed record MemberInfo(
+        [property: JsonPropertyName("uid")] string UserId,
+        [property: JsonPropertyName("r")] int Role,
+        [property: JsonPropertyName("l")] long Level,
+        [property: JsonPropertyName("adt")] long JoinedAt);
+
+    internal sealed record TeamName(
+        [property: JsonPropertyName("id")] string Id,
+        [property: JsonPropertyName("n")] string Name,
+        [property: JsonPropertyName("l")] string Logo);
+
+    internal sealed record FullInfo([property: JsonPropertyName("tfi")] TeamInfo? Team);
+
+    internal sealed record Edited([property: JsonPropertyName("s")] TeamVerdict Verdict);
+
+    internal sealed record Created(
+        [property: JsonPropertyName("s")] TeamVerdict Verdict,
+        [property: JsonPropertyName("tbi")] TeamInfo? Team);
+
+    internal sealed record OwnTeam([property: JsonPropertyName("ti")] TeamWithMembers Team);
+
+    internal sealed record TeamWithMembers(
+        [property: JsonPropertyName("bi")] TeamInfo? Team,
+        [property: JsonPropertyName("m")] IEnumerable<MemberInfo> Members);
+
+    internal sealed record OwnMembers(
+        [property: JsonPropertyName("s")] int Status,
+        [property: JsonPropertyName("m")] IEnumerable<MemberInfo> Members);
+
+    internal sealed record Names([property: JsonPropertyName("t")] IEnumerable<TeamName> Teams);
+
+    internal sealed record Suggestions(
+        [property: JsonPropertyName("s")] int Status,
+        [property: JsonPropertyName("t")] IEnumerable<TeamInfo?> Teams);
+
+    internal sealed record Found([property: JsonPropertyName("t")] IEnumerable<TeamInfo?> Teams);
 }

@@ -31,35 +31,50 @@ public sealed class LoginEndpoints(UserStore users, ServerOptions options, Admin
     private static string GameId(LoginBody body) =>
         body.GameId is { Length: > 0 and <= 256 } id ? id : throw new RefusedException(EnvelopeStatus.GameIdNotFound);
 
-    private object InitSession(User caller, LoginBody body) =>
-        caller.GameId == GameId(body) ? new { ham = messages.HasPending(caller.Id) } : throw new RefusedException(EnvelopeStatus.GameIdNotFound);
+    private object InitSession(User caller, LoginBody body) => caller.GameId == GameId(body)
+        ? new Session(messages.HasPending(caller.Id))
+        : throw new RefusedException(EnvelopeStatus.GameIdNotFound);
 
     private object GuestLogin(LoginBody body)
     {
         var user = users.GetOrCreate(GameId(body), "Guest", Require.Text(body.UserGameId));
-        return new { uid = user.Id, ut = users.IssueToken(user) };
+        return new GuestAccount(user.Id, users.IssueToken(user));
     }
 
     private object QuickLogin(LoginBody body) => users.FindByToken(body.UserToken) is { } user && user.GameId == GameId(body)
-        ? new { s = Accepted, uid = user.Id }
-        : new { s = TokenRefused, uid = "" };
+        ? new QuickAccount(Accepted, user.Id)
+        : new QuickAccount(TokenRefused, "");
 
     private object ProviderLogin(LoginBody body, Provider provider, string? token)
     {
         if (options.VerifyProviderToken(provider, Require.Text(token, LongestProviderToken, minLength: 0)) is not { } account)
         {
-            return new { uid = "", ut = "", s = TokenRefused, lt = 0 };
+            return new ProviderAccount("", "", TokenRefused, LinkTypes: 0);
         }
 
         var user = users.GetOrCreate(GameId(body), provider.ToString(), account);
-        return new { uid = user.Id, ut = users.IssueToken(user), s = Accepted, lt = provider };
+        return new ProviderAccount(user.Id, users.IssueToken(user), Accepted, provider);
     }
 
-    private sealed record LoginBody(
+    internal sealed record LoginBody(
         [property: JsonPropertyName("gid")] string? GameId,
         [property: JsonPropertyName("ugid")] string? UserGameId,
         [property: JsonPropertyName("ut")] string? UserToken,
         [property: JsonPropertyName("gt")] string? GoogleToken,
         [property: JsonPropertyName("at")] string? AppleToken,
         [property: JsonPropertyName("ft")] string? FacebookToken);
+
+    internal sealed record Session([property: JsonPropertyName("ham")] bool HasAdminMessages);
+
+    internal sealed record GuestAccount(
+        [property: JsonPropertyName("uid")] string UserId,
+        [property: JsonPropertyName("ut")] string UserToken);
+
+    internal sealed record QuickAccount([property: JsonPropertyName("s")] int Status, [property: JsonPropertyName("uid")] string UserId);
+
+    internal sealed record ProviderAccount(
+        [property: JsonPropertyName("uid")] string UserId,
+        [property: JsonPropertyName("ut")] string UserToken,
+        [property: JsonPropertyName("s")] int Status,
+        [property: JsonPropertyName("lt")] Provider LinkTypes);
 }

@@ -11,7 +11,7 @@ public sealed class ProfileEndpoints(UserStore users)
     private const int MostUsersAsked = 500;
 
     [Flags]
-    private enum Verdict
+    internal enum Verdict
     {
         None = 0,
         Success = 1,
@@ -24,20 +24,20 @@ public sealed class ProfileEndpoints(UserStore users)
 
     public void Map(Api api)
     {
-        api.Post<ProfileBody>("/UserProfile/GetUserInfo", body => new { u = Describe(body.UserId) });
+        api.Post<ProfileBody>("/UserProfile/GetUserInfo", body => new OneUser(Describe(body.UserId)));
         api.Post<ProfileBody>("/UserProfile/GetUsersInfo", GetUsers);
         api.Post<ProfileBody>("/UserProfile/SetUserName", SetName);
         api.Post<ProfileBody>("/UserProfile/SetUserPicture", SetPicture);
     }
 
-    private object? Describe(string? id) => users.Find(Require.Text(id, minLength: 0)) is { } user
-        ? new { uid = user.Id, n = user.Name, p = user.Picture, bb = user.IsBadBehaviour }
+    private UserInfo? Describe(string? id) => users.Find(Require.Text(id, minLength: 0)) is { } user
+        ? new UserInfo(user.Id, user.Name, user.Picture, user.IsBadBehaviour)
         : null;
 
     private object GetUsers(ProfileBody body)
     {
         Require.That(body.UserIds is { Length: <= MostUsersAsked });
-        return new { u = body.UserIds!.Distinct().Select(Describe).OfType<object>().ToList() };
+        return new SomeUsers(body.UserIds!.Distinct().Select(Describe).OfType<UserInfo>().ToList());
     }
 
     private object SetName(User caller, ProfileBody body)
@@ -61,16 +61,28 @@ public sealed class ProfileEndpoints(UserStore users)
     {
         if (faults != Verdict.None)
         {
-            return new { s = Verdict.Error | faults };
+            return new Change(Verdict.Error | faults);
         }
 
         users.Save(changed);
-        return new { s = Verdict.Success };
+        return new Change(Verdict.Success);
     }
 
-    private sealed record ProfileBody(
+    internal sealed record ProfileBody(
         [property: JsonPropertyName("uid")] string? UserId,
         [property: JsonPropertyName("uids")] string?[]? UserIds,
         [property: JsonPropertyName("n")] string? Name,
         [property: JsonPropertyName("p")] string? Picture);
+
+    internal sealed record UserInfo(
+        [property: JsonPropertyName("uid")] string Id,
+        [property: JsonPropertyName("n")] string Name,
+        [property: JsonPropertyName("p")] string Picture,
+        [property: JsonPropertyName("bb")] bool IsBadBehaviour);
+
+    internal sealed record OneUser([property: JsonPropertyName("u")] UserInfo? User);
+
+    internal sealed record SomeUsers([property: JsonPropertyName("u")] List<UserInfo> Users);
+
+    internal sealed record Change([property: JsonPropertyName("s")] Verdict Verdict);
 }
