@@ -14,15 +14,19 @@ public sealed class ServiceClient(WebServices services, IServiceConfig config, I
     {
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = JsonTypes.Resolver,
     };
 
-    /// <summary>Members of <paramref name="body"/> that are null are left out. A call without a user token is anonymous.</summary>
+    /// <summary>
+    /// Members of <paramref name="body"/> that are null are left out. A call without a user token is anonymous. The body is written as
+    /// the type it is, which a JSON context must list, as it must list <typeparamref name="TResult"/>.
+    /// </summary>
     public async Task<TResult> PostAsync<TResult>(
         string path, object body, IEnumerable<(string Name, string Value)> tags, string? userToken, CancellationToken cancellationToken)
     {
         var headers = userToken == null ? commonHeaders : AuthenticationHelper.GetUserTokenHeader(userToken).Concat(commonHeaders);
         var url = await services.GetUrlAsync(config.EndpointBaseUrl, path);
-        var request = HttpRequestContext.PostJson(url, JsonSerializer.Serialize(body, Json), config.ResponseTimeout, headers, tags);
+        var request = HttpRequestContext.PostJson(url, JsonSerializer.Serialize(body, body.GetType(), Json), config.ResponseTimeout, headers, tags);
         var response = await services.Http.SendAsync(request, cancellationToken);
 
         var envelope = JsonSerializer.Deserialize<ResponseBase<ResponseBaseStatus, JsonElement?>>(response.GetBodyAsString(), Json)
