@@ -26,7 +26,8 @@ public sealed class ServiceClient(WebServices services, IServiceConfig config, I
     {
         var headers = userToken == null ? commonHeaders : AuthenticationHelper.GetUserTokenHeader(userToken).Concat(commonHeaders);
         var url = await services.GetUrlAsync(config.EndpointBaseUrl, path);
-        var request = HttpRequestContext.PostJson(url, JsonSerializer.Serialize(body, body.GetType(), Json), config.ResponseTimeout, headers, tags);
+        var text = JsonSerializer.Serialize(body, body.GetType(), Json);
+        var request = HttpRequestContext.PostJson(url, text, config.ResponseTimeout, headers, tags);
         var response = await services.Http.SendAsync(request, cancellationToken);
 
         var envelope = JsonSerializer.Deserialize<ResponseBase<ResponseBaseStatus, JsonElement?>>(response.GetBodyAsString(), Json)

@@ -57,7 +57,8 @@ public sealed class TeamNetworkService(ServiceClient client, ICache<TeamMinimalI
 
     public Task<GetAvailableTeamsResponse> GetAvailableTeamsAsync(
         string gameId, long userLevel, Language language, CancellationToken token) =>
-        PostAsync<GetAvailableTeamsResponse>("/Team/GetAvailableTeams", gameId, new AvailableTeamsRequest(gameId, userLevel, language), token);
+        PostAsync<GetAvailableTeamsResponse>(
+            "/Team/GetAvailableTeams", gameId, new AvailableTeamsRequest(gameId, userLevel, language), token);
 
     public async Task<StatusResponse<UpdateTeamStatus>> EditTeamAsync(
         string gameId, string teamId, TeamEdit edit, object value, CancellationToken token)
@@ -70,7 +71,8 @@ public sealed class TeamNetworkService(ServiceClient client, ICache<TeamMinimalI
 
     public async Task<GetCurrentTeamMembersResponse> GetCurrentTeamMembersAsync(string gameId, CancellationToken token)
     {
-        var response = await PostAsync<GetCurrentTeamMembersResponse>("/Team/GetCurrentTeamMembers", gameId, new GameRequest(gameId), token);
+        var response = await PostAsync<GetCurrentTeamMembersResponse>(
+            "/Team/GetCurrentTeamMembers", gameId, new GameRequest(gameId), token);
         return response with { Members = Sorted(response.Members) };
     }
 
