@@ -37,7 +37,7 @@ public sealed class Settings
     }
 
     private static T Read<T>(JsonObject source, string section, JsonSerializerOptions options) =>
-        source[section].Deserialize<T>(options) ?? throw new KeyNotFoundException($"There is no section \"{section}\" in {FileName}.");
+        source[section].Deserialize(JsonTypes.Of<T>(options)) ?? throw new KeyNotFoundException($"There is no section \"{section}\" in {FileName}.");
 
     private static void Override(JsonObject target, JsonObject overrides, string prefix)
     {

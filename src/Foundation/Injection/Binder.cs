@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Threading.Channels;
 using Autofac;
 using Autofac.Builder;
@@ -25,6 +26,7 @@ public sealed class Binder
     public void Install<TInstaller>() where TInstaller : IInstaller, new() => new TInstaller().Install(this);
 
     /// <summary>Binds a controller under its type and all its interfaces, created when the context starts.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2090", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
     public void BindController<T>() where T : class => Bind(typeof(T), lazy: false, typeof(T).GetInterfaces());
 
     /// <summary>Binds a stream under its type and all its interfaces, created when the context starts.</summary>

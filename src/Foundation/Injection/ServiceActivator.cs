@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Autofac;
@@ -10,6 +11,7 @@ namespace Foundation;
 /// </summary>
 internal static class ServiceActivator
 {
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
     public static object Create(Type type, IComponentContext services)
     {
         var constructor = type.GetConstructors().MaxBy(candidate => candidate.GetParameters().Length)

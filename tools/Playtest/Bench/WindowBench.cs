@@ -12,9 +12,9 @@ public static class WindowBench
     private static readonly TimeSpan TimeToCalmDown = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan TimeWatched = TimeSpan.FromSeconds(10);
 
-    /// <summary>The desktop project's output lies in its folder as this project's does in ours.</summary>
+    /// <summary>The desktop project's output lies in its folder as this project's does in ours; a release build is a native program.</summary>
     private static string BuiltGame => Path.Combine(
-        AppContext.BaseDirectory.Replace(Path.Combine("tools", "Playtest"), Path.Combine("src", "Desktop")), "Quillmoor.Desktop.dll");
+        AppContext.BaseDirectory.Replace(Path.Combine("tools", "Playtest"), Path.Combine("src", "Desktop")), "Quillmoor.Desktop");
 
     public static IEnumerable<Figure> Measure()
     {
@@ -90,7 +90,7 @@ public static class WindowBench
         File.WriteAllText(log, "");
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         var clock = Stopwatch.StartNew();
-        var game = Process.Start("dotnet", [BuiltGame, "--software", "--size", "540x960", "--data-dir", folder.Path]);
+        var game = Process.Start(BuiltGame, ["--software", "--size", "540x960", "--data-dir", folder.Path]);
         while (!reader.ReadToEnd().Contains("Ready for input"))
         {
             if (game.WaitForExit(Glance) || clock.Elapsed.TotalSeconds > GameDriver.Patience)
