@@ -26,11 +26,11 @@ public sealed class ServiceClient(WebServices services, IServiceConfig config, I
     {
         var headers = userToken == null ? commonHeaders : AuthenticationHelper.GetUserTokenHeader(userToken).Concat(commonHeaders);
         var url = await services.GetUrlAsync(config.EndpointBaseUrl, path);
-        var text = JsonSerializer.Serialize(body, body.GetType(), Json);
+        var text = JsonSerializer.Serialize(body, Json.GetTypeInfo(body.GetType()));
         var request = HttpRequestContext.PostJson(url, text, config.ResponseTimeout, headers, tags);
         var response = await services.Http.SendAsync(request, cancellationToken);
 
-        var envelope = JsonSerializer.Deserialize<ResponseBase<ResponseBaseStatus, JsonElement?>>(response.GetBodyAsString(), Json)
+        var envelope = JsonSerializer.Deserialize(response.GetBodyAsString(), JsonTypes.Of<ResponseBase<ResponseBaseStatus, JsonElement?>>(Json))
             ?? throw new JsonException("The answer holds no envelope.");
         if (envelope.Status.IsError())
         {
@@ -38,6 +38,7 @@ public sealed class ServiceClient(WebServices services, IServiceConfig config, I
         }
 
         // An Ok without a result reads as a result with every key unset.
-        return (envelope.Result is { } result ? result.Deserialize<TResult>(Json) : JsonSerializer.Deserialize<TResult>("{}", Json))!;
+        var answer = JsonTypes.Of<TResult>(Json);
+        return (envelope.Result is { } result ? result.Deserialize(answer) : JsonSerializer.Deserialize("{}", answer))!;
     }
 }
