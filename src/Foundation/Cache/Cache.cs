@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Common.IO;
 
 namespace Tavrel.Common.Cache.LocalCache;
@@ -74,10 +75,13 @@ internal sealed class Cache<T> : ICache<T> where T : ICacheable
 
     public void Remove(string key) => store.HasChanged |= entries.Remove(key);
 
-    public T[] GetRawItemsDeepCopy() =>
-        [.. OldestFirst.Select(entry => JsonSerializer.Deserialize<T>(JsonSerializer.SerializeToUtf8Bytes(entry.Value))!)];
+    public T[] GetRawItemsDeepCopy()
+    {
+        var json = (JsonTypeInfo<T>)JsonTypes.Options.GetTypeInfo(typeof(T));
+        return [.. OldestFirst.Select(entry => JsonSerializer.Deserialize(JsonSerializer.SerializeToUtf8Bytes(entry.Value, json), json)!)];
+    }
 
-    public void Save() => store.Save(OldestFirst);
+    public void Save() => store.Save(OldestFirst.ToArray());
 
     public void Dispose()
     {

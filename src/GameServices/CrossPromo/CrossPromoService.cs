@@ -166,12 +166,13 @@ public sealed partial class CrossPromoService(CrossPromoSetup setup, string game
     private async Task<CrossPromoSchedule?> GetActiveOrComingSchedulesAsync(CancellationToken cancellationToken)
     {
         var host = isProductionEnvironment ? setup.Web.Settings.Url : setup.Web.Settings.StageUrl;
-        var body = JsonSerializer.Serialize(new GetActiveOrComingSchedulesRequest(gameId, language, GetPlatform(setup.PlatformName)));
+        var body = JsonSerializer.Serialize(
+            new GetActiveOrComingSchedulesRequest(gameId, language, GetPlatform(setup.PlatformName)), JsonTypes.Of<GetActiveOrComingSchedulesRequest>());
         var request = HttpRequestContext.PostJson(
             await setup.Web.GetUrlAsync(host, Path), body, timeout, queryString: QueryStringTagHelper.GetGameIdTag(gameId));
         var response = await httpService.SendAsync(request, cancellationToken);
-        var envelope = JsonSerializer.Deserialize<ResponseBase<ResponseBaseStatus, GetActiveOrComingSchedulesResponse>>(
-            response.GetBodyAsString()) ?? throw new JsonException("The answer holds no envelope.");
+        var envelope = JsonSerializer.Deserialize(
+            response.GetBodyAsString(), JsonTypes.Of<ResponseBase<ResponseBaseStatus, GetActiveOrComingSchedulesResponse>>()) ?? throw new JsonException("The answer holds no envelope.");
         if (envelope.Status != ResponseBaseStatus.Ok)
         {
             throw new ResponseErrorException<ResponseBaseStatus>(envelope.Status);

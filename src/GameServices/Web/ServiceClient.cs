@@ -14,18 +14,23 @@ public sealed class ServiceClient(WebServices services, IServiceConfig config, I
     {
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = JsonTypes.Resolver,
     };
 
-    /// <summary>Members of <paramref name="body"/> that are null are left out. A call without a user token is anonymous.</summary>
+    /// <summary>
+    /// Members of <paramref name="body"/> that are null are left out. A call without a user token is anonymous. The body is written as
+    /// the type it is, which a JSON context must list, as it must list <typeparamref name="TResult"/>.
+    /// </summary>
     public async Task<TResult> PostAsync<TResult>(
         string path, object body, IEnumerable<(string Name, string Value)> tags, string? userToken, CancellationToken cancellationToken)
     {
         var headers = userToken == null ? commonHeaders : AuthenticationHelper.GetUserTokenHeader(userToken).Concat(commonHeaders);
         var url = await services.GetUrlAsync(config.EndpointBaseUrl, path);
-        var request = HttpRequestContext.PostJson(url, JsonSerializer.Serialize(body, Json), config.ResponseTimeout, headers, tags);
+        var text = JsonSerializer.Serialize(body, Json.GetTypeInfo(body.GetType()));
+        var request = HttpRequestContext.PostJson(url, text, config.ResponseTimeout, headers, tags);
         var response = await services.Http.SendAsync(request, cancellationToken);
 
-        var envelope = JsonSerializer.Deserialize<ResponseBase<ResponseBaseStatus, JsonElement?>>(response.GetBodyAsString(), Json)
+        var envelope = JsonSerializer.Deserialize(response.GetBodyAsString(), JsonTypes.Of<ResponseBase<ResponseBaseStatus, JsonElement?>>(Json))
             ?? throw new JsonException("The answer holds no envelope.");
         if (envelope.Status.IsError())
         {
@@ -33,6 +38,7 @@ public sealed class ServiceClient(WebServices services, IServiceConfig config, I
         }
 
         // An Ok without a result reads as a result with every key unset.
-        return (envelope.Result is { } result ? result.Deserialize<TResult>(Json) : JsonSerializer.Deserialize<TResult>("{}", Json))!;
+        var answer = JsonTypes.Of<TResult>(Json);
+        return (envelope.Result is { } result ? result.Deserialize(answer) : JsonSerializer.Deserialize("{}", answer))!;
     }
 }

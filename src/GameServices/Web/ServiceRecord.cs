@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Serialization;
 
 namespace Tavrel.GameServices;
@@ -6,10 +7,12 @@ namespace Tavrel.GameServices;
 /// <summary>What the records of the leaderboard and team services share: no array is ever null, and logs show every property.</summary>
 public abstract record ServiceRecord : IJsonOnDeserialized
 {
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
     public sealed override string ToString() =>
         string.Join(", ", GetType().GetProperties().Select(property => $"{property.Name}: {Show(property.GetValue(this))}"));
 
     // An ordinary "no season" or "not in team" answer may come without its arrays.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
     void IJsonOnDeserialized.OnDeserialized()
     {
         foreach (var array in GetType().GetProperties().Where(property => property.PropertyType.IsArray && property.GetValue(this) == null))

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization;
 using Tavrel.Common.Cache.LocalCache;
 
 namespace Foundation.Tests.Cache;
@@ -67,8 +70,33 @@ public sealed class CacheTests : Bench
         Assert.False(cache.Get().HasValue);
     }
 
-    private sealed record Item(string Key, int Version = 1) : ICacheable
+    [Fact]
+    public void ATypeThatNoContextListsFailsWithoutTouchingItsFile()
+    {
+        var config = new CacheConfig<Unlisted>(Size: 2, Hour, "cache/unlisted", PersistenceEnabled: true);
+        Io.SafeWriteFile("cache/unlisted", """{"d":[]}""");
+
+        Assert.Throws<NotSupportedException>(() => CacheBuilder<Unlisted>.Build(config, Io));
+        Assert.True(File.Exists(Folder.PathOf("cache/unlisted")));
+    }
+
+    internal sealed record Unlisted(string Key) : ICacheable
     {
         public string GetCacheKey() => Key;
     }
+
+    internal sealed record Item(string Key, int Version = 1) : ICacheable
+    {
+        public string GetCacheKey() => Key;
+    }
+}
+
+[JsonSerializable(typeof(CacheFile<CacheEntry<CacheTests.Item>[]>))]
+[JsonSerializable(typeof(CacheTests.Item))]
+[JsonSerializable(typeof(CacheFile<CacheEntry<string>>))]
+internal sealed partial class CacheTestsJson : JsonSerializerContext
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The test types must be described before the first test reads them.")]
+    internal static void Register() => JsonTypes.Add(Default);
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization;
 using Server.Http;
 using Tavrel.Common.Net.Http.Exceptions;
 using Tavrel.GameServices.Team.Models;
@@ -73,7 +76,7 @@ public sealed class TeamTests : CompetitionTest
         var alice = new Player(World);
         var team = Ok(alice.Found());
         var client = alice.Device.Get<WebServices>().Connect(new UserServiceProdConfig(new ServerSettings("", "")), []);
-        var body = new { gid = Device.GameId, tid = team.Id, uid = alice.Id, n = "Stolen", sid = 2026061, s = 5 };
+        var body = new ForgedRequest(Device.GameId, team.Id, alice.Id, "Stolen", 2026061, 5);
 
         Assert.All(["/Team/SetTeamName", "/TeamMember/QuitCurrentTeam", "/Leaderboard/AddScore", "/TeamLeaderboard/AddTeamScore"], path =>
         {
@@ -152,4 +155,21 @@ public sealed class TeamTests : CompetitionTest
         var unknown = World.Await(alice.Teams.JoinTeamAsync("any", 1, default)).UnwrapErr();
         Assert.Equal((999, "Unknown AddTeamMemberStatus: InvalidRole"), ((int)unknown.Error, unknown.InnerException?.Message));
     }
+}
+
+/// <summary>Every key that the calls below might want, all at once.</summary>
+internal sealed record ForgedRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("tid")] string TeamId,
+    [property: JsonPropertyName("uid")] string UserId,
+    [property: JsonPropertyName("n")] string Name,
+    [property: JsonPropertyName("sid")] int SeasonId,
+    [property: JsonPropertyName("s")] int Score);
+
+[JsonSerializable(typeof(ForgedRequest))]
+internal sealed partial class TeamTestsJson : JsonSerializerContext
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The test types must be described before the first test sends them.")]
+    internal static void Register() => JsonTypes.Add(Default);
 }

@@ -1,7 +1,9 @@
+using Server.Http;
 using Tavrel.GameServices.Leaderboard.Filters;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
 using Tavrel.GameServices.Team.Models;
+using Tavrel.GameServices.Team.Network;
 using Tavrel.GameServices.Team.Services;
 
 namespace GameServices.Tests.Competition;
@@ -55,6 +57,53 @@ public sealed class WireTests : CompetitionTest
             Assert.Equal(service != "Config", request.Headers.ContainsKey("Tavrel-UserToken"));
             Assert.Equal(request.Text.Contains("\"sid\"") ? 2 : 1, request.Query.Count);
         });
+    }
+
+    [Fact]
+    public void TheOtherCallsSendExactlyTheseBodies()
+    {
+        var alice = new Player(World);
+        var teams = alice.Device.Get<TeamServiceBuilder>().TeamNetworkService;
+        var seasons = alice.Device.Get<LeaderboardServiceBuilder>().LeaderboardNetworkService;
+        var board = alice.Device.Get<LeaderboardServiceBuilder>().TeamLeaderboardNetworkService;
+        World.Intercept = _ => Reply.Text("""{"s":1}""");
+        World.Requests.Clear();
+
+        World.Await(teams.GetCurrentTeamInfoAsync("G", default));
+        World.Await(teams.GetTeamsMinimalInfoAsync("G", ["T", "U"], default));
+        World.Await(teams.GetTeamFullInfoAsync("G", "T", default));
+        World.Await(teams.QuitCurrentTeamAsync("G", default));
+        World.Await(teams.GetCurrentTeamMembersAsync("G", default));
+        World.Await(teams.SearchTeamsByNameAsync("G", "Zoë's \"<quills>\"", default));
+        World.Await(teams.EditTeamAsync("G", "T", TeamEdit.Name, "Nibs & co", default));
+        World.Await(seasons.GetRewardConfigurationAsync("G", 4, default));
+        World.Await(seasons.GetNextSeasonsAsync("G", LeaderboardType.Team, [], isStrictFilteringEnabled: false, default));
+        World.Await(seasons.GetCurrentGroupAsync("G", 7, default));
+        World.Await(seasons.GetLastPeriodResultAsync("G", 7, default));
+        World.Await(seasons.SetResultDisplayedAsync("G", 7, default));
+        World.Await(board.AddTeamScoreAsync("G", [7], "T", 0.1, userLevel: null, default));
+        World.Await(board.GetCurrentGroupAsync("G", 7, "T", default));
+        World.Await(board.SetResultDisplayedAsync("G", 7, "T", default));
+
+        Assert.Equal(
+            """
+            /Team/GetCurrentTeamInfo {"gid":"G"}
+            /Team/GetTeamsMinimalInfo {"gid":"G","tids":["T","U"]}
+            /Team/GetTeamFullInfo {"gid":"G","tid":"T"}
+            /TeamMember/QuitCurrentTeam {"gid":"G"}
+            /Team/GetCurrentTeamMembers {"gid":"G"}
+            /Team/SearchTeamsByName {"gid":"G","n":"Zoë's \"<quills>\""}
+            /Team/SetTeamName {"gid":"G","n":"Nibs & co"}
+            /Config/GetReward {"rcid":4}
+            /Config/GetNextSeasons {"gid":"G","lt":2}
+            /Leaderboard/GetCurrentGroup {"gid":"G","sid":7}
+            /Leaderboard/GetLastPeriodResult {"gid":"G","sid":7}
+            /Leaderboard/SetResultDisplayed {"gid":"G","sid":7}
+            /TeamLeaderboard/AddTeamScore {"gid":"G","sid":7,"tid":"T","s":0.1}
+            /TeamLeaderboard/GetCurrentGroup {"gid":"G","sid":7,"tid":"T"}
+            /TeamLeaderboard/SetResultDisplayed {"gid":"G","sid":7,"tid":"T"}
+            """,
+            string.Join('\n', World.Requests.Select(request => $"{request.Path} {request.Text}")));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tavrel.Common.Cache.LocalCache;
 using Tavrel.GameServices.Leaderboard.Filters;
 using Tavrel.GameServices.Leaderboard.Models;
@@ -31,11 +32,11 @@ public sealed class LeaderboardNetworkService(
     }
 
     public Task<GetSeasonResponse> GetSeasonAsync(string gameId, int seasonId, CancellationToken token) =>
-        config.SendAsync<GetSeasonResponse>("GetSeason", gameId, seasonId, new { sid = seasonId }, token);
+        config.SendAsync<GetSeasonResponse>("GetSeason", gameId, seasonId, new SeasonRequest(seasonId), token);
 
     public Task<GetRewardConfigurationResponse> GetRewardConfigurationAsync(
         string gameId, int rewardConfigurationId, CancellationToken token) =>
-        config.SendAsync<GetRewardConfigurationResponse>("GetReward", gameId, null, new { rcid = rewardConfigurationId }, token);
+        config.SendAsync<GetRewardConfigurationResponse>("GetReward", gameId, null, new RewardRequest(rewardConfigurationId), token);
 
     public Task<IReadOnlyDictionary<int, AddScoreResponse>> AddScoreAsync(
         string gameId, IReadOnlyList<int> seasonIds, double score, CancellationToken token) => scores.SendAsync(
@@ -67,8 +68,22 @@ public sealed class LeaderboardNetworkService(
         calls.PostAsync<SetResultDisplayedResponse>("SetResultDisplayed", gameId, seasonId, null, token);
 
     private Task<T> GetSeasonsAsync<T>(string call, string gameId, LeaderboardType type, CancellationToken token) =>
-        config.SendAsync<T>(call, gameId, null, new { gid = gameId, lt = type }, token);
+        config.SendAsync<T>(call, gameId, null, new SeasonsRequest(gameId, type), token);
 
     private Task<AddScoreResponse> AddScore(string gameId, int seasonId, double score, CancellationToken token) =>
-        calls.SendAsync<AddScoreResponse>("AddScore", gameId, seasonId, new { gid = gameId, sid = seasonId, s = score }, token);
+        calls.SendAsync<AddScoreResponse>("AddScore", gameId, seasonId, new AddScoreRequest(gameId, seasonId, score), token);
 }
+
+// The bodies of the calls, under the service's own short keys.
+internal sealed record SeasonRequest([property: JsonPropertyName("sid")] int SeasonId);
+
+internal sealed record RewardRequest([property: JsonPropertyName("rcid")] int RewardConfigurationId);
+
+internal sealed record SeasonsRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("lt")] LeaderboardType Type);
+
+internal sealed record AddScoreRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("sid")] int SeasonId,
+    [property: JsonPropertyName("s")] double Score);

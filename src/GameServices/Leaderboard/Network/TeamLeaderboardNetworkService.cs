@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Tavrel.Common.Cache.LocalCache;
 using Tavrel.GameServices.Leaderboard.Models;
 
@@ -27,7 +28,7 @@ public sealed class TeamLeaderboardNetworkService(
     public Task<AddTeamScoreResponse> AddTeamScoreAsync(
         string gameId, string teamId, int seasonId, double score, long? userLevel, CancellationToken token)
     {
-        var body = new { gid = gameId, sid = seasonId, tid = teamId, s = score, ul = userLevel };
+        var body = new AddTeamScoreRequest(gameId, seasonId, teamId, score, userLevel);
         return calls.SendAsync<AddTeamScoreResponse>("AddTeamScore", gameId, seasonId, body, token);
     }
 
@@ -70,3 +71,10 @@ public sealed class TeamLeaderboardNetworkService(
         return response with { TeamScores = [.. response.TeamScores.OrderBy(team => team.Rank)] };
     }
 }
+
+internal sealed record AddTeamScoreRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("sid")] int SeasonId,
+    [property: JsonPropertyName("tid")] string TeamId,
+    [property: JsonPropertyName("s")] double Score,
+    [property: JsonPropertyName("ul")] long? UserLevel);

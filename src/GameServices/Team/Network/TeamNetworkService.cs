@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tavrel.Common.Cache.LocalCache;
 using Tavrel.GameServices.Team.Models;
 
@@ -18,24 +19,13 @@ public sealed class TeamNetworkService(ServiceClient client, ICache<TeamMinimalI
         long userLevel,
         CancellationToken token)
     {
-        var body = new
-        {
-            gid = gameId,
-            n = name,
-            d = description,
-            l = logo,
-            ec = entryConditions,
-            lg = language,
-            v = visibility,
-            mlj = minLevelToJoin,
-            ul = userLevel,
-        };
+        var body = new CreateTeamRequest(gameId, name, description, logo, entryConditions, language, visibility, minLevelToJoin, userLevel);
         return PostAsync<CreateTeamResponse>("/Team/CreateTeam", gameId, body, token);
     }
 
     public async Task<GetCurrentTeamInfoResponse> GetCurrentTeamInfoAsync(string gameId, CancellationToken token)
     {
-        var response = await PostAsync<GetCurrentTeamInfoResponse>("/Team/GetCurrentTeamInfo", gameId, new { gid = gameId }, token);
+        var response = await PostAsync<GetCurrentTeamInfoResponse>("/Team/GetCurrentTeamInfo", gameId, new GameRequest(gameId), token);
         return response.TeamInfo is { } team ? new GetCurrentTeamInfoResponse(team with { Members = Sorted(team.Members) }) : response;
     }
 
@@ -50,24 +40,25 @@ public sealed class TeamNetworkService(ServiceClient client, ICache<TeamMinimalI
             return new GetTeamsMinimalInfoResponse(cached);
         }
 
-        var body = new { gid = gameId, tids = missing };
+        var body = new TeamsRequest(gameId, missing);
         var response = await PostAsync<GetTeamsMinimalInfoResponse>("/Team/GetTeamsMinimalInfo", gameId, body, token);
         cache.SetRange(response.Teams);
         return new GetTeamsMinimalInfoResponse([.. cached.Union(response.Teams)]);
     }
 
     public Task<GetTeamFullInfoResponse> GetTeamFullInfoAsync(string gameId, string teamId, CancellationToken token) =>
-        PostAsync<GetTeamFullInfoResponse>("/Team/GetTeamFullInfo", gameId, new { gid = gameId, tid = teamId }, token);
+        PostAsync<GetTeamFullInfoResponse>("/Team/GetTeamFullInfo", gameId, new TeamRequest(gameId, teamId), token);
 
     public Task<StatusResponse<AddTeamMemberStatus>> JoinTeamAsync(string gameId, string teamId, long userLevel, CancellationToken token) =>
-        StatusOfAsync<AddTeamMemberStatus>("/TeamMember/JoinTeam", gameId, new { gid = gameId, tid = teamId, ul = userLevel }, token);
+        StatusOfAsync<AddTeamMemberStatus>("/TeamMember/JoinTeam", gameId, new JoinTeamRequest(gameId, teamId, userLevel), token);
 
     public Task<StatusResponse<RemoveTeamMemberStatus>> QuitCurrentTeamAsync(string gameId, CancellationToken token) =>
-        StatusOfAsync<RemoveTeamMemberStatus>("/TeamMember/QuitCurrentTeam", gameId, new { gid = gameId }, token);
+        StatusOfAsync<RemoveTeamMemberStatus>("/TeamMember/QuitCurrentTeam", gameId, new GameRequest(gameId), token);
 
     public Task<GetAvailableTeamsResponse> GetAvailableTeamsAsync(
         string gameId, long userLevel, Language language, CancellationToken token) =>
-        PostAsync<GetAvailableTeamsResponse>("/Team/GetAvailableTeams", gameId, new { gid = gameId, ul = userLevel, lg = language }, token);
+        PostAsync<GetAvailableTeamsResponse>(
+            "/Team/GetAvailableTeams", gameId, new AvailableTeamsRequest(gameId, userLevel, language), token);
 
     public async Task<StatusResponse<UpdateTeamStatus>> EditTeamAsync(
         string gameId, string teamId, TeamEdit edit, object value, CancellationToken token)
@@ -80,18 +71,19 @@ public sealed class TeamNetworkService(ServiceClient client, ICache<TeamMinimalI
 
     public async Task<GetCurrentTeamMembersResponse> GetCurrentTeamMembersAsync(string gameId, CancellationToken token)
     {
-        var response = await PostAsync<GetCurrentTeamMembersResponse>("/Team/GetCurrentTeamMembers", gameId, new { gid = gameId }, token);
+        var response = await PostAsync<GetCurrentTeamMembersResponse>(
+            "/Team/GetCurrentTeamMembers", gameId, new GameRequest(gameId), token);
         return response with { Members = Sorted(response.Members) };
     }
 
     public Task<StatusResponse<RemoveTeamMemberStatus>> RemoveTeamMemberAsync(string gameId, string userId, CancellationToken token) =>
-        StatusOfAsync<RemoveTeamMemberStatus>("/TeamMember/RemoveTeamMember", gameId, new { gid = gameId, uid = userId }, token);
+        StatusOfAsync<RemoveTeamMemberStatus>("/TeamMember/RemoveTeamMember", gameId, new MemberRequest(gameId, userId), token);
 
     public Task<SearchTeamsByNameResponse> SearchTeamsByNameAsync(string gameId, string name, CancellationToken token) =>
-        PostAsync<SearchTeamsByNameResponse>("/Team/SearchTeamsByName", gameId, new { gid = gameId, n = name }, token);
+        PostAsync<SearchTeamsByNameResponse>("/Team/SearchTeamsByName", gameId, new SearchTeamsRequest(gameId, name), token);
 
     public Task<StatusResponse<UpdateMemberLevelStatus>> SetMemberLevelAsync(string gameId, long userLevel, CancellationToken token) =>
-        StatusOfAsync<UpdateMemberLevelStatus>("/TeamMember/SetLevel", gameId, new { gid = gameId, l = userLevel }, token);
+        StatusOfAsync<UpdateMemberLevelStatus>("/TeamMember/SetLevel", gameId, new MemberLevelRequest(gameId, userLevel), token);
 
     private static TeamMember[] Sorted(TeamMember[] members) =>
         [.. members.OrderByDescending(member => member.Level).ThenBy(member => member.ArrivalTimestamp)];
@@ -102,3 +94,47 @@ public sealed class TeamNetworkService(ServiceClient client, ICache<TeamMinimalI
     private async Task<T> PostAsync<T>(string path, string gameId, object body, CancellationToken token) =>
         await client.PostAsync<T>(path, body, QueryStringTagHelper.GetGameIdTag(gameId), authentication.GetUserToken(), token);
 }
+
+// The bodies of the calls, under the service's own short keys.
+internal sealed record CreateTeamRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("n")] string Name,
+    [property: JsonPropertyName("d")] string Description,
+    [property: JsonPropertyName("l")] string Logo,
+    [property: JsonPropertyName("ec")] string EntryConditions,
+    [property: JsonPropertyName("lg")] Language Language,
+    [property: JsonPropertyName("v")] TeamVisibility Visibility,
+    [property: JsonPropertyName("mlj")] long MinLevelToJoin,
+    [property: JsonPropertyName("ul")] long UserLevel);
+
+internal sealed record GameRequest([property: JsonPropertyName("gid")] string GameId);
+
+internal sealed record TeamsRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("tids")] string[] TeamIds);
+
+internal sealed record TeamRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("tid")] string TeamId);
+
+internal sealed record JoinTeamRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("tid")] string TeamId,
+    [property: JsonPropertyName("ul")] long UserLevel);
+
+internal sealed record AvailableTeamsRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("ul")] long UserLevel,
+    [property: JsonPropertyName("lg")] Language Language);
+
+internal sealed record MemberRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("uid")] string UserId);
+
+internal sealed record SearchTeamsRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("n")] string Name);
+
+internal sealed record MemberLevelRequest(
+    [property: JsonPropertyName("gid")] string GameId,
+    [property: JsonPropertyName("l")] long UserLevel);
