@@ -13,7 +13,7 @@ public sealed class LocalNotificationsStandIn(DataFolder folder, NotificationSet
 {
     public const string FileName = "notifications.json";
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, TypeInfoResolver = JsonTypes.Resolver };
     private readonly List<NotificationChannel> channels = [];
     private List<LocalNotification>? notifications;
 
@@ -65,7 +65,7 @@ public sealed class LocalNotificationsStandIn(DataFolder folder, NotificationSet
     {
         try
         {
-            return File.Exists(Path) ? JsonSerializer.Deserialize<List<LocalNotification>>(File.ReadAllText(Path)) ?? [] : [];
+            return File.Exists(Path) ? JsonSerializer.Deserialize<List<LocalNotification>>(File.ReadAllText(Path), Json) ?? [] : [];
         }
         catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException)
         {

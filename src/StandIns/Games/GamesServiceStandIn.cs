@@ -104,7 +104,7 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
         try
         {
             var path = folder.PathOf(FileName);
-            return File.Exists(path) ? JsonSerializer.Deserialize<State>(File.ReadAllText(path)) ?? new State() : new State();
+            return File.Exists(path) ? JsonSerializer.Deserialize<State>(File.ReadAllText(path), JsonTypes.Options) ?? new State() : new State();
         }
         catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -118,7 +118,7 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
         change(Current);
         try
         {
-            AtomicFile.Write(folder.PathOf(FileName), JsonSerializer.Serialize(Current));
+            AtomicFile.Write(folder.PathOf(FileName), JsonSerializer.Serialize(Current, JsonTypes.Options));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -126,7 +126,7 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
         }
     }
 
-    private sealed class State
+    internal sealed class State
     {
         public bool SignedIn { get; set; }
 

@@ -19,6 +19,7 @@ public sealed class BackendAuthStandIn(TestAccounts accounts, IIoService io, INe
     {
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        TypeInfoResolver = JsonTypes.Resolver,
     };
 
     private readonly Subject<BackendUser?> stateChanged = new();

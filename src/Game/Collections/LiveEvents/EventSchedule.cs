@@ -57,7 +57,13 @@ public sealed class EventSchedule
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = true,
-        Converters = { new JsonStringEnumConverter() },
+        Converters =
+        {
+            new JsonStringEnumConverter<WordGameEventTheme>(),
+            new JsonStringEnumConverter<WordGameEventType>(),
+            new JsonStringEnumConverter<EventDataConf.Day>(),
+        },
+        TypeInfoResolver = JsonTypes.Resolver,
     };
 
     [JsonPropertyName("defaultSchedule")]
