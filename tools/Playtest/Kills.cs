@@ -252,7 +252,8 @@ public sealed class KillCampaign(TextWriter output, int seed)
         return JsonSerializer.Serialize(values, Tallies);
     }
 
-    private static string Worn(string tally) => JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(tally, Tallies)!["avatar"].GetString()!;
+    private static string Worn(string tally) =>
+        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(tally, Tallies)!["avatar"].GetString()!;
 
     private static DateTimeOffset Now(string[] lines) =>
         JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(lines[^1], Tallies)!["now"].GetDateTimeOffset();

@@ -59,7 +59,8 @@ public sealed class CloudDocumentsStandIn(CloudSettings settings, DataFolder fol
             return DocumentSnapshot.Missing;
         }
 
-        var fields = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(path), JsonTypes.Options) ?? throw new JsonException();
+        var fields = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(path), JsonTypes.Options)
+            ?? throw new JsonException();
         return new DocumentSnapshot(Exists: true, fields.ToDictionary(field => field.Key, field => ValueOf(field.Value)));
     }
 

@@ -104,7 +104,9 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
         try
         {
             var path = folder.PathOf(FileName);
-            return File.Exists(path) ? JsonSerializer.Deserialize<State>(File.ReadAllText(path), JsonTypes.Options) ?? new State() : new State();
+            return File.Exists(path)
+                ? JsonSerializer.Deserialize<State>(File.ReadAllText(path), JsonTypes.Options) ?? new State()
+                : new State();
         }
         catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException)
         {

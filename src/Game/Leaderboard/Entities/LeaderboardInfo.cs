@@ -152,7 +152,9 @@ public readonly record struct LeaderboardResultInfo
         NbUserInGroup = nbUserInGroup;
         Score = score;
         UserPosition = userPosition;
-        Reward = string.IsNullOrEmpty(score.Reward) ? default : JsonSerializer.Deserialize<LeaderboardReward>(score.Reward, JsonTypes.Options);
+        Reward = string.IsNullOrEmpty(score.Reward)
+            ? default
+            : JsonSerializer.Deserialize<LeaderboardReward>(score.Reward, JsonTypes.Options);
     }
 
     public bool HasValue { get; }
