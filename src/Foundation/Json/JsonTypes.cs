@@ -19,6 +19,12 @@ public static class JsonTypes
     /// <summary>The defaults, for a call that needs no options of its own.</summary>
     public static JsonSerializerOptions Options { get; } = new() { TypeInfoResolver = Resolver };
 
+    /// <summary>
+    /// How <typeparamref name="T"/> is read and written with <paramref name="options"/>, whose resolver must be <see cref="Resolver"/>.
+    /// Calls that take it need nothing at run time that the compiler cannot see; it throws for a type that no context lists.
+    /// </summary>
+    public static JsonTypeInfo<T> Of<T>(JsonSerializerOptions? options = null) => (JsonTypeInfo<T>)(options ?? Options).GetTypeInfo(typeof(T));
+
     public static void Add(IJsonTypeInfoResolver context)
     {
         lock (Guard)

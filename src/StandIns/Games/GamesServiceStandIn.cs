@@ -105,7 +105,7 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
         {
             var path = folder.PathOf(FileName);
             return File.Exists(path)
-                ? JsonSerializer.Deserialize<State>(File.ReadAllText(path), JsonTypes.Options) ?? new State()
+                ? JsonSerializer.Deserialize(File.ReadAllText(path), JsonTypes.Of<State>()) ?? new State()
                 : new State();
         }
         catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException)
@@ -120,7 +120,7 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
         change(Current);
         try
         {
-            AtomicFile.Write(folder.PathOf(FileName), JsonSerializer.Serialize(Current, JsonTypes.Options));
+            AtomicFile.Write(folder.PathOf(FileName), JsonSerializer.Serialize(Current, JsonTypes.Of<State>()));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -185,7 +185,7 @@ public sealed partial class CollectiblesController
 
         try
         {
-            return JsonSerializer.Deserialize<CollectionCountData>(text, JsonTypes.Options)?.CategoriesCount ?? [];
+            return JsonSerializer.Deserialize(text, JsonTypes.Of<CollectionCountData>())?.CategoriesCount ?? [];
         }
         catch (JsonException exception)
         {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace EventManager.WordGame;
 
@@ -54,7 +55,7 @@ public sealed class EventSchedule
 {
     public const string FileName = "events/schedule.json";
 
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonTypeInfo<EventSchedule> Json = JsonTypes.Of<EventSchedule>(new()
     {
         PropertyNameCaseInsensitive = true,
         Converters =
@@ -64,7 +65,7 @@ public sealed class EventSchedule
             new JsonStringEnumConverter<EventDataConf.Day>(),
         },
         TypeInfoResolver = JsonTypes.Resolver,
-    };
+    });
 
     [JsonPropertyName("defaultSchedule")]
     public EventDataConf[] DefaultSchedule { get; init; } = [];
@@ -72,7 +73,7 @@ public sealed class EventSchedule
     [JsonPropertyName("particularSchedule")]
     public ParticularEventDataConf[] ParticularSchedule { get; init; } = [];
 
-    public static EventSchedule Read(string path) => JsonSerializer.Deserialize<EventSchedule>(File.ReadAllText(path), Options)
+    public static EventSchedule Read(string path) => JsonSerializer.Deserialize(File.ReadAllText(path), Json)
         ?? throw new JsonException($"{path} holds no plan.");
 
     public EventsSchedule<WordGameEventType, WordGameEventTheme> ToEventSchedule(DateTime now)

@@ -164,7 +164,7 @@ public sealed class WordGameEventUserData : IWordGameEventUserData, IEventCurren
 
         try
         {
-            var save = JsonSerializer.Deserialize<EventDataSave>(text, JsonTypes.Options)
+            var save = JsonSerializer.Deserialize(text, JsonTypes.Of<EventDataSave>())
                 ?? throw new JsonException("The registration is null.");
             save.ToEventData();
             currentEventDataSave = save;
@@ -177,5 +177,5 @@ public sealed class WordGameEventUserData : IWordGameEventUserData, IEventCurren
     }
 
     private void Write() => userData.CurrentEventData =
-        currentEventDataSave == null ? "" : JsonSerializer.Serialize(currentEventDataSave, JsonTypes.Options);
+        currentEventDataSave == null ? "" : JsonSerializer.Serialize(currentEventDataSave, JsonTypes.Of<EventDataSave>());
 }

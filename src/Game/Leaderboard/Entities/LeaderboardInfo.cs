@@ -129,7 +129,7 @@ public readonly record struct LeaderboardInfo
 
         try
         {
-            return JsonSerializer.Deserialize<LeaderboardChestsConfig>(json, JsonTypes.Options);
+            return JsonSerializer.Deserialize(json, JsonTypes.Of<LeaderboardChestsConfig>());
         }
         catch (Exception exception) when (exception is JsonException or NotSupportedException or ArgumentException)
         {
@@ -154,7 +154,7 @@ public readonly record struct LeaderboardResultInfo
         UserPosition = userPosition;
         Reward = string.IsNullOrEmpty(score.Reward)
             ? default
-            : JsonSerializer.Deserialize<LeaderboardReward>(score.Reward, JsonTypes.Options);
+            : JsonSerializer.Deserialize(score.Reward, JsonTypes.Of<LeaderboardReward>());
     }
 
     public bool HasValue { get; }

@@ -15,7 +15,7 @@ public static class RewardText
 
         try
         {
-            return JsonSerializer.Deserialize<LeaderboardReward>(text, JsonTypes.Options);
+            return JsonSerializer.Deserialize(text, JsonTypes.Of<LeaderboardReward>());
         }
         catch (JsonException exception)
         {
