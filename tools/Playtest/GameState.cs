@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Playtest;
 
@@ -11,6 +12,9 @@ public static class GameState
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new JsonStringEnumConverter() },
+
+        // The driver's own view of the game, which is never published, is described by reflection.
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     public static string Describe(GameDriver game) => JsonSerializer.Serialize(

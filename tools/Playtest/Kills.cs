@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Collections;
 using Screens;
 using EventManager.WordGame;
@@ -143,6 +144,9 @@ public sealed class KillCampaign(TextWriter output, int seed)
 
     private static readonly TimeSpan LongestChild = TimeSpan.FromMinutes(3);
 
+    // The children's tallies are the driver's own output, read back here by reflection.
+    private static readonly JsonSerializerOptions Tallies = new() { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+
     private readonly Random random = new(seed);
 
     /// <summary>Plays that many kills, spread over the scenarios; answers how many lost or doubled something.</summary>
@@ -242,16 +246,17 @@ public sealed class KillCampaign(TextWriter output, int seed)
     // is the default one that the avatar screen puts on a player who has none yet.
     private static string Counted(string tally)
     {
-        var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(tally)!;
+        var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(tally, Tallies)!;
         values.Remove("now");
         values.Remove("avatar");
-        return JsonSerializer.Serialize(values);
+        return JsonSerializer.Serialize(values, Tallies);
     }
 
-    private static string Worn(string tally) => JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(tally)!["avatar"].GetString()!;
+    private static string Worn(string tally) =>
+        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(tally, Tallies)!["avatar"].GetString()!;
 
     private static DateTimeOffset Now(string[] lines) =>
-        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(lines[^1])!["now"].GetDateTimeOffset();
+        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(lines[^1], Tallies)!["now"].GetDateTimeOffset();
 
     /// <summary>Runs the driver on a folder; answers the lines that it printed, the tallies among them.</summary>
     /// <param name="killAfter">Sends SIGKILL that long after the act begins.</param>

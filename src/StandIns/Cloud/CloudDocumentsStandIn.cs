@@ -35,7 +35,7 @@ public sealed class CloudDocumentsStandIn(CloudSettings settings, DataFolder fol
                 merged[key] = value;
             }
 
-            AtomicFile.Write(path, JsonSerializer.Serialize(merged));
+            AtomicFile.Write(path, JsonSerializer.Serialize(merged, JsonTypes.Of<Dictionary<string, object>>()));
             return Unit.Default;
         });
 
@@ -59,7 +59,8 @@ public sealed class CloudDocumentsStandIn(CloudSettings settings, DataFolder fol
             return DocumentSnapshot.Missing;
         }
 
-        var fields = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(path)) ?? throw new JsonException();
+        var fields = JsonSerializer.Deserialize(File.ReadAllBytes(path), JsonTypes.Of<Dictionary<string, JsonElement>>())
+            ?? throw new JsonException();
         return new DocumentSnapshot(Exists: true, fields.ToDictionary(field => field.Key, field => ValueOf(field.Value)));
     }
 
@@ -79,9 +80,9 @@ public sealed class CloudDocumentsStandIn(CloudSettings settings, DataFolder fol
     private static object ValueOf(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.True or JsonValueKind.False => value.GetBoolean(),
-        JsonValueKind.String => value.Deserialize<string>()!,
-        JsonValueKind.Array => value.Deserialize<long[]>()!,
-        _ => value.Deserialize<long>(),
+        JsonValueKind.String => value.Deserialize(JsonTypes.Of<string>())!,
+        JsonValueKind.Array => value.Deserialize(JsonTypes.Of<long[]>())!,
+        _ => value.Deserialize(JsonTypes.Of<long>()),
     };
 
     private async Task<T> RunAsync<T>(string verb, string collection, string id, bool isFailing, Func<string, T> operate)

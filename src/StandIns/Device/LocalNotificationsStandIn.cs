@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Engine.Storage;
 using Platform.Device;
 
@@ -13,7 +14,8 @@ public sealed class LocalNotificationsStandIn(DataFolder folder, NotificationSet
 {
     public const string FileName = "notifications.json";
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    private static readonly JsonTypeInfo<List<LocalNotification>> Json =
+        JsonTypes.Of<List<LocalNotification>>(new() { WriteIndented = true, TypeInfoResolver = JsonTypes.Resolver });
     private readonly List<NotificationChannel> channels = [];
     private List<LocalNotification>? notifications;
 
@@ -65,7 +67,7 @@ public sealed class LocalNotificationsStandIn(DataFolder folder, NotificationSet
     {
         try
         {
-            return File.Exists(Path) ? JsonSerializer.Deserialize<List<LocalNotification>>(File.ReadAllText(Path)) ?? [] : [];
+            return File.Exists(Path) ? JsonSerializer.Deserialize(File.ReadAllText(Path), Json) ?? [] : [];
         }
         catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException)
         {

@@ -104,7 +104,9 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
         try
         {
             var path = folder.PathOf(FileName);
-            return File.Exists(path) ? JsonSerializer.Deserialize<State>(File.ReadAllText(path)) ?? new State() : new State();
+            return File.Exists(path)
+                ? JsonSerializer.Deserialize(File.ReadAllText(path), JsonTypes.Of<State>()) ?? new State()
+                : new State();
         }
         catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -118,7 +120,7 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
         change(Current);
         try
         {
-            AtomicFile.Write(folder.PathOf(FileName), JsonSerializer.Serialize(Current));
+            AtomicFile.Write(folder.PathOf(FileName), JsonSerializer.Serialize(Current, JsonTypes.Of<State>()));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -126,7 +128,7 @@ public sealed class GamesServiceStandIn(DataFolder folder, AchievementIds ids, S
         }
     }
 
-    private sealed class State
+    internal sealed class State
     {
         public bool SignedIn { get; set; }
 

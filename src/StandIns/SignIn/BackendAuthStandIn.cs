@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Common.IO;
 using Platform.Network;
 using Platform.SignIn;
@@ -15,11 +16,12 @@ public sealed class BackendAuthStandIn(TestAccounts accounts, IIoService io, INe
     // Forgetting who is signed in would put the player back at the progress they had before signing in.
     private const string SpareFileName = FileName + ".spare";
 
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
+    private static readonly JsonTypeInfo<BackendUser> Json = JsonTypes.Of<BackendUser>(new(JsonSerializerDefaults.Web)
     {
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
-    };
+        TypeInfoResolver = JsonTypes.Resolver,
+    });
 
     private readonly Subject<BackendUser?> stateChanged = new();
 
@@ -101,7 +103,7 @@ public sealed class BackendAuthStandIn(TestAccounts accounts, IIoService io, INe
     }
 
     private BackendUser? Read(string name) => io.SafeReadFileAndConvertIfPresentOrDefault<BackendUser?>(
-        name, text => JsonSerializer.Deserialize<BackendUser>(text, Json), () => null);
+        name, text => JsonSerializer.Deserialize(text, Json), () => null);
 
     private void Remember(BackendUser? user)
     {

@@ -30,7 +30,7 @@ public sealed class StoreLedger(DataFolder folder)
 
     private void Save(Order[] orders)
     {
-        AtomicFile.Write(FilePath, JsonSerializer.Serialize(orders));
+        AtomicFile.Write(FilePath, JsonSerializer.Serialize(orders, JsonTypes.Of<Order[]>()));
         Orders = orders;
     }
 
@@ -38,7 +38,7 @@ public sealed class StoreLedger(DataFolder folder)
     {
         try
         {
-            var orders = File.Exists(FilePath) ? JsonSerializer.Deserialize<Order[]>(File.ReadAllBytes(FilePath)) : [];
+            var orders = File.Exists(FilePath) ? JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), JsonTypes.Of<Order[]>()) : [];
             return orders?.All(order => order is { TransactionId: not null, ProductId: not null }) == true
                 ? orders
                 : throw new JsonException("An order is incomplete.");

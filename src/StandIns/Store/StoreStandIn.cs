@@ -19,7 +19,7 @@ public sealed class StoreStandIn(StoreLedger ledger, Preferences preferences, St
 
     /// <summary>By store id. A product that is missing here is not listed.</summary>
     public Dictionary<string, decimal> Prices =>
-        field ??= JsonFile.Read(ContentFolder.PathOf("store-prices.json")).Deserialize<Dictionary<string, decimal>>()!;
+        field ??= JsonFile.Read(ContentFolder.PathOf("store-prices.json")).Deserialize(JsonTypes.Of<Dictionary<string, decimal>>())!;
 
     public InitializationFailureReason? InitializationFailure { get; set; }
 

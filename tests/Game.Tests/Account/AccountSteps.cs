@@ -28,7 +28,8 @@ internal static class AccountSteps
             game.Cloud.PathOf(collection, account);
 
         public void RememberRobin() => AtomicFile.Write(
-            game.Folder.PathOf(BackendAuthStandIn.FileName), JsonSerializer.Serialize(new BackendUser(Robin, ProviderIds.Google, [])));
+            game.Folder.PathOf(BackendAuthStandIn.FileName),
+            JsonSerializer.Serialize(new BackendUser(Robin, ProviderIds.Google, []), TestJson.Options));
 
         public GameDriver OpenProviders() => game.Press("SettingsButton").Press("ConnectButton").Press("ConnectButton");
 

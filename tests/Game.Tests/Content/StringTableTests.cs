@@ -14,7 +14,8 @@ public sealed class StringTableTests
         var faults = new List<string>();
         foreach (var file in Directory.EnumerateFiles(ContentFolder.PathOf("strings"), "*.json"))
         {
-            var table = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(file))!;
+            var table = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(
+                File.ReadAllText(file), TestJson.Options)!;
             foreach (var (key, entry) in table)
             {
                 var name = $"{Path.GetFileNameWithoutExtension(file)}/{key}";

@@ -38,10 +38,11 @@ public sealed class BillingTests
     public void ASubscriptionEndsOnePeriodAfterTheTimeInItsReceipt()
     {
         using var time = new VirtualTime(new DateTimeOffset(1970, 1, 31, 0, 0, 0, TimeSpan.Zero));
-        var payload = JsonSerializer.Serialize(new { json = """{"purchaseTime": 86400000, "autoRenewing": true}""" });
+        var payload = JsonSerializer.Serialize(new { json = """{"purchaseTime": 86400000, "autoRenewing": true}""" }, TestJson.Options);
+        var receipt = JsonSerializer.Serialize(new { payload }, TestJson.Options);
         var product = new StoreProduct("club", ProductType.Subscription, "€1", 1, "EUR") { SubscriptionPeriod = "P1M" };
 
-        var subscription = SubscriptionManagerCustom.Of(product with { Receipt = JsonSerializer.Serialize(new { payload }) });
+        var subscription = SubscriptionManagerCustom.Of(product with { Receipt = receipt });
 
         Assert.Null(SubscriptionManagerCustom.Of(product));
         Assert.Equal((TimeSpan.FromDays(2), true, true), (subscription!.RemainingTime, subscription.IsActive, subscription.AutoRenewable));

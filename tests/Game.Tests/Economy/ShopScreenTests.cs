@@ -35,7 +35,7 @@ public sealed class ShopScreenTests
     [Fact]
     public void TheBestPriceMarksTheCoinsThatCostLeastEach()
     {
-        var prices = JsonFile.Read(ContentFolder.PathOf("store-prices.json")).Deserialize<Dictionary<string, decimal>>()!;
+        var prices = JsonFile.Read(ContentFolder.PathOf("store-prices.json")).Deserialize<Dictionary<string, decimal>>(TestJson.Options)!;
         var coins = ShopCatalogue.Create().Products.Where(product => product.ItemType == ProductItemType.Coins).ToList();
         var cheapest = coins.MaxBy(product => product.Quantity / prices[product.Id])!;
         Assert.Equal([cheapest.Tag], coins.Where(product => product.IsBestPrice).Select(product => product.Tag));

@@ -77,7 +77,8 @@ public sealed class OperatorMessageTests : IDisposable
         using var http = new HttpClient();
         using var request = new HttpRequestMessage(HttpMethod.Post, game.Server.Url + "/AdminMessage/Send")
         {
-            Content = JsonContent.Create(new { uid = UserId, t = "Coins", d = "100", dt = "Sent over the wire" }),
+            Content = JsonContent.Create(
+                new { uid = UserId, t = "Coins", d = "100", dt = "Sent over the wire" }, options: TestJson.Options),
         };
         if (sentKey != null)
         {

@@ -185,7 +185,7 @@ public sealed partial class CollectiblesController
 
         try
         {
-            return JsonSerializer.Deserialize<CollectionCountData>(text)?.CategoriesCount ?? [];
+            return JsonSerializer.Deserialize(text, JsonTypes.Of<CollectionCountData>())?.CategoriesCount ?? [];
         }
         catch (JsonException exception)
         {
@@ -195,8 +195,8 @@ public sealed partial class CollectiblesController
         }
     }
 
-    private sealed record CollectionCountData(List<CategoryCountData>? CategoriesCount);
+    internal sealed record CollectionCountData(List<CategoryCountData>? CategoriesCount);
 
-    private sealed record CategoryCountData(
+    internal sealed record CategoryCountData(
         string? CategoryId, int CategoryIndex, int[]? ItemsCount, bool IsRewarded, bool IsUnlocked, bool IsVisible);
 }

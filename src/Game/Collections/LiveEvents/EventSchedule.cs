@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace EventManager.WordGame;
 
@@ -54,11 +55,17 @@ public sealed class EventSchedule
 {
     public const string FileName = "events/schedule.json";
 
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonTypeInfo<EventSchedule> Json = JsonTypes.Of<EventSchedule>(new()
     {
         PropertyNameCaseInsensitive = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
+        Converters =
+        {
+            new JsonStringEnumConverter<WordGameEventTheme>(),
+            new JsonStringEnumConverter<WordGameEventType>(),
+            new JsonStringEnumConverter<EventDataConf.Day>(),
+        },
+        TypeInfoResolver = JsonTypes.Resolver,
+    });
 
     [JsonPropertyName("defaultSchedule")]
     public EventDataConf[] DefaultSchedule { get; init; } = [];
@@ -66,7 +73,7 @@ public sealed class EventSchedule
     [JsonPropertyName("particularSchedule")]
     public ParticularEventDataConf[] ParticularSchedule { get; init; } = [];
 
-    public static EventSchedule Read(string path) => JsonSerializer.Deserialize<EventSchedule>(File.ReadAllText(path), Options)
+    public static EventSchedule Read(string path) => JsonSerializer.Deserialize(File.ReadAllText(path), Json)
         ?? throw new JsonException($"{path} holds no plan.");
 
     public EventsSchedule<WordGameEventType, WordGameEventTheme> ToEventSchedule(DateTime now)

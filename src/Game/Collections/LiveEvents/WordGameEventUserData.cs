@@ -164,7 +164,8 @@ public sealed class WordGameEventUserData : IWordGameEventUserData, IEventCurren
 
         try
         {
-            var save = JsonSerializer.Deserialize<EventDataSave>(text) ?? throw new JsonException("The registration is null.");
+            var save = JsonSerializer.Deserialize(text, JsonTypes.Of<EventDataSave>())
+                ?? throw new JsonException("The registration is null.");
             save.ToEventData();
             currentEventDataSave = save;
         }
@@ -175,5 +176,6 @@ public sealed class WordGameEventUserData : IWordGameEventUserData, IEventCurren
         }
     }
 
-    private void Write() => userData.CurrentEventData = currentEventDataSave == null ? "" : JsonSerializer.Serialize(currentEventDataSave);
+    private void Write() => userData.CurrentEventData =
+        currentEventDataSave == null ? "" : JsonSerializer.Serialize(currentEventDataSave, JsonTypes.Of<EventDataSave>());
 }

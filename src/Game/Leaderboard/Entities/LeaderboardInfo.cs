@@ -129,7 +129,7 @@ public readonly record struct LeaderboardInfo
 
         try
         {
-            return JsonSerializer.Deserialize<LeaderboardChestsConfig>(json);
+            return JsonSerializer.Deserialize(json, JsonTypes.Of<LeaderboardChestsConfig>());
         }
         catch (Exception exception) when (exception is JsonException or NotSupportedException or ArgumentException)
         {
@@ -152,7 +152,9 @@ public readonly record struct LeaderboardResultInfo
         NbUserInGroup = nbUserInGroup;
         Score = score;
         UserPosition = userPosition;
-        Reward = string.IsNullOrEmpty(score.Reward) ? default : JsonSerializer.Deserialize<LeaderboardReward>(score.Reward);
+        Reward = string.IsNullOrEmpty(score.Reward)
+            ? default
+            : JsonSerializer.Deserialize(score.Reward, JsonTypes.Of<LeaderboardReward>());
     }
 
     public bool HasValue { get; }

@@ -50,7 +50,7 @@ public sealed class LeaderBoardListController(
         var (coins, trophies) = (0, 0);
         if (!string.IsNullOrEmpty(reward))
         {
-            var read = JsonSerializer.Deserialize<LeaderboardReward>(reward);
+            var read = JsonSerializer.Deserialize(reward, JsonTypes.Of<LeaderboardReward>());
             (coins, trophies) = (read.CoinsCurrency, read.EventCurrency);
         }
 

@@ -63,7 +63,7 @@ internal static class ProfileJson
         var json = stored switch
         {
             ForeignValue foreign => foreign.Json,
-            string text => JsonSerializer.Serialize(text),
+            string text => JsonSerializer.Serialize(text, JsonTypes.Of<string>()),
             IReadOnlyList<long> numbers => $"[{string.Join(",", numbers)}]",
             _ => Convert.ToString(stored, CultureInfo.InvariantCulture)!,
         };

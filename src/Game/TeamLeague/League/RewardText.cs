@@ -15,7 +15,7 @@ public static class RewardText
 
         try
         {
-            return JsonSerializer.Deserialize<LeaderboardReward>(text);
+            return JsonSerializer.Deserialize(text, JsonTypes.Of<LeaderboardReward>());
         }
         catch (JsonException exception)
         {

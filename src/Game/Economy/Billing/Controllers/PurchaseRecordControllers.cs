@@ -30,7 +30,7 @@ public sealed class InAppPurchaseSaveDataController(IIoService io, InAppPurchase
     private void Save(InAppPurchaseSaveData record)
     {
         var written = io.SafeSerializeToStringAndWriteDataToFile(
-            record, data => JsonSerializer.Serialize(data), InAppPurchaseSaveData.FileName);
+            record, data => JsonSerializer.Serialize(data, JsonTypes.Of<InAppPurchaseSaveData>()), InAppPurchaseSaveData.FileName);
         if (written.TryGetErr(out var error))
         {
             Debug.LogException(error);

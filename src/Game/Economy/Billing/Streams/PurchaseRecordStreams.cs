@@ -16,7 +16,7 @@ public sealed class InAppPurchaseSaveDataFromJsonStream(IIoService io) : Abstrac
     {
         try
         {
-            return JsonSerializer.Deserialize<InAppPurchaseSaveData>(json) is { IsValid: true } record
+            return JsonSerializer.Deserialize(json, JsonTypes.Of<InAppPurchaseSaveData>()) is { IsValid: true } record
                 ? record
                 : InAppPurchaseSaveData.CreateDefault();
         }
