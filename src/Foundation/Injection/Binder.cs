@@ -61,6 +61,7 @@ public sealed class Binder
     public void BindSettings<T>(string section) where T : class => BindFactory(owner => owner.Resolve<Settings>().Get<T>(section));
 
     /// <summary>The exception to one instance for each binding: whoever asks gets a new one, and owns it.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2091", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
     public void BindTransient<T>() where T : class => builder.RegisterType<T>().InstancePerDependency().ExternallyOwned();
 
     /// <summary>Gives another name to a service, or to a part of one, without owning it.</summary>

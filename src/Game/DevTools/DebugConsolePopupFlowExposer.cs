@@ -126,13 +126,15 @@ public sealed class DebugConsolePopupFlowExposer : PopupFlowExposer, ICloseButto
 
     private Node Choice(DebugOptions options, PropertyInfo property)
     {
-        var values = Enum.GetValues(property.PropertyType);
+        // Built from the underlying numbers, since an array of an enum that is only known here cannot be made by the native program.
+        var type = property.PropertyType;
+        object[] values = [.. Enum.GetValuesAsUnderlyingType(type).Cast<object>().Select(value => Enum.ToObject(type, value))];
         var button = Kit.Button("", Theme.Sand, height: Theme.SmallButtonHeight).Named(property.Name);
         refreshes.Add(() => button.Label.Text = Shown(property.GetValue(options)));
         button.Clicked.Subscribe(_ =>
         {
             var next = (Array.IndexOf(values, property.GetValue(options)) + 1) % values.Length;
-            property.SetValue(options, values.GetValue(next));
+            property.SetValue(options, values[next]);
             Refresh();
         });
         return button;
