@@ -2,7 +2,6 @@ using App;
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Storage;
-using StandIns.Device;
 using Words;
 
 namespace StandIns;

@@ -12,10 +12,11 @@ public sealed partial class GameDriver
     public string Tournament => Get<LeaderBoardController>().Info.CurrentValue.State.ToString();
 
     /// <summary>A player who has played three levels of a weekend's tournament, on its screen with every explanation closed.</summary>
-    public static GameDriver OnTournamentScreen()
+    public static GameDriver OnTournamentScreen(Words.Language language = Words.Language.en)
     {
         var game = Start(new DriverOptions
         {
+            Language = language,
             Now = TournamentFriday,
             LiveEvents = true,
             Profile = profile =>

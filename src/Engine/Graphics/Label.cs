@@ -53,6 +53,13 @@ public partial class Label(TextContent text, TextStyle style) : Node
         Reword();
     }
 
+    /// <summary>The glyphs are the drawing library's; left to the collector, a screen's worth of them outlives the screen.</summary>
+    protected override void OnDestroyed()
+    {
+        ForgetTypesetting();
+        base.OnDestroyed();
+    }
+
     protected override void Draw(Painter painter)
     {
         var (bounds, canvas) = (painter.Bounds, painter.Canvas);

@@ -33,7 +33,7 @@ public class Canvas : Node
 
     protected override void OnStageChanged(Stage? previous)
     {
-        previous?.Canvases.Remove(this);
+        previous?.LetGo(this);
         Stage?.Canvases.Add(this);
     }
 }

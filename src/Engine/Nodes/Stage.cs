@@ -102,6 +102,9 @@ public sealed class Stage : IDisposable
 
     internal List<Canvas> Canvases { get; } = [];
 
+    /// <summary>A screen or a popup left since the last frame painted, and what it held natively may be handed back.</summary>
+    private bool LetGoOfLayer { get; set; }
+
     public void Resize(int pixelWidth, int pixelHeight)
     {
         PixelSize = new SKSizeI(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
@@ -228,6 +231,12 @@ public sealed class Stage : IDisposable
         _ => BaseCamera.IndexOf(camera) is >= 0 and var index ? index : null,
     };
 
+    internal void LetGo(Canvas canvas)
+    {
+        Canvases.Remove(canvas);
+        LetGoOfLayer = true;
+    }
+
     /// <summary>A node looks different: where it was is to be painted now, and where it is when the frame is drawn.</summary>
     internal void Changed(Node node)
     {
@@ -286,5 +295,11 @@ public sealed class Stage : IDisposable
         }
 
         Pictures.Trim();
+        if (counts && LetGoOfLayer)
+        {
+            // After the frame, so that what the frame itself freed goes back too.
+            LetGoOfLayer = false;
+            NativeHeap.GiveBack();
+        }
     }
 }

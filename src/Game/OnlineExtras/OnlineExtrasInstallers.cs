@@ -17,7 +17,7 @@ public sealed class OnlineExtrasProjectInstaller : IInstaller
         container.BindSettings<AchievementIds>("gamesService");
         container.BindLazy<AdminMessagingServiceBuilder>();
         container.BindLazy<SafeAreaDispatcher>();
-        container.BindInstance(new CrossPromoResources(Art.CrossPromoCircle, Art.CrossPromoClose));
+        container.BindInstance(new CrossPromoResources(Art.CrossPromoCircle, Art.CrossPromoClose, PopupFrame.CloseButtonSide));
         container.BindLazy<CrossPromoServiceBuilder>();
     }
 }

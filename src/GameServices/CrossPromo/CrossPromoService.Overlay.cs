@@ -5,8 +5,11 @@ using Tavrel.GameServices.CrossPromo.Enums;
 
 namespace Tavrel.GameServices.CrossPromo;
 
-/// <summary>The two pictures of the close button, which ship with the game.</summary>
-public sealed record CrossPromoResources(Picture CircleSprite, Picture CloseSprite);
+/// <summary>
+/// The two pictures of the close button, which ship with the game, and the side of the game's own close button in stage units:
+/// the promotion's close circle is never drawn smaller, so that it is as easy to hit as the close button of any popup.
+/// </summary>
+public sealed record CrossPromoResources(Picture CircleSprite, Picture CloseSprite, float SmallestCloseSide = 0);
 
 public sealed partial class CrossPromoService
 {
@@ -107,9 +110,10 @@ public sealed partial class CrossPromoService
         parent.Add(button);
         Follow(button, () =>
         {
-            var side = (size + margin) * Unit;
-            button.At(Anchor.TopRight).Sized(side);
-            circle.Sized(size * Unit);
+            // The schedule's size is in overlay units, which a narrow window makes small; the margin still adds tap room around it.
+            var circleSide = MathF.Max(size * Unit, setup.Resources.SmallestCloseSide);
+            button.At(Anchor.TopRight).Sized(circleSide + (margin * Unit));
+            circle.Sized(circleSide);
         });
         return button;
     }

@@ -1,4 +1,5 @@
 using Platform.Device;
+using UiToolkit;
 
 namespace StandIns.Video;
 
@@ -55,5 +56,5 @@ public sealed class MoviePlayerStandIn(Stage stage, Log log) : IMoviePlayer
     }
 
     private Task<Button?> Notice(LocalizedText notice, string name) =>
-        new NoticeSheet(Art.IconVideo, Texts.TestVideo.Title, notice.With(name)).ShowAsync(stage);
+        new NoticeSheet(Art.IconVideo, Texts.TestVideo.Title, notice.With(name), Theme.Blue.Face).ShowAsync(stage);
 }

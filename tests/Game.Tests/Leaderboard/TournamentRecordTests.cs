@@ -1,6 +1,7 @@
 using Leaderboard.Controllers;
 using Leaderboard.Entities;
 using Leaderboard.Installers;
+using Leaderboard.Screens;
 using static Leaderboard.Entities.LeaderboardState;
 
 namespace Game.Tests.Leaderboard;
@@ -71,6 +72,16 @@ public sealed class TournamentRecordTests
         using var english = new CultureScope("en-GB");
         Assert.Equal("DEC 2026", LeaderboardInfo.GetSeasonName(new DateTime(2026, 12, 1)));
         Assert.Equal("MAY 2026", LeaderboardInfo.GetSeasonName(new DateTime(2026, 5, 1)));
+    }
+
+    // The machine's language need not be the game's, and the screen speaks the game's.
+    [Fact]
+    public void TheScreenNamesTheSeasonInTheGamesLanguage()
+    {
+        using var english = new CultureScope("en-GB");
+        using var game = GameDriver.OnTournamentScreen(Words.Language.pl);
+
+        Assert.Equal("CZE 2026", game.Get<LeaderboardViewEntity>().ViewExposer.DateText.DisplayedText);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using EventManager.WordGame;
 using Screens;
+using Words;
 
 namespace Game.Tests.LiveEvents;
 
@@ -65,8 +66,30 @@ public sealed class WeeklyEventTests
         Assert.False(manager.TimeToUpcoming.IsTicking);
     }
 
-    private static GameDriver Start() => GameDriver.Start(new()
+    // A countdown beside its tile once had no more than the tile's width, and shrank to half its size in Polish.
+    [Theory]
+    [InlineData(Language.pl, "3 d 13 godz.", "Za 2 d 13 godz.")]
+    [InlineData(Language.de, "3 T. 13 Std.", "In 2 T. 13 Std.")]
+    [InlineData(Language.fr, "3 j 13 h", "Dans 2 j 13 h")]
+    public void TheHomeCountdownsReadInWordsOfTheLanguageAtTheirFullSize(Language language, string timeLeft, string upcoming)
     {
+        using var game = Start(language);
+        AssertWhole(game.Get<HomeViewExposer>().CollectionTimeLeftText, timeLeft);
+
+        game.Restart(TimeSpan.FromDays(11));
+        AssertWhole(game.Get<HomeViewExposer>().CollectionUpcomingText, upcoming);
+
+        static void AssertWhole(Label countdown, string text)
+        {
+            Assert.True(countdown.IsVisible);
+            Assert.Equal(text, countdown.DisplayedText);
+            Assert.Equal(countdown.Style.Size, countdown.FontSize);
+        }
+    }
+
+    private static GameDriver Start(Language language = Language.en) => GameDriver.Start(new()
+    {
+        Language = language,
         Now = Monday,
         LiveEvents = true,
         Profile = profile => (profile.AtLevel(20).DailyPuzzleTutorialDisplayed, profile.CollectionWelcomePackGiven) = (true, true),

@@ -133,6 +133,28 @@ public sealed class CrossPromoTests : IDisposable
         Assert.Equal(2, game.Get<Preferences>().GetInt(CrossPromoService.DisplayCountKey));
     }
 
+    // The schedule's size counts in units of the window's short side, which once made the button a third of a popup's.
+    [Theory]
+    [InlineData(405, 720)]
+    [InlineData(1280, 800)]
+    public void TheCloseButtonIsAsEasyToHitAsAPopupsInAnyWindow(int width, int height)
+    {
+        Start(size: new System.Drawing.Size(width, height));
+        Assert.True(WaitForOverlay());
+        game.Wait(2.5);
+
+        var popupClose = new PopupFrame(closable: true).CloseButton.Measure(float.PositiveInfinity);
+        var button = Named(CrossPromoService.CloseButtonName).WorldRect;
+        var circle = Named("CrossPromoCloseCircle").WorldRect;
+        Assert.True(circle.Width >= popupClose.Y && circle.Height >= popupClose.Y, $"{circle} against {popupClose}");
+        Assert.True(button.Left <= circle.Left && button.Right >= circle.Right && button.Top >= circle.Top && button.Bottom <= circle.Bottom);
+        Assert.True(game.Stage.Root.WorldRect.Right >= button.Right && game.Stage.Root.WorldRect.Top >= button.Top, $"{button}");
+        game.Press(CrossPromoService.CloseButtonName);
+        Assert.False(game.CanTap(CrossPromoService.ImageName));
+    }
+
+    private Node Named(string name) => game.Stage.Root.SelfAndDescendants().Single(node => node.Name == name);
+
     private long Day(int days) => dayZero.AddDays(days).ToUnixTimeSeconds();
 
     private bool WaitForOverlay()
@@ -143,11 +165,13 @@ public sealed class CrossPromoTests : IDisposable
 
     private void GoHomeAgain() => game.OpenLevel().ReachRack().Press("SettingsButton").Press("HomeButton");
 
-    private void Start(Func<Server.ServerOptions, Server.ServerOptions>? server = null) => game = GameDriver.Start(new DriverOptions
-    {
-        Profile = profile => profile.AtLevel(60),
-        ConfigureServer = options => (server ?? (same => same))(options with { CrossPromotion = true }),
-    });
+    private void Start(Func<Server.ServerOptions, Server.ServerOptions>? server = null, System.Drawing.Size? size = null) =>
+        game = GameDriver.Start(new DriverOptions
+        {
+            Size = size ?? new DriverOptions().Size,
+            Profile = profile => profile.AtLevel(60),
+            ConfigureServer = options => (server ?? (same => same))(options with { CrossPromotion = true }),
+        });
 
     // A promotion like the server's own, with the given changes.
     private void StartWithSchedule(Action<JsonObject> change, Action<Preferences>? before = null) => game = GameDriver.Start(new DriverOptions

@@ -4,6 +4,7 @@ namespace App;
 public sealed class SceneLoader(Context project, ISceneLoaderStream requests, FrameLoop loop) : AbstractController<SceneLoader>
 {
     private CancellationTokenSource? loading;
+    private int gameScenesLoaded;
 
     public Context? Context { get; private set; }
 
@@ -40,10 +41,27 @@ public sealed class SceneLoader(Context project, ISceneLoaderStream requests, Fr
         });
         SceneIndex = scene.Index;
         Context.Start();
+        if (scene.Index == SceneData.GameScene && ++gameScenesLoaded > 1)
+        {
+            HandBackTheOldScene();
+        }
+
         if (scene.Index == SceneData.StartUpScene)
         {
             // The reader of the home's pictures sets itself up while start-up reads the profile.
             loop.RunInBackground(Picture.WarmUp).Forget();
         }
+    }
+
+    /// <summary>
+    /// A game scene built again, for another language or another player, churns through much memory, and the collector would keep
+    /// room for as much again for good. While the player waits for the new scene anyway, the old one's memory, managed and native,
+    /// goes back. A launch has no old scene, and does not wait for this.
+    /// </summary>
+    private static void HandBackTheOldScene()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        NativeHeap.GiveBack();
     }
 }

@@ -18,11 +18,9 @@ public sealed class CollectibleCategoryExposer : Node
         CategoryCompletionRoot = new Row(4) { categoryCompletionImage.Sized(96, 24) };
         LockRoot = new Row(6) { new Image(Art.Padlock, 26), CategoryUnlockText };
         RewardRoot = new Node { RewardButton };
-        var header = new Row(Theme.SmallGap)
-        {
-            CategoryName.Flexible(),
-            new Node { CategoryCompletionRoot, LockRoot, RewardRoot }.Sized(150, 44),
-        }.FillWidth();
+        var state = new Node { CategoryCompletionRoot, LockRoot, RewardRoot }.Sized(0, 44);
+        state.MinSize = new Vector2(150, 0);
+        var header = new Row(Theme.SmallGap) { CategoryName.Flexible(), state }.FillWidth();
         Add(new Slab(Theme.Cream, Theme.CardRadius)
         {
             new Column(Theme.SmallGap) { header, new Row(6).With(ItemsExposer) }.Padded(new Insets(14, 8, 14, 12)).FillWidth(),
@@ -58,7 +56,9 @@ public sealed class CollectibleCategoryExposer : Node
 
     public Node RewardRoot { get; }
 
-    public Button RewardButton { get; } = Kit.Button(Texts.Collection.Collect, Theme.Gold, Art.Gift, Theme.SmallButtonHeight);
+    // As wide as its word needs, so that the word keeps the size it has on every other button.
+    public Button RewardButton { get; } =
+        new ChunkyButton(Theme.Gold, Theme.SmallButtonHeight, Texts.Collection.Collect, Art.Gift) { PreferredWidth = 150 };
 
     /// <summary>True when every count is negative; it looks from the last card down and stops at the first that is not.</summary>
     public static bool CheckCategoryCompleted(CollectibleCategory category, sbyte[] itemCounts)

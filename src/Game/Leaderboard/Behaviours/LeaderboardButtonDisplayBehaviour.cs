@@ -43,7 +43,7 @@ public sealed class LeaderboardButtonDisplayBehaviour(
 
     public Animator ResultAnimation { get; private set; } = null!;
 
-    public Node UpcomingTextRoot { get; } = new Pill(Texts.Leaderboard.ButtonSoon, Theme.Night) { Active = false };
+    public Pill UpcomingTextRoot { get; } = new Pill(Texts.Leaderboard.ButtonSoon, Theme.Night) { Active = false };
 
     public void Inject(Context context)
     {
@@ -62,8 +62,8 @@ public sealed class LeaderboardButtonDisplayBehaviour(
         ServiceErrorRoot.CenteredAt(Anchor.TopRight, -6, -6).Floating().AddTo(tile);
         ServerMaintenanceError.CenteredAt(Anchor.TopRight, -6, -6).Floating().AddTo(tile);
         LoadingResultRoot.CenteredAt(Anchor.TopRight, -6, -6).Floating().AddTo(ResultRoot);
-        ResultText.Sized(0, 24).CenteredAt(Anchor.Bottom, 0, -4).Floating().AddTo(ResultRoot);
-        UpcomingTextRoot.Sized(0, 24).CenteredAt(Anchor.Bottom, 0, -4).Floating().AddTo(tile);
+        HomeTile.CaptionSlot(ResultText).AddTo(ResultRoot);
+        HomeTile.CaptionSlot(UpcomingTextRoot).AddTo(tile);
         tile.With(ActiveRoot.Floating(), ResultRoot.Floating());
         ResultAnimation = new Animator(tile).Flag("Bounce", Motion.Pulse(tile, 1.08f, 0.6f));
         infos.CombineLatest(positions, (info, position) => (info, position))

@@ -27,8 +27,9 @@ public sealed class LeagueButtonEndGameDisplayBehaviour : Node, IInjectable
         ServerMaintenanceErrorRoot = Mark(Art.IconSliders, Theme.Night);
         LoadingResultRoot = Mark(Art.IconClock, Theme.Blue);
         ResultRoot = Mark(Art.Gift, Theme.Gold);
-        ClockRoot = new Node().Sized(0, 22).CenteredAt(Anchor.Top, 0, 10).Floating();
-        ClockRoot.Attach(TimeLeft = new LeagueTimeLeftBehaviour(new Pill(default, Theme.Night, height: 22).AddTo(ClockRoot)));
+        var clock = new Pill(default, Theme.Night, height: 22);
+        ClockRoot = HomeTile.TagSlot(clock, Anchor.Top, Anchor.Center, 0, 10);
+        ClockRoot.Attach(TimeLeft = new LeagueTimeLeftBehaviour(clock));
         // The caption shows the points; the previous value leaves upwards as the new one arrives.
         LabelBackground = tile.Caption;
         ActiveText = tile.Caption.Label;

@@ -49,6 +49,7 @@ public readonly record struct LeaderboardInfo
         HasValue = true;
         State = state;
         SeasonId = seasonId;
+        SeasonStart = seasonStart;
         SeasonName = seasonStart is { } start ? GetSeasonName(start) : "";
         ChestsConfigs = seasonId == null ? LeaderboardChestsConfig.None : GetConf(chests);
     }
@@ -97,6 +98,9 @@ public readonly record struct LeaderboardInfo
 
     public string SeasonName { get; private init; } = "";
 
+    /// <summary>The day the season began, as received; none when no season is known.</summary>
+    public DateTime? SeasonStart { get; private init; }
+
     public LeaderboardChestsConfig ChestsConfigs { get; private init; }
 
     public LeaderboardState State { get; private init; }
@@ -111,9 +115,10 @@ public readonly record struct LeaderboardInfo
         or LeaderboardState.ServiceError or LeaderboardState.InnerError;
 
     /// <summary>The month's first three letters in capitals, and the year: DEC 2026.</summary>
-    public static string GetSeasonName(DateTime date)
+    /// <param name="culture">The machine's own unless given; a screen gives the one of the game's language.</param>
+    public static string GetSeasonName(DateTime date, CultureInfo? culture = null)
     {
-        var culture = CultureInfo.CurrentCulture;
+        culture ??= CultureInfo.CurrentCulture;
         var month = date.ToString("MMMM", culture);
         month = month.Length > 3 ? month[..3] : month;
         return string.Format(culture, "{0} {1}", month.ToUpper(culture), date.Year.ToString(CultureInfo.InvariantCulture));

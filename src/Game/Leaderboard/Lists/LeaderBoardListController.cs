@@ -35,6 +35,7 @@ public sealed class LeaderBoardListController(
     AvatarConfiguration avatarConfiguration,
     SimpleMessageNormalPriorityPopupFlowEntity simpleMessagePopupEntity,
     IndividualLeaderboardUiServiceBuilder individualLeaderboardUiServiceBuilder,
+    Localizer localizer,
     FrameLoop loop) : RankedListController<LeaderBoardListController>(
         simpleMessagePopupEntity, pseudoChangedStream, avatarChangedStream, serviceUpdateStream, loop)
 {
@@ -110,7 +111,8 @@ public sealed class LeaderBoardListController(
         leaderboardViewExposer.LoadingSpinner.Active = false;
         var info = leaderBoardController.Info.CurrentValue;
         chestConfig = info.ChestsConfigs;
-        leaderboardViewExposer.DateText.Text = info.SeasonName;
+        // In the game's language, which need not be the machine's.
+        leaderboardViewExposer.DateText.Text = info.SeasonStart is { } start ? LeaderboardInfo.GetSeasonName(start, localizer.Culture) : "";
         var bar = leaderboardViewExposer.ProgressBar;
         bar.Init(chestConfig.SpecialChest1Target, chestConfig.SpecialChest2Target, chestConfig.SpecialChest3Target,
             chestConfig.TrophyChestTarget, leaderBoardCupController.CupCount.CurrentValue.Count);

@@ -23,16 +23,18 @@ public sealed class HomeViewExposer : ScreenExposer
         ToGameButton.Attach(new PlayButtonLabelBehaviour(ToGameButton.Label, Texts.Level.Title));
         playArea = new Column(26) { DecorationFrame, ExpertModeFrame, ToGameButton };
 
-        var upcoming = new Pill(default, Theme.Night).CenteredAt(Anchor.Top, 0, 8).Floating().AddTo(LeaderboardButton);
+        var upcoming = new Pill(default, Theme.Night);
+        HomeTile.TagSlot(upcoming, Anchor.Top, Anchor.Center, 0, 8).AddTo(LeaderboardButton);
         LeaderboardUpcomingText = upcoming.Label;
         LeaderboardUpcomingAnimator = new Animator(upcoming).Flag(UpcomingFlag, Motion.FadeIn(upcoming));
         LeaderboardButton.Attach(new LeaderboardButtonDisplayBehaviour(
             LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator, Texts.Home.UpcomingShort, Texts.Home.UpcomingLong));
 
         // The time left of a collection event, or else the time until the next one.
-        var timeLeft = EventPill().AddTo(CollectionButton);
+        var timeLeft = EventPill();
+        EventSlot(timeLeft).AddTo(CollectionButton);
         var nextOne = EventPill();
-        var upcomingHolder = new Node { nextOne }.Fill().Floating().AddTo(CollectionButton);
+        var upcomingHolder = new Node { EventSlot(nextOne) }.Fill().Floating().AddTo(CollectionButton);
         CollectionButton.Attach(new WordGameTimeLeftBehaviour(WordGameEventType.Collection, timeLeft, timeLeft.Label));
         CollectionButton.Attach(new WordGameTimeToUpcomingBehaviour(
             WordGameEventType.Collection, nextOne, nextOne.Label, WordGameEventTimerLocalizationData.Upcoming));
@@ -101,7 +103,9 @@ public sealed class HomeViewExposer : ScreenExposer
 
     private IEnumerable<Node> Tiles => FindAll<HomeTile>();
 
-    private static Pill EventPill() => new Pill(default, Theme.Night).CenteredAt(Anchor.Right, 50, 12).Floating().Hidden();
+    private static Pill EventPill() => new Pill(default, Theme.Night).Hidden();
+
+    private static Node EventSlot(Pill pill) => HomeTile.TagSlot(pill, Anchor.Right, Anchor.Left, 14, 12);
 
     public void ShowChapter(long levelIndex)
     {

@@ -22,8 +22,9 @@ public sealed class LeagueButtonDisplayBehaviour : Behaviour, IInjectable
         LoadingResultRoot = Badge(Art.IconClock, Theme.Blue, Anchor.TopRight);
         ResultRoot = Badge(Art.Gift, Theme.Gold, Anchor.TopRight);
         // Beside the tile, since the tile above it has its caption where a countdown would go.
-        ClockRoot = new Node().Sized(0, 24).CenteredAt(Anchor.Left, -38, 0).Floating().AddTo(tile);
-        TimeLeft = new LeagueTimeLeftBehaviour(new Pill(default, Theme.Night).AddTo(ClockRoot));
+        var clock = new Pill(default, Theme.Night);
+        ClockRoot = HomeTile.TagSlot(clock, Anchor.Left, Anchor.Right, -8).AddTo(tile);
+        TimeLeft = new LeagueTimeLeftBehaviour(clock);
         ClockRoot.Attach(TimeLeft);
         ActiveRoot = new Node { ClockRoot }.Fill().Floating().AddTo(tile);
         resultAnimation = new Animator(tile).Flag(Bounce, Motion.Pulse(tile, 1.08f, 0.6f));

@@ -66,7 +66,7 @@ public sealed class LeagueHelpPopupFlowExposer : PopupFlowExposer, ICloseButtonP
     {
         Kit.Rule(Art.Star, Texts.League.HelpPoints),
         Kit.Rule(Art.Team, Texts.League.HelpGroup),
-        Kit.Rule(Art.IconClock, Texts.League.HelpWeek),
+        Kit.Rule(Art.IconClock, Texts.League.HelpWeek, Theme.Blue.Face),
         Kit.Rule(Art.WateringCan, Texts.League.HelpRewards),
         CloseButton,
     });

@@ -53,7 +53,8 @@ public sealed class TeamLeaderInfoPopupFlowExposer : PopupFlowExposer, IInstalle
             }.FillWidth(),
             Editable(NameField, NameButton, NameError),
             Editable(Description, DescriptionButton, DescriptionError),
-            new Row(Theme.Gap) { Kit.Caption(Texts.Teams.MinLevel).Flexible(), MinLevelLess, MinLevel.Sized(96, 40), MinLevelMore }.FillWidth(),
+            new Row(Theme.Gap) { TeamInfoPopupFlowExposer.LineTitle(Texts.Teams.MinLevel).Flexible(), MinLevelLess, MinLevel.Sized(72, 40), MinLevelMore }.FillWidth(),
+            TeamInfoPopupFlowExposer.LineTitle(Texts.Teams.Enrollment).FillWidth(),
             Kit.ButtonRow(
                 new Node { EnrollmentOff.Fill(), EnrollmentClosedGroup.Fill().Floating() }.Sized(0, Theme.SmallButtonHeight),
                 new Node { EnrollmentOn.Fill(), EnrollmentOpenedGroup.Fill().Floating() }.Sized(0, Theme.SmallButtonHeight)),

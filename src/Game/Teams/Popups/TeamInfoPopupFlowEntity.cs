@@ -285,6 +285,8 @@ public sealed class TeamInfoPopupFlowExposer : PopupFlowExposer
         teamLogoLoader.Dispose();
     }
 
-    internal static Row Line(LocalizedText title, Label value) =>
-        new Row(Theme.Gap) { new Label(title, Theme.Body with { Align = Align.Start, MaxLines = 1 }).Flexible(), value }.FillWidth();
+    internal static Row Line(LocalizedText title, Label value) => new Row(Theme.Gap) { LineTitle(title).Flexible(), value }.FillWidth();
+
+    /// <summary>The title of a line of figures, or of a setting that the leader changes.</summary>
+    internal static Label LineTitle(LocalizedText title) => new(title, Theme.Body with { Align = Align.Start, MaxLines = 1 });
 }

@@ -116,14 +116,31 @@ public sealed class HomeTile : ChunkyButton
     {
         TintsIcon = false;
         Squared(0.68f, Theme.CardRadius).Icon.Offset = new Vector2(0, 4);
-        Caption = new Pill(caption, Theme.Violet) { Color = Theme.Violet.Lip, MinSize = new Vector2(72, 0) };
-
-        // The caption may be wider than the tile.
-        Add(new Node { Caption }.Sized(104, 24).CenteredAt(Anchor.Bottom, 0, -4).Floating());
+        Caption = new Pill(caption, Theme.Violet) { Color = Theme.Violet.Lip };
+        Add(CaptionSlot(Caption));
         Add(Alert);
     }
 
     public Pill Caption { get; }
+
+    /// <summary>Puts a pill where the caption is, as wide as the caption at least and allowed to be wider than the tile.</summary>
+    public static Node CaptionSlot(Pill pill)
+    {
+        pill.MinSize = new Vector2(72, 0);
+        return new Node { pill }.Sized(104, 24).CenteredAt(Anchor.Bottom, 0, -4).Floating();
+    }
+
+    /// <summary>
+    /// Puts a pill, such as a countdown, on or beside the tile, with room to be wider than the tile so that its text keeps its
+    /// size: the pill's <paramref name="edge"/> lies on the tile's <paramref name="anchor"/>, moved by (x, y), and it grows away
+    /// from there.
+    /// </summary>
+    public static Node TagSlot(Pill pill, Vector2 anchor, Vector2 edge, float x = 0, float y = 0)
+    {
+        var slot = new Node { pill.At(edge) }.Sized(170, pill.Height).CenteredAt(anchor, x, y).Floating();
+        slot.Alignment = edge;
+        return slot;
+    }
 
     /// <summary>Hidden until made active.</summary>
     public AlertDot Alert { get; } = new AlertDot().Hidden();

@@ -37,7 +37,7 @@ public static partial class Kit
     public static ChunkyButton PictureButton(Picture picture, float side = 70) =>
         new ChunkyButton(Theme.Cream, side, icon: picture) { TintsIcon = false }.Squared(0.66f);
 
-    public static ChunkyButton CloseButton() => IconButton(Art.IconClose, Theme.Red).Named("Close");
+    public static ChunkyButton CloseButton(float side = Theme.RoundButtonSide) => IconButton(Art.IconClose, Theme.Red, side).Named("Close");
 
     public static HomeTile HomeTile(Picture picture, TextContent caption = default) => new(picture, caption);
 

@@ -6,6 +6,9 @@ namespace UiToolkit;
 /// </summary>
 public sealed class PopupFrame : Node
 {
+    /// <summary>The side of <see cref="CloseButton"/>, for a close button drawn elsewhere that must be as easy to hit.</summary>
+    public const float CloseButtonSide = Theme.RoundButtonSide;
+
     private const float TallestPanel = 800;
     private const float SidePadding = 28;
 
@@ -28,7 +31,7 @@ public sealed class PopupFrame : Node
 
     public Ribbon Ribbon { get; } = new();
 
-    public ChunkyButton CloseButton { get; } = Kit.CloseButton();
+    public ChunkyButton CloseButton { get; } = Kit.CloseButton(CloseButtonSide);
 
     public TextContent Title
     {

@@ -13,12 +13,13 @@ public sealed class CollectibleRandomDrawItemBehaviour : Node
         var light = new Box(Theme.Gold.Face.WithAlpha(0.55f), Theme.CardRadius + 8).Fill(-8);
         UnlockFrame = new Slab(Theme.Paper, Theme.CardRadius).Fill();
         UnlockImage = new Image(null, 78);
-        CategoryText = new Label(default, Theme.Caption with { Size = 14, MaxLines = 1 });
+        CategoryText = new Label(default, Theme.Caption with { Size = 14, MaxLines = 2, LineHeight = 1 });
         CategoryItemText = new Label(default, Theme.Value with { Size = 18, MaxLines = 2, LineHeight = 1 });
         UnlockParent = new Node
         {
             UnlockFrame,
-            new Column(2) { UnlockImage, CategoryItemText.FillWidth(8), CategoryText.FillWidth(8) }.CenteredAt(Anchor.Center, 0, 4),
+            // From the top, so that the pictures of cards side by side stay in line when a name takes two lines.
+            new Column(2) { UnlockImage, CategoryItemText.FillWidth(8), CategoryText.FillWidth(8) }.At(Anchor.Top, 0, -30),
             Stamp(NewStamp), Stamp(CompleteStamp), Stamp(DoubleStamp),
         }.Fill();
         this.With(light, UnlockParent, Toggle.Fill());
@@ -90,7 +91,7 @@ public sealed class CollectionRandomUnlockPopupFlowExposer : PopupFlowExposer
     {
         var sparkles = Kit.Sparkles().CenteredAt(Anchor.Center).Floating();
         Items = [.. Enumerable.Range(0, SlotCount).Select(_ => new CollectibleRandomDrawItemBehaviour())];
-        var grid = new Grid(columns: 3, cellSize: new Vector2(124, 196), spacing: 10).With(Items);
+        var grid = new Grid(columns: 3, cellSize: new Vector2(124, 196), spacing: 10) { CentersLastRow = true }.With(Items);
         var buttons = new Column(Theme.SmallGap) { ConfirmButton, DoubleRewardedButton };
         Add(new PopupFrame(Texts.Collection.PackTitle) { sparkles, grid, buttons });
         ViewInCompletedPlayableAssetData = this.Playable(

@@ -4,7 +4,7 @@ namespace Collections;
 public sealed class CollectionViewExposer : ScreenExposer, IInstaller
 {
     // Narrow enough to clear the event wallet beside it.
-    private const float StatusWidth = 300;
+    private const float StatusWidth = 280;
 
     public CollectionViewExposer()
     {

@@ -143,7 +143,7 @@ public sealed class LeagueMemberListItemExposer : LeagueRowExposer, IPlayerRow, 
     public LeagueMemberListItemExposer()
     {
         var picture = new Box(Theme.Paper.Face, Box.Round).Sized(50).With(Avatar.Fill(new Insets(3)));
-        Content.With(picture, new Column(0) { NameText, OwnMarker }.Flexible(), ScoreText);
+        Content.With(picture, new Column(0) { NameText.FillWidth(), OwnMarker.FillWidth() }.Flexible(), ScoreText);
         Lifetime.Add(this);
     }
 
