@@ -368,7 +368,6 @@ public sealed class Painter : IDisposable
         return ink;
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
     private bool DrawsItself(Node node)
     {
         var type = node.GetType();

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Engine.Nodes;
 
@@ -6,6 +7,8 @@ namespace Engine.Nodes;
 /// One element of the tree that the stage draws: a rectangle with children. Later children lie in front of earlier ones.
 /// This file is the tree and a node's life; placement and appearance are in the other two.
 /// </summary>
+// The painter asks each kind of node whether it draws itself.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public partial class Node : IEnumerable<Node>
 {
     private readonly List<Node> children = [];

@@ -14,6 +14,12 @@ public sealed class Binder
     private readonly ContainerBuilder builder;
     private readonly Context context;
 
+    /// <summary>What a bound type keeps in the trimmed native program: the constructors and properties that make it.</summary>
+    public const DynamicallyAccessedMemberTypes Bound = DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicProperties;
+
+    /// <summary>What a type bound with <see cref="BindTransient{T}"/> keeps, for the container to make it.</summary>
+    public const DynamicallyAccessedMemberTypes Transient = Bound | DynamicallyAccessedMemberTypes.NonPublicConstructors;
+
     internal Binder(ContainerBuilder builder, Context context)
     {
         this.builder = builder;
@@ -26,28 +32,27 @@ public sealed class Binder
     public void Install<TInstaller>() where TInstaller : IInstaller, new() => new TInstaller().Install(this);
 
     /// <summary>Binds a controller under its type and all its interfaces, created when the context starts.</summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2090", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
-    public void BindController<T>() where T : class => Bind(typeof(T), lazy: false, typeof(T).GetInterfaces());
+    public void BindController<[DynamicallyAccessedMembers(Bound | DynamicallyAccessedMemberTypes.Interfaces)] T>() where T : class => Bind(typeof(T), lazy: false, typeof(T).GetInterfaces());
 
     /// <summary>Binds a stream under its type and all its interfaces, created when the context starts.</summary>
-    public void BindStream<T>() where T : class => BindController<T>();
+    public void BindStream<[DynamicallyAccessedMembers(Bound | DynamicallyAccessedMemberTypes.Interfaces)] T>() where T : class => BindController<T>();
 
-    public void Bind<T>() where T : class => Bind(typeof(T), lazy: false);
+    public void Bind<[DynamicallyAccessedMembers(Bound)] T>() where T : class => Bind(typeof(T), lazy: false);
 
-    public void Bind<TContract, T>() where T : class, TContract => Bind(typeof(T), lazy: false, typeof(TContract));
+    public void Bind<TContract, [DynamicallyAccessedMembers(Bound)] T>() where T : class, TContract => Bind(typeof(T), lazy: false, typeof(TContract));
 
-    public void Bind<TFirst, TSecond, T>() where T : class, TFirst, TSecond =>
+    public void Bind<TFirst, TSecond, [DynamicallyAccessedMembers(Bound)] T>() where T : class, TFirst, TSecond =>
         Bind(typeof(T), lazy: false, typeof(TFirst), typeof(TSecond));
 
-    public void Bind<TFirst, TSecond, TThird, T>() where T : class, TFirst, TSecond, TThird =>
+    public void Bind<TFirst, TSecond, TThird, [DynamicallyAccessedMembers(Bound)] T>() where T : class, TFirst, TSecond, TThird =>
         Bind(typeof(T), lazy: false, typeof(TFirst), typeof(TSecond), typeof(TThird));
 
-    public void BindLazy<T>() where T : class => Bind(typeof(T), lazy: true);
+    public void BindLazy<[DynamicallyAccessedMembers(Bound)] T>() where T : class => Bind(typeof(T), lazy: true);
 
-    public void BindLazy<TContract, T>() where T : class, TContract => Bind(typeof(T), lazy: true, typeof(TContract));
+    public void BindLazy<TContract, [DynamicallyAccessedMembers(Bound)] T>() where T : class, TContract => Bind(typeof(T), lazy: true, typeof(TContract));
 
     /// <summary>Binds a type under itself and the contracts. One that is <see cref="IInitializable"/> is never lazy.</summary>
-    public void Bind(Type type, bool lazy, params Type[] contracts) =>
+    public void Bind([DynamicallyAccessedMembers(Bound)] Type type, bool lazy, params Type[] contracts) =>
         Bind(type, services => ServiceActivator.Create(type, services), lazy && !type.IsAssignableTo(typeof(IInitializable)), contracts);
 
     /// <summary>Binds what <paramref name="create"/> makes. It is initialised only when it is not lazy.</summary>
@@ -61,8 +66,7 @@ public sealed class Binder
     public void BindSettings<T>(string section) where T : class => BindFactory(owner => owner.Resolve<Settings>().Get<T>(section));
 
     /// <summary>The exception to one instance for each binding: whoever asks gets a new one, and owns it.</summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2091", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
-    public void BindTransient<T>() where T : class => builder.RegisterType<T>().InstancePerDependency().ExternallyOwned();
+    public void BindTransient<[DynamicallyAccessedMembers(Transient)] T>() where T : class => builder.RegisterType<T>().InstancePerDependency().ExternallyOwned();
 
     /// <summary>Gives another name to a service, or to a part of one, without owning it.</summary>
     public void BindAlias<T>(Func<Context, T> find) where T : class => builder.Register(_ => find(context)).ExternallyOwned();

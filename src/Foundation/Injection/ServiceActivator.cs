@@ -11,8 +11,7 @@ namespace Foundation;
 /// </summary>
 internal static class ServiceActivator
 {
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
-    public static object Create(Type type, IComponentContext services)
+    public static object Create([DynamicallyAccessedMembers(Binder.Bound)] Type type, IComponentContext services)
     {
         var constructor = type.GetConstructors().MaxBy(candidate => candidate.GetParameters().Length)
             ?? throw new InvalidOperationException($"{type.Name} has no public constructor.");

@@ -6,9 +6,9 @@ namespace Ad;
 internal static class AdText
 {
     /// <summary>"Amount: 30, Type: coins" for <c>new { Amount, Type }</c>.</summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
-    public static string Of(object fields) => string.Join(
-        ", ", fields.GetType().GetProperties().Select(field => FormattableString.Invariant($"{field.Name}: {field.GetValue(fields)}")));
+    public static string Of<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] T>(T fields) => string.Join(
+        ", ", typeof(T).GetProperties().Select(field => FormattableString.Invariant($"{field.Name}: {field.GetValue(fields)}")));
 
-    public static string OrEmpty(bool hasValue, object fields) => Of(hasValue ? fields : new { HasValue = false });
+    public static string OrEmpty<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] T>(bool hasValue, T fields) =>
+        hasValue ? Of(fields) : Of(new { HasValue = false });
 }

@@ -5,14 +5,13 @@ using System.Text.Json.Serialization;
 namespace Tavrel.GameServices;
 
 /// <summary>What the records of the leaderboard and team services share: no array is ever null, and logs show every property.</summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)]
 public abstract record ServiceRecord : IJsonOnDeserialized
 {
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
     public sealed override string ToString() =>
         string.Join(", ", GetType().GetProperties().Select(property => $"{property.Name}: {Show(property.GetValue(this))}"));
 
     // An ordinary "no season" or "not in team" answer may come without its arrays.
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assemblies are compiled whole, members and all: see src/Desktop/Desktop.csproj.")]
     void IJsonOnDeserialized.OnDeserialized()
     {
         foreach (var array in GetType().GetProperties().Where(property => property.PropertyType.IsArray && property.GetValue(this) == null))

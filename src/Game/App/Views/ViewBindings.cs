@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Assets;
 
 namespace App;
@@ -11,7 +12,7 @@ public interface IInjectable
 public static class ViewBindings
 {
     /// <summary>Binds a view that lasts as long as the scene. A canvas with its own camera joins the camera stack.</summary>
-    public static void BindView<T>(this Binder container) where T : Node
+    public static void BindView<[DynamicallyAccessedMembers(Binder.Bound)] T>(this Binder container) where T : Node
     {
         container.BindLazy<T>();
         container.BindController<SceneView<T>>();
