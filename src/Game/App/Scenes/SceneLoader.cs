@@ -1,7 +1,7 @@
 namespace App;
 
 /// <summary>Keeps one scene loaded at a time. Of requests that overlap, the last wins.</summary>
-public sealed class SceneLoader(Context project, ISceneLoaderStream requests, FrameLoop loop) : AbstractController<SceneLoader>
+public sealed class SceneLoader(Context project, ISceneLoaderStream requests, FrameLoop loop, Stage stage) : AbstractController<SceneLoader>
 {
     private CancellationTokenSource? loading;
     private int gameScenesLoaded;
@@ -51,6 +51,20 @@ public sealed class SceneLoader(Context project, ISceneLoaderStream requests, Fr
             // The reader of the home's pictures sets itself up while start-up reads the profile.
             loop.RunInBackground(Picture.WarmUp).Forget();
         }
+        else
+        {
+            CollectWhenStillAsync(cancellationToken).Forget();
+        }
+    }
+
+    /// <summary>
+    /// Start-up leaves much of what lasts for the run among the young objects, and the collection that first moves it on takes tens of
+    /// milliseconds. Done in the first frame that has nothing to draw, nobody sees it; left to itself, it falls in the middle of a swipe.
+    /// </summary>
+    private async Task CollectWhenStillAsync(CancellationToken cancellationToken)
+    {
+        await loop.EndOfFrame.Until(() => loop.IsSettled && !loop.IsBusy && !stage.NeedsDraw, cancellationToken);
+        GC.Collect(1);
     }
 
     /// <summary>

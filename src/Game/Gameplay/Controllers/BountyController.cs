@@ -1,3 +1,4 @@
+using Gameplay.Behaviours;
 using Hints;
 
 namespace Gameplay.Controllers;
@@ -16,19 +17,37 @@ public sealed class BountyController(CommonInjectables common, IUsedHintStream u
             .AddTo(Disposable);
     }
 
+    /// <summary>Cells of a bounty word and cells that a watering can made pay are two transactions, the first cell's first.</summary>
     private void Pay(IReadOnlyList<CellPosition> cells)
     {
-        foreach (var group in cells.GroupBy(ReasonOf))
+        if (cells.Count > 0)
         {
-            var coins = group.Select(Level.GetLetterComponent).ToList();
-            coins.ForEach(cell => cell.SetBounty(false));
-            var flight = common.HeaderExposer.CoinFlight(FrontExposer.Standard, coins.Count, coins[coins.Count / 2]);
-            common.UserData.SaveProgress(Level);
-            common.CurrenciesCurrentValueController.AddTransaction(CurrencyType.Coins, group.Key, coins.Count, addCurrencyData: flight);
+            var firstInBountyWord = IsInBountyWord(cells[0]);
+            Pay(cells, firstInBountyWord);
+            Pay(cells, !firstInBountyWord);
         }
     }
 
-    private UpdateReason ReasonOf(CellPosition cell) => Level.PuzzleData.CodedWords.Any(word => word.IsBounty && word.Contains(cell))
-        ? UpdateReason.BountyWord
-        : UpdateReason.WateringCanBounty;
+    private void Pay(IReadOnlyList<CellPosition> cells, bool inBountyWord)
+    {
+        var coins = new List<GameboardLetterComponent>();
+        foreach (var cell in cells)
+        {
+            if (IsInBountyWord(cell) == inBountyWord)
+            {
+                coins.Add(Level.GetLetterComponent(cell));
+            }
+        }
+
+        if (coins.Count > 0)
+        {
+            coins.ForEach(cell => cell.SetBounty(false));
+            var flight = common.HeaderExposer.CoinFlight(FrontExposer.Standard, coins.Count, coins[coins.Count / 2]);
+            common.UserData.SaveProgress(Level);
+            var reason = inBountyWord ? UpdateReason.BountyWord : UpdateReason.WateringCanBounty;
+            common.CurrenciesCurrentValueController.AddTransaction(CurrencyType.Coins, reason, coins.Count, addCurrencyData: flight);
+        }
+    }
+
+    private bool IsInBountyWord(CellPosition cell) => Level.PuzzleData.CodedWords.Any(word => word.IsBounty && word.Contains(cell));
 }

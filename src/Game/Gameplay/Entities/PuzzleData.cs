@@ -45,7 +45,11 @@ public sealed record PuzzleData(string Id, string Letters, bool HasCrossWords, I
             }
         }
 
-        public bool Contains(CellPosition cell) => Cells.Contains(cell);
+        public bool Contains(CellPosition cell)
+        {
+            var (across, along) = IsHorizontal ? (cell.Y - Y, cell.X - X) : (cell.X - X, cell.Y - Y);
+            return across == 0 && along >= 0 && along < Text.Length;
+        }
 
         public bool Intersect(Word other) => Cells.Any(other.Contains);
     }

@@ -1,7 +1,11 @@
 namespace PlayerData;
 
 /// <summary>One change of a balance. <paramref name="AccountBalance"/> is the balance after it.</summary>
-public readonly record struct CurrencyUpdate(
+/// <remarks>
+/// A class, so that the many operators that follow the stream share the code that every stream of objects uses: as a struct, each
+/// had code of its own to compile, all of it in the frame of a run's first coins.
+/// </remarks>
+public sealed record CurrencyUpdate(
     UpdateReason Reason,
     CurrencyType Type,
     int Amount,

@@ -6,7 +6,7 @@ namespace Animations;
 public sealed class AddCurrencyPlayableBehaviour : ITrack, IDisposable
 {
     private readonly AddCurrencyAsset asset;
-    private readonly List<(Node Icon, Vector2 ControlPoint)> icons = [];
+    private readonly List<FlyingIcon> icons = [];
     private readonly Vector2 start;
     private readonly Vector2 end;
 
@@ -25,7 +25,7 @@ public sealed class AddCurrencyPlayableBehaviour : ITrack, IDisposable
             (icon.Offset, icon.Alpha) = (start, 0);
             icon.Init(asset.Config.Delta * i);
             var spread = (new Vector2(random.NextSingle(), random.NextSingle()) - Anchor.Center) * asset.BezierMidPointDispersion;
-            icons.Add((icon, start + ((end - start) * (Anchor.Center + spread))));
+            icons.Add(new(icon, start + ((end - start) * (Anchor.Center + spread))));
         }
     }
 
@@ -41,8 +41,9 @@ public sealed class AddCurrencyPlayableBehaviour : ITrack, IDisposable
 
     public void Evaluate(float time, float deltaTime)
     {
-        foreach (var (index, (icon, controlPoint)) in icons.Index())
+        for (var index = 0; index < icons.Count; index++)
         {
+            var (icon, controlPoint) = icons[index];
             var progress = asset.Config.ProgressOf(index, time);
             icon.Offset = Bezier(start, controlPoint, end, asset.Curve.Evaluate(progress));
             icon.Scale = asset.ScaleCurve.Evaluate(progress);
@@ -56,4 +57,7 @@ public sealed class AddCurrencyPlayableBehaviour : ITrack, IDisposable
         icons.ForEach(static flying => flying.Icon.Destroy());
         icons.Clear();
     }
+
+    /// <param name="ControlPoint">What its path bends round.</param>
+    private sealed record FlyingIcon(Node Icon, Vector2 ControlPoint);
 }
