@@ -126,8 +126,12 @@ public sealed record KillScenario(
         game.Back().Settle().Press("ContinueButton").Wait(2);
     }
 
-    private static void JoinThroughTheScreen(GameDriver game) =>
-        Home(game).OpenTeams().Press(game.TeamRow("Quiet Quills")).Press("JoinTeamButton").WaitForTeam(team => team.IsInATeam).Wait(2);
+    // Found by name: the join tab shows only the first of the teams it suggests, and which come first can change.
+    private static void JoinThroughTheScreen(GameDriver game)
+    {
+        Home(game).OpenTeams().SearchAndOpen("Quiet Quills");
+        game.Press("JoinTeamButton").WaitForTeam(team => team.IsInATeam).Wait(2);
+    }
 
     private static void LeaveOwnTeam(GameDriver game) =>
         Home(game).OpenTeams().Press(game.OpenLeaderSheet().QuitButton).Press("ConfirmQuitButton").WaitForTeam(team => !team.IsInATeam).Wait(2);
