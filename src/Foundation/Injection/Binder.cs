@@ -17,9 +17,6 @@ public sealed class Binder
     /// <summary>What a bound type keeps in the trimmed native program: the constructors and properties that make it.</summary>
     public const DynamicallyAccessedMemberTypes Bound = DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicProperties;
 
-    /// <summary>What a type bound with <see cref="BindTransient{T}"/> keeps, for the container to make it.</summary>
-    public const DynamicallyAccessedMemberTypes Transient = Bound | DynamicallyAccessedMemberTypes.NonPublicConstructors;
-
     internal Binder(ContainerBuilder builder, Context context)
     {
         this.builder = builder;
@@ -66,7 +63,8 @@ public sealed class Binder
     public void BindSettings<T>(string section) where T : class => BindFactory(owner => owner.Resolve<Settings>().Get<T>(section));
 
     /// <summary>The exception to one instance for each binding: whoever asks gets a new one, and owns it.</summary>
-    public void BindTransient<[DynamicallyAccessedMembers(Transient)] T>() where T : class => builder.RegisterType<T>().InstancePerDependency().ExternallyOwned();
+    public void BindTransient<[DynamicallyAccessedMembers(Bound)] T>() where T : class =>
+        builder.Register(services => (T)ServiceActivator.Create(typeof(T), services)).InstancePerDependency().ExternallyOwned();
 
     /// <summary>Gives another name to a service, or to a part of one, without owning it.</summary>
     public void BindAlias<T>(Func<Context, T> find) where T : class => builder.Register(_ => find(context)).ExternallyOwned();

@@ -20,13 +20,38 @@ internal static class ServiceActivator
             : services.Resolve(parameter.ParameterType));
         var service = constructor.Invoke(BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
 
-        foreach (var property in type.GetProperties().Where(IsRequired))
+        // The compiler marks the constructors of a class that has required members, its own or inherited.
+        if (constructor.IsDefined(typeof(CompilerFeatureRequiredAttribute), inherit: false))
         {
-            property.SetValue(service, services.Resolve(property.PropertyType));
+            SetRequiredProperties(type, service, services);
         }
 
         return service;
     }
 
-    private static bool IsRequired(PropertyInfo property) => property.IsDefined(typeof(RequiredMemberAttribute), inherit: false);
+    /// <summary>
+    /// Only the classes that declare required members are searched, one at a time: asking a view for all its properties at once
+    /// sorts out the hundreds that it inherits, which costs more than making it.
+    /// </summary>
+    private static void SetRequiredProperties(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] Type? level, object service, IComponentContext services)
+    {
+        if (level == null)
+        {
+            return;
+        }
+
+        if (level.IsDefined(typeof(RequiredMemberAttribute), inherit: false))
+        {
+            foreach (var property in level.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+            {
+                if (property.IsDefined(typeof(RequiredMemberAttribute), inherit: false))
+                {
+                    property.SetValue(service, services.Resolve(property.PropertyType));
+                }
+            }
+        }
+
+        SetRequiredProperties(level.BaseType, service, services);
+    }
 }

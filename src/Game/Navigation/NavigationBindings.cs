@@ -10,7 +10,7 @@ public static class NavigationBindings
         container.Bind(typeof(T), lazy: false, typeof(ViewEntity), typeof(IViewEntity<ViewEntity, ViewEntityId>));
 
     /// <summary>Binds a screen and the view that it loads.</summary>
-    public static void BindViewEntity<[DynamicallyAccessedMembers(Binder.Bound)] T, [DynamicallyAccessedMembers(Binder.Transient)] TExposer>(this Binder container)
+    public static void BindViewEntity<[DynamicallyAccessedMembers(Binder.Bound)] T, [DynamicallyAccessedMembers(Binder.Bound)] TExposer>(this Binder container)
         where T : AddressableViewEntity<TExposer>
         where TExposer : Node, IAddressableViewExposer
     {
@@ -21,7 +21,7 @@ public static class NavigationBindings
     /// <summary>
     /// Binds a popup and its view. It is created on first use, unless it is initialised with the scene as the button popups are.
     /// </summary>
-    public static void BindPopupFlowEntity<[DynamicallyAccessedMembers(Binder.Bound)] TEntity, [DynamicallyAccessedMembers(Binder.Transient)] TExposer>(
+    public static void BindPopupFlowEntity<[DynamicallyAccessedMembers(Binder.Bound)] TEntity, [DynamicallyAccessedMembers(Binder.Bound)] TExposer>(
         this Binder container, bool bindShowStream = false, bool bindQuitedStream = false)
         where TEntity : PopupFlowEntity<TExposer>
         where TExposer : PopupFlowExposer
@@ -40,7 +40,7 @@ public static class NavigationBindings
     }
 
     /// <summary>Binds a popup that bypasses the queue, and its view. It starts with the scene.</summary>
-    public static void BindPopupEntity<[DynamicallyAccessedMembers(Binder.Bound)] T, [DynamicallyAccessedMembers(Binder.Transient)] TExposer>(this Binder container, bool bindShowStream = false, bool bindQuitedStream = false)
+    public static void BindPopupEntity<[DynamicallyAccessedMembers(Binder.Bound)] T, [DynamicallyAccessedMembers(Binder.Bound)] TExposer>(this Binder container, bool bindShowStream = false, bool bindQuitedStream = false)
         where T : PopupEntity<TExposer>
         where TExposer : AddressablePopupCameraExposerBase
     {
