@@ -8,7 +8,7 @@ using Tavrel.GameServices.Messaging.Admin;
 
 namespace OnlineExtras;
 
-/// <summary>What the online extras keep for the whole run: their settings, their clients' builders and the update check's memory.</summary>
+/// <summary>What the online extras keep for the whole run: their settings, their clients' builders and the update check.</summary>
 public sealed class OnlineExtrasProjectInstaller : IInstaller
 {
     public void Install(Binder container)
@@ -22,14 +22,10 @@ public sealed class OnlineExtrasProjectInstaller : IInstaller
     }
 }
 
-/// <summary>The start-up scene's part: the update check, and the promotion service once start-up is done.</summary>
+/// <summary>The start-up scene's part: the promotion service once start-up is done.</summary>
 public sealed class OnlineExtrasStartupInstaller : IInstaller
 {
-    public void Install(Binder container)
-    {
-        container.Install<AppUpdateStartupInstaller>();
-        container.BindController<CrossPromoStartup>();
-    }
+    public void Install(Binder container) => container.BindController<CrossPromoStartup>();
 }
 
 /// <summary>The operator's messages, installed by the game flow.</summary>

@@ -62,6 +62,24 @@ public sealed class UpdateCheckTests : IDisposable
     }
 
     [Fact]
+    public void HomeWaitsForACheckStillUnderWayAndThenOffersWhatItFound()
+    {
+        Start("100");
+        Assert.Empty(game.Popups);
+
+        // Start-up no longer waits for the check: one that answers late is still offered at home.
+        var pending = game.Get<PendingStoreUpdate>();
+        var checking = new TaskCompletionSource();
+        (pending.Settled, pending.ShouldGoToStore) = (checking.Task, UpdateType.OptionalUpdateAvailable);
+        game.Profile.BadgeOverviewExplained = true;
+        game.Press("BadgesButton").Back().Settle();
+        Assert.Empty(game.Popups);
+
+        checking.SetResult();
+        Assert.Equal(["UpdateNeeded"], game.Settle().Popups);
+    }
+
+    [Fact]
     public void AKnownMinimumIsAnsweredAtOnceOfflineUntilAFailedReadForgetsIt()
     {
         using var folder = new TemporaryFolder();

@@ -15,7 +15,6 @@ public sealed class StartUpController(
     ISceneLoaderStream sceneLoaderStream,
     IEventLogger eventLogger,
     DeviceCapability deviceCapability,
-    AppUpdate.StoreUpdateStartup storeUpdate,
     Settings settings,
     Localizer localizer,
     Random random,
@@ -66,8 +65,6 @@ public sealed class StartUpController(
         cancellationToken.ThrowIfCancellationRequested();
         Progress = 0.3f;
 
-        // Before the player is known, so that nothing of the game, such as a banner, starts while start-up waits.
-        await storeUpdate.WaitAsync(cancellationToken);
         Experiments.Assign(userData, settings.Get<Dictionary<AvailableTestValues, ExperimentShares>>("experimentShares"), random);
         eventLogger.SetExperiment(Experiments.GetExperimentName(userData));
         userChangedStream.OnNext(userData);

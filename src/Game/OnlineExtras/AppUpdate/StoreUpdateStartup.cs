@@ -2,10 +2,13 @@ using Tavrel.AppUpdate;
 
 namespace AppUpdate;
 
-/// <summary>What the start-up's update check left for the home screen; it is offered once.</summary>
+/// <summary>What the update check found for the home screen; it is offered once.</summary>
 public sealed class PendingStoreUpdate
 {
     public UpdateType? ShouldGoToStore { get; set; }
+
+    /// <summary>Ends when the check has, or when it has been waited for long enough.</summary>
+    public Task Settled { get; set; } = Task.CompletedTask;
 
     public UpdateType? Take()
     {
@@ -16,8 +19,8 @@ public sealed class PendingStoreUpdate
 }
 
 /// <summary>
-/// Starts the update check as start-up begins, beside its loading: on a desktop a wait for the first frame would only make
-/// start-up longer. Start-up then waits a little for it, since it ends with its scene: a check cut short would offer nothing.
+/// Runs the update check as the game starts, beside start-up's loading, so that neither waits for the other. The home screen waits
+/// a little for what it finds, since a check that nobody waits for would offer nothing.
 /// </summary>
 public sealed class StoreUpdateStartup(
     IAppUpdateController appUpdateController, AppUpdateHelper helper, PendingStoreUpdate pending, FrameLoop loop, Log log)
@@ -26,28 +29,24 @@ public sealed class StoreUpdateStartup(
     private const string UpdateTag = "[TavrelAppUpdate]";
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(3);
 
-    private Task checking = Task.CompletedTask;
-
-    /// <summary>Ends when the check has, or when start-up has waited long enough for it.</summary>
-    public async Task WaitAsync(CancellationToken cancellationToken)
-    {
-        using var bound = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
-        var timeout = loop.Delay(LongestWait, bound.Token);
-        await Task.WhenAny(WaitForCheckAsync(), timeout);
-        bound.Cancel();
-        cancellationToken.ThrowIfCancellationRequested();
-    }
-
-    private async Task WaitForCheckAsync()
-    {
-        await checking;
-        await helper.Refreshing;
-    }
-
     protected override void InitializeController()
     {
-        checking = CheckAsync(Lifetime);
+        var checking = CheckAsync(Lifetime);
         checking.Forget();
+        pending.Settled = SettleAsync(checking, Lifetime);
+    }
+
+    private async Task SettleAsync(Task checking, CancellationToken cancellationToken)
+    {
+        using var bound = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        await Task.WhenAny(WaitForCheckAsync(), loop.Delay(LongestWait, bound.Token));
+        bound.Cancel();
+
+        async Task WaitForCheckAsync()
+        {
+            await checking;
+            await helper.Refreshing;
+        }
     }
 
     private async Task CheckAsync(CancellationToken cancellationToken)

@@ -8,7 +8,9 @@ public sealed class UpdateNeededInstaller : IInstaller
     public void Install(Binder container) => container.BindPopupFlowEntity<UpdateNeededPopupFlowEntity, UpdateNeededPopupFlowExposer>();
 }
 
-/// <summary>What the update check keeps for the run: the policy file's reader and what the check left for home.</summary>
+/// <summary>
+/// The update check, which runs once as the game starts, beside start-up rather than in its way, and what it leaves for home.
+/// </summary>
 public sealed class AppUpdateProjectInstaller : IInstaller
 {
     public void Install(Binder container)
@@ -16,14 +18,6 @@ public sealed class AppUpdateProjectInstaller : IInstaller
         container.BindSettings<VersionPolicySettings>("versionPolicy");
         container.BindLazy<AppUpdateHelper>();
         container.BindLazy<PendingStoreUpdate>();
-    }
-}
-
-/// <summary>The start-up scene's check, which ends with the scene.</summary>
-public sealed class AppUpdateStartupInstaller : IInstaller
-{
-    public void Install(Binder container)
-    {
         container.BindLazy<AppUpdateControllerAndroid>();
         container.BindController<AppUpdateController>();
         container.BindController<StoreUpdateStartup>();

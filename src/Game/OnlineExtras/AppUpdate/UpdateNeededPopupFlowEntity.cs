@@ -26,9 +26,13 @@ public sealed class UpdateNeededPopupFlowEntity(PendingStoreUpdate pending, IUrl
         return DisplayAndGetClosedStream();
     }
 
-    /// <summary>The home screen's first check: what start-up found in the store, offered once.</summary>
-    public Observable<Unit>? CheckPendingUpdate() => pending.Take() is { } kind
-        ? DisplayPopup(kind.HasFlag(UpdateType.MandatoryUpdateAvailable))
+    /// <summary>
+    /// The home screen's first check: what the update check found, offered once. While the check is still under way, the home
+    /// screen waits for it, and then asks again.
+    /// </summary>
+    public Observable<Unit>? CheckPendingUpdate() =>
+        !pending.Settled.IsCompleted ? pending.Settled.ToObservable()
+        : pending.Take() is { } kind ? DisplayPopup(kind.HasFlag(UpdateType.MandatoryUpdateAvailable))
         : null;
 
     protected override void ConfigureExposer(PopupFlowToken token, UpdateNeededPopupFlowExposer exposer)
