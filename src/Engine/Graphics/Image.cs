@@ -47,6 +47,13 @@ public class Image : Node
 
     public FillMethod FillMethod { get; set => SetLook(ref field, value); }
 
+    /// <summary>
+    /// Makes a picture that is not yet rasterised at its size on another thread, and shows it a frame or more later; meanwhile
+    /// the nearest size made stands in, or nothing. A snapshot of the stage waits for it. For a large picture that may wait, such
+    /// as a landscape behind the loading bar, and never for one inside a look that is drawn once and copied.
+    /// </summary>
+    public bool PaintsAhead { get; init; }
+
     protected override void Draw(Painter painter)
     {
         if (Picture == null || FillAmount == 0)
@@ -62,7 +69,7 @@ public class Image : Node
 
         if (Slices == default)
         {
-            painter.DrawPicture(Picture, painter.Bounds, Tint, Fit, Grey);
+            painter.DrawPicture(Picture, painter.Bounds, Tint, Fit, Grey, PaintsAhead ? Redraw : null);
         }
         else
         {

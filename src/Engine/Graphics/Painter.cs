@@ -80,7 +80,10 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Draws a picture from the cache of rasterised ones, multiplied by <paramref name="tint"/>.</summary>
-    public void DrawPicture(Picture picture, SKRect area, Color tint, ImageFit fit = ImageFit.Contain, bool grey = false)
+    /// <param name="whenMade">
+    /// When given, a picture not yet rasterised at this size is made on another thread, and this is called once it is made.
+    /// </param>
+    public void DrawPicture(Picture picture, SKRect area, Color tint, ImageFit fit = ImageFit.Contain, bool grey = false, Action? whenMade = null)
     {
         if (area.Width <= 0 || area.Height <= 0 || Canvas.QuickReject(area))
         {
@@ -93,7 +96,11 @@ public sealed class Painter : IDisposable
         // Two sizes serve all zooms, so that a pop or a pulse rasterises nothing new.
         var isSmall = Math.Max(area.Width, area.Height) < Stage.DesignSize.X;
         var density = stage.PixelsPerUnit * (zoom > 1.2f && isSmall ? 2 : 1);
-        if (stage.Pictures.Raster(picture, area.Size, density, fit) is not { } image)
+        // A picture of the window, unlike a frame, is made whole at once.
+        var image = whenMade == null || frame < 0
+            ? stage.Pictures.Raster(picture, area.Size, density, fit)
+            : stage.Pictures.RasterAhead(picture, area.Size, density, fit, whenMade);
+        if (image == null)
         {
             return;
         }

@@ -6,16 +6,19 @@ namespace Engine.Graphics;
 /// Rasterises each picture once for each size that it is shown at, and forgets the longest unused when they fill more than a few
 /// windows: a long game shows many landscapes, each as large as the window, and comes back to few of them.
 /// </summary>
-public sealed class PictureCache(string contentFolder, Log log) : IDisposable
+public sealed class PictureCache(string contentFolder, FrameLoop loop) : IDisposable
 {
     private const int WindowsKept = 4;
     private const int LargestSide = 8192;
     private const int MostFilters = 256;
 
     private readonly Dictionary<Picture, SKPicture?> drawings = [];
-    private readonly Dictionary<(Picture Picture, int Width, int Height, ImageFit Fit), Entry> rasters = [];
+    private readonly Dictionary<RasterKey, Entry> rasters = [];
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> filters = [];
+    private readonly HashSet<RasterKey> makingAhead = [];
+    private readonly Log log = loop.Log;
     private long frame;
+    private bool disposed;
     private long bytes;
 
     /// <summary>The pixels that the rasters may fill, in bytes.</summary>
@@ -33,7 +36,7 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
     /// <summary>The picture fitted into an area of <paramref name="size"/> units; none when it cannot be read.</summary>
     public SKImage? Raster(Picture picture, SKSize size, float pixelsPerUnit, ImageFit fit)
     {
-        var key = (picture, Width: Pixels(size.Width * pixelsPerUnit), Height: Pixels(size.Height * pixelsPerUnit), fit);
+        var key = KeyOf(picture, size, pixelsPerUnit, fit);
         var entry = rasters.GetValueOrDefault(key);
         if (entry == null && PutsOffPainting && picture.Paint != null)
         {
@@ -47,16 +50,39 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
                 return null;
             }
 
-            rasters[key] = entry = new Entry(Rasterise(picture, size, new SKImageInfo(key.Width, key.Height), fit));
-            bytes += entry.Image.Info.BytesSize;
+            entry = Keep(key, Rasterise(picture, Drawing(picture), size, new SKImageInfo(key.Width, key.Height), fit));
         }
 
         entry.LastUsed = frame;
         return entry.Image;
     }
 
+    /// <summary>
+    /// The same, except that a picture not yet made at this size is made on another thread, and <paramref name="ready"/> is called
+    /// on the main thread once it is kept. Meanwhile the nearest size made stands in, or nothing.
+    /// </summary>
+    public SKImage? RasterAhead(Picture picture, SKSize size, float pixelsPerUnit, ImageFit fit, Action ready)
+    {
+        var key = KeyOf(picture, size, pixelsPerUnit, fit);
+        if (rasters.TryGetValue(key, out var entry))
+        {
+            entry.LastUsed = frame;
+            return entry.Image;
+        }
+
+        if (makingAhead.Add(key))
+        {
+            MakeAheadAsync(key, size, ready).Forget();
+        }
+
+        entry = Nearest(picture, key.Width, key.Height);
+        entry?.LastUsed = frame;
+        return entry?.Image;
+    }
+
     public void Dispose()
     {
+        disposed = true;
         foreach (var resource in rasters.Values.Select(entry => entry.Image).Concat<IDisposable?>(drawings.Values).Concat(filters.Values))
         {
             resource?.Dispose();
@@ -109,12 +135,67 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestSide);
 
+    private static RasterKey KeyOf(Picture picture, SKSize size, float pixelsPerUnit, ImageFit fit) =>
+        new(picture, Pixels(size.Width * pixelsPerUnit), Pixels(size.Height * pixelsPerUnit), fit);
+
+    private Entry Keep(RasterKey key, SKImage image)
+    {
+        var entry = rasters[key] = new Entry(image);
+        bytes += image.Info.BytesSize;
+        return entry;
+    }
+
+    private async Task MakeAheadAsync(RasterKey key, SKSize size, Action ready)
+    {
+        var picture = key.Picture;
+        var known = drawings.TryGetValue(picture, out var drawing);
+        SKImage? image = null;
+        try
+        {
+            // Reading and painting touch nothing of the main thread's; what they make is handed over on it.
+            (drawing, image) = await loop.RunInBackground(() =>
+            {
+                var read = known || picture.Paint != null ? drawing : picture.Load?.Invoke(contentFolder);
+                var info = new SKImageInfo(key.Width, key.Height);
+                return (read, read == null && picture.Paint == null ? null : Rasterise(picture, read, size, info, key.Fit));
+            });
+        }
+        catch (Exception exception)
+        {
+            log.Error($"Cannot read the picture {picture}: {exception.Message}");
+            (drawing, known) = (null, false);
+        }
+
+        makingAhead.Remove(key);
+        if (disposed)
+        {
+            image?.Dispose();
+            (known ? null : drawing)?.Dispose();
+            return;
+        }
+
+        if (!known && !drawings.TryAdd(picture, drawing))
+        {
+            drawing?.Dispose();
+        }
+
+        if (image != null && !rasters.ContainsKey(key))
+        {
+            Keep(key, image).LastUsed = frame;
+            ready();
+        }
+        else
+        {
+            image?.Dispose();
+        }
+    }
+
     private Entry? Nearest(Picture picture, int width, int height) => rasters
         .Where(pair => pair.Key.Picture.Equals(picture))
         .Select(pair => pair.Value)
         .MinBy(entry => Math.Abs(entry.Image.Width - width) + Math.Abs(entry.Image.Height - height));
 
-    private SKImage Rasterise(Picture picture, SKSize size, SKImageInfo info, ImageFit fit)
+    private static SKImage Rasterise(Picture picture, SKPicture? drawing, SKSize size, SKImageInfo info, ImageFit fit)
     {
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
@@ -126,7 +207,7 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
             return surface.Snapshot();
         }
 
-        var drawing = Drawing(picture)!;
+        ArgumentNullException.ThrowIfNull(drawing);
         var scale = new Vector2(info.Width / drawing.CullRect.Width, info.Height / drawing.CullRect.Height);
         scale = fit switch
         {
@@ -159,6 +240,8 @@ public sealed class PictureCache(string contentFolder, Log log) : IDisposable
 
         return drawing;
     }
+
+    private readonly record struct RasterKey(Picture Picture, int Width, int Height, ImageFit Fit);
 
     private sealed record Entry(SKImage Image)
     {

@@ -29,7 +29,7 @@ public sealed class Stage : IDisposable
     {
         Loop = loop;
         Localizer = localizer;
-        Pictures = new PictureCache(contentFolder, loop.Log);
+        Pictures = new PictureCache(contentFolder, loop);
         Fonts = new FontCache(contentFolder, loop.Log);
         BaseCamera = new BaseCamera(this);
         painter = new Painter(this);

@@ -27,6 +27,35 @@ public sealed class PictureTests : TestStage
     }
 
     [Fact]
+    public void A_picture_painted_ahead_is_made_on_another_thread_and_shown_once_made_and_a_new_size_keeps_the_old_meanwhile()
+    {
+        Stage.Resize(540, 960);
+        var mainThread = Environment.CurrentManagedThreadId;
+        var painters = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        var dusk = Picture.Painted("dusk", (canvas, _) =>
+        {
+            painters.Enqueue(Environment.CurrentManagedThreadId);
+            canvas.Clear(Color.White);
+        });
+        new Image(dusk) { PaintsAhead = true }.Fill().AddTo(Canvas);
+
+        Assert.NotEqual(Color.White, DrawnAt(0, 0));
+        Assert.False(Stage.NeedsDraw);
+        Time.WaitForBackgroundWork();
+        Time.Step();
+        Assert.True(Stage.NeedsDraw);
+        Assert.Equal(Color.White, DrawnAt(0, 0));
+
+        Stage.Resize(600, 960);
+        Assert.Equal(Color.White, DrawnAt(0, 0));
+        Time.WaitForBackgroundWork();
+        Time.Step();
+        Assert.Equal(Color.White, DrawnAt(0, 0));
+        Assert.Equal(2, painters.Count);
+        Assert.DoesNotContain(mainThread, painters);
+    }
+
+    [Fact]
     public void Landscapes_shown_in_turn_keep_no_more_than_a_few_windows_of_rasters_and_the_one_on_show()
     {
         const long Window = 540 * 960 * 4;

@@ -204,9 +204,21 @@ public sealed class RepaintTests
     }
 
     /// <summary>Draws each frame that changed as the window does, onto pixels that keep the frame before.</summary>
-    private sealed class Window(GameDriver game) : IDisposable
+    private sealed class Window : IDisposable
     {
-        private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(game.Stage.PixelSize.Width, game.Stage.PixelSize.Height));
+        private readonly GameDriver game;
+        private readonly SKSurface surface;
+
+        /// <summary>Opens on what the game shows once the pictures that it paints beside the frames are made.</summary>
+        public Window(GameDriver game)
+        {
+            this.game = game;
+            surface = SKSurface.Create(new SKImageInfo(game.Stage.PixelSize.Width, game.Stage.PixelSize.Height));
+            game.Stage.DrawChanges(surface.Canvas);
+            game.Time.WaitForBackgroundWork();
+            game.Time.Step();
+            game.Stage.DrawChanges(surface.Canvas);
+        }
 
         public SKRectI PixelsOf(Node node)
         {

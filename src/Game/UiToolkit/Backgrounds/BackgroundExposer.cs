@@ -5,7 +5,8 @@ public sealed class BackgroundExposer : Canvas
 {
     private const float FadeSeconds = 0.5f;
 
-    private readonly Image content = new Image().Fill();
+    // A landscape takes longer to paint than a frame lasts, and is painted beside the frames that show what is over it.
+    private readonly Image content = new Image { PaintsAhead = true }.Fill();
 
     // A landscape never moves, so its own picture is its screenshot.
     private readonly Image screenshotImage = new Image().Fill().Hidden();

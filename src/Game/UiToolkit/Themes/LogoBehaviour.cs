@@ -9,6 +9,7 @@ public sealed class Logo : Image
     public Logo(float width = 440, bool scaleUp = false)
     {
         Size = new Vector2(width, width / 2);
+        PaintsAhead = true;
         Attach(new LogoBehaviour(this, scaleUp));
     }
 }
