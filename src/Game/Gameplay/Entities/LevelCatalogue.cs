@@ -42,12 +42,13 @@ public sealed class LevelCatalogue(Language language, IReadOnlyList<string> main
         var lines = File.ReadAllLines(pathOf(name)).Where(line => line.Length > 0).ToArray();
         try
         {
-            // Parsed once here, so that a damaged line is told at start-up rather than when its level is opened.
-            Array.ForEach(lines, line => Words.LevelDesign.Parse(line));
+            // Parsed once here, so that a damaged line is told at start-up rather than when its level is opened. Start-up waits
+            // for this, and the lines share out over the cores.
+            Parallel.ForEach(lines, line => Words.LevelDesign.Parse(line));
         }
-        catch (JsonException exception)
+        catch (AggregateException exception) when (exception.Flatten().InnerExceptions.OfType<JsonException>().FirstOrDefault() is { } damaged)
         {
-            throw new DamagedContentException(name, exception);
+            throw new DamagedContentException(name, damaged);
         }
 
         return lines.Length > 0 ? lines : throw new IOException($"There is no level in {name}.");

@@ -54,9 +54,13 @@ public sealed class GameViewExposer : ScreenExposer
         BoardContainer.Resized.Subscribe(_ => CoverRewardedCell());
 
         ViewInWithoutLevelBannerPlayableData = this.Playable(Entrance(boardDelay: 0, boardSeconds: Theme.ScreenInSeconds).Fade(banner, 0, 0, 0));
+        LaunchInPlayableData = this.Playable(Entrance(boardDelay: 0, boardSeconds: Theme.LaunchInSeconds).Fade(banner, 0, 0, 0));
     }
 
     public PlayableAssetData ViewInWithoutLevelBannerPlayableData { get; }
+
+    /// <summary>The same, as the first screen after the loading screen.</summary>
+    public PlayableAssetData LaunchInPlayableData { get; }
 
     /// <summary>Takes whatever is added to the view.</summary>
     public PortraitColumn Column { get; } = new();
@@ -143,6 +147,6 @@ public sealed class GameViewExposer : ScreenExposer
         .Show(Content, active: true)
         .Fade(Content, 1, 1, 0)
         .Move(Content, Vector2.Zero, Vector2.Zero, 0)
-        .Include(Motion.FadeIn(controls, Theme.ScreenInSeconds))
+        .Include(Motion.FadeIn(controls, Math.Min(boardSeconds, Theme.ScreenInSeconds)))
         .Value(share => BoardContainer.Entrance = share, 0, 1, boardSeconds, Ease.Linear, boardDelay);
 }

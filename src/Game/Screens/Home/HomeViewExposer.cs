@@ -96,7 +96,7 @@ public sealed class HomeViewExposer : ScreenExposer
     public Node ExpertModeFrame { get; }
 
     /// <summary>It starts on the logo alone, which is what the loading screen leaves behind.</summary>
-    public PlayableAssetData FromLoadingViewInPlayableData => field ??= this.Playable(ControlsIn().Fade(Content, 1, 1, 0));
+    public PlayableAssetData FromLoadingViewInPlayableData => field ??= this.Playable(LaunchIn().Fade(Content, 1, 1, 0));
 
     /// <summary>The logo gives way to a new player's first level.</summary>
     public PlayableAssetData TutoTransitionPlayableData => field ??= this.Playable(Motion.FadeOut(Content));
@@ -119,4 +119,9 @@ public sealed class HomeViewExposer : ScreenExposer
     private static Column Side(Vector2 corner, float x, params Node[] tiles) => new Column(TileSpacing).With(tiles).At(corner, x, -362);
 
     private Timeline ControlsIn() => Motion.FadeIn(controls).Include(Motion.PopIn(playArea)).Include(Motion.Cascade(Tiles, 0.015f));
+
+    // The same, quicker: the tiles pop in together, with a hint of order.
+    private Timeline LaunchIn() => Motion.FadeIn(controls, Theme.LaunchInSeconds * 0.7f)
+        .Include(Motion.PopIn(playArea, Theme.LaunchInSeconds))
+        .Include(Motion.Cascade(Tiles, 0.01f, Theme.LaunchInSeconds * 0.7f));
 }

@@ -151,7 +151,9 @@ public sealed class GameViewEntity(
             // which a new player should be able to play as soon as a returning one can at home.
             var level = Level;
             var isFirstScreen = NavigationManager.Value.From == null;
-            var intro = level == introducedLevel || isFirstScreen ? view.ViewInWithoutLevelBannerPlayableData : view.ViewInPlayableData;
+            var intro = isFirstScreen ? view.LaunchInPlayableData
+                : level == introducedLevel ? view.ViewInWithoutLevelBannerPlayableData
+                : view.ViewInPlayableData;
             introducedLevel = level;
             levelDataLoader.DrawClovers(level);
             readyToOpen.OnNext(level);

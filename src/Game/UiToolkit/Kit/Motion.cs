@@ -26,13 +26,13 @@ public static class Motion
     public static Timeline FadeOut(Node node, float seconds = Theme.FadeSeconds) => new Timeline().Fade(node, 1, 0, seconds);
 
     /// <summary>Springs up from nothing.</summary>
-    public static Timeline PopIn(Node node) => new Timeline().Scale(node, 0, 1, Theme.PopSeconds, Ease.OutBack);
+    public static Timeline PopIn(Node node, float seconds = Theme.PopSeconds) => new Timeline().Scale(node, 0, 1, seconds, Ease.OutBack);
 
     public static Timeline PopOut(Node node) => new Timeline().Scale(node, 1, 0, Theme.FadeSeconds, Ease.InBack);
 
     /// <summary>Pops the nodes in one after another.</summary>
-    public static Timeline Cascade(IEnumerable<Node> nodes, float secondsApart = 0.06f) =>
-        nodes.Index().Aggregate(new Timeline(), (timeline, next) => timeline.Include(PopIn(next.Item), next.Index * secondsApart));
+    public static Timeline Cascade(IEnumerable<Node> nodes, float secondsApart = 0.06f, float seconds = Theme.PopSeconds) =>
+        nodes.Index().Aggregate(new Timeline(), (timeline, next) => timeline.Include(PopIn(next.Item, seconds), next.Index * secondsApart));
 
     /// <summary>Swells once: "look here", "one more".</summary>
     public static Timeline Pulse(Node node, float scale = 1.18f, float seconds = Theme.PopSeconds) =>
