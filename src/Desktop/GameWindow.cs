@@ -26,6 +26,8 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Screen screen;
     private readonly WindowInput input;
     private volatile bool isResting;
+    private int mainThread;
+    private int wakePending;
 
     public GameWindow(GameHost host, Options options, WindowIcon icon)
     {
@@ -56,7 +58,8 @@ public sealed unsafe class GameWindow : IDisposable
         var quietFrames = 0;
         var hadEvents = false;
         var isReady = false;
-        Loop.WorkPosted = WakeIfResting;
+        mainThread = Environment.CurrentManagedThreadId;
+        Loop.WorkPosted = WakeForWork;
         while (!Loop.IsQuitRequested)
         {
             var elapsed = clock.Elapsed - frameStart;
@@ -174,10 +177,13 @@ public sealed unsafe class GameWindow : IDisposable
         return isResting;
     }
 
-    // Any thread: an empty event of our own ends the wait.
-    private void WakeIfResting()
+    /// <summary>
+    /// Any thread: an empty event of our own ends the wait. What another thread posts, such as an answer from the disk or the
+    /// network, is taken up at once rather than at the next frame; a resting loop wakes for anything.
+    /// </summary>
+    private void WakeForWork()
     {
-        if (isResting)
+        if ((isResting || Environment.CurrentManagedThreadId != mainThread) && Interlocked.Exchange(ref wakePending, 1) == 0)
         {
             var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
             SDL_PushEvent(&wake);
@@ -208,6 +214,8 @@ public sealed unsafe class GameWindow : IDisposable
                 host.Stage.NeedsDraw = true;
                 break;
             case SDL_EventType.SDL_EVENT_USER:
+                Volatile.Write(ref wakePending, 0);
+                Loop.RunPostedWork();
                 break;
             default:
                 input.Report(happened);

@@ -193,6 +193,16 @@ public sealed partial class FrameLoop : SynchronizationContext
         }
     }
 
+    /// <summary>
+    /// Runs the work posted so far, between frames, for a host that takes up answers from other threads as they come rather than
+    /// at the next frame. What it posts in turn waits for the next frame, or the next call.
+    /// </summary>
+    public void RunPostedWork()
+    {
+        using var scope = Enter();
+        RunPosted();
+    }
+
     /// <summary>Queues work for the main thread from any thread. It always runs on a later turn.</summary>
     public void Post(Action action) => Post(static state => ((Action)state!)(), action);
 

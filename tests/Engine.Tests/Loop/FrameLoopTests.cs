@@ -31,6 +31,28 @@ public sealed class FrameLoopTests : TestStage
     }
 
     [Fact]
+    public void Work_posted_from_another_thread_can_run_between_frames_and_what_it_posts_waits()
+    {
+        var order = new List<string>();
+        var woken = 0;
+        Loop.WorkPosted = () => woken++;
+        var answering = new Thread(() => Loop.Post(() =>
+        {
+            order.Add("answer");
+            Loop.Post(() => order.Add("after"));
+        }));
+        answering.Start();
+        answering.Join();
+
+        Loop.RunPostedWork();
+        Assert.Equal(["answer"], order);
+        Assert.Equal(2, woken);
+
+        Time.Step();
+        Assert.Equal(["answer", "after"], order);
+    }
+
+    [Fact]
     public void Only_real_time_passes_while_paused_and_only_game_time_is_scaled()
     {
         var second = TimeSpan.FromSeconds(1);
