@@ -29,11 +29,23 @@ public sealed unsafe class GameWindow : IDisposable
     private int mainThread;
     private int wakePending;
 
-    public GameWindow(GameHost host, Options options, WindowIcon icon)
+    /// <summary>Opens the window while the game is being made and started on another thread, and shows it once the game is there.</summary>
+    /// <exception cref="DataFolderException">The game could not be made: no window is shown.</exception>
+    public GameWindow(Task<GameHost> making, Options options, WindowIcon icon)
     {
-        this.host = host;
         ConnectToDisplay();
         screen = Screen.Open(options.Size ?? PortraitSize(), options.Software);
+        try
+        {
+            host = making.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            screen.Dispose();
+            SDL_Quit();
+            throw;
+        }
+
         input = new WindowInput(screen.Window, host.Stage);
         SDL_SetWindowMinimumSize(screen.Window, CommandLine.SmallestSide, CommandLine.SmallestSide);
         icon.GiveTo(screen.Window);
@@ -42,15 +54,16 @@ public sealed unsafe class GameWindow : IDisposable
         Loop.Log.Info($"Window of {screen.PixelSize} on {SDL_GetCurrentVideoDriver()}, drawn by {screen.Renderer}");
     }
 
+    public GameHost Host => host;
+
     private FrameLoop Loop => host.Loop;
 
-    /// <summary>Starts the game and ends it when the window is closed, or the process is asked to stop.</summary>
+    /// <summary>Runs the game and ends it when the window is closed, or the process is asked to stop.</summary>
     public void Run()
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         using var audio = new AudioDevice(host.Mixer, Loop.Log);
-        host.Start();
 
         var clock = Stopwatch.StartNew();
         var frameStart = TimeSpan.Zero;
