@@ -8,8 +8,8 @@ public sealed class BackgroundExposer : Canvas
     // A landscape takes longer to paint than a frame lasts, and is painted beside the frames that show what is over it.
     private readonly Image content = new Image { PaintsAhead = true }.Fill();
 
-    // A landscape never moves, so its own picture is its screenshot.
-    private readonly Image screenshotImage = new Image().Fill().Hidden();
+    // A landscape never moves, so its own picture is its screenshot; one still being painted is not painted twice.
+    private readonly Image screenshotImage = new Image { PaintsAhead = true }.Fill().Hidden();
     private readonly Box greenScreen = new Box(new Color(0, 1, 0)).Fill().Hidden();
 
     public BackgroundExposer(Stage stage)
