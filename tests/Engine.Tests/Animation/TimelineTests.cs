@@ -74,6 +74,33 @@ public sealed class TimelineTests : TestStage
         Assert.Equal(["played", "played", "paused", "played", "stopped"], events);
     }
 
+    [Theory]
+    [InlineData("played")]
+    [InlineData("posed")]
+    public void An_entrance_that_nobody_waits_for_is_shown_finished_beneath_whatever_replaces_it(string replacedBy)
+    {
+        var child = new Node();
+        node.Add(child);
+        var entrance = node.Playable(new Timeline().Fade(node, 0, 1, 1, Ease.Linear).Scale(child, 0, 1, 1, Ease.Linear));
+        var viewOut = node.Playable(new Timeline().Fade(node, 1, 0, 1, Ease.Linear));
+        entrance.PlayToTheEnd();
+        Time.Step(15);
+
+        if (replacedBy == "played")
+        {
+            viewOut.Play();
+        }
+        else
+        {
+            viewOut.EvaluateFrame(0.5);
+        }
+
+        Assert.Equal((replacedBy == "played" ? 1 : 0.5f, 1f), (node.Alpha, child.Scale));
+        entrance.PlayToTheEnd();
+        Time.Run(2);
+        Assert.Equal((1f, 1f), (node.Alpha, child.Scale));
+    }
+
     [Fact]
     public void A_wait_ends_when_the_node_is_destroyed_and_fails_on_a_clock_it_cannot_follow()
     {

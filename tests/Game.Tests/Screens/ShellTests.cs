@@ -1,4 +1,5 @@
 using DevTools;
+using Gameplay.Exposers;
 using Game.Tests.Account;
 using StandIns.Device;
 using StandIns.SignIn;
@@ -33,6 +34,25 @@ public sealed class ShellTests
             game.WaitUntil(() => game.Host.Application.TakesInput, what: "the first screen to take input");
             return (game.Time.Now - start).TotalSeconds;
         }
+    }
+
+    [Fact]
+    public void TheFirstScreenTakesInputWhileItComesIn()
+    {
+        using (var returning = new GameDriver(new DriverOptions { Offline = true, Profile = profile => profile.AtLevel(20) }))
+        {
+            returning.WaitUntil(() => returning.Host.Application.TakesInput, what: "the home screen to take input");
+            Assert.True(returning.Get<HomeViewExposer>().FromLoadingViewInPlayableData.IsPlaying);
+            returning.Tap("ToGameButton").Settle();
+            Assert.Equal(ViewEntityId.Game, returning.Screen);
+        }
+
+        using var newPlayer = new GameDriver(new DriverOptions { Offline = true });
+        newPlayer.WaitUntil(() => newPlayer.Host.Application.TakesInput, what: "the first level to take input");
+        Assert.True(newPlayer.Get<GameViewExposer>().LaunchInPlayableData.IsPlaying);
+        var word = newPlayer.Level.WordsToFind.First();
+        newPlayer.Swipe(word.Text).Settle();
+        Assert.DoesNotContain(word, newPlayer.Level.WordsToFind);
     }
 
     [Fact]

@@ -24,6 +24,30 @@ public sealed class PlayableAssetData(Director director, Timeline asset)
 
     public void EvaluateLastFrame() => EvaluateFrame(asset.Duration);
 
+    /// <summary>
+    /// Plays with nobody waiting for the end. Should another timeline take the director first, this one is shown finished beneath
+    /// it, so that nothing it moves is left halfway.
+    /// </summary>
+    public void PlayToTheEnd()
+    {
+        Play();
+        var watching = new SingleAssignmentDisposable();
+        watching.Disposable = director.Played.Merge(director.Stopped).Subscribe(_ =>
+        {
+            if (HoldsAsset && director.IsPlaying)
+            {
+                return;
+            }
+
+            watching.Dispose();
+            if (!HoldsAsset && director.Timeline is { } replacement)
+            {
+                asset.Evaluate(asset.Duration);
+                replacement.Evaluate(director.Time);
+            }
+        });
+    }
+
     public Observable<Unit> PlayThenWhilePlayingAsObservable()
     {
         Play();

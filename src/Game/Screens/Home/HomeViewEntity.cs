@@ -37,11 +37,33 @@ public sealed class HomeViewEntity(
     public override void Open(ViewEntity? from)
     {
         hasPlayedIntro = true;
-        PlayOpen(from == null ? view.FromLoadingViewInPlayableData : view.ViewInPlayableData);
+
+        // The first screen of a run takes presses as the loading screen gives way to it.
+        if (from == null)
+        {
+            view.FromLoadingViewInPlayableData.PlayToTheEnd();
+            InformOpened();
+        }
+        else
+        {
+            PlayOpen(view.ViewInPlayableData);
+        }
     }
 
     public override void WaitForOpenedValidation(ViewEntity? from)
     {
+        // The first screen of a run is open to presses while it comes in. What greets the player waits until it has, and is left
+        // for the next visit if the player has gone on by then.
+        var entrance = view.FromLoadingViewInPlayableData;
+        if (entrance.IsPlaying)
+        {
+            InformOpenedValidationComplete();
+            var greeting = new SingleAssignmentDisposable();
+            runningChecks.Disposable = greeting;
+            greeting.Disposable = entrance.DirectorStoppedAsObservable(anyAsset: true).Take(1).Subscribe(_ => Greet());
+            return;
+        }
+
         // The slot is taken first: a run that answers at once may start the next from inside its own subscription.
         var run = new SingleAssignmentDisposable();
         runningChecks.Disposable = run;
@@ -103,6 +125,34 @@ public sealed class HomeViewEntity(
         }
 
         InformOpenedValidationComplete();
+        Follow(homeCheckState);
+    }
+
+    /// <summary>The same checks, on a home screen that is already open: one at a time, for as long as it stays in front.</summary>
+    private void Greet()
+    {
+        if (NavigationManager.Value is not { NavigationState: NavigationState.ReadyToTransit } state || state.Current != this)
+        {
+            return;
+        }
+
+        var run = new SingleAssignmentDisposable();
+        runningChecks.Disposable = run;
+        run.Disposable = checks.Run(CommonInjectables.Config).Take(1).Subscribe(next =>
+        {
+            if (next == HomeCheckState.Continue)
+            {
+                Greet();
+            }
+            else
+            {
+                Follow(next);
+            }
+        });
+    }
+
+    private void Follow(HomeCheckState homeCheckState)
+    {
         switch (homeCheckState)
         {
             case HomeCheckState.ToGame:

@@ -148,17 +148,22 @@ public sealed class GameViewEntity(
             await backgroundInPlace;
 
             // Coming back from the shop finds the same level, which needs no banner; nor does the level that the game opens on,
-            // which a new player should be able to play as soon as a returning one can at home.
+            // which a new player can play as it comes in, as a returning player can use the home screen.
             var level = Level;
             var isFirstScreen = NavigationManager.Value.From == null;
-            var intro = isFirstScreen ? view.LaunchInPlayableData
-                : level == introducedLevel ? view.ViewInWithoutLevelBannerPlayableData
-                : view.ViewInPlayableData;
+            var intro = level == introducedLevel ? view.ViewInWithoutLevelBannerPlayableData : view.ViewInPlayableData;
             introducedLevel = level;
             levelDataLoader.DrawClovers(level);
             readyToOpen.OnNext(level);
             view.GameRackExposer.ViewInPlayableData.Play();
-            await intro.PlayThenWhilePlayingAsync(Lifetime);
+            if (isFirstScreen)
+            {
+                view.LaunchInPlayableData.PlayToTheEnd();
+            }
+            else
+            {
+                await intro.PlayThenWhilePlayingAsync(Lifetime);
+            }
         }
 
         InformOpened();
