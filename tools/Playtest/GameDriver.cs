@@ -103,11 +103,14 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Quits if the game still runs, starts it again on the same folder <paramref name="after"/> that, and settles.</summary>
-    public GameDriver Restart(TimeSpan after = default)
+    public GameDriver Restart(TimeSpan after = default) => Relaunch(after).Settle();
+
+    /// <summary>Quits and launches again, without waiting for anything.</summary>
+    public GameDriver Relaunch(TimeSpan after = default)
     {
         Quit();
         Launch((Time.Now + after).ToOffset(Time.LocalTimeZone.BaseUtcOffset), prepareProfile: null);
-        return Settle();
+        return this;
     }
 
     /// <summary>Drops the log lines and sounds kept so far, which are the driver's memory and not the game's.</summary>

@@ -47,6 +47,20 @@ public sealed class OperatorMessageTests : IDisposable
         Assert.Equal(0, game.Profile.AccountBalance);
     }
 
+    [Fact]
+    public void AMessageWaitsForTheNextVisitHomeWhenThePlayerPlaysAtOnce()
+    {
+        Start();
+        game.SendOperatorMessage("Text", "", "Hello from the team");
+
+        game.Relaunch().WaitUntil(() => game.Host.Application.TakesInput, what: "the home screen to take input").Tap("ToGameButton").Settle();
+        Assert.Equal(ViewEntityId.Game, game.Screen);
+        Assert.DoesNotContain("Hello from the team", game.VisibleTexts);
+
+        game.Press("SettingsButton").Press("HomeButton").WaitUntil(() => game.VisibleTexts.Contains("Hello from the team"), what: "the message");
+        Assert.Single(game.Popups);
+    }
+
     [Theory]
     [InlineData("coins", "10", "Unknown message type coins")]
     [InlineData("Coins", "ten", "Unreadable Coins data \"ten\"")]
