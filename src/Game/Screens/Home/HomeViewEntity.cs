@@ -64,10 +64,7 @@ public sealed class HomeViewEntity(
             return;
         }
 
-        // The slot is taken first: a run that answers at once may start the next from inside its own subscription.
-        var run = new SingleAssignmentDisposable();
-        runningChecks.Disposable = run;
-        run.Disposable = checks.Run(CommonInjectables.Config).Take(1).Subscribe(Dispatch);
+        RunChecks(Dispatch);
     }
 
     public override void WarmupClose(ViewEntity to)
@@ -136,9 +133,7 @@ public sealed class HomeViewEntity(
             return;
         }
 
-        var run = new SingleAssignmentDisposable();
-        runningChecks.Disposable = run;
-        run.Disposable = checks.Run(CommonInjectables.Config).Take(1).Subscribe(next =>
+        RunChecks(next =>
         {
             if (next == HomeCheckState.Continue)
             {
@@ -149,6 +144,14 @@ public sealed class HomeViewEntity(
                 Follow(next);
             }
         });
+    }
+
+    // The slot is taken first: a run that answers at once may start the next from inside its own subscription.
+    private void RunChecks(Action<HomeCheckState> then)
+    {
+        var run = new SingleAssignmentDisposable();
+        runningChecks.Disposable = run;
+        run.Disposable = checks.Run(CommonInjectables.Config).Take(1).Subscribe(then);
     }
 
     private void Follow(HomeCheckState homeCheckState)
