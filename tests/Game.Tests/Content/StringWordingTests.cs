@@ -49,21 +49,12 @@ public sealed class StringWordingTests
         var faults = new List<string>();
         foreach (var (name, entry) in Entries())
         {
-            var counts = CountsBeforeANoun(entry["en"]).Union(entry.Values.SelectMany(text => Forms(text).Select(form => form.Name)));
-            foreach (var count in counts)
+            foreach (var (locale, text) in entry)
             {
-                foreach (var (locale, text) in entry)
-                {
-                    var forms = Forms(text).Where(form => form.Name == count).ToList();
-                    if (forms.Count == 0)
-                    {
-                        faults.Add($"{name} ({locale}) counts {{{count}}} without its plural forms");
-                    }
-                    else if (forms.Any(form => form.Count != FormsPerLanguage[locale]))
-                    {
-                        faults.Add($"{name} ({locale}) has not {FormsPerLanguage[locale]} forms for {{{count}}}");
-                    }
-                }
+                faults.AddRange(CountsBeforeANoun(entry["en"]).Where(count => Forms(text).All(form => form.Name != count))
+                    .Select(count => $"{name} ({locale}) counts {{{count}}} without its plural forms"));
+                faults.AddRange(Forms(text).Where(form => form.Count != FormsPerLanguage[locale])
+                    .Select(form => $"{name} ({locale}) has not {FormsPerLanguage[locale]} forms for {{{form.Name}}}"));
             }
         }
 

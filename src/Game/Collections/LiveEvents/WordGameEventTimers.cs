@@ -2,17 +2,27 @@ using System.Globalization;
 
 namespace EventManager.WordGame;
 
-/// <summary>How a countdown reads: hours, minutes and seconds within the last day, days and hours before.</summary>
-public sealed record WordGameEventTimerLocalizationData(LocalizedText TimerShortLocalizedString, LocalizedText TimerLongLocalizedString)
+/// <summary>
+/// How every countdown of the game reads: days and hours from a day on, within the last day hours, minutes and seconds, alone
+/// or in a frame such as "In {0}". The units and their abbreviations are the language's, and nothing is padded but the clock's
+/// minutes and seconds.
+/// </summary>
+public sealed record WordGameEventTimerLocalizationData(LocalizedText? Frame)
 {
-    public static WordGameEventTimerLocalizationData Standard { get; } = new(Texts.LiveEvents.TimerShort, Texts.LiveEvents.TimerLong);
+    public static WordGameEventTimerLocalizationData Standard { get; } = new(Frame: null);
 
     /// <summary>The same, as the time until something begins.</summary>
-    public static WordGameEventTimerLocalizationData Upcoming { get; } = new(Texts.LiveEvents.UpcomingShort, Texts.LiveEvents.UpcomingLong);
+    public static WordGameEventTimerLocalizationData Upcoming { get; } = new(Texts.LiveEvents.Upcoming);
 
-    public LocalizedText LocalizeTimer(TimeSpan timeSpan) => timeSpan.TotalDays >= 1
-        ? TimerLongLocalizedString.With(Part(timeSpan, "%d"), Part(timeSpan, "hh"))
-        : TimerShortLocalizedString.With(Part(timeSpan, "hh"), Part(timeSpan, "mm"), Part(timeSpan, "ss"));
+    public LocalizedText LocalizeTimer(TimeSpan timeSpan) => Frame?.With(Duration(timeSpan)) ?? Duration(timeSpan);
+
+    private static LocalizedText Duration(TimeSpan left)
+    {
+        left = left < TimeSpan.Zero ? TimeSpan.Zero : left;
+        return left.TotalDays >= 1
+            ? Texts.LiveEvents.TimerLong.With((int)left.TotalDays, left.Hours)
+            : Texts.LiveEvents.TimerShort.With(left.Hours, Part(left, "mm"), Part(left, "ss"));
+    }
 
     private static string Part(TimeSpan span, string pattern) => span.ToString(pattern, CultureInfo.InvariantCulture);
 }

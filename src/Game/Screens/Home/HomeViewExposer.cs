@@ -28,7 +28,7 @@ public sealed class HomeViewExposer : ScreenExposer
         LeaderboardUpcomingText = upcoming.Label;
         LeaderboardUpcomingAnimator = new Animator(upcoming).Flag(UpcomingFlag, Motion.FadeIn(upcoming));
         LeaderboardButton.Attach(new LeaderboardButtonDisplayBehaviour(
-            LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator, Texts.Home.UpcomingShort, Texts.Home.UpcomingLong));
+            LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator, WordGameEventTimerLocalizationData.Upcoming));
 
         // The time left of a collection event, or else the time until the next one.
         var timeLeft = EventPill();
@@ -79,12 +79,6 @@ public sealed class HomeViewExposer : ScreenExposer
     public Label LeaderboardUpcomingText { get; }
 
     public Animator LeaderboardUpcomingAnimator { get; }
-
-    /// <summary>Takes hours, minutes and seconds.</summary>
-    public LocalizedText LeaderboardUpcomingShortLocalizedString => Texts.Home.UpcomingShort;
-
-    /// <summary>Takes days, hours and minutes.</summary>
-    public LocalizedText LeaderboardUpcomingLongLocalizedString => Texts.Home.UpcomingLong;
 
     public HomeTile TeamButton { get; } = Kit.HomeTile(Art.Team, Texts.Home.Team).Hidden();
 
