@@ -41,6 +41,14 @@ public sealed class StringWordingTests
         { "pl", @"\b[Kk]opi[ae]\b", "duplikat" },
         { "pl", @"\bimi(ę|enia|eniem)\b", "nazwa: a nickname is not a first name" },
         { "es", @"\b(usted|ustedes|vosotros)\b", "tú throughout" },
+        { "en", @"\b[Pp]ress\b", "tap" },
+        { "fr", @"\b[Aa]ppuy", "touchez" },
+        { "de", @"\b[Dd]rück", "tippe" },
+        { "es", @"\b[Pp]ulsa", "toca" },
+        { "it", @"\b[Pp]remi\b", "tocca" },
+        { "nl", @"\b[Dd]ruk\b", "tik" },
+        { "pl", @"[Nn]aciśnij", "dotknij" },
+        { "pt", @"\b([Pp]ressione|[Cc]lique)\b", "toque" },
     };
 
     [Fact]
