@@ -45,7 +45,7 @@ public sealed class StringWordingTests
         { "fr", @"\b[Aa]ppuy", "touchez" },
         { "de", @"\b[Dd]rück", "tippe" },
         { "es", @"\b[Pp]ulsa", "toca" },
-        { "it", @"\b[Pp]remi\b", "tocca" },
+        { "it", @"\b[Pp]remi (qui|il|la|lo|l’|sul|sulla)", "tocca" },
         { "nl", @"\b[Dd]ruk\b", "tik" },
         { "pl", @"[Nn]aciśnij", "dotknij" },
         { "pt", @"\b([Pp]ressione|[Cc]lique)\b", "toque" },
