@@ -3,9 +3,9 @@ using System.Globalization;
 namespace EventManager.WordGame;
 
 /// <summary>
-/// How every countdown of the game reads: days and hours from a day on, within the last day hours, minutes and seconds, alone
-/// or in a frame such as "In {0}". The units and their abbreviations are the language's, and nothing is padded but the clock's
-/// minutes and seconds.
+/// How every countdown of the game reads: days and hours from a day on, then hours, minutes and seconds, and within the last
+/// hour minutes and seconds; alone or in a frame such as "In {0}". The units and their abbreviations are the language's, and
+/// nothing is padded but the clock's minutes and seconds.
 /// </summary>
 public sealed record WordGameEventTimerLocalizationData(LocalizedText? Frame)
 {
@@ -19,9 +19,9 @@ public sealed record WordGameEventTimerLocalizationData(LocalizedText? Frame)
     private static LocalizedText Duration(TimeSpan left)
     {
         left = left < TimeSpan.Zero ? TimeSpan.Zero : left;
-        return left.TotalDays >= 1
-            ? Texts.LiveEvents.TimerLong.With((int)left.TotalDays, left.Hours)
-            : Texts.LiveEvents.TimerShort.With(left.Hours, Part(left, "mm"), Part(left, "ss"));
+        return left.TotalDays >= 1 ? Texts.LiveEvents.TimerLong.With((int)left.TotalDays, left.Hours)
+            : left.TotalHours >= 1 ? Texts.LiveEvents.TimerShort.With(left.Hours, Part(left, "mm"), Part(left, "ss"))
+            : Texts.LiveEvents.TimerMinutes.With(left.Minutes, Part(left, "ss"));
     }
 
     private static string Part(TimeSpan span, string pattern) => span.ToString(pattern, CultureInfo.InvariantCulture);
