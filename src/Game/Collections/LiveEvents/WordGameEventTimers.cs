@@ -3,25 +3,23 @@ using System.Globalization;
 namespace EventManager.WordGame;
 
 /// <summary>
-/// How every countdown of the game reads: days and hours from a day on, then hours, minutes and seconds, and within the last
-/// hour minutes and seconds; alone or in a frame such as "In {0}". The units and their abbreviations are the language's, and
-/// nothing is padded but the clock's minutes and seconds.
+/// How every countdown of the game reads: from a day on, days and hours in the long text; within the last day, hours,
+/// minutes and seconds in the short one. The texts hold the language's units and whatever frames the time ("In …"); nothing
+/// is padded but the clock's minutes and seconds.
 /// </summary>
-public sealed record WordGameEventTimerLocalizationData(LocalizedText? Frame)
+public sealed record WordGameEventTimerLocalizationData(LocalizedText TimerShortLocalizedString, LocalizedText TimerLongLocalizedString)
 {
-    public static WordGameEventTimerLocalizationData Standard { get; } = new(Frame: null);
+    public static WordGameEventTimerLocalizationData Standard { get; } = new(Texts.LiveEvents.TimerShort, Texts.LiveEvents.TimerLong);
 
     /// <summary>The same, as the time until something begins.</summary>
-    public static WordGameEventTimerLocalizationData Upcoming { get; } = new(Texts.LiveEvents.Upcoming);
+    public static WordGameEventTimerLocalizationData Upcoming { get; } = new(Texts.LiveEvents.UpcomingShort, Texts.LiveEvents.UpcomingLong);
 
-    public LocalizedText LocalizeTimer(TimeSpan timeSpan) => Frame?.With(Duration(timeSpan)) ?? Duration(timeSpan);
-
-    private static LocalizedText Duration(TimeSpan left)
+    public LocalizedText LocalizeTimer(TimeSpan timeSpan)
     {
-        left = left < TimeSpan.Zero ? TimeSpan.Zero : left;
-        return left.TotalDays >= 1 ? Texts.LiveEvents.TimerLong.With((int)left.TotalDays, left.Hours)
-            : left.TotalHours >= 1 ? Texts.LiveEvents.TimerShort.With(left.Hours, Part(left, "mm"), Part(left, "ss"))
-            : Texts.LiveEvents.TimerMinutes.With(left.Minutes, Part(left, "ss"));
+        var left = timeSpan < TimeSpan.Zero ? TimeSpan.Zero : timeSpan;
+        return left.TotalDays >= 1
+            ? TimerLongLocalizedString.With((int)left.TotalDays, left.Hours)
+            : TimerShortLocalizedString.With(left.Hours, Part(left, "mm"), Part(left, "ss"));
     }
 
     private static string Part(TimeSpan span, string pattern) => span.ToString(pattern, CultureInfo.InvariantCulture);

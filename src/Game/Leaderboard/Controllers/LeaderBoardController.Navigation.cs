@@ -7,7 +7,7 @@ namespace Leaderboard.Controllers;
 public sealed partial class LeaderBoardController
 {
     private static readonly TimeSpan KnownStateWait = TimeSpan.FromSeconds(4);
-    private static readonly WordGameEventTimerLocalizationData NextPeriod = new(Texts.Tournament.Upcoming);
+    private static readonly WordGameEventTimerLocalizationData NextPeriod = new(Texts.Tournament.UpcomingShort, Texts.Tournament.UpcomingLong);
 
     private readonly Subject<Unit> openRequests = new();
 

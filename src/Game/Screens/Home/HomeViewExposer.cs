@@ -28,7 +28,8 @@ public sealed class HomeViewExposer : ScreenExposer
         LeaderboardUpcomingText = upcoming.Label;
         LeaderboardUpcomingAnimator = new Animator(upcoming).Flag(UpcomingFlag, Motion.FadeIn(upcoming));
         LeaderboardButton.Attach(new LeaderboardButtonDisplayBehaviour(
-            LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator, WordGameEventTimerLocalizationData.Upcoming));
+            LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator,
+            new(LeaderboardUpcomingShortLocalizedString, LeaderboardUpcomingLongLocalizedString)));
 
         // The time left of a collection event, or else the time until the next one.
         var timeLeft = EventPill();
@@ -79,6 +80,12 @@ public sealed class HomeViewExposer : ScreenExposer
     public Label LeaderboardUpcomingText { get; }
 
     public Animator LeaderboardUpcomingAnimator { get; }
+
+    /// <summary>Takes hours, minutes and seconds.</summary>
+    public LocalizedText LeaderboardUpcomingShortLocalizedString => Texts.LiveEvents.UpcomingShort;
+
+    /// <summary>Takes days and hours.</summary>
+    public LocalizedText LeaderboardUpcomingLongLocalizedString => Texts.LiveEvents.UpcomingLong;
 
     public HomeTile TeamButton { get; } = Kit.HomeTile(Art.Team, Texts.Home.Team).Hidden();
 
