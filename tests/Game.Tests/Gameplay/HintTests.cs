@@ -32,7 +32,7 @@ public sealed class HintTests
     {
         using var game = LevelGame.Open(prepare: profile => profile.ResetLastHintSaleStartingDate());
         game.Restart(after: TimeSpan.FromDays(-1)).OpenLevel();
-        Assert.StartsWith("59:", game.View.HintDiscountDuration.Label.DisplayedText);
+        Assert.StartsWith("0:59:", game.View.HintDiscountDuration.Label.DisplayedText);
         Assert.Equal(20, game.View.HintButton.Value);
 
         game.Restart(after: TimeSpan.FromMinutes(59.5)).OpenLevel().Wait(30);

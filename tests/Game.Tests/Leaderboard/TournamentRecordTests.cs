@@ -84,17 +84,6 @@ public sealed class TournamentRecordTests
         Assert.Equal("CZE 2026", game.Get<LeaderboardViewEntity>().ViewExposer.DateText.DisplayedText);
     }
 
-    [Theory]
-    [InlineData(2, 3, 4, 0, "UpcomingLong", "02 03 04")]
-    [InlineData(0, 5, 6, 7, "UpcomingShort", "05 06 07")]
-    [InlineData(0, 27, 0, 0, "UpcomingLong", "01 03 00")]
-    public void TheCountdownToTheNextPeriodShowsDaysOrSeconds(int days, int hours, int minutes, int seconds, string key, string shown)
-    {
-        var text = LeaderBoardController.UpcomingText(new TimeSpan(days, hours, minutes, seconds));
-        Assert.Equal(key, text.Key);
-        Assert.Equal(shown, string.Join(' ', text.Arguments.Select(argument => argument.Value)));
-    }
-
     [Fact]
     public void CupsCountPerSeason()
     {

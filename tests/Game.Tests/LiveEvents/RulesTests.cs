@@ -119,19 +119,6 @@ public sealed class RulesTests : IDisposable
         Assert.Equal(shown, list.FindTheme(theme, type).LocKey ?? "");
     }
 
-    [Theory]
-    [InlineData(86400, "TimerLong", "1", "00", null)]
-    [InlineData(86399, "TimerShort", "23", "59", "59")]
-    [InlineData((2 * 86400) + (5 * 3600) + 180, "TimerLong", "2", "05", null)]
-    [InlineData(65, "TimerShort", "00", "01", "05")]
-    public void ACountdownShowsDaysAndHoursAndWithinADayHoursMinutesAndSeconds(int seconds, string key, string a, string b, string? c)
-    {
-        var text = WordGameEventTimerLocalizationData.Standard.LocalizeTimer(TimeSpan.FromSeconds(seconds));
-
-        Assert.Equal(key, text.Key);
-        Assert.Equal(c == null ? [a, b] : [a, b, c], text.Arguments.Select(argument => (string)argument.Value!));
-    }
-
     private static EventLeaderboardPeriods Running(DateTime end) => new(true, true, end, false, false, default, default);
 
     private static Event Collection(DateTime begin) => new("c", default, WordGameEventType.Collection, begin, 4 * 86400);

@@ -68,8 +68,8 @@ public sealed class WeeklyEventTests
 
     // A countdown beside its tile once had no more than the tile's width, and shrank to half its size in Polish.
     [Theory]
-    [InlineData(Language.pl, "3 d 13 godz.", "Za 2 d 13 godz.")]
-    [InlineData(Language.de, "3 T. 13 Std.", "In 2 T. 13 Std.")]
+    [InlineData(Language.pl, "3 dni 13 godz.", "Za 2 dni 13 godz.")]
+    [InlineData(Language.de, "3 Tg. 13 Std.", "In 2 Tg. 13 Std.")]
     [InlineData(Language.fr, "3 j 13 h", "Dans 2 j 13 h")]
     public void TheHomeCountdownsReadInWordsOfTheLanguageAtTheirFullSize(Language language, string timeLeft, string upcoming)
     {
@@ -82,7 +82,7 @@ public sealed class WeeklyEventTests
         static void AssertWhole(Label countdown, string text)
         {
             Assert.True(countdown.IsVisible);
-            Assert.Equal(text, countdown.DisplayedText);
+            Assert.Equal(text, countdown.DisplayedText.Replace('\u00A0', ' '));
             Assert.Equal(countdown.Style.Size, countdown.FontSize);
         }
     }

@@ -2,7 +2,11 @@ using System.Globalization;
 
 namespace EventManager.WordGame;
 
-/// <summary>How a countdown reads: hours, minutes and seconds within the last day, days and hours before.</summary>
+/// <summary>
+/// How every countdown of the game reads: from a day on, days and hours in the long text; within the last day, hours,
+/// minutes and seconds in the short one. The texts hold the language's units and whatever frames the time ("In …"); nothing
+/// is padded but the clock's minutes and seconds.
+/// </summary>
 public sealed record WordGameEventTimerLocalizationData(LocalizedText TimerShortLocalizedString, LocalizedText TimerLongLocalizedString)
 {
     public static WordGameEventTimerLocalizationData Standard { get; } = new(Texts.LiveEvents.TimerShort, Texts.LiveEvents.TimerLong);
@@ -10,9 +14,13 @@ public sealed record WordGameEventTimerLocalizationData(LocalizedText TimerShort
     /// <summary>The same, as the time until something begins.</summary>
     public static WordGameEventTimerLocalizationData Upcoming { get; } = new(Texts.LiveEvents.UpcomingShort, Texts.LiveEvents.UpcomingLong);
 
-    public LocalizedText LocalizeTimer(TimeSpan timeSpan) => timeSpan.TotalDays >= 1
-        ? TimerLongLocalizedString.With(Part(timeSpan, "%d"), Part(timeSpan, "hh"))
-        : TimerShortLocalizedString.With(Part(timeSpan, "hh"), Part(timeSpan, "mm"), Part(timeSpan, "ss"));
+    public LocalizedText LocalizeTimer(TimeSpan timeSpan)
+    {
+        var left = timeSpan < TimeSpan.Zero ? TimeSpan.Zero : timeSpan;
+        return left.TotalDays >= 1
+            ? TimerLongLocalizedString.With((int)left.TotalDays, left.Hours)
+            : TimerShortLocalizedString.With(left.Hours, Part(left, "mm"), Part(left, "ss"));
+    }
 
     private static string Part(TimeSpan span, string pattern) => span.ToString(pattern, CultureInfo.InvariantCulture);
 }

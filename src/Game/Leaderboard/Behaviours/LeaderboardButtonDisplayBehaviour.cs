@@ -1,4 +1,5 @@
 using System.Globalization;
+using EventManager.WordGame;
 using Leaderboard.Controllers;
 using Leaderboard.Entities;
 
@@ -10,7 +11,7 @@ namespace Leaderboard.Behaviours;
 /// opens the countdown to it, which a release anywhere closes.
 /// </summary>
 public sealed class LeaderboardButtonDisplayBehaviour(
-    HomeTile tile, Label upcomingText, Animator upcomingAnimator, LocalizedText upcomingShort, LocalizedText upcomingLong)
+    HomeTile tile, Label upcomingText, Animator upcomingAnimator, WordGameEventTimerLocalizationData upcoming)
     : Behaviour, IInjectable
 {
     public const string LeaderboardUpcomingWindowEnabledConfigKey = "leaderboard_upcoming_window_enabled";
@@ -134,15 +135,6 @@ public sealed class LeaderboardButtonDisplayBehaviour(
 
     private DateTime Now => loop!.WallClock.Now;
 
-    /// <summary>Days, hours and minutes; under a day, hours, minutes and seconds.</summary>
-    private LocalizedText UpcomingText(TimeSpan left)
-    {
-        var invariant = CultureInfo.InvariantCulture;
-        return left.TotalDays >= 1
-            ? upcomingLong.With(((int)left.TotalDays).ToString("00", invariant), left.ToString("hh", invariant), left.ToString("mm", invariant))
-            : upcomingShort.With(((int)left.TotalHours).ToString("00", invariant), left.ToString("mm", invariant), left.ToString("ss", invariant));
-    }
-
     private static Node Mark(Picture icon, Tone tone) =>
         new Box(tone.Face, Box.Round) { ReceivesPointer = false, Active = false }.Sized(30).With(Kit.Icon(icon, 20, Color.White).CenteredAt(Anchor.Center));
 
@@ -169,7 +161,7 @@ public sealed class LeaderboardButtonDisplayBehaviour(
             .TakeWhile(left => left > TimeSpan.Zero);
         upcomingAnimator.SetBool(UpcomingFlag, true);
         var running = ticks.Subscribe(
-            left => upcomingText.Text = UpcomingText(left),
+            left => upcomingText.Text = upcoming.LocalizeTimer(left),
             _ => upcomingAnimator.SetBool(UpcomingFlag, false));
         var input = Node.Stage!.Input;
         var closing = input.Pressed.Take(1).SelectMany(_ => input.Released.Take(1))

@@ -1,5 +1,4 @@
 using EventManager.WordGame;
-using System.Globalization;
 using Leaderboard.Entities;
 
 namespace Leaderboard.Controllers;
@@ -8,6 +7,7 @@ namespace Leaderboard.Controllers;
 public sealed partial class LeaderBoardController
 {
     private static readonly TimeSpan KnownStateWait = TimeSpan.FromSeconds(4);
+    private static readonly WordGameEventTimerLocalizationData NextPeriod = new(Texts.Tournament.UpcomingShort, Texts.Tournament.UpcomingLong);
 
     private readonly Subject<Unit> openRequests = new();
 
@@ -23,16 +23,8 @@ public sealed partial class LeaderBoardController
             ? leaderboardEventPopupEntity.Value.DisplayPopup(default)
             : null;
 
-    /// <summary>The countdown to the next period, in days, hours and minutes, or under a day in hours, minutes and seconds.</summary>
-    public static LocalizedText UpcomingText(TimeSpan left)
-    {
-        var invariant = CultureInfo.InvariantCulture;
-        return left.TotalDays >= 1
-            ? Texts.Tournament.UpcomingLong.With(
-                ((int)left.TotalDays).ToString("00", invariant), left.ToString("hh", invariant), left.ToString("mm", invariant))
-            : Texts.Tournament.UpcomingShort.With(
-                ((int)left.TotalHours).ToString("00", invariant), left.ToString("mm", invariant), left.ToString("ss", invariant));
-    }
+    /// <summary>The countdown to the next period.</summary>
+    public static LocalizedText UpcomingText(TimeSpan left) => NextPeriod.LocalizeTimer(left);
 
     private void Navigation()
     {

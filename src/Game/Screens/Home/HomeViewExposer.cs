@@ -28,7 +28,8 @@ public sealed class HomeViewExposer : ScreenExposer
         LeaderboardUpcomingText = upcoming.Label;
         LeaderboardUpcomingAnimator = new Animator(upcoming).Flag(UpcomingFlag, Motion.FadeIn(upcoming));
         LeaderboardButton.Attach(new LeaderboardButtonDisplayBehaviour(
-            LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator, Texts.Home.UpcomingShort, Texts.Home.UpcomingLong));
+            LeaderboardButton, LeaderboardUpcomingText, LeaderboardUpcomingAnimator,
+            new(LeaderboardUpcomingShortLocalizedString, LeaderboardUpcomingLongLocalizedString)));
 
         // The time left of a collection event, or else the time until the next one.
         var timeLeft = EventPill();
@@ -81,10 +82,10 @@ public sealed class HomeViewExposer : ScreenExposer
     public Animator LeaderboardUpcomingAnimator { get; }
 
     /// <summary>Takes hours, minutes and seconds.</summary>
-    public LocalizedText LeaderboardUpcomingShortLocalizedString => Texts.Home.UpcomingShort;
+    public LocalizedText LeaderboardUpcomingShortLocalizedString => Texts.LiveEvents.UpcomingShort;
 
-    /// <summary>Takes days, hours and minutes.</summary>
-    public LocalizedText LeaderboardUpcomingLongLocalizedString => Texts.Home.UpcomingLong;
+    /// <summary>Takes days and hours.</summary>
+    public LocalizedText LeaderboardUpcomingLongLocalizedString => Texts.LiveEvents.UpcomingLong;
 
     public HomeTile TeamButton { get; } = Kit.HomeTile(Art.Team, Texts.Home.Team).Hidden();
 

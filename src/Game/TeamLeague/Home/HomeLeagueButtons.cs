@@ -1,4 +1,4 @@
-using System.Globalization;
+using EventManager.WordGame;
 using static TeamLeague.TeamController;
 
 namespace TeamLeague;
@@ -128,24 +128,13 @@ public sealed class LeagueTimeLeftBehaviour(Pill text) : Behaviour
             countdown.Disposable = Observable.Interval(TimeSpan.FromSeconds(1)).Where(_ => text.IsVisible).Prepend(Unit.Default).Subscribe(_ =>
             {
                 var left = end - clock.UtcNow;
-                text.Text = LocalizeTimer(left);
+                text.Text = WordGameEventTimerLocalizationData.Standard.LocalizeTimer(left);
                 if (left <= TimeSpan.Zero)
                 {
                     Hide();
                 }
             });
         }).AddTo(text.Lifetime);
-    }
-
-    public static LocalizedText LocalizeTimer(TimeSpan left)
-    {
-        left = left < TimeSpan.Zero ? TimeSpan.Zero : left;
-        return left.TotalDays >= 1
-            ? Texts.League.TimeLeftLong.With(left.Days, left.ToString("hh", CultureInfo.InvariantCulture))
-            : Texts.League.TimeLeftShort.With(
-                left.ToString("hh", CultureInfo.InvariantCulture),
-                left.ToString("mm", CultureInfo.InvariantCulture),
-                left.ToString("ss", CultureInfo.InvariantCulture));
     }
 
     private void Hide()
