@@ -1,3 +1,4 @@
+using System.Globalization;
 using Leaderboard.Controllers;
 using Leaderboard.Lists;
 using Leaderboard.Popups;
@@ -46,7 +47,7 @@ public sealed class LeaderboardScreenTests
         Assert.True(rows.Count > 5, $"{rows.Count} rows");
         Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(row => row.Rank));
         var own = game.Get<LeaderboardViewEntity>().ViewExposer.List.PlayerListItemExposer!;
-        Assert.Equal(game.Get<LeaderBoardController>().Position.CurrentValue.Position.ToString(), own.RankText.DisplayedText);
+        Assert.Equal(game.Get<LeaderBoardController>().Position.CurrentValue.Position.ToString(CultureInfo.InvariantCulture), own.RankText.DisplayedText);
         Assert.True(own.EditNameIcon.Active);
         Assert.Equal("Quillfan", own.DisplayNameText.DisplayedText);
         Assert.Equal(game.Get<AvatarConfiguration>().Get("default_frog").Image!.Picture, own.ProfilePictureImage.Picture);

@@ -14,8 +14,6 @@ public sealed class EventManagerTests : IDisposable
     private readonly Rules rules = new();
     private readonly Schedule schedule = new();
 
-    private DateTime Now => time.Loop.WallClock.Now;
-
     public void Dispose() => time.Dispose();
 
     [Fact]

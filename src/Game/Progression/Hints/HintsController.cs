@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gameplay.Exposers;
 
 namespace Hints;
@@ -45,7 +46,7 @@ public sealed class HintsController(
         view.HintDiscountDuration.Active = isOnSale;
         if (isOnSale)
         {
-            view.HintDiscountDuration.Text = remaining.ToString(remaining.Hours >= 1 ? @"hh\:mm\:ss" : @"mm\:ss");
+            view.HintDiscountDuration.Text = remaining.ToString(remaining.Hours >= 1 ? @"hh\:mm\:ss" : @"mm\:ss", CultureInfo.InvariantCulture);
         }
     }
 
