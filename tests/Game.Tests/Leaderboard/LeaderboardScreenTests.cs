@@ -1,16 +1,15 @@
 using System.Globalization;
+using Avatar.Contracts;
+using Avatar.Entities;
 using Leaderboard.Controllers;
 using Leaderboard.Lists;
 using Leaderboard.Popups;
 using Leaderboard.Screens;
-using Avatar.Contracts;
-using Avatar.Entities;
-using Engine.Input;
+using StandIns.Ads;
+using StandIns.Network;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
 using Tavrel.GameServices.User;
-using StandIns.Ads;
-using StandIns.Network;
 using static Leaderboard.Entities.LeaderboardState;
 
 namespace Game.Tests.Leaderboard;

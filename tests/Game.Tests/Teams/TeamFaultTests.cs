@@ -106,11 +106,11 @@ public sealed class TeamFaultTests
     {
         using var game = GameDriver.Start(Player()).OpenTeams().CreateTeam("Back Benchers");
         game.OpenLeaderSheet();
-        game.Press("LeaderEmblemButton").WaitUntil(() => game.ShowsView<TeamEmblemChoicePopupFlowExposer>()).Back().Settle();
+        game.Press("LeaderEmblemButton").WaitUntil(game.ShowsView<TeamEmblemChoicePopupFlowExposer>).Back().Settle();
         Assert.False(game.ShowsView<TeamEmblemChoicePopupFlowExposer>());
         Assert.True(game.ShowsView<TeamLeaderInfoPopupFlowExposer>());
 
-        game.Press("LeaderQuitButton").WaitUntil(() => game.ShowsView<TeamQuitConfirmationPopupFlowExposer>()).Back().Settle();
+        game.Press("LeaderQuitButton").WaitUntil(game.ShowsView<TeamQuitConfirmationPopupFlowExposer>).Back().Settle();
         Assert.True(game.ShowsView<TeamLeaderInfoPopupFlowExposer>());
         Assert.True(game.Team.IsInATeam);
     }

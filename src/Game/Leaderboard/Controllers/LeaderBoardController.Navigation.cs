@@ -1,5 +1,5 @@
-using EventManager.WordGame;
 using System.Globalization;
+using EventManager.WordGame;
 using Leaderboard.Entities;
 
 namespace Leaderboard.Controllers;

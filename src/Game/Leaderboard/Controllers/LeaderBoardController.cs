@@ -10,9 +10,9 @@ using Tavrel.GameServices;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
 using Tavrel.GameServices.User;
-using UserInfo = Leaderboard.Entities.UserInfo;
 using CurrentPeriodInfo = Leaderboard.Entities.CurrentPeriodInfo;
 using NextPeriodInfo = Leaderboard.Entities.NextPeriodInfo;
+using UserInfo = Leaderboard.Entities.UserInfo;
 
 namespace Leaderboard.Controllers;
 
