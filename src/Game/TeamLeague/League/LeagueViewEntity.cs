@@ -130,6 +130,5 @@ public sealed class LeagueViewEntity(
         ? ViewExposer.LeagueEndedLocalizedString
         : ViewExposer.ExplanationLocalizedString;
 
-    private void CompleteWithHomeBehind() =>
-        NavigationManager.InformOpenedValidationCompleteAndOverrideHistory(this, NavigationManager.Get(ViewEntityId.Home)!);
+    private void CompleteWithHomeBehind() => InformOpenedValidationComplete(overrideFrom: ViewEntityId.Home);
 }
