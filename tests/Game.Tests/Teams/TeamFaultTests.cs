@@ -156,6 +156,11 @@ public sealed class TeamFaultTests
         game.WaitUntil(() => game.Shows(Texts.Tournament.GenericServiceError));
         Assert.Contains("Team edit request timed out with value 1", game.Errors);
         Assert.Equal("Slow Readers", game.Team.FullInfo!.Name);
+
+        // The call given up on ends after the sheet has gone, and its answer finds nothing to update.
+        game.Time.WaitsForBackgroundWork = true;
+        game.Press("CloseButton").Settle();
+        Assert.False(game.ShowsView<TeamLeaderInfoPopupFlowExposer>());
     }
 
     [Fact]
