@@ -75,6 +75,26 @@ public abstract class ViewEntity : AbstractController, IViewEntity<ViewEntity, V
     protected void InformOpenedValidationComplete(ViewEntityId overrideFrom) =>
         InformOpenedValidationComplete(NavigationManager.Get(overrideFrom) ?? throw new ArgumentOutOfRangeException(nameof(overrideFrom)));
 
+    /// <summary>
+    /// The first step of the opening validation of a screen that explains itself on the first visit: unless the profile says it was
+    /// <paramref name="seen"/>, shows the explanation, notes it as seen once closed, and goes on with the validation. False when there
+    /// was nothing to show, and the screen takes its next step itself.
+    /// </summary>
+    protected bool ExplainOnFirstVisit(bool seen, Func<Observable<Unit>> explanation, Action noteSeen)
+    {
+        if (seen)
+        {
+            return false;
+        }
+
+        explanation().Take(1).Subscribe(_ =>
+        {
+            noteSeen();
+            InformOpenedValidationContinue();
+        }).AddTo(Disposable);
+        return true;
+    }
+
     /// <summary>Plays the animation, then reports the screen opened.</summary>
     protected void PlayOpen(PlayableAssetData anim, bool blockNavigation = true) =>
         PlayOpen(anim.PlayThenWhilePlayingAsObservable(), blockNavigation);

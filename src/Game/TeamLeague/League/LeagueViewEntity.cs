@@ -47,13 +47,8 @@ public sealed class LeagueViewEntity(
 
     public override void WaitForOpenedValidation(ViewEntity? from)
     {
-        if (!UserData.LeagueHelpViewed)
+        if (ExplainOnFirstVisit(UserData.LeagueHelpViewed, helpPopupFlowEntity.DisplayPopup, () => UserData.LeagueHelpViewed = true))
         {
-            helpPopupFlowEntity.DisplayPopup().Subscribe(_ =>
-            {
-                UserData.LeagueHelpViewed = true;
-                InformOpenedValidationContinue();
-            }).AddTo(Disposable);
             return;
         }
 
