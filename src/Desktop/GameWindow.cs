@@ -30,7 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
     private int wakePending;
 
     /// <summary>Opens the window while the game is being made and started on another thread, and shows it once the game is there.</summary>
-    /// <exception cref="DataFolderException">The game could not be made: no window is shown.</exception>
+    /// <exception cref="Engine.Storage.DataFolderException">The game could not be made: no window is shown.</exception>
     public GameWindow(Task<GameHost> making, Options options, WindowIcon icon)
     {
         ConnectToDisplay();

@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using Google.FlatBuffers;
-using Platform.Network;
 using Server.Http;
 using Tavrel.Analytics.Data;
 using NetworkReachability = Platform.Network.NetworkReachability;

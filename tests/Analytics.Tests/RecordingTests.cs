@@ -40,6 +40,36 @@ public sealed class RecordingTests
         Assert.Empty(world.Logged);
     }
 
+    // The recorders are written from the schema, which lists the fields in another order than the parameters come.
+    [Fact]
+    public void Each_field_of_an_event_holds_the_value_of_the_parameter_of_its_name()
+    {
+        using var world = new AnalyticsWorld();
+        var logger = world.Start();
+        logger.VirtualCurrency("reason", "currency", 1, 2, userAction: false, "lattice", 3, "object");
+        logger.CollectionUnit("type", 1, "reason", 2, "rarity", "theme", "object", 3, 4, 5, userAction: true);
+        logger.GameEnded("level", 1, "lattice", 2);
+        logger.FramePace(1, 2, 3, 4, 5, 6.5f);
+        world.Time.Run(4);
+
+        var batch = Assert.Single(world.Received);
+        var currency = Assert.Single(batch.VirtualCurrencies);
+        Assert.Equal(
+            ("reason", "currency", "object", 1, 2, "lattice", 3, false),
+            (currency.Reason, currency.Currency, currency.ObjectId, currency.Amount, currency.TotalAmount, currency.LatticeType,
+                currency.LevelIndex, currency.RealActivity));
+        var unit = Assert.Single(batch.CollectionUnits);
+        Assert.Equal(
+            ("type", 1, "reason", 2, "rarity", "theme", "object", 3, 4, 5, true),
+            (unit.Type, unit.Amount, unit.Reason, unit.ReasonAmount, unit.Rarity, unit.Theme, unit.ObjectId, unit.ThemeCount,
+                unit.TotalItems, unit.UnlockedItems, unit.RealActivity));
+        var ended = Assert.Single(batch.GameEndeds);
+        Assert.Equal(("level", 1, "lattice", 2L, true), (ended.LevelId, ended.LevelIndex, ended.LatticeType, ended.Score, ended.RealActivity));
+        var pace = Assert.Single(batch.FramePaces);
+        Assert.Equal((1, 2, 3, 4, 5, 6.5f, false), (pace.Bin1, pace.Bin2, pace.Bin3, pace.Bin4, pace.Bin5, pace.Max, pace.RealActivity));
+        Assert.All(batch.VirtualCurrencies.Select(row => row.Ts).Concat(batch.FramePaces.Select(row => row.Ts)), ts => Assert.True(ts > 0));
+    }
+
     [Fact]
     public void A_property_is_a_change_in_its_own_batch_and_part_of_the_snapshot_of_the_next()
     {

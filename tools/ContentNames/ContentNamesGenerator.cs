@@ -18,10 +18,10 @@ public sealed class ContentNamesGenerator : IIncrementalGenerator
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
         var tables = context.AdditionalTextsProvider
-            .Where(file => file.Path.EndsWith(".json"))
+            .Where(file => file.Path.EndsWith(".json", StringComparison.Ordinal))
             .Select((file, token) => Table(Path.GetFileNameWithoutExtension(file.Path), file.GetText(token)?.ToString() ?? ""));
         var pictures = context.AdditionalTextsProvider
-            .Where(file => file.Path.EndsWith(".svg"))
+            .Where(file => file.Path.EndsWith(".svg", StringComparison.Ordinal))
             .Select((file, _) => Picture(file.Path.Replace('\\', '/')));
 
         context.RegisterSourceOutput(tables.Collect(), (output, members) => output.AddSource("Texts.g.cs", Class("Texts", members)));

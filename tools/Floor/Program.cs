@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -68,7 +69,7 @@ public static unsafe class Program
             switch (args[index])
             {
                 case "--size" when index + 1 < args.Length && args[++index].Split('x') is [var w, var h]:
-                    (width, height) = (int.Parse(w), int.Parse(h));
+                    (width, height) = (int.Parse(w, CultureInfo.InvariantCulture), int.Parse(h, CultureInfo.InvariantCulture));
                     break;
                 case "--seconds" when index + 1 < args.Length:
                     seconds = double.Parse(args[++index], System.Globalization.CultureInfo.InvariantCulture);

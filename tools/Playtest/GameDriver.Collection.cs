@@ -1,5 +1,5 @@
-using Screens;
 using Collections;
+using Screens;
 
 namespace Playtest;
 

@@ -1,7 +1,7 @@
 using DevTools;
+using Screens;
 using StandIns.Device;
 using StandIns.Video;
-using Screens;
 
 namespace Playtest;
 

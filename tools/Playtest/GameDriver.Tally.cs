@@ -5,7 +5,6 @@ using Avatar.Entities;
 using Collections;
 using Leaderboard.Controllers;
 using StandIns.Network;
-using Tavrel.GameServices;
 using Tavrel.GameServices.User;
 
 namespace Playtest;

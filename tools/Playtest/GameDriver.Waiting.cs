@@ -14,12 +14,19 @@ public sealed partial class GameDriver
     public GameDriver Wait(double seconds)
     {
         Time.Run(seconds);
-        return this;
+        return Checked();
     }
 
     public GameDriver WaitUntil(
         Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        Time.TryRunUntil(condition, seconds) ? this : throw Failure($"Waited {seconds} s for {what}");
+        Time.TryRunUntil(condition, seconds) ? Checked() : throw Failure($"Waited {seconds} s for {what}");
+
+    /// <summary>Lets the next waits pass over exceptions that no game code caught, for a test that causes them on purpose.</summary>
+    public GameDriver TolerateUnhandled()
+    {
+        toleratesUnhandled = true;
+        return this;
+    }
 
     /// <summary>Runs until a screen or a popup takes input.</summary>
     public GameDriver Settle()
@@ -34,6 +41,23 @@ public sealed partial class GameDriver
         Time.Run(seconds);
         Host.SetPaused(false);
         Time.Step();
+        return Checked();
+    }
+
+    /// <summary>Fails on a screen's report out of turn, always, and on an exception that no game code caught, unless tolerated.</summary>
+    private GameDriver Checked()
+    {
+        if (navigationChecks.Complaints.Count > 0)
+        {
+            throw Failure($"A screen reported to the navigator out of turn: {navigationChecks.Complaints[0].Message}");
+        }
+
+        if (!toleratesUnhandled && log.UnhandledCount > 0)
+        {
+            var first = Errors.FirstOrDefault(error => error.StartsWith("Unhandled", StringComparison.Ordinal));
+            throw Failure($"{log.UnhandledCount} exception(s) went unhandled, the first: {first}");
+        }
+
         return this;
     }
 

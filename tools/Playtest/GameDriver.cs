@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Engine.Storage;
+using Navigation.Test;
 using StandIns;
 
 namespace Playtest;
@@ -12,8 +13,10 @@ public sealed partial class GameDriver : IDisposable
     private readonly DriverOptions options;
     private readonly Log log = new();
     private readonly ConcurrentQueue<LogLine> logLines = new();
+    private readonly NavigationChecks navigationChecks = new();
     private GameHost? host;
     private int runs;
+    private bool toleratesUnhandled;
 
     /// <summary>Launches the game but runs no frame, for looking at the start-up itself. <see cref="Start"/> is the usual way.</summary>
     public GameDriver(DriverOptions options)
@@ -138,7 +141,11 @@ public sealed partial class GameDriver : IDisposable
             Locale = options.Language.ToString(),
             Seed = SeedOfRun(options.Seed, runs++),
             Offline = options.Offline,
-            Bind = options.Bind,
+            Bind = container =>
+            {
+                container.BindInstance(navigationChecks);
+                options.Bind?.Invoke(container);
+            },
             ConfigureServer = options.ConfigureServer,
             OpenUrl = options.OpenUrl,
         });

@@ -2,13 +2,11 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Collections;
-using Screens;
 using EventManager.WordGame;
 using Leaderboard.Controllers;
 using Leaderboard.Popups;
+using Screens;
 using Tavrel.GameServices.Leaderboard.Services;
-using Tavrel.GameServices.Team.Models;
 using TeamLeague;
 
 namespace Playtest;
@@ -318,7 +316,7 @@ public sealed class KillCampaign(TextWriter output, int seed)
         }
 
         reading.Wait();
-        var killed = child.ExitCode == 137 || child.ExitCode == -1;
+        var killed = child.ExitCode is 137 or -1;
         if (child.ExitCode != 0 && !killed)
         {
             throw new DriverException($"A run on {folder} failed ({child.ExitCode}): {errors.Result.Trim()}");

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tavrel.Analytics.Storage;
 
 /// <summary>Where the logger's files lie, and the lock that keeps its two loops from using them at once.</summary>
@@ -18,7 +20,7 @@ internal sealed class BatchFiles(string rootPath, Lock fileLock, TimeSpan lockTi
         from path in Directory.EnumerateFiles(folder, "ia_batch_*.bin")
         let digits = Path.GetFileNameWithoutExtension(path)["ia_batch_".Length..]
         where digits.Length == 8 && digits.All(char.IsAsciiDigit)
-        select ulong.Parse(digits);
+        select ulong.Parse(digits, CultureInfo.InvariantCulture);
 
     public void EnsureFolderForVersion(uint schema)
     {

@@ -1,6 +1,5 @@
 using System.Drawing;
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Desktop.Screens;

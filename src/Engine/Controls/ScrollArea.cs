@@ -68,10 +68,7 @@ public class ScrollArea : Node, IScrollTarget
 
     public override void Add(Node child) => Content.Add(child);
 
-    public void GlideTo(float target)
-    {
-        (velocity, destination, motion.Enabled) = (0, Math.Clamp(target, 0, MaxScroll), true);
-    }
+    public void GlideTo(float target) => (velocity, destination, motion.Enabled) = (0, Math.Clamp(target, 0, MaxScroll), true);
 
     /// <summary>The scroll position that puts a node of the content in the middle.</summary>
     public float PositionCentering(Node node)

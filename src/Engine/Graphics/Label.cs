@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine.Nodes;
 using SkiaSharp;
@@ -122,7 +123,7 @@ public partial class Label(TextContent text, TextStyle style) : Node
     private string ReplaceTags(string markup) => SpriteTag().Replace(markup, tag =>
     {
         var index = tag.Groups["index"].Success
-            ? int.Parse(tag.Groups["index"].ValueSpan)
+            ? int.Parse(tag.Groups["index"].ValueSpan, CultureInfo.InvariantCulture)
             : Style.Sprites.TakeWhile(sprite => sprite.Name != tag.Groups["name"].Value).Count();
         if (index < Style.Sprites.Count)
         {

@@ -1,12 +1,10 @@
 namespace App;
 
 /// <summary>One run of the game. A host makes it under its frame loop, starts it, and disposes it when the run ends.</summary>
-public sealed class GameApplication : IDisposable
+/// <param name="bindPlatform">Binds the engine's services and an answer to each platform contract.</param>
+public sealed class GameApplication(Action<Binder> bindPlatform) : IDisposable
 {
-    private readonly Context project;
-
-    /// <param name="bindPlatform">Binds the engine's services and an answer to each platform contract.</param>
-    public GameApplication(Action<Binder> bindPlatform) => project = new Context(container =>
+    private readonly Context project = new(container =>
     {
         bindPlatform(container);
         container.Install<ProjectInstaller>();

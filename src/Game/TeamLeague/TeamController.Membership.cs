@@ -92,7 +92,7 @@ public sealed partial class TeamController
         var clicks = Observable.Merge(
             home.TeamButton.Clicked.Select(_ => ViewEntityId.Team),
             home.LeagueButton.Clicked.Select(_ => ViewEntityId.League));
-        clicks.SelectAwait(async (id, token) => await WaitForKnownState(id, token), AwaitOperation.Switch)
+        clicks.SelectAwait(WaitForKnownState, AwaitOperation.Switch)
             .Subscribe(OpenFromHome)
             .AddTo(Disposable);
     }

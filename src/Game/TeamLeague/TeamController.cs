@@ -1,8 +1,5 @@
 using Leaderboard.Streams;
-using Tavrel.GameServices;
-using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
-using Tavrel.GameServices.Team.Models;
 using Tavrel.GameServices.Team.Services;
 using Tavrel.GameServices.User;
 

@@ -1,5 +1,4 @@
 using Tavrel.Common.Net.Http.Exceptions;
-using Tavrel.GameServices.User.Models.Response.Base;
 
 namespace Tavrel.GameServices.User;
 

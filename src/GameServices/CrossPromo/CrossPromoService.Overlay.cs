@@ -105,7 +105,7 @@ public sealed partial class CrossPromoService
     {
         var button = new Button { Name = CloseButtonName, Active = false };
         button.Add(new Box(Color.Clear) { BlocksPointer = true }.Fill());
-        var circle = CreateCircle(button, size, margin);
+        var circle = CreateCircle(button, size);
         CreateIcon(circle);
         parent.Add(button);
         Follow(button, () =>
@@ -118,7 +118,7 @@ public sealed partial class CrossPromoService
         return button;
     }
 
-    private Image CreateCircle(Node parent, float size, float margin)
+    private Image CreateCircle(Node parent, float size)
     {
         var circle = new Image(setup.Resources.CircleSprite) { Name = "CrossPromoCloseCircle", Tint = crossPromoSchedule.CloseCircleColor };
         parent.Add(circle);

@@ -1,14 +1,14 @@
+using System.Text.Json;
 using Engine.Graphics;
 using Engine.Nodes;
-using Platform.Network;
-using System.Text.Json;
 using Engine.Storage;
 using Platform.Device;
+using Platform.Network;
 using Tavrel.Common.Net.Http;
 using Tavrel.Common.Net.Http.Exceptions;
 using Tavrel.Common.Net.Http.Models;
-using ResponseBaseStatus = Tavrel.GameServices.CrossPromo.Entities.Http.Base.ResponseBaseStatus;
 using Tavrel.GameServices.CrossPromo.Enums;
+using ResponseBaseStatus = Tavrel.GameServices.CrossPromo.Entities.Http.Base.ResponseBaseStatus;
 
 namespace Tavrel.GameServices.CrossPromo;
 

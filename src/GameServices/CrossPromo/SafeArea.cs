@@ -1,5 +1,3 @@
-using Engine.Controls;
-using Engine.Graphics;
 using Engine.Nodes;
 namespace Tavrel.GameServices.CrossPromo;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavrel.Common.Net.Http.Exceptions;
 
 namespace Tavrel.GameServices;
@@ -23,7 +24,7 @@ public static class Errors<TError> where TError : struct, Enum
 
     /// <summary>Success for the status <c>Ok</c>, which is 1 everywhere; else the like-named error.</summary>
     public static Result<ClientBundleError<TError>> UnlessOk<TStatus>(TStatus status) where TStatus : struct, Enum =>
-        Convert.ToInt32(status) == 1 ? None : Like(status);
+        Convert.ToInt32(status, CultureInfo.InvariantCulture) == 1 ? None : Like(status);
 
     /// <summary>Runs an operation that needs no guard, turning what it throws into 998 or 999.</summary>
     public static async Task<Result<ClientBundleError<TError>>> CatchAsync(Func<Task<Result<ClientBundleError<TError>>>> operation)

@@ -37,7 +37,7 @@ public sealed class ProfileEndpoints(UserStore users)
     private object GetUsers(ProfileBody body)
     {
         Require.That(body.UserIds is { Length: <= MostUsersAsked });
-        return new SomeUsers(body.UserIds!.Distinct().Select(Describe).OfType<UserInfo>().ToList());
+        return new SomeUsers([.. body.UserIds!.Distinct().Select(Describe).OfType<UserInfo>()]);
     }
 
     private object SetName(User caller, ProfileBody body)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Engine.Tests.Nodes;
@@ -44,5 +45,5 @@ public sealed class StageMemoryTests : TestStage
 
     private static long ResidentBytes() => 1024 * long.Parse(File.ReadLines("/proc/self/smaps_rollup")
         .First(line => line.StartsWith("Rss:", StringComparison.Ordinal))
-        .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+        .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
 }

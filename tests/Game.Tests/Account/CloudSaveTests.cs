@@ -101,7 +101,7 @@ public sealed class CloudSaveTests
         game.Cloud.FailsWrites = false;
         game.Buy(coins: long.MaxValue - 1);
         Assert.Equal((long.MaxValue - 1, long.MaxValue - 1), (CoinsIn(game.ConnectedFile), CoinsIn(game.CloudFile())));
-        Assert.DoesNotContain(game.Errors, error => error.StartsWith("Unhandled"));
+        Assert.DoesNotContain(game.Errors, error => error.StartsWith("Unhandled", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public sealed class CloudSaveTests
 
         Assert.True(game.Time.Await(name).IsErr);
         Assert.Equal(5, game.Restart().Profile.HighestUnlockedLevel);
-        Assert.DoesNotContain(game.Errors, error => error.StartsWith("Unhandled"));
+        Assert.DoesNotContain(game.Errors, error => error.StartsWith("Unhandled", StringComparison.Ordinal));
     }
 
     private static GameDriver StartSignedIn(

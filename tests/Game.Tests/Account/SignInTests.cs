@@ -181,7 +181,7 @@ public sealed class SignInTests : IDisposable
 
         Assert.Equal((true, OnDevice + Gift), (game.Restart().Profile.Connected, game.Profile.AccountBalance));
         Assert.NotNull(CoinsIn(game.CloudFile(account: SignedInUser!.UserId)));
-        Assert.DoesNotContain(game.Errors, error => error.StartsWith("Unhandled"));
+        Assert.DoesNotContain(game.Errors, error => error.StartsWith("Unhandled", StringComparison.Ordinal));
     }
 
     [Fact]

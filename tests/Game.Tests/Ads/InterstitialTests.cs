@@ -122,9 +122,9 @@ public sealed class InterstitialTests
         game.OpenShop().Buy("stop_ads").WaitUntil(() => game.Profile.ADRemovalEnabled.Value).ReachRack();
         Assert.Empty(game.FindAll<BannerStrip>());
         Assert.Equal(default, game.Stage.SafeInsets);
-        var shows = game.LogLines.Count(line => line.Message.StartsWith("Show interstitial"));
+        var shows = game.LogLines.Count(line => line.Message.StartsWith("Show interstitial", StringComparison.Ordinal));
         Assert.DoesNotContain(Placements, placement => Offer(game.Skip(200), placement));
-        Assert.Equal(shows, game.LogLines.Count(line => line.Message.StartsWith("Show interstitial")));
+        Assert.Equal(shows, game.LogLines.Count(line => line.Message.StartsWith("Show interstitial", StringComparison.Ordinal)));
         Assert.Empty(game.Swipe(game.Level.WordsToFind.First().Text).Wait(0.5).Popups);
         Assert.True(game.Ads.RewardedReady.CurrentValue);
     }

@@ -1,5 +1,3 @@
-using Collections;
-
 namespace Game.Tests.Collections;
 
 /// <summary>A pack's cards are saved before it shows, so a crash at any moment of its opening loses none and gives none twice.</summary>

@@ -1,5 +1,4 @@
 using Collections;
-using Collectibles.Behaviours;
 using EventManager.WordGame;
 using Tests.Economy;
 using Xunit.Abstractions;

@@ -1,7 +1,6 @@
-using Tests.Economy;
 using Collections;
-using Collectibles.Behaviours;
 using EventManager.WordGame;
+using Tests.Economy;
 
 namespace Game.Tests.Collections;
 

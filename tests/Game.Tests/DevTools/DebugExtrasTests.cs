@@ -1,3 +1,4 @@
+using System.Globalization;
 using Avatar.Contracts;
 using Avatar.Entities;
 using Avatar.Grid;
@@ -116,7 +117,7 @@ public sealed class DebugExtrasTests
         var texts = game.VisibleTexts.Where(text => text.StartsWith('+')).ToList();
         if (popup == "OpenLeagueEndTournamentPopup")
         {
-            var share = TeamLeague.LeagueEndPopupFlowEntity.ShareOf(new(int.Parse(shown), 20), 0).CoinsCurrency;
+            var share = TeamLeague.LeagueEndPopupFlowEntity.ShareOf(new(int.Parse(shown, CultureInfo.InvariantCulture), 20), 0).CoinsCurrency;
             Assert.Equal(["LeagueEndTournament"], game.Popups);
             Assert.Equal([$"+{share}"], texts);
         }

@@ -1,3 +1,4 @@
+using Navigation.Exceptions;
 using Playtest.Gallery;
 using Words;
 
@@ -48,6 +49,21 @@ public sealed class DriverTests
 
         view.Interactable = false;
         Assert.Contains("any input", Assert.Throws<DriverException>(() => new Monkey(game, seed: 1).Run(1)).Message);
+    }
+
+    [Fact]
+    public void AnUnhandledExceptionFailsTheNextWaitUnlessToleratedAndAReportOutOfTurnAlways()
+    {
+        using var game = GameDriver.Start(new() { Offline = true });
+        game.Host.Loop.Post(() => throw new InvalidOperationException("lost in posted work"));
+        Assert.Contains("lost in posted work", Assert.Throws<DriverException>(() => game.Wait(0.1)).Message);
+        game.TolerateUnhandled().Wait(0.1);
+
+        // The home screen is open, so it has nothing to report; caught or not, the report fails the test.
+        var home = game.Get<INavigationManager>().Get(ViewEntityId.Home)!;
+        var reports = game.Get<CommonInjectables>().NavigationReports;
+        game.Host.Loop.Post(() => Assert.Throws<TransitionException>(() => reports.InformOpened(home)));
+        Assert.Contains("out of turn", Assert.Throws<DriverException>(() => game.Wait(0.1)).Message);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using DailyPuzzle;
-
 namespace Game.Tests.Faults;
 
 /// <summary>Clocks at the edges of what a date can hold: a date that the game cannot place is no information, and no reason to pay.</summary>

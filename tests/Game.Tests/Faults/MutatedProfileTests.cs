@@ -129,7 +129,7 @@ public sealed class MutatedProfileTests : ProfileBench, IClassFixture<MutatedPro
         foreach (var (key, isCount, read) in Watched)
         {
             var original = read(real.Profile);
-            var reading = key == mutation.Key ? ReadingOf(mutation.Value, isCount) ?? (object)"unreadable" : original;
+            var reading = key == mutation.Key ? ReadingOf(mutation.Value, isCount) ?? "unreadable" : original;
             if (isSetAside)
             {
                 Assert.Equal(original, read(profile));

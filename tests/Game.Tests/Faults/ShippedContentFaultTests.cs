@@ -1,4 +1,3 @@
-using App;
 using Engine.Storage;
 
 namespace Game.Tests.Faults;

@@ -1,15 +1,15 @@
+using System.Globalization;
+using Avatar.Contracts;
+using Avatar.Entities;
 using Leaderboard.Controllers;
 using Leaderboard.Lists;
 using Leaderboard.Popups;
 using Leaderboard.Screens;
-using Avatar.Contracts;
-using Avatar.Entities;
-using Engine.Input;
+using StandIns.Ads;
+using StandIns.Network;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
 using Tavrel.GameServices.User;
-using StandIns.Ads;
-using StandIns.Network;
 using static Leaderboard.Entities.LeaderboardState;
 
 namespace Game.Tests.Leaderboard;
@@ -46,7 +46,7 @@ public sealed class LeaderboardScreenTests
         Assert.True(rows.Count > 5, $"{rows.Count} rows");
         Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(row => row.Rank));
         var own = game.Get<LeaderboardViewEntity>().ViewExposer.List.PlayerListItemExposer!;
-        Assert.Equal(game.Get<LeaderBoardController>().Position.CurrentValue.Position.ToString(), own.RankText.DisplayedText);
+        Assert.Equal(game.Get<LeaderBoardController>().Position.CurrentValue.Position.ToString(CultureInfo.InvariantCulture), own.RankText.DisplayedText);
         Assert.True(own.EditNameIcon.Active);
         Assert.Equal("Quillfan", own.DisplayNameText.DisplayedText);
         Assert.Equal(game.Get<AvatarConfiguration>().Get("default_frog").Image!.Picture, own.ProfilePictureImage.Picture);

@@ -1,8 +1,8 @@
-using EventManager.WordGame;
 using Avatar.Runtime;
+using EventManager.WordGame;
+using GooglePlayGames;
 using Leaderboard.Controllers;
 using Leaderboard.Entities;
-using GooglePlayGames;
 using StandIns.Games;
 using StandIns.Network;
 using Tavrel.GameServices.Leaderboard.Services;
@@ -99,7 +99,7 @@ public sealed class TournamentTests
     {
         using var game = Tournament.Start(Tournament.Friday, profile => profile.NbLeaderboardSeen = before);
         game.Press("CancelButton").Press("SettingsButton").Press(game.Get<NavigationDrawerExposer>().GooglePlayGamesButton).Press("SignInButton");
-        game.WaitUntil(() => game.IsShowing<AchievementsSheet>(), what: "the achievements").Press("CloseButton").Settle();
+        game.WaitUntil(game.IsShowing<AchievementsSheet>, what: "the achievements").Press("CloseButton").Settle();
         game.Play(1).Known();
         Assert.Equal(InGroup, game.State());
 

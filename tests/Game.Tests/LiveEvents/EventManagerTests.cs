@@ -1,9 +1,9 @@
 using EventManager;
 using EventManager.WordGame;
 
-namespace Game.Tests.LiveEvents;
+using Event = EventManager.EventData<EventManager.WordGame.WordGameEventType, EventManager.WordGame.WordGameEventTheme>;
 
-using Event = EventData<WordGameEventType, WordGameEventTheme>;
+namespace Game.Tests.LiveEvents;
 
 public sealed class EventManagerTests : IDisposable
 {
@@ -13,8 +13,6 @@ public sealed class EventManagerTests : IDisposable
     private readonly Registration registration = new();
     private readonly Rules rules = new();
     private readonly Schedule schedule = new();
-
-    private DateTime Now => time.Loop.WallClock.Now;
 
     public void Dispose() => time.Dispose();
 

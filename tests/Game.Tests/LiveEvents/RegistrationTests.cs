@@ -1,9 +1,8 @@
-using EventManager;
 using EventManager.WordGame;
 
-namespace Game.Tests.LiveEvents;
+using Event = EventManager.EventData<EventManager.WordGame.WordGameEventType, EventManager.WordGame.WordGameEventTheme>;
 
-using Event = EventData<WordGameEventType, WordGameEventTheme>;
+namespace Game.Tests.LiveEvents;
 
 public sealed class RegistrationTests : IDisposable
 {

@@ -1,10 +1,8 @@
-using System.Text.Json.Nodes;
-using EventManager;
 using EventManager.WordGame;
 
-namespace Game.Tests.LiveEvents;
+using Event = EventManager.EventData<EventManager.WordGame.WordGameEventType, EventManager.WordGame.WordGameEventTheme>;
 
-using Event = EventData<WordGameEventType, WordGameEventTheme>;
+namespace Game.Tests.LiveEvents;
 
 public sealed class RulesTests : IDisposable
 {

@@ -1,5 +1,4 @@
 using EventManager.WordGame;
-using Screens;
 using Words;
 
 namespace Game.Tests.LiveEvents;

@@ -1,6 +1,5 @@
 using GooglePlayGames;
 using Platform.Games;
-using StandIns;
 using StandIns.Games;
 
 namespace Game.Tests.OnlineExtras;
@@ -21,7 +20,7 @@ public sealed class AchievementTests : IDisposable
         game.Press("SettingsButton").Press(game.Get<NavigationDrawerExposer>().GooglePlayGamesButton);
         Assert.True(game.IsShowing<GamesSignInSheet>());
         game.Press("SignInButton");
-        Assert.True(game.WaitUntil(() => game.IsShowing<AchievementsSheet>(), what: "the achievements").IsShowing<AchievementsSheet>());
+        Assert.True(game.WaitUntil(game.IsShowing<AchievementsSheet>, what: "the achievements").IsShowing<AchievementsSheet>());
         Assert.True(Controller.Authenticated);
         game.Press("CloseButton");
 

@@ -1,8 +1,8 @@
 using Engine.Storage;
+using EventManager.WordGame;
 using MobileNotification;
 using Notification.Controllers;
 using StandIns.Device;
-using EventManager.WordGame;
 
 namespace Game.Tests.OnlineExtras;
 

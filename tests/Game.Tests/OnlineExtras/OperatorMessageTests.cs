@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Http.Json;
 using StandIns.Diagnostics;
-using StandIns.Network;
 
 namespace Game.Tests.OnlineExtras;
 

@@ -1,6 +1,6 @@
 using DevTools;
-using Gameplay.Exposers;
 using Game.Tests.Account;
+using Gameplay.Exposers;
 using StandIns.Device;
 using StandIns.SignIn;
 

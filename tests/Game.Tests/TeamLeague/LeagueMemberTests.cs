@@ -1,5 +1,4 @@
 using Avatar.Entities;
-using Engine.Input;
 using Server;
 using Server.Teams;
 using TeamLeague;

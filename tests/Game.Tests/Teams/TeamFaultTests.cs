@@ -106,11 +106,11 @@ public sealed class TeamFaultTests
     {
         using var game = GameDriver.Start(Player()).OpenTeams().CreateTeam("Back Benchers");
         game.OpenLeaderSheet();
-        game.Press("LeaderEmblemButton").WaitUntil(() => game.ShowsView<TeamEmblemChoicePopupFlowExposer>()).Back().Settle();
+        game.Press("LeaderEmblemButton").WaitUntil(game.ShowsView<TeamEmblemChoicePopupFlowExposer>).Back().Settle();
         Assert.False(game.ShowsView<TeamEmblemChoicePopupFlowExposer>());
         Assert.True(game.ShowsView<TeamLeaderInfoPopupFlowExposer>());
 
-        game.Press("LeaderQuitButton").WaitUntil(() => game.ShowsView<TeamQuitConfirmationPopupFlowExposer>()).Back().Settle();
+        game.Press("LeaderQuitButton").WaitUntil(game.ShowsView<TeamQuitConfirmationPopupFlowExposer>).Back().Settle();
         Assert.True(game.ShowsView<TeamLeaderInfoPopupFlowExposer>());
         Assert.True(game.Team.IsInATeam);
     }
@@ -156,6 +156,11 @@ public sealed class TeamFaultTests
         game.WaitUntil(() => game.Shows(Texts.Tournament.GenericServiceError));
         Assert.Contains("Team edit request timed out with value 1", game.Errors);
         Assert.Equal("Slow Readers", game.Team.FullInfo!.Name);
+
+        // The call given up on ends after the sheet has gone, and its answer finds nothing to update.
+        game.Time.WaitsForBackgroundWork = true;
+        game.Press("CloseButton").Settle();
+        Assert.False(game.ShowsView<TeamLeaderInfoPopupFlowExposer>());
     }
 
     [Fact]

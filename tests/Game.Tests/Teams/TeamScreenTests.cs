@@ -13,10 +13,10 @@ public sealed class TeamScreenTests
     public void TheTutorialAndTheHelpShowOnceAndThePlayerJoinsATeamHeFound()
     {
         using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(Level).TeamTutorialViewed = false });
-        game.WaitUntil(() => game.ShowsView<TeamTutorialPopupFlowExposer>()).Press("CloseButton");
-        game.WaitUntil(() => game.ShowsView<TeamHelpPopupFlowExposer>()).Press("CloseHelpButton");
+        game.WaitUntil(game.ShowsView<TeamTutorialPopupFlowExposer>).Press("CloseButton");
+        game.WaitUntil(game.ShowsView<TeamHelpPopupFlowExposer>).Press("CloseHelpButton");
         Assert.True(game.Profile is { TeamTutorialViewed: true, TeamHelpViewed: true });
-        game.Press("HelpButton").WaitUntil(() => game.ShowsView<TeamHelpPopupFlowExposer>()).Press("CloseHelpButton");
+        game.Press("HelpButton").WaitUntil(game.ShowsView<TeamHelpPopupFlowExposer>).Press("CloseHelpButton");
         game.TeamRow("Night Owls");
 
         game.Press("TeamSearchField").Type("ab").PressKey(Key.Enter);

@@ -93,6 +93,7 @@ public sealed class GameAnalyticsTests
     {
         using var game = Start(profile => profile.AtLevel(20).AccountBalance = 0);
         var level = game.OpenLevel().Level;
+        game.TolerateUnhandled();
         var (currencies, gauges) = (game.Get<CurrenciesCurrentValueController>(), game.Get<SoftCurrencyStream>());
         var unlisted = new StoreProduct("unlisted", ProductType.Consumable, "1", 1, "EUR");
         game.Get<PurchasedProductStream>().OnNext(new(unlisted, PurchaseEnvironment.Test));

@@ -1,7 +1,4 @@
-using Engine.Controls;
 using EventManager.WordGame;
-using Gameplay.Exposers;
-using Screens;
 using SkiaSharp;
 using Tests.Gameplay;
 

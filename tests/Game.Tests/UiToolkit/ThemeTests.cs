@@ -34,8 +34,8 @@ public sealed class ThemeTests
 
         new Node { label }.Named("Panel").AddTo(game.Stage.Root).InjectAll(game.Get<Context>());
 
-        Assert.Single(game.Warnings, line => line.EndsWith("/Panel/Title"));
-        Assert.Single(game.Warnings, line => line.StartsWith("My existence is a mistake"));
+        Assert.Single(game.Warnings, line => line.EndsWith("/Panel/Title", StringComparison.Ordinal));
+        Assert.Single(game.Warnings, line => line.StartsWith("My existence is a mistake", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Server.Http;
-using Tavrel.GameServices;
 using Tavrel.GameServices.Messaging.Admin;
 
 namespace GameServices.Tests.Messaging;

@@ -1,4 +1,3 @@
-using Engine.Controls;
 using EventManager.WordGame;
 using Screens;
 

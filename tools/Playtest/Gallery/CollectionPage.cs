@@ -1,6 +1,6 @@
-using Screens;
 using Collections;
 using EventManager.WordGame;
+using Screens;
 
 namespace Playtest.Gallery;
 

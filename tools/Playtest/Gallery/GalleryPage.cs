@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Playtest.Gallery;
@@ -135,7 +136,7 @@ public abstract partial class GalleryPage
         { IsCut: true } => "is cut",
         { LacksGlyphs: true } => "has letters that its font lacks",
         { Text.Localized: not null } when Placeholder().IsMatch(label.DisplayedText) => "has a placeholder left",
-        _ when UngroupedNumber().Matches(label.DisplayedText).Any(number => Math.Abs(int.Parse(number.Value) - year) > 1) =>
+        _ when UngroupedNumber().Matches(label.DisplayedText).Any(number => Math.Abs(int.Parse(number.Value, CultureInfo.InvariantCulture) - year) > 1) =>
             "writes a number without the culture's grouping",
         _ => null,
     };

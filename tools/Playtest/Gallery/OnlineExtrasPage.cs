@@ -1,5 +1,4 @@
 using AppUpdate;
-using Notification.Entities;
 using Screens;
 using StandIns.Device;
 using Tavrel.GameServices.CrossPromo;

@@ -14,9 +14,9 @@ public sealed class TeamsPage : GalleryPage
             profile.AccountBalance = 1240;
         }
         });
-        Game.WaitUntil(() => Game.ShowsView<TeamTutorialPopupFlowExposer>());
+        Game.WaitUntil(Game.ShowsView<TeamTutorialPopupFlowExposer>);
         Capture("team-tutorial");
-        Game.Press("CloseButton").WaitUntil(() => Game.ShowsView<TeamHelpPopupFlowExposer>());
+        Game.Press("CloseButton").WaitUntil(Game.ShowsView<TeamHelpPopupFlowExposer>);
         Capture("team-help");
         Game.Press("CloseHelpButton").WaitUntil(() => Game.FindAll<TeamListItemExposer>().Any(row => row.IsVisible));
         Capture("team-join");

@@ -1,3 +1,4 @@
+using Navigation.Test;
 using Sounds.Controllers;
 
 namespace GameFlow;
@@ -51,6 +52,10 @@ public sealed class CommonInjectables(Context container)
     public HeaderExposer HeaderExposer => field ??= container.Resolve<HeaderExposer>();
 
     public INavigationManager NavigationManager => field ??= container.Resolve<INavigationManager>();
+
+    /// <summary>Where screens report the steps of a transition: the navigator, behind a checker where the host asks for one.</summary>
+    public INavigationManager<ViewEntity, ViewEntityId> NavigationReports => field ??=
+        container.TryResolve<NavigationChecks>()?.Check(NavigationManager, Loop.Log) ?? NavigationManager;
 
     public INavigationBackStream NavigationBackStream => field ??= container.Resolve<INavigationBackStream>();
 

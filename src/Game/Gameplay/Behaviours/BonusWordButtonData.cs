@@ -33,7 +33,7 @@ public sealed class BonusWordButtonData : ChunkyButton
     public void UpdateState(
         int total, int pending, int forReward, bool isPlayAnimation, bool isPlaySound = false, SfxController? sfx = null)
     {
-        const float arrival = WordPreview.BonusFlightSeconds;
+        const float Arrival = WordPreview.BonusFlightSeconds;
         var fill = (float)pending / forReward;
         if (!isPlayAnimation)
         {
@@ -44,12 +44,12 @@ public sealed class BonusWordButtonData : ChunkyButton
         }
 
         this.Play(new Timeline()
-            .Include(Motion.Pulse(this, 1.25f), arrival)
-            .Value(value => GaugeImage.FillAmount = value, GaugeImage.FillAmount, fill, Theme.PopSeconds, at: arrival)
-            .Signal(arrival, ShowCounts));
+            .Include(Motion.Pulse(this, 1.25f), Arrival)
+            .Value(value => GaugeImage.FillAmount = value, GaugeImage.FillAmount, fill, Theme.PopSeconds, at: Arrival)
+            .Signal(Arrival, ShowCounts));
         if (isPlaySound)
         {
-            sfx?.PlaySfx(Sfx.GaugeFill, arrival);
+            sfx?.PlaySfx(Sfx.GaugeFill, Arrival);
         }
 
         void ShowCounts() => (totalCounter.Text, Notification.Active) = (Kit.Number(total), pending >= forReward);

@@ -49,15 +49,15 @@ public sealed class WordPreview : Slab
 
     public void FlyTo(Node target)
     {
-        const float takeOff = 0.3f;
-        const float seconds = BonusFlightSeconds - takeOff;
+        const float TakeOff = 0.3f;
+        const float FlightSeconds = BonusFlightSeconds - TakeOff;
         isFlying = true;
         Tone = Theme.Green;
         var way = Parent!.ToLocal(target.WorldCenter) - Frame.Center;
         Leave(new Timeline()
-            .Scale(this, 1, 1.18f, takeOff, Ease.Pulse)
-            .Scale(this, 1, 0.22f, seconds, Ease.In, takeOff)
-            .Value(share => Offset = way * new Vector2(Ease.Out(share), Ease.In(share)), 0, 1, seconds, Ease.Linear, takeOff));
+            .Scale(this, 1, 1.18f, TakeOff, Ease.Pulse)
+            .Scale(this, 1, 0.22f, FlightSeconds, Ease.In, TakeOff)
+            .Value(share => Offset = way * new Vector2(Ease.Out(share), Ease.In(share)), 0, 1, FlightSeconds, Ease.Linear, TakeOff));
     }
 
     private void Leave(Timeline timeline) => this.Play(timeline.Signal(timeline.Duration, Destroy));

@@ -50,19 +50,19 @@ public sealed record BoardLayout(float CellSize, IReadOnlyDictionary<CellPositio
     private static (Vector2 Start, Vector2 Step) FindPlaceBeside(
         ICollection<Vector2> taken, int length, Vector2 area, BoardLayoutSettings settings)
     {
-        const float gap = 1;
+        const float Gap = 1;
         var (min, max) = Bounds(taken);
-        var reach = length + gap;
+        var reach = length + Gap;
         List<(Vector2 Start, Vector2 Step, float Bulk, float Surface, float Distance)> candidates = [];
         foreach (var step in (Vector2[])[Vector2.UnitX, Vector2.UnitY])
         {
-            for (var y = max.Y + 1 + gap; y >= min.Y - reach; y--)
+            for (var y = max.Y + 1 + Gap; y >= min.Y - reach; y--)
             {
-                for (var x = min.X - reach; x <= max.X + 1 + gap; x++)
+                for (var x = min.X - reach; x <= max.X + 1 + Gap; x++)
                 {
                     var start = new Vector2(x, y);
                     var end = start + (step * (length - 1));
-                    if (taken.All(place => Vector2.Abs(Vector2.Clamp(place, start, end) - place) is { X: >= 1 + gap } or { Y: >= 1 + gap }))
+                    if (taken.All(place => Vector2.Abs(Vector2.Clamp(place, start, end) - place) is { X: >= 1 + Gap } or { Y: >= 1 + Gap }))
                     {
                         var spread = Vector2.Max(max, end) - Vector2.Min(min, start) + Vector2.One;
                         var bulk = Bulk(CrosswordSize([min, max, start, end], settings), area);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Avatar.Runtime;
 using EventManager;
 using EventManager.WordGame;
@@ -9,9 +10,9 @@ using Tavrel.GameServices;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
 using Tavrel.GameServices.User;
-using UserInfo = Leaderboard.Entities.UserInfo;
 using CurrentPeriodInfo = Leaderboard.Entities.CurrentPeriodInfo;
 using NextPeriodInfo = Leaderboard.Entities.NextPeriodInfo;
+using UserInfo = Leaderboard.Entities.UserInfo;
 
 namespace Leaderboard.Controllers;
 
@@ -513,7 +514,7 @@ public sealed partial class LeaderBoardController(
     };
 
     /// <summary>The 997, 998 and 999 that every call shares; anything else is an inner error.</summary>
-    private static LeaderboardState CommonState<TError>(TError error) where TError : struct, Enum => Convert.ToInt32(error) switch
+    private static LeaderboardState CommonState<TError>(TError error) where TError : struct, Enum => Convert.ToInt32(error, CultureInfo.InvariantCulture) switch
     {
         998 => LeaderboardState.ServerMaintenance,
         999 => LeaderboardState.ServiceError,

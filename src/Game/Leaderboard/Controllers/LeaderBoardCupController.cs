@@ -1,5 +1,3 @@
-using Leaderboard.Entities;
-
 namespace Leaderboard.Controllers;
 
 /// <summary>The cups that the player has won in the tournament's season, kept in the profile and started again each season.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Tavrel.GameServices.Leaderboard.Models;
-using ServicePeriod = Tavrel.GameServices.Leaderboard.Models.CurrentPeriodInfo;
 
 namespace Leaderboard.Entities;
 

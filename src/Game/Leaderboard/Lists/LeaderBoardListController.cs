@@ -8,7 +8,6 @@ using Leaderboard.Controllers;
 using Leaderboard.Entities;
 using Leaderboard.Screens;
 using Leaderboard.Streams;
-using Tavrel.GameServices;
 using Tavrel.GameServices.Leaderboard.Lists;
 using GroupError = Tavrel.GameServices.Leaderboard.Models.PrepareToShowCurrentGroupRankedListError;
 using ResultError = Tavrel.GameServices.Leaderboard.Models.PrepareToShowLastPeriodResultRankedListError;

@@ -1,14 +1,13 @@
+using System.Globalization;
 using Avatar.Contracts;
 using Avatar.Entities;
 using Avatar.Grid;
-using Avatar.Runtime;
 using Avatar.Screens;
 using Collections;
 using EventManager.WordGame;
 using Leaderboard.Controllers;
 using Leaderboard.Entities;
 using Leaderboard.Popups;
-using System.Globalization;
 using static Avatar.Entities.AvatarConfiguration;
 
 namespace Leaderboard.Screens;

@@ -57,7 +57,7 @@ public sealed class LeaderboardViewExposer : ScreenExposer, IInstaller
     /// <summary>Where the cups of a result land.</summary>
     public Node TrophyAnimationEndpoint { get; } = new Node().Sized(10);
 
-    private IReadOnlyList<LeaderboardBubbleChestExposer> specialChestsInfo { get; } =
+    private readonly IReadOnlyList<LeaderboardBubbleChestExposer> specialChestsInfo =
         [.. Enumerable.Range(1, 3).Select(level => new LeaderboardBubbleChestExposer(Art.ChestSpecialClosed, $"SpecialChest{level}"))];
 
     public void Install(Binder container) => new LeaderBoardViewInstaller(this).Install(container);

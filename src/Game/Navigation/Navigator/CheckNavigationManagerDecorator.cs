@@ -11,6 +11,9 @@ public class CheckNavigationManagerDecorator<TViewEntity, TViewEntityId>(
     where TViewEntity : class, IViewEntity<TViewEntity, TViewEntityId>
     where TViewEntityId : struct
 {
+    /// <summary>Raised with each report out of turn, before it is thrown, for whoever must hear of it even where it is caught.</summary>
+    public event Action<TransitionException>? Complained;
+
     public ViewState<TViewEntity, TViewEntityId> Value => uncheckedManager.Value;
 
     public bool HasValue => uncheckedManager.HasValue;
@@ -96,11 +99,13 @@ public class CheckNavigationManagerDecorator<TViewEntity, TViewEntityId>(
 
     public string GetPauseIds() => uncheckedManager.GetPauseIds();
 
-    private static void Require(bool condition, string complaint)
+    private void Require(bool condition, string complaint)
     {
         if (!condition)
         {
-            throw new TransitionException(complaint);
+            var exception = new TransitionException(complaint);
+            Complained?.Invoke(exception);
+            throw exception;
         }
     }
 

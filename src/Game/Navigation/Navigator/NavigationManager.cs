@@ -188,27 +188,30 @@ public class NavigationManager<TViewEntity, TViewEntityId>
         switch (state.NavigationState)
         {
             case NavigationState.ReadyToTransit when from != null:
-                viewState.Value = state with { NavigationState = NavigationState.WaitingClosingWarmup };
-                from.WarmupClose(to);
+                Ask(NavigationState.WaitingClosingWarmup, () => from.WarmupClose(to));
                 break;
             case NavigationState.ReadyToTransit or NavigationState.WaitingClosingWarmup:
-                viewState.Value = state with { NavigationState = NavigationState.WaitingOpeningWarmup };
-                to.WarmupOpen(from);
+                Ask(NavigationState.WaitingOpeningWarmup, () => to.WarmupOpen(from));
                 break;
             case NavigationState.WaitingOpeningWarmup:
                 StartTransition(to, from, state.TransitionType);
                 break;
             case NavigationState.Transiting when from != null:
-                viewState.Value = state with { NavigationState = NavigationState.WaitingClosedValidation };
-                from.WaitForClosedValidation(to);
+                Ask(NavigationState.WaitingClosedValidation, () => from.WaitForClosedValidation(to));
                 break;
             case NavigationState.Transiting or NavigationState.WaitingClosedValidation:
-                viewState.Value = state with { NavigationState = NavigationState.WaitingOpenedValidation };
-                to.WaitForOpenedValidation(from);
+                Ask(NavigationState.WaitingOpenedValidation, () => to.WaitForOpenedValidation(from));
                 break;
             case NavigationState.WaitingOpenedValidation:
                 viewState.Value = state with { NavigationState = NavigationState.ReadyToTransit, From = BackTarget };
                 break;
+        }
+
+        // The step is taken before the screen is asked, since a screen may answer inside the call.
+        void Ask(NavigationState step, Action ask)
+        {
+            viewState.Value = state with { NavigationState = step };
+            ask();
         }
     }
 

@@ -65,7 +65,7 @@ public abstract class AddressableViewEntity<TExposer> : ViewEntity where TExpose
         {
             Debug.LogException(exception);
             Release();
-            NavigationManager.InformOpeningWarmupFailed(this);
+            InformOpeningWarmupFailed();
         }
     }
 

@@ -15,6 +15,8 @@ public abstract class ViewEntity : AbstractController, IViewEntity<ViewEntity, V
 
     protected INavigationManager NavigationManager => CommonInjectables.NavigationManager;
 
+    private INavigationManager<ViewEntity, ViewEntityId> Reports => CommonInjectables.NavigationReports;
+
     public TransitionResult CanGoTo() => NavigationManager.CanTransitTo(this, NavigationManager.Value.Current, isBack: false);
 
     public TransitionResult GoTo(bool ignorePause = false) =>
@@ -49,27 +51,49 @@ public abstract class ViewEntity : AbstractController, IViewEntity<ViewEntity, V
     {
     }
 
-    protected void InformOpeningWarmupComplete() => NavigationManager.InformOpeningWarmupComplete(this);
+    protected void InformOpeningWarmupComplete() => Reports.InformOpeningWarmupComplete(this);
 
-    protected void InformClosingWarmupComplete() => NavigationManager.InformClosingWarmupComplete(this);
+    protected void InformClosingWarmupComplete() => Reports.InformClosingWarmupComplete(this);
 
-    protected void InformOpened() => NavigationManager.InformOpened(this);
+    protected void InformOpened() => Reports.InformOpened(this);
 
-    protected void InformClosed() => NavigationManager.InformClosed(this);
+    protected void InformClosed() => Reports.InformClosed(this);
 
     protected void InformClosedValidationComplete(bool stopProcess = false) =>
-        NavigationManager.InformClosedValidationComplete(this, stopProcess);
+        Reports.InformClosedValidationComplete(this, stopProcess);
 
-    protected void InformOpenedValidationContinue() => NavigationManager.InformOpenedValidationContinue(this);
+    protected void InformOpeningWarmupFailed() => Reports.InformOpeningWarmupFailed(this);
 
-    protected void InformOpenedValidationComplete() => NavigationManager.InformOpenedValidationComplete(this);
+    protected void InformOpenedValidationContinue() => Reports.InformOpenedValidationContinue(this);
+
+    protected void InformOpenedValidationComplete() => Reports.InformOpenedValidationComplete(this);
 
     /// <summary>Completes the validation so that going back leads to <paramref name="overrideFrom"/>.</summary>
     protected void InformOpenedValidationComplete(ViewEntity overrideFrom) =>
-        NavigationManager.InformOpenedValidationCompleteAndOverrideHistory(this, overrideFrom);
+        Reports.InformOpenedValidationCompleteAndOverrideHistory(this, overrideFrom);
 
     protected void InformOpenedValidationComplete(ViewEntityId overrideFrom) =>
         InformOpenedValidationComplete(NavigationManager.Get(overrideFrom) ?? throw new ArgumentOutOfRangeException(nameof(overrideFrom)));
+
+    /// <summary>
+    /// The first step of the opening validation of a screen that explains itself on the first visit: unless the profile says it was
+    /// <paramref name="seen"/>, shows the explanation, notes it as seen once closed, and goes on with the validation. False when there
+    /// was nothing to show, and the screen takes its next step itself.
+    /// </summary>
+    protected bool ExplainOnFirstVisit(bool seen, Func<Observable<Unit>> explanation, Action noteSeen)
+    {
+        if (seen)
+        {
+            return false;
+        }
+
+        explanation().Take(1).Subscribe(_ =>
+        {
+            noteSeen();
+            InformOpenedValidationContinue();
+        }).AddTo(Disposable);
+        return true;
+    }
 
     /// <summary>Plays the animation, then reports the screen opened.</summary>
     protected void PlayOpen(PlayableAssetData anim, bool blockNavigation = true) =>

@@ -14,7 +14,7 @@ public interface IGooglePlayGamesController
 
     void ManuallyAuthenticate(Action<IGooglePlayGamesController.SignInStatus>? callback);
 
-    public enum SignInStatus
+    enum SignInStatus
     {
         Success = 0,
         InternalError = 1,

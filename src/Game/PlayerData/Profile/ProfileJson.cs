@@ -80,7 +80,7 @@ internal static class ProfileJson
     };
 
     private static long[] ReadWholes(JsonElement array) =>
-        array.EnumerateArray().Select(item => TryGetWhole(item, out var number) ? number : 0).ToArray();
+        [.. array.EnumerateArray().Select(item => TryGetWhole(item, out var number) ? number : 0)];
 
     // 482.0 and 4.82e2 are 482 as surely as 482 is.
     private static bool TryGetWhole(JsonElement value, out long number)

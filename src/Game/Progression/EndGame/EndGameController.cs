@@ -55,7 +55,7 @@ public sealed class EndGameController(
     private void Prepare(LevelData level)
     {
         var locale = level.Corpus.Language;
-        view.Summary.ConfigureFoundWords(level.PuzzleData.CodedWords.Count, (int)Profile.GetBonusWordsInLevelCount(locale));
+        view.Summary.ConfigureFoundWords(level.PuzzleData.CodedWords.Count, Profile.GetBonusWordsInLevelCount(locale));
         Profile.SetBonusWordsInLevelCount(locale, 0);
 
         var (done, size) = ProgressBefore(level);

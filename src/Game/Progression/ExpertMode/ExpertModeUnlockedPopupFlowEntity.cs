@@ -9,15 +9,5 @@ public sealed class ExpertModeUnlockedPopupFlowEntity
     protected override string PopupAddress => "ExpertModeUnlockedPopup";
 }
 
-public sealed class ExpertModeUnlockedPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer
-{
-    public ExpertModeUnlockedPopupFlowExposer() => Add(new PopupFrame(Texts.Level.ExpertMode)
-    {
-        Kit.Illustration(Art.Crown),
-        Kit.Heading(Texts.EndGame.ExpertHeading),
-        Kit.Body(Texts.EndGame.ExpertMessage),
-        CloseButton,
-    });
-
-    public Button CloseButton { get; } = Kit.PrimaryButton(Texts.Level.GotIt);
-}
+public sealed class ExpertModeUnlockedPopupFlowExposer() : ExplanationPopupFlowExposer(
+    Texts.Level.ExpertMode, Art.Crown, Texts.Level.GotIt, Kit.Heading(Texts.EndGame.ExpertHeading), Kit.Body(Texts.EndGame.ExpertMessage));

@@ -12,22 +12,12 @@ public sealed class BadgesViewEntity(HomeViewExposer homeViewExposer, BadgesTuto
 
     public override void WaitForOpenedValidation(ViewEntity? from)
     {
-        if (CommonInjectables.UserData.BadgeOverviewExplained)
+        var profile = CommonInjectables.UserData;
+        if (!ExplainOnFirstVisit(profile.BadgeOverviewExplained, tutorialPopup.DisplayPopup, () => profile.BadgeOverviewExplained = true))
         {
             InformOpenedValidationComplete();
-        }
-        else
-        {
-            ExplainAsync().Forget();
         }
     }
 
     protected override void InitializeController() => homeViewExposer.BadgesButton.Clicked.Subscribe(_ => TryToGoTo()).AddTo(Disposable);
-
-    private async Task ExplainAsync()
-    {
-        await tutorialPopup.DisplayPopup().NextAsync(Lifetime);
-        CommonInjectables.UserData.BadgeOverviewExplained = true;
-        InformOpenedValidationContinue();
-    }
 }

@@ -48,9 +48,9 @@ public sealed class NavigationDrawerActions(
         OfferScreen(view.BadgesButton, ViewEntityId.Badges);
         OfferScreen(view.CollectionButton, ViewEntityId.Collection, () => Profile.CollectiblesUnlocked.Value);
         OfferScreen(view.AvatarButton, ViewEntityId.Avatar, () => Profile.LeaderboardUnlocked.Value);
-        drawer.Offer(view.ConnectButton, () => signInPopup.Value.ShowChooseConnection(), () => CanSignIn);
-        drawer.Offer(view.LanguageButton, () => languagePopup.Value.Display());
-        drawer.Offer(view.HelpButton, () => helpPopup.Value.Display());
+        drawer.Offer(view.ConnectButton, signInPopup.Value.ShowChooseConnection, () => CanSignIn);
+        drawer.Offer(view.LanguageButton, languagePopup.Value.Display);
+        drawer.Offer(view.HelpButton, helpPopup.Value.Display);
         drawer.Offer(view.ShareButton, shareStream.Share);
         drawer.Offer(
             view.RateButton, rateApplicationStream.RateApplication, () => common.Config.GetBool("game_feedback_settings_button_enabled"));

@@ -1,5 +1,5 @@
-using Tavrel.GameServices.CrossPromo;
 using LevelScreen;
+using Tavrel.GameServices.CrossPromo;
 
 namespace Screens;
 

@@ -147,24 +147,14 @@ public sealed class LeagueTimeLeftBehaviour(Pill text) : Behaviour
 }
 
 /// <summary>The home screen's team button: shown once teams are unlocked, with a mark when the service is in trouble.</summary>
-public sealed class TeamButtonBehaviour : Behaviour, IInjectable
+public sealed class TeamButtonBehaviour(HomeTile tile) : Behaviour, IInjectable
 {
-    private readonly HomeTile tile;
+    public Node ServiceErrorRoot { get; } = tile.Alert;
 
-    public TeamButtonBehaviour(HomeTile tile)
-    {
-        this.tile = tile;
-        ServiceErrorRoot = tile.Alert;
-        ServerMaintenanceError = HomeBadge.Of(Art.IconSliders, Theme.Night).CenteredAt(Anchor.TopRight, -5, -5).Floating().Hidden()
-            .AddTo(tile);
-        ActiveRoot = tile.Icon;
-    }
+    public Node ServerMaintenanceError { get; } =
+        HomeBadge.Of(Art.IconSliders, Theme.Night).CenteredAt(Anchor.TopRight, -5, -5).Floating().Hidden().AddTo(tile);
 
-    public Node ServiceErrorRoot { get; }
-
-    public Node ServerMaintenanceError { get; }
-
-    public Node ActiveRoot { get; }
+    public Node ActiveRoot { get; } = tile.Icon;
 
     public void Inject(Context context) => Init(context.Resolve<TeamController>().Info.Values);
 

@@ -47,13 +47,8 @@ public sealed class LeagueViewEntity(
 
     public override void WaitForOpenedValidation(ViewEntity? from)
     {
-        if (!UserData.LeagueHelpViewed)
+        if (ExplainOnFirstVisit(UserData.LeagueHelpViewed, helpPopupFlowEntity.DisplayPopup, () => UserData.LeagueHelpViewed = true))
         {
-            helpPopupFlowEntity.DisplayPopup().Subscribe(_ =>
-            {
-                UserData.LeagueHelpViewed = true;
-                InformOpenedValidationContinue();
-            }).AddTo(Disposable);
             return;
         }
 
@@ -130,6 +125,5 @@ public sealed class LeagueViewEntity(
         ? ViewExposer.LeagueEndedLocalizedString
         : ViewExposer.ExplanationLocalizedString;
 
-    private void CompleteWithHomeBehind() =>
-        NavigationManager.InformOpenedValidationCompleteAndOverrideHistory(this, NavigationManager.Get(ViewEntityId.Home)!);
+    private void CompleteWithHomeBehind() => InformOpenedValidationComplete(overrideFrom: ViewEntityId.Home);
 }

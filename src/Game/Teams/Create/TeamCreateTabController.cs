@@ -1,4 +1,3 @@
-using System.Globalization;
 using Leaderboard.Streams;
 using Tavrel.GameServices.Team.Models;
 using Tavrel.GameServices.Team.Services;

@@ -1,6 +1,6 @@
-using TeamLeague;
 using Tavrel.GameServices.Team.Models;
 using Tavrel.UI;
+using TeamLeague;
 
 namespace Teams;
 

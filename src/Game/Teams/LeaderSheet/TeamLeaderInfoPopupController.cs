@@ -386,17 +386,17 @@ public sealed class TeamLeaderInfoPopupController(
 
     /// <summary>
     /// Takes an accepted value before the call leaves the pending set: a close that waits for the set to empty resumes at once,
-    /// and must find the value there.
+    /// and must find the value there. An answer after the sheet has gone finds nothing to update, and nobody waits for it.
     /// </summary>
     private void Answered(Result<ClientBundleError<UpdateTeamError>> answer, int bit, Action accept, CancellationToken token)
     {
-        if (!token.IsCancellationRequested && !answer.TryGetErr(out _))
+        token.ThrowIfCancellationRequested();
+        if (!answer.TryGetErr(out _))
         {
             accept();
         }
 
         pendingServiceCallProp.Value -= bit;
-        token.ThrowIfCancellationRequested();
         if (answer.TryGetErr(out var error))
         {
             HandleError(error);

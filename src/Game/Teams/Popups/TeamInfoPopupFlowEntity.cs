@@ -1,4 +1,3 @@
-using System.Globalization;
 using Leaderboard.Streams;
 using Tavrel.GameServices.Team.Models;
 using Tavrel.GameServices.Team.Services;
@@ -172,7 +171,7 @@ public sealed class TeamInfoPopupFlowEntity(
             ErrorType.MaximumMemberReached => (null, exposer.TeamMaximumMembersCountReachedErrorMessage),
             ErrorType.UserNotInATeam => (ServiceUpdateReason.ServiceError, exposer.UserNotInATeamErrorMessage),
             ErrorType.TeamDoesNotExist => (null, exposer.TeamDoesNotExistErrorMessage),
-            _ => (null, (LocalizedText?)null),
+            _ => (null, null),
         };
         if (report is { } reason)
         {

@@ -18,17 +18,11 @@ public sealed class TeamViewEntity(TeamHelpPopupFlowEntity teamHelpPopupFlowEnti
 
     public override void WaitForOpenedValidation(ViewEntity? from)
     {
-        if (CommonInjectables.UserData.TeamHelpViewed)
+        var profile = CommonInjectables.UserData;
+        if (!ExplainOnFirstVisit(profile.TeamHelpViewed, teamHelpPopupFlowEntity.DisplayPopup, () => profile.TeamHelpViewed = true))
         {
             InformOpenedValidationComplete();
-            return;
         }
-
-        teamHelpPopupFlowEntity.DisplayPopup().Subscribe(_ =>
-        {
-            CommonInjectables.UserData.TeamHelpViewed = true;
-            InformOpenedValidationComplete();
-        }).AddTo(Disposable);
     }
 
     protected override bool ShouldReleaseWhenGoingTo(ViewEntity to) => to.Id != ViewEntityId.Shop;

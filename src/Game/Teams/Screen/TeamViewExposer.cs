@@ -1,5 +1,5 @@
-using TeamLeague;
 using Tavrel.GameServices.Team.Models;
+using TeamLeague;
 
 namespace Teams;
 

@@ -1,6 +1,6 @@
-using TeamLeague;
 using System.Globalization;
 using Tavrel.UI;
+using TeamLeague;
 
 namespace Teams;
 

@@ -20,8 +20,11 @@ public class ChunkyButton : Button
         Height = height;
         Face = this.Adopt(new Slab(tone, Box.Round, lip).Fill(new Insets(Bottom: lip)));
         Icon = new Image(icon, MathF.Round(faceHeight * 0.54f)) { Active = icon != null };
-        Label = new Label(text, Theme.Heading) { MaxSize = new Vector2(float.PositiveInfinity, faceHeight * 0.72f) };
-        Label.Active = text != default;
+        Label = new Label(text, Theme.Heading)
+        {
+            MaxSize = new Vector2(float.PositiveInfinity, faceHeight * 0.72f),
+            Active = text != default
+        };
         Content = new Row(Theme.SmallGap) { Icon, Label }.FillHeight().Padded(Insets.Symmetric(faceHeight * 0.36f, 0));
         Face.With(gloss.At(Anchor.Top, 0, -faceHeight * 0.08f).Sized(0, faceHeight * 0.4f).FillWidth(faceHeight * 0.24f), Content);
         Tone = tone;

@@ -13,8 +13,10 @@ public sealed class Ribbon : Node
     public Ribbon(TextContent text = default, Tone? tone = null)
     {
         tone ??= Theme.Violet;
-        Label = new Label(text, Theme.Lettering(tone, 33) with { MaxLines = 2, LineHeight = 0.98f });
-        Label.MaxSize = new Vector2(float.PositiveInfinity, FaceHeight - 16);
+        Label = new Label(text, Theme.Lettering(tone, 33) with { MaxLines = 2, LineHeight = 0.98f })
+        {
+            MaxSize = new Vector2(float.PositiveInfinity, FaceHeight - 16)
+        };
         face = new Slab(tone, 20) { Color = tone.Face.Lighter(0.12f), BottomColor = tone.Face, Height = FaceHeight };
         (face.MinSize, face.MaxSize, face.Padding) = (new Vector2(250, 0), new Vector2(324, FaceHeight), Insets.Symmetric(18, 0));
         Add(face.With(Label));

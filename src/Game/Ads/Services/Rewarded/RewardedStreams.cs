@@ -20,19 +20,18 @@ public sealed class ShowRewardedStream : SubjectStream<RewardedRequest>, IShowRe
     public void OnNext(string placement, string hash, Reward reward) => OnNext(new RewardedRequest(placement, reward, nextId++, hash));
 }
 
-public sealed class RewardedShownStream(IShowRewardedStream requests, IAdRewardedShownStream shown)
-    : AbstractHotStream<RewardedInfo>, IRewardedShownStream
+/// <summary>The next answer of the network after each request, described with that request.</summary>
+public abstract class RewardedAnswerStream(IShowRewardedStream requests, IStream<AdRewardedInfo> answers) : AbstractHotStream<RewardedInfo>
 {
     protected override Observable<RewardedInfo> Describe() =>
-        StreamHelper.ListenForResult(requests, shown).Select(pair => RewardedInfo.Build(pair.Request, pair.Result));
+        StreamHelper.ListenForResult(requests, answers).Select(pair => RewardedInfo.Build(pair.Request, pair.Result));
 }
 
+public sealed class RewardedShownStream(IShowRewardedStream requests, IAdRewardedShownStream shown)
+    : RewardedAnswerStream(requests, shown), IRewardedShownStream;
+
 public sealed class RewardedHiddenStream(IShowRewardedStream requests, IAdRewardedHiddenStream hidden)
-    : AbstractHotStream<RewardedInfo>, IRewardedHiddenStream
-{
-    protected override Observable<RewardedInfo> Describe() =>
-        StreamHelper.ListenForResult(requests, hidden).Select(pair => RewardedInfo.Build(pair.Request, pair.Result));
-}
+    : RewardedAnswerStream(requests, hidden), IRewardedHiddenStream;
 
 public sealed class RewardedCompletedStream(IShowRewardedStream requests, IAdRewardedCompletedStream completed)
     : AbstractHotStream<RewardedInfo>, IRewardedCompletedStream

@@ -52,13 +52,13 @@ public sealed class AvatarListCategoryViewsHolder : Node
         }
     }
 
-    public void ShowCategoryHeader(Category category, int count) => Curtains(category, count, Exposer.ShowCategoryHeader, side => side.ShowCategoryHeaderCurtains(count));
+    public void ShowCategoryHeader(Category category, int count) => Curtains(category, Exposer.ShowCategoryHeader, side => side.ShowCategoryHeaderCurtains(count));
 
     public void ShowThemeHeader(Category category, int theme, int count) =>
-        Curtains(category, count, category => Exposer.ShowThemeHeader(category, theme), side => side.ShowThemeHeaderCurtains(count));
+        Curtains(category, category => Exposer.ShowThemeHeader(category, theme), side => side.ShowThemeHeaderCurtains(count));
 
     public void ShowBackground(Category category, int theme, int count) =>
-        Curtains(category, count, category => Exposer.ShowBackground(category, theme), side => side.ShowContentCurtains(count));
+        Curtains(category, category => Exposer.ShowBackground(category, theme), side => side.ShowContentCurtains(count));
 
     public void ShowCategoryFooter(Category category, int count)
     {
@@ -72,7 +72,7 @@ public sealed class AvatarListCategoryViewsHolder : Node
         HideCurtains();
     }
 
-    private void Curtains(Category category, int count, Action<Category> show, Action<AvatarListCategoryExposer.CurtainsSide> curtains)
+    private void Curtains(Category category, Action<Category> show, Action<AvatarListCategoryExposer.CurtainsSide> curtains)
     {
         show(category);
         if (category == Category.Trophy)

@@ -26,17 +26,11 @@ public sealed class AvatarViewEntity(Lazy<AvatarHelpPopupFlowEntity> avatarHelpP
 
     public override void WaitForOpenedValidation(ViewEntity? from)
     {
-        if (CommonInjectables.UserData.AvatarTutorialViewed)
+        var (profile, help) = (CommonInjectables.UserData, avatarHelpPopupEntity.Value);
+        if (!ExplainOnFirstVisit(profile.AvatarTutorialViewed, help.DisplayPopup, () => profile.AvatarTutorialViewed = true))
         {
             InformOpenedValidationComplete();
-            return;
         }
-
-        avatarHelpPopupEntity.Value.DisplayPopup().Take(1).Subscribe(_ =>
-        {
-            CommonInjectables.UserData.AvatarTutorialViewed = true;
-            InformOpenedValidationContinue();
-        }).AddTo(Disposable);
     }
 
     protected override void InitializeController()

@@ -4,20 +4,13 @@ namespace EventManager;
 /// A value of the clock that is worked out again every second, but only while somebody watches it: a screen without a countdown
 /// keeps no timer running. Read while nobody watches, it is worked out at once.
 /// </summary>
-public sealed class Countdown<T> : Observable<T>, IDisposable
+public sealed class Countdown<T>(Func<T> compute, T empty) : Observable<T>, IDisposable
 {
     private static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
 
-    private readonly Func<T> compute;
-    private readonly ReactiveProperty<T> latest;
+    private readonly ReactiveProperty<T> latest = new(empty);
     private int watchers;
     private IDisposable? ticking;
-
-    public Countdown(Func<T> compute, T empty)
-    {
-        this.compute = compute;
-        latest = new ReactiveProperty<T>(empty);
-    }
 
     public T Value
     {

@@ -8,14 +8,5 @@ public sealed class BadgesTutorialPopupFlowEntity
     protected override string PopupAddress => "Badges/TutorialPopup";
 }
 
-public sealed class BadgesTutorialPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer
-{
-    public BadgesTutorialPopupFlowExposer() => Add(new PopupFrame(Texts.Home.Badges)
-    {
-        Kit.Illustration(Art.Medal),
-        Kit.Body(Texts.Badges.Tutorial),
-        CloseButton,
-    });
-
-    public Button CloseButton { get; } = Kit.PrimaryButton(Texts.Level.GotIt);
-}
+public sealed class BadgesTutorialPopupFlowExposer()
+    : ExplanationPopupFlowExposer(Texts.Home.Badges, Art.Medal, Texts.Level.GotIt, Kit.Body(Texts.Badges.Tutorial));

@@ -8,14 +8,5 @@ public sealed class DailyPuzzleTutoPopupFlowEntity
     protected override string PopupAddress => "DailyPuzzle/TutoPopup";
 }
 
-public sealed class DailyPuzzleTutoPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer
-{
-    public DailyPuzzleTutoPopupFlowExposer() => Add(new PopupFrame(Texts.Level.DailyPuzzle)
-    {
-        Kit.Illustration(Art.Calendar),
-        Kit.Body(Texts.Daily.TutoMessage),
-        CloseButton,
-    });
-
-    public Button CloseButton { get; } = Kit.PrimaryButton(Texts.Daily.TutoButton);
-}
+public sealed class DailyPuzzleTutoPopupFlowExposer()
+    : ExplanationPopupFlowExposer(Texts.Level.DailyPuzzle, Art.Calendar, Texts.Daily.TutoButton, Kit.Body(Texts.Daily.TutoMessage));

@@ -5,7 +5,7 @@ public sealed class DailyPuzzleProgressBarBehaviour : Node
 {
     private const float ProgressionSpeed = 0.25f;
 
-    private readonly Box gaugeFill = new Box(Theme.Gold.Face, Box.Round) { AnchorMin = Vector2.Zero, AnchorMax = Anchor.TopLeft };
+    private readonly Box gaugeFill = new(Theme.Gold.Face, Box.Round) { AnchorMin = Vector2.Zero, AnchorMax = Anchor.TopLeft };
     private readonly Image gaugeFx = new Image(Art.Sparkle, 30).Hidden();
     private readonly Marker[] steps = [new(), new(), new()];
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Threading.Channels;
 using Avatar.Entities;
 using Avatar.Helpers;
-using Engine.Controls;
 using Leaderboard.Lists;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.UI;

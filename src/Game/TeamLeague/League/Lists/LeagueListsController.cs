@@ -2,7 +2,6 @@ using System.Threading.Channels;
 using Avatar.Contracts;
 using Avatar.Entities;
 using Avatar.Helpers;
-using Leaderboard.Entities;
 using Leaderboard.Lists;
 using Leaderboard.Streams;
 using Tavrel.GameServices;
@@ -11,7 +10,6 @@ using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Team.Models;
 using Tavrel.GameServices.Team.Services;
 using Teams;
-using static TeamLeague.TeamController;
 using GroupError = Tavrel.GameServices.Leaderboard.Models.PrepareToShowCurrentTeamGroupRankedListError;
 using ResultError = Tavrel.GameServices.Leaderboard.Models.PrepareToShowLastPeriodTeamResultRankedListError;
 
