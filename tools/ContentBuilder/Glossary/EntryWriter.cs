@@ -100,14 +100,15 @@ public sealed class EntryWriter(Lexicon lexicon)
 
     /// <summary>
     /// Headwords that share their tiles take turns, so that each is heard before any has a second sense. A rare spelling keeps
-    /// out of an everyday word's entry. Where one spelling has two headwords, the one more used in its other forms goes first.
+    /// out of an everyday word's entry. Where one spelling has two headwords, the one more used in its other forms goes first,
+    /// and in German, where neither has other forms in use, the noun: NOT is need before it is an old word for necessary.
     /// </summary>
     private (List<Paragraph> Paragraphs, Lead Lead) OwnParagraphs(List<string> spellings)
     {
         var senses = spellings.Where((spelling, i) => i == 0 || lexicon.IsEveryday(spelling) || !lexicon.IsEveryday(spellings[0]))
             .SelectMany(spelling => filter.SensesOf(spelling)
                 .OrderByDescending(sense => lexicon.InflectedUses(sense.Headword))
-                .ThenBy(sense => sense.Headword != spelling))
+                .ThenBy(sense => lexicon.Language == Language.de ? char.IsLower(sense.Headword[0]) : sense.Headword != spelling))
             .ToList();
         var hasModern = senses.Any(sense => sense.Source != Sense.Littre);
         var turns = senses.GroupBy(sense => sense.Headword)

@@ -62,7 +62,8 @@ public static partial class SenseText
                 return null;
             }
 
-            text = $"{PolishWordClasses.GetValueOrDefault(sense.PartOfSpeech, "Wyraz")} {text.TrimStart('…', ' ')}";
+            text = text.TrimStart('…', ' ');
+            text = $"{PolishWordClass(sense.PartOfSpeech, text)} {text}";
         }
 
         if (text.EndsWith('…') && Trimmed(text) is not { } trimmed)
@@ -83,13 +84,19 @@ public static partial class SenseText
         return char.ToUpperInvariant(text[0]) + text[1..];
     }
 
+    /// <summary>The word that the line describes, in the gender of the participle that follows it: "partykuła używana".</summary>
+    private static string PolishWordClass(string partOfSpeech, string fragment) =>
+        Word().Match(fragment) is { Success: true, Value: var first } && first.EndsWith('a') && first.Length > 3
+            ? "Partykuła"
+            : PolishWordClasses.GetValueOrDefault(partOfSpeech, "Wyraz");
+
     /// <summary>Whether the line names a chemical element, which a player seldom has in mind.</summary>
     public static bool IsElement(string text) => Element().IsMatch(text);
 
-    /// <summary>A sense cut short, back to its last whole clause.</summary>
+    /// <summary>A sense cut short, back to its first whole clause, which names the thing; what follows only narrows it.</summary>
     private static string? Trimmed(string text)
     {
-        var end = ClauseEnd().Matches(text).LastOrDefault(match => match.Index >= ShortestTrimmed);
+        var end = ClauseEnd().Matches(text).FirstOrDefault(match => match.Index >= ShortestTrimmed);
         return end == null ? null : text[..end.Index].TrimEnd();
     }
 
@@ -112,7 +119,7 @@ public static partial class SenseText
 
     /// <summary>Gender and valency, "/ v / o", "M/o,", "onovergankelijk": the grammar that the dictionary puts before a sense.</summary>
     [GeneratedRegex(
-        @"^(\s*/?\s*(((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|[mvo]/[mvo]|[mvo])(?![\p{L}.]))\s*[,:;/]?)+\s*",
+        @"^(\s*/?\s*(wederkerend(?=\p{Ll})|((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|[mvo]/[mvo]|[mvo])(?![\p{L}.]))\s*[,:;/]?)+\s*",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex DutchLabels();
 

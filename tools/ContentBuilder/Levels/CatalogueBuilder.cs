@@ -95,7 +95,7 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
     private List<GridWord> ChooseWords(Rack rack, LevelPlan plan, int reach)
     {
         var usable = rack.Words
-            .Where(word => word.IsWithin(reach, Profile) && histories[plan.Track].IsRested(word, plan.Number))
+            .Where(word => word.IsWithin(reach, plan.IsPlain ? 0 : Profile.PlainReach) && histories[plan.Track].IsRested(word, plan.Number))
             .OrderBy(word => Cost(word, plan))
             .ToList();
         if (usable.Find(word => word.Tiles.Length == plan.Letters) is not { } longest)

@@ -16,8 +16,8 @@ public sealed class GridWord(string tiles, int rank, bool inflected, string[] fa
 
     public int Rank => rank;
 
-    /// <summary>Whether the word is among the language's commonest, as the frequency table or both sources rank it.</summary>
-    public bool IsWithin(int reach, LanguageProfile profile) => rank <= reach || (IsPlain && rank <= profile.PlainReach);
+    /// <summary>Whether the word is among the commonest, as the frequency table ranks it or, up to a further reach, both sources.</summary>
+    public bool IsWithin(int reach, int plainReach) => rank <= reach || (IsPlain && rank <= plainReach);
 
     /// <summary>Among the everyday list's plainest.</summary>
     public bool IsPlain { get; init; }

@@ -62,7 +62,8 @@ public sealed partial class Lexicon
         var englishWords = Path.Combine(folder, $"{Language.en}.accepted.tsv.gz");
         english = language == Language.en ? [] : [.. Split(Unzip(englishWords)).Select(row => row[0])];
         bases = Rows("bases").Where(row => !Exclusions.Uninflected.Contains(row[0])).ToLookup(row => row[0], row => row[1]);
-        foreach (var forms in bases)
+        // A form with senses of its own is mostly that word: German "note" is a mark before it is a form of "not".
+        foreach (var forms in bases.Where(forms => !senses.Contains(forms.Key)))
         {
             foreach (var headword in forms.Where(headword => headword.ToLowerInvariant() != forms.Key))
             {
@@ -130,8 +131,13 @@ public sealed partial class Lexicon
     public IEnumerable<string> BasesOf(string spelling) => bases[spelling]
         .Concat(senses.Contains(spelling) || Exclusions.Uninflected.Contains(spelling) ? [] : SingularsOf(spelling))
         .Distinct()
-        .OrderByDescending(Uses)
+        .OrderByDescending(headword => Uses(headword) - ShareOf(spelling, headword))
         .ThenBy(headword => Rank(headword.ToLowerInvariant()));
+
+    /// <summary>What a form adds to its headword's uses, which cannot tell the form's own headwords apart.</summary>
+    private double ShareOf(string spelling, string headword) => bases[spelling].Contains(headword) && !senses.Contains(spelling)
+        ? uses.GetValueOrDefault(spelling) / bases[spelling].Count()
+        : 0;
 
     /// <summary>Uses per billion words of a headword in all its forms.</summary>
     public double Uses(string headword) => uses.GetValueOrDefault(headword.ToLowerInvariant()) + InflectedUses(headword);
