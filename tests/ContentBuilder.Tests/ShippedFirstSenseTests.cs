@@ -63,6 +63,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "BAISER", "[Cc]opuler|sexuel")]
     [InlineData(Language.en, "STOLE", "scarf")]
     [InlineData(Language.en, "YEAH", "^Not only")]
+    [InlineData(Language.it, "MICA", "fillosilicati")]
+    [InlineData(Language.pt, "BESTA", "estúpido")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

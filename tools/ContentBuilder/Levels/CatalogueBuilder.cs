@@ -115,8 +115,10 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         return chosen;
     }
 
+    /// <summary>A level that has to reach past the commonest words takes as few from there as it can.</summary>
     private double Cost(GridWord word, LevelPlan plan) =>
-        word.Dullness + histories[plan.Track].Staleness(word, plan.Number) + (word.Tiles.Length < plan.Letters - 3 ? 0.15 : 0);
+        word.Dullness + histories[plan.Track].Staleness(word, plan.Number) + (word.Tiles.Length < plan.Letters - 3 ? 0.15 : 0)
+        + (word.IsWithin(Profile.CommonRanks, Profile.PlainReach) ? 0 : 1);
 
     /// <summary>
     /// The longest word is the one a player remembers, so it counts most. A rack much richer than the level needs is kept for
