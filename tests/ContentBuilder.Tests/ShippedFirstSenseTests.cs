@@ -61,6 +61,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "FENETRE", "montre")]
     [InlineData(Language.fr, "VINS", "[Ss]urvenir")]
     [InlineData(Language.fr, "BAISER", "[Cc]opuler|sexuel")]
+    [InlineData(Language.fr, "SIGNES", "signature")]
+    [InlineData(Language.nl, "BEHOREN", "^~")]
     [InlineData(Language.en, "STOLE", "scarf")]
     [InlineData(Language.en, "YEAH", "^Not only")]
     [InlineData(Language.it, "MICA", "fillosilicati")]

@@ -55,6 +55,12 @@ public static partial class SenseText
             Language.fr => LittreCrossReference().Replace(text, ""),
             _ => text,
         };
+        // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
+        if (text.StartsWith('~'))
+        {
+            return null;
+        }
+
         if (text.StartsWith('…'))
         {
             if (language != Language.pl)

@@ -126,12 +126,15 @@ public sealed partial class Lexicon
     /// The headwords that a form is an inflection of, commonest first. German nouns keep their capital. The table knows some
     /// languages' verbs better than their nouns: Spanish TEMAS is in it only as a form of "temer", so a form without senses
     /// of its own may also be the plural of a headword. A headword counts with all its forms: Polish POSTAWY is the plural of
-    /// "postawa", met in many forms, before it is that of "postaw", whose spelling is common only as a verb.
+    /// "postawa", met in many forms, before it is that of "postaw", whose spelling is common only as a verb. French SIGNES are
+    /// signs before they are "tu signes": a verb's forms in -s and -x that are not plurals are the second person or the written
+    /// past, which a text seldom uses, so there the plural leads.
     /// </summary>
     public IEnumerable<string> BasesOf(string spelling) => bases[spelling]
         .Concat(senses.Contains(spelling) || Exclusions.Uninflected.Contains(spelling) ? [] : SingularsOf(spelling))
         .Distinct()
-        .OrderByDescending(headword => Uses(headword) - ShareOf(spelling, headword))
+        .OrderByDescending(headword => Language == Language.fr && !bases[spelling].Contains(headword))
+        .ThenByDescending(headword => Uses(headword) - ShareOf(spelling, headword))
         .ThenBy(headword => Rank(headword.ToLowerInvariant()));
 
     /// <summary>What a form adds to its headword's uses, which cannot tell the form's own headwords apart.</summary>
