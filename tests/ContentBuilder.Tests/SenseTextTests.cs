@@ -23,6 +23,7 @@ public sealed class SenseTextTests
     [InlineData(Language.de, "Prädikativ oder attributiv gebraucht")]
     [InlineData(Language.de, "Adverbiell gebraucht")]
     [InlineData(Language.pl, "Od przym")]
+    [InlineData(Language.pl, "Od: miły")]
     [InlineData(Language.fr, "Poinçon en métal avec lequel les anciens ont tracé leurs pensées sur la…")]
     [InlineData(Language.de, "Holzart von")]
     [InlineData(Language.fr, "Numéral, voy")]
