@@ -14,6 +14,7 @@ public sealed class SenseTextTests
     [InlineData(Language.nl, "v", "Wederkerendschaamte voelen", "Schaamte voelen")]
     [InlineData(Language.pt, "n", "Bolo1 doce", "Bolo doce")]
     [InlineData(Language.nl, "n", "1.koekje", "Koekje")]
+    [InlineData(Language.de, "", "1. Person Singular", "1. Person Singular")]
     [InlineData(Language.en, "n", "A feature of Mars", "A feature of Mars")]
     public void ADictionaryLineIsMendedToBeRead(Language language, string partOfSpeech, string text, string shown) =>
         Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));

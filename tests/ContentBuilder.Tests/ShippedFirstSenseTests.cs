@@ -50,6 +50,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "KRAFT", "^Begründet")]
     [InlineData(Language.de, "GUT", "gebraucht$")]
     [InlineData(Language.de, "DENKE", "Geisteshaltung")]
+    [InlineData(Language.de, "ICH", "Geist")]
     [InlineData(Language.nl, "REES", "/")]
     [InlineData(Language.nl, "HEN", "hoenderachtige")]
     [InlineData(Language.pl, "POSTAWY", "sukna")]

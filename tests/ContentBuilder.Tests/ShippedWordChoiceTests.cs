@@ -116,7 +116,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.pt, "SES")]
     [InlineData(Language.es, "NEO MORO GITANO")]
     [InlineData(Language.pl, "BOR ELO OWA")]
-    [InlineData(Language.en, "HOMO SCUM GIT TONY")]
+    [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 

@@ -101,14 +101,16 @@ public sealed class EntryWriter(Lexicon lexicon)
     /// <summary>
     /// Headwords that share their tiles take turns, so that each is heard before any has a second sense. A rare spelling keeps
     /// out of an everyday word's entry. Where one spelling has two headwords, the one more used in its other forms goes first,
-    /// and in German, where neither has other forms in use, the noun: NOT is need before it is an old word for necessary.
+    /// and in German, where neither has other forms in use, the noun, unless the other is a word of the grammar: NOT is need
+    /// before it is an old word for necessary, but ICH is "I" before it is the self.
     /// </summary>
     private (List<Paragraph> Paragraphs, Lead Lead) OwnParagraphs(List<string> spellings)
     {
         var senses = spellings.Where((spelling, i) => i == 0 || lexicon.IsEveryday(spelling) || !lexicon.IsEveryday(spellings[0]))
             .SelectMany(spelling => filter.SensesOf(spelling)
                 .OrderByDescending(sense => lexicon.InflectedUses(sense.Headword))
-                .ThenBy(sense => lexicon.Language == Language.de ? char.IsLower(sense.Headword[0]) : sense.Headword != spelling))
+                .ThenBy(sense => lexicon.Language == Language.de && char.IsLower(sense.Headword[0]) && !IsFunctionWord(sense))
+                .ThenBy(sense => sense.Headword != spelling))
             .ToList();
         var hasModern = senses.Any(sense => sense.Source != Sense.Littre);
         var turns = senses.GroupBy(sense => sense.Headword)
@@ -132,6 +134,11 @@ public sealed class EntryWriter(Lexicon lexicon)
             : Lead.Dictionary;
         return ([.. turns.GroupBy(turn => turn.Item.Headword, turn => turn.Item).Select(group => new Paragraph(group.Key, [.. group]))], lead);
     }
+
+    /// <summary>A pronoun, a conjunction and the like; the dictionary names no part of speech for some, such as "ich".</summary>
+    private static bool IsFunctionWord(Sense sense) => sense.PartOfSpeech.Length == 0
+        || sense.PartOfSpeech.Contains("ronoun", StringComparison.Ordinal)
+        || sense.PartOfSpeech is "preposition" or "conjunction" or "article" or "determiner" or "particle" or "interjection";
 
     private Demotion Demote(Sense sense) => Demote(sense, hasModern: true);
 

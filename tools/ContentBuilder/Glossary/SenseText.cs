@@ -120,7 +120,7 @@ public static partial class SenseText
     private static partial Regex SenseNumber();
 
     /// <summary>"1.koekje": the dictionary's own numbering.</summary>
-    [GeneratedRegex(@"^\d+\.\s*")]
+    [GeneratedRegex(@"^\d+\.(?=\p{L})")]
     private static partial Regex LeadingNumber();
 
     /// <summary>Gender and valency, "/ v / o", "M/o,", "onovergankelijk": the grammar that the dictionary puts before a sense.</summary>
