@@ -17,6 +17,50 @@ public sealed class ShippedWordChoiceTests
         Assert.DoesNotContain(ranks, rank => rank > 50_000);
     }
 
+    /// <summary>
+    /// Grid words come from the language's commonest, or from words that the everyday list has among its plainest as well;
+    /// a level reaches past them only where no rack can fill it.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.fr, 0.995)]
+    [InlineData(Language.en, 0.995)]
+    [InlineData(Language.de, 0.995)]
+    [InlineData(Language.es, 0.995)]
+    [InlineData(Language.nl, 0.99)]
+    [InlineData(Language.pt, 0.995)]
+    [InlineData(Language.it, 0.995)]
+    [InlineData(Language.pl, 0.8)]
+    public void GridWordsComeFromTheCommonestWords(Language language, double share)
+    {
+        var shipped = Shipped.In(language);
+        var lexicon = shipped.Lexicon;
+        var profile = lexicon.Profile;
+        var uses = shipped.Levels.Skip(30).SelectMany(level => level.Words).Select(placed => lexicon.Accepted[placed.Word].ToList()).ToList();
+        var common = uses.Count(spellings => spellings.Exists(spelling => lexicon.FrequencyRank(spelling) <= profile.CommonRanks
+            || (lexicon.Rank(spelling) <= 3000 && lexicon.FrequencyRank(spelling) <= profile.PlainReach)));
+
+        Assert.True(common >= share * uses.Count, $"{common} of {uses.Count}");
+    }
+
+    /// <summary>Killing, murder and the dead body stay out of grids in every language; the plain words for death and arms stay in.</summary>
+    [Theory]
+    [InlineData(Language.fr, "TUER TUE MEURTRE CADAVRE ASSASSIN", "mort arme")]
+    [InlineData(Language.en, "KILL KILLED KILLER MURDER CORPSE", "death dead gun")]
+    [InlineData(Language.de, "TÖTEN MORD MÖRDER LEICHE", "tod tot waffe")]
+    [InlineData(Language.es, "MATAR ASESINO CADAVER", "muerte muerto arma")]
+    [InlineData(Language.nl, "DODEN MOORD LIJK", "dood wapen")]
+    [InlineData(Language.pt, "MATAR ASSASSINO CADAVER", "morte morto arma")]
+    [InlineData(Language.it, "UCCIDERE OMICIDIO ASSASSINO CADAVERE", "morte morto arma")]
+    [InlineData(Language.pl, "ZABIĆ MORDERCA ZWŁOKI TRUP", "śmierć broń")]
+    public void OnePolicyOnDeathAndArmsHoldsInEveryLanguage(Language language, string keptOut, string letIn)
+    {
+        var shipped = Shipped.In(language);
+        var gridWords = shipped.Levels.SelectMany(level => level.Words).Select(placed => placed.Word).ToHashSet();
+
+        Assert.Empty(gridWords.Intersect(keptOut.Split(' ')));
+        Assert.Empty(letIn.Split(' ').Intersect(shipped.Lexicon.Exclusions.Unfit));
+    }
+
     [Theory, MemberData(nameof(Languages))]
     public void NoWordOnTheListsIsAcceptedOrInAGridWhateverItsAccents(Language language)
     {
@@ -66,6 +110,13 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.fr, "CEDA PRIT")]
     [InlineData(Language.pt, "ECRA SECCAO ACTO")]
     [InlineData(Language.pl, "ROAD")]
+    [InlineData(Language.nl, "BTW BNP")]
+    [InlineData(Language.de, "LKW HAMAS ADRIAN")]
+    [InlineData(Language.it, "UNE")]
+    [InlineData(Language.pt, "SES")]
+    [InlineData(Language.es, "NEO MORO GITANO")]
+    [InlineData(Language.pl, "BOR ELO OWA")]
+    [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 
@@ -116,12 +167,18 @@ public sealed class ShippedWordChoiceTests
     public async Task ASlurOrASelfContradictingListIsNoMeaningAtAll(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, (await Shipped.In(language).Define(word)).Text);
 
+    /// <summary>
+    /// Polish keeps to fewer of its commonest words than the others, so its racks spell fewer of them: its levels settle for
+    /// fewer words rather than for words a player does not know. They still have the curve's fewest, and the dailies as many as
+    /// the others'.
+    /// </summary>
     [Fact]
-    public void PolishLevelsHaveAsManyWordsAsTheOthers()
+    public void PolishLevelsSettleForFewerWordsButNotForTooFew()
     {
-        var averages = Enum.GetValues<Language>()
-            .ToDictionary(language => language, language => Shipped.In(language).Main.Average(level => level.Words.Count));
+        var polish = Shipped.In(Language.pl);
+        var dailies = Enum.GetValues<Language>().Select(language => Shipped.In(language).Daily.Average(level => level.Words.Count));
 
-        Assert.All(averages, average => Assert.InRange(averages[Language.pl], 0.98 * average.Value, double.MaxValue));
+        Assert.All(polish.Main.Skip(30), level => Assert.True(level.Words.Count >= Math.Max(3, level.Letters.Length - 2), level.Id));
+        Assert.InRange(polish.Daily.Average(level => level.Words.Count), 0.9 * dailies.Max(), double.MaxValue);
     }
 }

@@ -5,8 +5,8 @@ using ContentBuilder.Sources;
 
 namespace ContentBuilder;
 
-/// <summary>Everything that the game ships for one language, by path within the content folder.</summary>
-public sealed record LanguageContent(Language Language, IReadOnlyDictionary<string, byte[]> Files)
+/// <summary>Everything that the game ships for one language, by path within the content folder, and what the build saw.</summary>
+public sealed record LanguageContent(Language Language, IReadOnlyDictionary<string, byte[]> Files, string Report)
 {
     /// <summary>Another seed deals other levels, as does any change to the sources, the exclusions or the curve.</summary>
     private const int Seed = 1;
@@ -17,7 +17,8 @@ public sealed record LanguageContent(Language Language, IReadOnlyDictionary<stri
         var entries = new EntryWriter(lexicon);
         var (corpus, definitions) = WordListBuilder.Build(lexicon, entries);
         var seenLevels = File.ReadLines(Path.Combine(dataFolder, $"{language}.seen-levels.jsonl")).Select(LevelDesign.Parse).ToList();
-        var (main, daily) = new CatalogueBuilder(new Vocabulary(lexicon, entries), seenLevels, new Random(Seed)).Build();
+        var catalogue = new CatalogueBuilder(new Vocabulary(lexicon, entries), seenLevels, new Random(Seed));
+        var (main, daily) = catalogue.Build();
 
         using var wordList = new MemoryStream();
         corpus.Write(wordList);
@@ -27,7 +28,27 @@ public sealed record LanguageContent(Language Language, IReadOnlyDictionary<stri
             [corpus.DefinitionsFilePath] = definitions,
             [LevelDesign.MainFilePath(language)] = ToLines(main),
             [LevelDesign.DailyFilePath(language)] = ToLines(daily),
-        });
+        },
+        Describe(lexicon, entries, [.. main, .. daily], catalogue.FarReaching));
+    }
+
+    /// <summary>How common the grid words are, how often a level had to reach further, and what chose their first senses.</summary>
+    private static string Describe(Lexicon lexicon, EntryWriter entries, List<LevelDesign> levels, int farReaching)
+    {
+        var words = levels.SelectMany(level => level.Words).Select(placed => placed.Word).ToList();
+        var ranks = words.Select(word => lexicon.Accepted[word].Min(lexicon.FrequencyRank)).ToList();
+        var written = words.Distinct().Select(entries.Write).OfType<Entry>().ToList();
+        var leads = written.CountBy(entry => entry.Lead).OrderByDescending(count => count.Value);
+        var profile = lexicon.Profile;
+        var plain = words.Count(word => lexicon.Accepted[word].Any(spelling => lexicon.FrequencyRank(spelling) <= profile.CommonRanks
+            || (lexicon.Rank(spelling) <= GridWord.PlainEverydayRanks && lexicon.FrequencyRank(spelling) <= profile.PlainReach)));
+        return $"grid uses within the commonest 5,000 {Share(5000)}, 8,000 {Share(8000)}"
+            + (profile.PlainReach > 0 ? $", or among the plainest of both sources {100.0 * plain / words.Count:0.0} %; " : "; ")
+            + $"{farReaching} levels reach past the commonest {lexicon.Profile.CommonRanks:N0}; first senses by rule: "
+            + string.Join(", ", leads.Select(count => $"{count.Key} {count.Value}"))
+            + $"; of them mended to be read: {written.Count(entry => entry.Mended)}";
+
+        string Share(int rank) => $"{100.0 * ranks.Count(r => r <= rank) / ranks.Count:0.0} %";
     }
 
     public void WriteTo(string contentFolder)

@@ -13,7 +13,7 @@ try
     {
         var content = LanguageContent.Build(dataFolder, language);
         content.WriteTo(contentFolder);
-        Console.WriteLine($"{language}: {content.Files.Values.Sum(bytes => bytes.Length) / 1024} KB");
+        Console.WriteLine($"{language}: {content.Files.Values.Sum(bytes => bytes.Length) / 1024} KB; {content.Report}");
         return ValueTask.CompletedTask;
     });
 

@@ -2,7 +2,10 @@ using ContentBuilder.Sources;
 
 namespace ContentBuilder.Glossary;
 
-public sealed record Entry(string Text, DefinitionSource Source);
+/// <param name="Lead">Why the first sense is the one it is. It does not reach the game.</param>
+/// <param name="Heading">The headword of the first sense.</param>
+/// <param name="Mended">Whether the first sense is a dictionary's line mended to be read.</param>
+public sealed record Entry(string Text, DefinitionSource Source, Lead Lead, string Heading, bool Mended);
 
 /// <summary>Words the definition of a word of tiles: up to three senses of its own, then those of its base word.</summary>
 public sealed class EntryWriter(Lexicon lexicon)
@@ -10,55 +13,147 @@ public sealed class EntryWriter(Lexicon lexicon)
     private const int MaxSenses = 3;
 
     private readonly SenseFilter filter = new(lexicon);
+    private readonly Dictionary<string, Entry?> written = [];
 
     public bool HasOwnSenses(string spelling) => filter.SensesOf(spelling).Count > 0;
 
     public Entry? Write(string tiles)
     {
+        if (!written.TryGetValue(tiles, out var entry))
+        {
+            written[tiles] = entry = Compose(tiles);
+        }
+
+        return entry;
+    }
+
+    private Entry? Compose(string tiles)
+    {
         var spellings = lexicon.Accepted[tiles].Where(spelling => !lexicon.IsOffensive(spelling)).ToList();
-        var paragraphs = OwnParagraphs(spellings);
+        var (paragraphs, lead) = OwnParagraphs(spellings);
         var standsAlone = paragraphs.Count == 0;
         if (standsAlone || paragraphs[0].Senses[0].Source != Sense.Handwritten)
         {
-            var first = !standsAlone && IsMainlyInflected(spellings[0], paragraphs) ? 0 : paragraphs.Count;
-            paragraphs.InsertRange(first, BaseParagraphs(spellings, standsAlone).Take(1));
+            var bases = BaseParagraphs(spellings, standsAlone).Take(1).ToList();
+            var baseLead = standsAlone ? Lead.BaseWord : BaseLeads(spellings, paragraphs, bases);
+            paragraphs.InsertRange(baseLead == null ? paragraphs.Count : 0, bases);
+            if (baseLead != null && bases.Count > 0)
+            {
+                lead = baseLead.Value;
+            }
         }
 
+        if (paragraphs.Count == 0)
+        {
+            return null;
+        }
+
+        var first = paragraphs[0].Senses[0];
+        lead = first.Source switch
+        {
+            Sense.Handwritten => Lead.OurOwn,
+            Sense.Synonyms when lead is Lead.Dictionary or Lead.BaseWord => Lead.SynonymsOnly,
+            _ => lead,
+        };
         var fromWiktionary = paragraphs.Any(paragraph => paragraph.Senses.Any(sense => sense.Source == Sense.Wiktionary));
-        return paragraphs.Count == 0
-            ? null
-            : new(string.Join("\n\n", paragraphs), fromWiktionary ? DefinitionSource.Wiktionary : DefinitionSource.Unknown);
+        return new(
+            string.Join("\n\n", paragraphs),
+            fromWiktionary ? DefinitionSource.Wiktionary : DefinitionSource.Unknown,
+            lead,
+            first.Headword,
+            first.Mended);
     }
 
     /// <summary>
-    /// NUITS is mostly the nights, not a town of that name, and LACS the lakes rather than an old word for a snare: where a form
-    /// has only late senses, or only those of the old dictionary, its base word's everyday sense leads. So it does where a form
-    /// has only lists of synonyms and its base is the commoner word: Portuguese AMIGA is a friend before it is a lover.
+    /// Where the base word's sense goes first, and why; null where the word's own senses lead. NUITS is mostly the nights, not
+    /// a town of that name, and LACS the lakes rather than an old word for a snare: where a form's own senses all wait behind
+    /// others, its base word's sense leads. So it does where a form has only lists of synonyms and its base is the commoner
+    /// word (Portuguese AMIGA is a friend before it is a lover), and where the commonest spelling of the tiles is a form of
+    /// that base and only a rarer one has senses: Spanish TENIA is "tenía" before it is a tapeworm.
     /// </summary>
-    private bool IsMainlyInflected(string spelling, List<Paragraph> own)
+    private Lead? BaseLeads(List<string> spellings, List<Paragraph> own, List<Paragraph> bases)
     {
-        var senses = own.SelectMany(paragraph => paragraph.Senses).ToList();
-        return senses.All(sense => filter.IsLate(sense) || sense.Source == Sense.Littre)
-            || (senses.All(sense => sense.Source == Sense.Synonyms) && lexicon.BasesOf(spelling).Any(headword =>
-                lexicon.FrequencyRank(headword.ToLowerInvariant()) < lexicon.FrequencyRank(spelling)));
+        if (bases.Count == 0)
+        {
+            return null;
+        }
+
+        var ownBest = own.SelectMany(paragraph => paragraph.Senses).Min(Demote);
+        var baseBest = bases[0].Senses.Min(Demote);
+        if (ownBest > baseBest && ownBest != Demotion.Synonyms)
+        {
+            return LeadFor(ownBest);
+        }
+
+        if (ownBest == Demotion.Synonyms && baseBest <= Demotion.Synonyms && lexicon.BasesOf(spellings[0]).Any(headword =>
+            lexicon.FrequencyRank(headword.ToLowerInvariant()) < lexicon.FrequencyRank(spellings[0])))
+        {
+            return Lead.SenseBeforeSynonyms;
+        }
+
+        var withSenses = own.Select(paragraph => paragraph.Senses[0].Headword.ToLowerInvariant()).ToHashSet();
+        return !withSenses.Contains(spellings[0]) && withSenses.All(spelling =>
+            lexicon.FrequencyRank(spelling) > lexicon.FrequencyRank(spellings[0]))
+            ? Lead.CommonestSpelling
+            : null;
     }
 
     /// <summary>
-    /// Headwords that share their tiles take turns, so that each is heard before any has a second sense.
-    /// A rare spelling keeps out of an everyday word's entry.
+    /// Headwords that share their tiles take turns, so that each is heard before any has a second sense. A rare spelling keeps
+    /// out of an everyday word's entry. Where one spelling has two headwords, the one more used in its other forms goes first,
+    /// and in German, where neither has other forms in use, the noun, unless the other is a word of the grammar: NOT is need
+    /// before it is an old word for necessary, but ICH is "I" before it is the self.
     /// </summary>
-    private List<Paragraph> OwnParagraphs(List<string> spellings) =>
-    [
-        .. spellings.Where((spelling, i) => i == 0 || lexicon.IsEveryday(spelling) || !lexicon.IsEveryday(spellings[0]))
-            .SelectMany(spelling => filter.SensesOf(spelling).OrderBy(sense => sense.Headword != spelling))
-            .GroupBy(sense => sense.Headword)
-            .SelectMany(senses => senses.Index())
-            .OrderBy(turn => filter.IsLate(turn.Item))
+    private (List<Paragraph> Paragraphs, Lead Lead) OwnParagraphs(List<string> spellings)
+    {
+        var senses = spellings.Where((spelling, i) => i == 0 || lexicon.IsEveryday(spelling) || !lexicon.IsEveryday(spellings[0]))
+            .SelectMany(spelling => filter.SensesOf(spelling)
+                .OrderByDescending(sense => lexicon.InflectedUses(sense.Headword))
+                .ThenBy(sense => lexicon.Language == Language.de && char.IsLower(sense.Headword[0]) && !IsFunctionWord(sense))
+                .ThenBy(sense => sense.Headword != spelling))
+            .ToList();
+        var hasModern = senses.Any(sense => sense.Source != Sense.Littre);
+        var turns = senses.GroupBy(sense => sense.Headword)
+            .SelectMany(group => group.Index())
+            .OrderBy(turn => Demote(turn.Item, hasModern))
             .ThenBy(turn => turn.Index)
             .Take(MaxSenses)
-            .GroupBy(turn => turn.Item.Headword, turn => turn.Item)
-            .Select(senses => new Paragraph(senses.Key, [.. senses])),
-    ];
+            .ToList();
+        if (turns.Count == 0)
+        {
+            return ([], Lead.Dictionary);
+        }
+
+        // The sense that the dictionaries would have led with, to say why another leads.
+        var naive = filter.SensesOf(spellings[0]).OrderBy(sense => sense.Headword != spellings[0]).FirstOrDefault() ?? senses[0];
+        var first = turns[0].Item;
+        var lead = first == naive ? Lead.Dictionary
+            : Demote(naive, hasModern) > Demote(first, hasModern) ? LeadFor(Demote(naive, hasModern))
+            : first.Headword != naive.Headword && first.Headword.Equals(naive.Headword, StringComparison.OrdinalIgnoreCase)
+                ? Lead.CommonerHeadword
+            : Lead.Dictionary;
+        return ([.. turns.GroupBy(turn => turn.Item.Headword, turn => turn.Item).Select(group => new Paragraph(group.Key, [.. group]))], lead);
+    }
+
+    /// <summary>A pronoun, a conjunction and the like; the dictionary names no part of speech for some, such as "ich".</summary>
+    private static bool IsFunctionWord(Sense sense) => sense.PartOfSpeech.Length == 0
+        || sense.PartOfSpeech.Contains("ronoun", StringComparison.Ordinal)
+        || sense.PartOfSpeech is "preposition" or "conjunction" or "article" or "determiner" or "particle" or "interjection";
+
+    private Demotion Demote(Sense sense) => Demote(sense, hasModern: true);
+
+    private Demotion Demote(Sense sense, bool hasModern) =>
+        filter.Demote(sense) is Demotion.None && sense.Source == Sense.Littre && hasModern ? Demotion.OldDictionary : filter.Demote(sense);
+
+    private static Lead LeadFor(Demotion demotion) => demotion switch
+    {
+        Demotion.OldDictionary => Lead.ModernBeforeOld,
+        Demotion.Synonyms => Lead.SenseBeforeSynonyms,
+        Demotion.Element => Lead.ElementAfter,
+        Demotion.Late => Lead.EverydayBeforeLate,
+        Demotion.Unfit => Lead.FitBeforeUnfit,
+        _ => Lead.Dictionary,
+    };
 
     /// <summary>Beside a word's own senses, a far-fetched base (that of a rare spelling, or a rare verb) would only distract.</summary>
     private IEnumerable<Paragraph> BaseParagraphs(List<string> spellings, bool standsAlone) =>
@@ -66,7 +161,7 @@ public sealed class EntryWriter(Lexicon lexicon)
         from headword in lexicon.BasesOf(spelling)
         let baseSpelling = headword.ToLowerInvariant()
         where !spellings.Contains(baseSpelling) && (standsAlone || lexicon.IsEveryday(baseSpelling))
-        let senses = filter.SensesOf(baseSpelling).Where(sense => sense.Headword == headword).ToList()
+        let senses = filter.SensesOf(baseSpelling).Where(sense => sense.Headword == headword).OrderBy(Demote).ToList()
         where senses.Count > 0
         select new Paragraph(BaseHeading(spelling, headword), [.. senses.Take(standsAlone ? MaxSenses : MaxSenses - 1)]);
 

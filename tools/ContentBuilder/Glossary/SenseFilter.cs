@@ -3,63 +3,84 @@ using ContentBuilder.Sources;
 
 namespace ContentBuilder.Glossary;
 
+/// <summary>Why a sense waits behind the others of an entry, mildest first. A sense waits for the first reason that it has.</summary>
+public enum Demotion
+{
+    None,
+
+    /// <summary>The old dictionary's sense, where the modern one has the word: its first sense is often the word's origin.</summary>
+    OldDictionary,
+
+    /// <summary>A list of synonyms, where a sense says what the word means.</summary>
+    Synonyms,
+
+    /// <summary>A chemical element, which the player seldom has in mind.</summary>
+    Element,
+
+    /// <summary>A drug, sexual, archaic or regional sense, which a late marker gives away.</summary>
+    Late,
+
+    /// <summary>A sense of a headword that the game keeps out of its grids: a name, an abbreviation, a grim word.</summary>
+    Unfit,
+}
+
 /// <summary>
-/// Gives a word's senses as a player should see them: tidied, without the offensive and the empty ones, and the everyday ones
-/// before those that a late marker gives away.
+/// Gives a word's senses as a player should see them: mended, without the offensive and the empty ones, and the everyday ones
+/// before the others.
 /// </summary>
 public sealed partial class SenseFilter(Lexicon lexicon)
 {
     private readonly Dictionary<string, Sense[]> known = [];
 
+    /// <summary>The spelling's senses that a player may see, in the dictionary's order.</summary>
     public IReadOnlyList<Sense> SensesOf(string spelling)
     {
         if (!known.TryGetValue(spelling, out var senses))
         {
             known[spelling] = senses = lexicon.IsOffensive(spelling)
                 ? []
-                : [.. lexicon.SensesOf(spelling).Select(Tidy).Where(IsPresentable).DistinctBy(sense => sense.Text).OrderBy(IsLate)];
+                : [.. lexicon.SensesOf(spelling).Select(Mend).OfType<Sense>().Where(IsPresentable).DistinctBy(sense => sense.Text)];
         }
 
         return senses;
     }
 
+    /// <summary>Why the sense should wait, leaving aside what only the whole entry can tell (the old dictionary's).</summary>
+    public Demotion Demote(Sense sense) => sense switch
+    {
+        { Source: Sense.Handwritten } => Demotion.None,
+        _ when lexicon.Exclusions.Unfit.Contains(sense.Headword.ToLowerInvariant()) => Demotion.Unfit,
+        _ when IsLate(sense) => Demotion.Late,
+        _ when SenseText.IsElement(sense.Text) => Demotion.Element,
+        { Source: Sense.Synonyms } => Demotion.Synonyms,
+        _ => Demotion.None,
+    };
+
     /// <summary>A drug, sexual, archaic or regional sense, or a name: one to show only after the everyday senses.</summary>
     public bool IsLate(Sense sense) =>
-        Word().Matches(sense.Text.ToLowerInvariant()).Any(word => lexicon.Exclusions.LateSenseMarkers.Contains(word.Value));
+        Word().Matches(sense.Text.ToLowerInvariant()).Any(word => lexicon.Exclusions.LateSenseMarkers.Contains(word.Value))
+        || IsNameOf(sense);
 
-    private Sense Tidy(Sense sense)
-    {
-        if (sense.Source == Sense.Synonyms)
-        {
-            return sense with { Text = $"{lexicon.Profile.SynonymsLabel} {sense.Text}" };
-        }
+    /// <summary>"Ordre de Sainte-Marie": a sense that writes its own headword with a capital is about a name.</summary>
+    private bool IsNameOf(Sense sense) => lexicon.Language != Language.de && sense.Source != Sense.Synonyms
+        && sense.Headword.Length > 2 && char.IsLower(sense.Headword[0])
+        && Regex.IsMatch(sense.Text[1..], $@"\b{char.ToUpperInvariant(sense.Headword[0])}{Regex.Escape(sense.Headword[1..])}\b");
 
-        var text = lexicon.Language switch
-        {
-            Language.nl => DutchGrammarLabels().Replace(sense.Text, ""),
-            Language.es => SenseNumber().Replace(sense.Text, ""),
-            _ => sense.Text,
-        };
-        return sense with { Text = text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..] };
-    }
+    private Sense? Mend(Sense sense) => SenseText.Mend(sense, lexicon.Language, lexicon.Profile.SynonymsLabel) is { } text
+        ? sense with { Text = text, Mended = sense.Source is not (Sense.Synonyms or Sense.Handwritten) && !IsSameLine(text, sense.Text) }
+        : null;
 
-    private bool IsPresentable(Sense sense) => sense.Text.Length > 2
-        && !(sense.Source == Sense.Littre && LittreStub().IsMatch(sense.Text))
+    private static bool IsSameLine(string mended, string text) =>
+        mended.Length == text.Length && char.ToUpperInvariant(text[0]) == mended[0] && mended.AsSpan(1).SequenceEqual(text.AsSpan(1));
+
+    private bool IsPresentable(Sense sense) =>
+        !(sense.Source == Sense.Littre && LittreStub().IsMatch(sense.Text))
         && !Word().Matches(sense.Text.ToLowerInvariant()).Any(word => IsCoarse(word.Value));
 
     private bool IsCoarse(string word) => lexicon.IsOffensive(word) || lexicon.Exclusions.SenseMarkers.Contains(word);
 
     [GeneratedRegex(@"\p{L}+")]
     private static partial Regex Word();
-
-    [GeneratedRegex(
-        @"^(((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|v/m|[mvo])([,:;]? |$))+",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex DutchGrammarLabels();
-
-    /// <summary>The digit in "mar1", which points at a sense of the dictionary's own page.</summary>
-    [GeneratedRegex(@"(?<=\p{Ll}{3})[1-9₁-₉]\b")]
-    private static partial Regex SenseNumber();
 
     /// <summary>An article cut off after its heading: "Terme de marine", "MES, plur", "Voy".</summary>
     [GeneratedRegex(@"^((Ancien t|T)erme( \S+){1,3}$|\p{Lu}{2,}\b|Voy\b|\S+$)")]

@@ -11,7 +11,7 @@ public static class WordListBuilder
     public static (CorpusWithBaseWords Corpus, byte[] Definitions) Build(Lexicon lexicon, EntryWriter entries)
     {
         using var file = new MemoryStream();
-        var stored = new Dictionary<Entry, Definitions.Address>();
+        var stored = new Dictionary<(string, DefinitionSource), Definitions.Address>();
         var addresses = lexicon.Accepted.Select(word => word.Key).Order(StringComparer.Ordinal).ToDictionary(
             tiles => CodedWord.From(tiles, lexicon.Language),
             tiles => entries.Write(tiles) is { } entry ? Store(entry) : Definitions.Address.None);
@@ -23,10 +23,10 @@ public static class WordListBuilder
 
         Definitions.Address Store(Entry entry)
         {
-            if (!stored.TryGetValue(entry, out var address))
+            if (!stored.TryGetValue((entry.Text, entry.Source), out var address))
             {
                 var encoded = Definitions.Encode(entry.Text, entry.Source);
-                stored[entry] = address = new(file.Position, encoded.Length);
+                stored[(entry.Text, entry.Source)] = address = new(file.Position, encoded.Length);
                 file.Write(encoded);
             }
 

@@ -19,12 +19,15 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
 
     private LanguageProfile Profile => vocabulary.Lexicon.Profile;
 
+    /// <summary>How many levels had to reach past the language's commonest words.</summary>
+    public int FarReaching { get; private set; }
+
     public (List<LevelDesign> Main, List<LevelDesign> Daily) Build()
     {
         // The first levels have the pick of the racks. The dailies, which cannot settle for few words, run ahead of the rest.
         var levels = Enumerable.Range(1, Curve.MainLevels).Select(Curve.MainLevel)
             .Concat(Enumerable.Range(1, Curve.DailyLevels).Select(Curve.DailyLevel))
-            .OrderBy(plan => plan.MaxRank)
+            .OrderBy(plan => !plan.IsPlain)
             .ThenBy(plan => plan.Track == Track.Daily ? plan.Progress / 4 : plan.Progress)
             .ToLookup(plan => plan.Track, Build);
         return ([.. levels[Track.Main]], [.. levels[Track.Daily]]);
@@ -39,8 +42,20 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
             return seen;
         }
 
-        var board = Tutorial(plan) ?? plan.Fallbacks(Profile.WordShare).SelectMany(Boards).FirstOrDefault()
-            ?? throw new InvalidDataException($"No rack is left in {Language} for {plan}.");
+        var (board, reach) = Tutorial(plan) is { } tutorial ? (tutorial, 0) : (
+            from limit in plan.Reaches(Profile.CommonRanks)
+            from fallback in plan.Fallbacks(Profile.WordShare)
+            from offer in Boards(fallback, limit)
+            select (offer, limit)).FirstOrDefault();
+        if (board == null)
+        {
+            throw new InvalidDataException($"No rack is left in {Language} for {plan}.");
+        }
+
+        if (reach > Profile.CommonRanks)
+        {
+            FarReaching++;
+        }
 
         var letters = Use(plan, board);
         return new($"{Language}-{plan.Track}-{plan.Number:0000}".ToLowerInvariant(), Scramble(letters, board), plan.Crossword, board);
@@ -68,19 +83,19 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
             : null;
 
     /// <summary>The boards that the unused racks offer, best first; each is laid out only when asked for.</summary>
-    private IEnumerable<List<PlacedWord>> Boards(LevelPlan plan) => racks
+    private IEnumerable<List<PlacedWord>> Boards(LevelPlan plan, int reach) => racks
         .Where(rack => rack.Letters.Length == plan.Letters && rack.Words.Length >= plan.Words)
-        .Select(rack => (Rack: rack, Words: ChooseWords(rack, plan)))
+        .Select(rack => (Rack: rack, Words: ChooseWords(rack, plan, reach)))
         .Where(offer => offer.Words.Count >= plan.Words)
         .OrderBy(offer => Cost(offer.Rack, offer.Words, plan))
         .Select(offer => layout.Arrange(plan, [.. offer.Words.Select(word => word.Tiles)]))
         .OfType<List<PlacedWord>>();
 
     /// <summary>The rack's best words for the level, no two of one family, led by one that uses every letter.</summary>
-    private List<GridWord> ChooseWords(Rack rack, LevelPlan plan)
+    private List<GridWord> ChooseWords(Rack rack, LevelPlan plan, int reach)
     {
         var usable = rack.Words
-            .Where(word => word.Rank <= plan.MaxRank && histories[plan.Track].IsRested(word, plan.Number))
+            .Where(word => word.IsWithin(reach, plan.IsPlain ? 0 : Profile.PlainReach) && histories[plan.Track].IsRested(word, plan.Number))
             .OrderBy(word => Cost(word, plan))
             .ToList();
         if (usable.Find(word => word.Tiles.Length == plan.Letters) is not { } longest)
@@ -100,8 +115,10 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         return chosen;
     }
 
+    /// <summary>A level that has to reach past the commonest words takes as few from there as it can.</summary>
     private double Cost(GridWord word, LevelPlan plan) =>
-        word.Dullness + histories[plan.Track].Staleness(word, plan.Number) + (word.Tiles.Length < plan.Letters - 3 ? 0.15 : 0);
+        word.Dullness + histories[plan.Track].Staleness(word, plan.Number) + (word.Tiles.Length < plan.Letters - 3 ? 0.15 : 0)
+        + (word.IsWithin(Profile.CommonRanks, Profile.PlainReach) ? 0 : 1);
 
     /// <summary>
     /// The longest word is the one a player remembers, so it counts most. A rack much richer than the level needs is kept for

@@ -11,8 +11,18 @@ public enum Track
 /// <summary>What one level should be like. Its number counts from 1, and its words include the bounty word.</summary>
 public sealed record LevelPlan(Track Track, int Number, int Letters, int Words, bool Bounty = false, bool Crossword = true)
 {
-    /// <summary>How rare, by frequency rank, the level's words may be.</summary>
-    public int MaxRank => Track == Track.Main && Number <= Curve.LastPlainLevel ? Curve.PlainRanks : Curve.GridRanks;
+    /// <summary>The first levels keep to the plainest words.</summary>
+    public bool IsPlain => Track == Track.Main && Number <= Curve.LastPlainLevel;
+
+    /// <summary>
+    /// How rare, by frequency rank, the level's words may be, in the order to try: first within the language's commonest words,
+    /// and further only where no rack left can fill the level within them.
+    /// </summary>
+    public IEnumerable<int> Reaches(int commonRanks) =>
+        new[] { IsPlain ? Math.Min(Curve.PlainRanks, commonRanks) : commonRanks, commonRanks }.Concat(Curve.FurtherReaches)
+            .Where(reach => reach >= Math.Min(Curve.PlainRanks, commonRanks))
+            .Distinct()
+            .Order();
 
     /// <summary>How far along its catalogue the level lies, from 0 to 1.</summary>
     public double Progress => (double)Number / (Track == Track.Main ? Curve.MainLevels : Curve.DailyLevels);
@@ -44,6 +54,9 @@ public static class Curve
 
     /// <summary>Past this rank among all the language's words, a casual player may well not know a word.</summary>
     public const int GridRanks = 20000;
+
+    /// <summary>How far a level may reach past the language's commonest words when none of them can fill it.</summary>
+    public static readonly int[] FurtherReaches = [8000, 12000, GridRanks];
 
     public const int MostLetters = 7;
     public const int FewestMainWords = 3;

@@ -6,12 +6,21 @@ namespace ContentBuilder.Levels;
 /// <summary>A word fit for a grid. Its family is itself, its base words, and whatever it could be the plural of.</summary>
 public sealed class GridWord(string tiles, int rank, bool inflected, string[] family)
 {
+    /// <summary>The everyday list's first words, which are plain whatever the frequency table says.</summary>
+    public const int PlainEverydayRanks = 3000;
+
     /// <summary>The very commonest words are mostly the language's glue: THAT, THEY, WITH.</summary>
     private const int GlueRanks = 120;
 
     public string Tiles => tiles;
 
     public int Rank => rank;
+
+    /// <summary>Whether the word is among the commonest, as the frequency table ranks it or, up to a further reach, both sources.</summary>
+    public bool IsWithin(int reach, int plainReach) => rank <= reach || (IsPlain && rank <= plainReach);
+
+    /// <summary>Among the everyday list's plainest.</summary>
+    public bool IsPlain { get; init; }
 
     /// <summary>Rare words, inflected forms and glue make duller finds than plain, familiar words.</summary>
     public double Dullness { get; } =
@@ -39,8 +48,11 @@ public sealed class Vocabulary
             let rank = lexicon.FrequencyRank(spelling)
             where tiles.Length <= Curve.MostLetters && rank <= Curve.GridRanks && lexicon.Accepted[tiles].Contains(spelling)
             where !lexicon.Exclusions.Unfit.Contains(spelling) && !lexicon.Accepted[tiles].Any(lexicon.IsOffensive)
-            where !WrittenTenses.IsWrittenPast(lexicon, spelling) && !IsOtherStandard(spelling) && entries.Write(tiles) != null
-            select new GridWord(tiles, rank, !entries.HasOwnSenses(spelling), Family(tiles)))
+            where !WrittenTenses.IsWrittenPast(lexicon, spelling) && !IsOtherStandard(spelling) && IsFitForGrid(tiles, entries.Write(tiles))
+            select new GridWord(tiles, rank, !entries.HasOwnSenses(spelling), Family(tiles))
+            {
+                IsPlain = lexicon.Rank(spelling) <= GridWord.PlainEverydayRanks,
+            })
             .DistinctBy(word => word.Tiles)
             .ToDictionary(word => word.Tiles);
 
@@ -54,6 +66,15 @@ public sealed class Vocabulary
 
     /// <summary>A word of a level kept from before may since have left the grids.</summary>
     public GridWord? Find(string tiles) => words.GetValueOrDefault(tiles);
+
+    /// <summary>
+    /// A crossword holds words, not abbreviations (LKW, BTW) or prefixes, nor a word whose every sense is that of a name or
+    /// another unfit word (German ADRIAN, which only the Adriatic explains).
+    /// </summary>
+    private bool IsFitForGrid(string tiles, Entry? entry) => entry != null
+        && tiles.AsSpan().ContainsAny(Lexicon.Vowels)
+        && !Lexicon.Accepted[tiles].Take(1).Any(Lexicon.IsAbbreviationOrPrefix)
+        && !Lexicon.Exclusions.Unfit.Contains(entry.Heading.ToLowerInvariant());
 
     public static string Sorted(string tiles) => string.Concat(tiles.Order());
 

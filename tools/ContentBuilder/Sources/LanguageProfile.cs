@@ -4,7 +4,21 @@ namespace ContentBuilder.Sources;
 /// <param name="PluralEndings">Catch the plurals that the table of base words misses.</param>
 /// <param name="Tutorial">The words of the first three levels, chosen by hand; the first of each uses the whole rack.</param>
 /// <param name="WordShare">The share of the curve's word counts to aim for. A large alphabet leaves fewer words in a rack.</param>
-public sealed record LanguageProfile(string SynonymsLabel, string[] PluralEndings, string[][] Tutorial, double WordShare = 1)
+/// <param name="CommonRanks">
+/// Grid words come from this many of the language's commonest words. Polish, which spreads its uses over many more forms of
+/// each word, keeps to fewer, since past them a player meets forms that they seldom say.
+/// </param>
+/// <param name="PlainReach">
+/// How far down the frequency table a word may still count among the commonest where the everyday list, a source of its own,
+/// has it among its plainest: Polish "mleka" and "prośbę" are forms that everyone says, though the table ranks them low.
+/// </param>
+public sealed record LanguageProfile(
+    string SynonymsLabel,
+    string[] PluralEndings,
+    string[][] Tutorial,
+    double WordShare = 1,
+    int CommonRanks = 8000,
+    int PlainReach = 0)
 {
     public static LanguageProfile Of(Language language) => language switch
     {
@@ -15,7 +29,7 @@ public sealed record LanguageProfile(string SynonymsLabel, string[] PluralEnding
         Language.nl => new("Synoniemen:", ["S", "N", "EN"], [["KAT", "TAK"], ["BOEK", "KOE", "BEK"], ["GLAS", "GAS", "LAG"]]),
         Language.pt => new("Sinônimos:", ["S", "ES"], [["DIA", "IDA"], ["AZUL", "LUZ", "LUA"], ["AMOR", "MAR", "MAO"]]),
         Language.it => new("Sinonimi:", [], [["MIA", "MAI"], ["LUNA", "UNA"], ["MARE", "ERA", "RAME"]]),
-        Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]]),
+        Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]], CommonRanks: 5000, PlainReach: 12000),
         _ => throw new ArgumentOutOfRangeException(nameof(language)),
     };
 }

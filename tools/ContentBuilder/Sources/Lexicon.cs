@@ -4,7 +4,8 @@ using System.Text.RegularExpressions;
 
 namespace ContentBuilder.Sources;
 
-public sealed record Sense(string Headword, string Text, string Source)
+/// <param name="PartOfSpeech">As the dictionary names it ("n", "conjunction"); empty where it names none.</param>
+public sealed record Sense(string Headword, string Text, string Source, string PartOfSpeech = "")
 {
     public const string Wiktionary = "wikt";
     public const string Littre = "littre";
@@ -12,15 +13,20 @@ public sealed record Sense(string Headword, string Text, string Source)
 
     /// <summary>Written for the game, where the dictionaries serve a much-used word badly.</summary>
     public const string Handwritten = "handwritten";
+
+    /// <summary>Whether the game changed more than the first letter of the dictionary's line to make it readable.</summary>
+    public bool Mended { get; init; }
 }
 
 /// <summary>One language's source tables, screened by its exclusions. A spelling is lower case and has its accents.</summary>
 public sealed partial class Lexicon
 {
-    private const string Vowels = "AEIOUYÄÖÜĄĘÓ";
+    public const string Vowels = "AEIOUYÄÖÜĄĘÓ";
 
     private readonly Dictionary<string, int> ranks = [];
     private readonly Dictionary<string, int> frequencies = [];
+    private readonly Dictionary<string, double> uses = [];
+    private readonly Dictionary<string, double> headwordUses = [];
     private readonly HashSet<string> slurTiles;
     private readonly HashSet<string> english;
     private readonly ILookup<string, Sense> senses;
@@ -44,17 +50,26 @@ public sealed partial class Lexicon
         var rewritten = own.Select(row => row[0].ToLowerInvariant()).ToHashSet();
         senses = Rows("definitions")
             .Where(row => !rewritten.Contains(row[0].ToLowerInvariant()))
-            .Select(row => new Sense(row[0], row[2], row[3]))
+            .Select(row => new Sense(row[0], row[2], row[3], row[1]))
             .Concat(own.SelectMany(row => row.Skip(1).Select(text => new Sense(row[0], text, Sense.Handwritten))))
             .ToLookup(sense => sense.Headword.ToLowerInvariant());
         foreach (var row in Rows("frequency"))
         {
             frequencies.TryAdd(row[0], int.Parse(row[2], CultureInfo.InvariantCulture));
+            uses.TryAdd(row[0], double.Parse(row[1], CultureInfo.InvariantCulture));
         }
 
         var englishWords = Path.Combine(folder, $"{Language.en}.accepted.tsv.gz");
         english = language == Language.en ? [] : [.. Split(Unzip(englishWords)).Select(row => row[0])];
         bases = Rows("bases").Where(row => !Exclusions.Uninflected.Contains(row[0])).ToLookup(row => row[0], row => row[1]);
+        // A form with senses of its own is mostly that word: German "note" is a mark before it is a form of "not".
+        foreach (var forms in bases.Where(forms => !senses.Contains(forms.Key)))
+        {
+            foreach (var headword in forms.Where(headword => headword.ToLowerInvariant() != forms.Key))
+            {
+                headwordUses[headword] = headwordUses.GetValueOrDefault(headword) + (uses.GetValueOrDefault(forms.Key) / forms.Count());
+            }
+        }
 
         // A slur spelt without its accents is still a slur, and tiles carry no accents.
         slurTiles = [.. Exclusions.Slurs.Select(Alphabet.Fold)];
@@ -94,6 +109,12 @@ public sealed partial class Lexicon
     /// <summary>The spellings that the frequency table holds, commonest first.</summary>
     public IEnumerable<string> Frequent => frequencies.OrderBy(pair => pair.Value).Select(pair => pair.Key);
 
+    /// <summary>
+    /// How often the forms of a headword are met, its own spelling apart, a form of several headwords counting a share to each.
+    /// It tells two headwords of one spelling apart: German "gut" has its "gute" and "guten", but "Gut" only its "Güter".
+    /// </summary>
+    public double InflectedUses(string headword) => headwordUses.GetValueOrDefault(headword);
+
     public bool IsEveryday(string spelling) => ranks.ContainsKey(spelling);
 
     /// <summary>Whether another language's word is also English, which films and the web bring into every language.</summary>
@@ -104,13 +125,25 @@ public sealed partial class Lexicon
     /// <summary>
     /// The headwords that a form is an inflection of, commonest first. German nouns keep their capital. The table knows some
     /// languages' verbs better than their nouns: Spanish TEMAS is in it only as a form of "temer", so a form without senses
-    /// of its own may also be the plural of a headword.
+    /// of its own may also be the plural of a headword. A headword counts with all its forms: Polish POSTAWY is the plural of
+    /// "postawa", met in many forms, before it is that of "postaw", whose spelling is common only as a verb. French SIGNES are
+    /// signs before they are "tu signes": a verb's forms in -s and -x that are not plurals are the second person or the written
+    /// past, which a text seldom uses, so there the plural leads.
     /// </summary>
     public IEnumerable<string> BasesOf(string spelling) => bases[spelling]
         .Concat(senses.Contains(spelling) || Exclusions.Uninflected.Contains(spelling) ? [] : SingularsOf(spelling))
         .Distinct()
-        .OrderBy(headword => FrequencyRank(headword.ToLowerInvariant()))
+        .OrderByDescending(headword => Language == Language.fr && !bases[spelling].Contains(headword))
+        .ThenByDescending(headword => Uses(headword) - ShareOf(spelling, headword))
         .ThenBy(headword => Rank(headword.ToLowerInvariant()));
+
+    /// <summary>What a form adds to its headword's uses, which cannot tell the form's own headwords apart.</summary>
+    private double ShareOf(string spelling, string headword) => bases[spelling].Contains(headword) && !senses.Contains(spelling)
+        ? uses.GetValueOrDefault(spelling) / bases[spelling].Count()
+        : 0;
+
+    /// <summary>Uses per billion words of a headword in all its forms.</summary>
+    public double Uses(string headword) => uses.GetValueOrDefault(headword.ToLowerInvariant()) + InflectedUses(headword);
 
     private IEnumerable<string> SingularsOf(string spelling) =>
         from ending in Profile.PluralEndings
@@ -136,6 +169,14 @@ public sealed partial class Lexicon
         return (RomanNumeral().IsMatch(tiles) || !tiles.AsSpan().ContainsAny(Vowels))
             && !senses[spelling].Any(sense => !Abbreviation().IsMatch(sense.Text));
     }
+
+    /// <summary>Whether every sense says that the spelling is short for something, or a prefix: Spanish NEO, Dutch BTW.</summary>
+    public bool IsAbbreviationOrPrefix(string spelling) => senses[spelling].Any()
+        && senses[spelling].All(sense => Abbreviation().IsMatch(sense.Text) || Prefix().IsMatch(sense.Text)
+            || sense.PartOfSpeech is "acronym" or "abbreviation" or "prefix" or "symbol");
+
+    [GeneratedRegex(@"(?i)\b(voorvoegsel|prefix|préfixe|präfix|prefijo|prefisso|prefiks|prefixo|vorsilbe|elemento compositivo)")]
+    private static partial Regex Prefix();
 
     [GeneratedRegex(@"(?i)\b(afkorting|abbreviation|abkürzung|abréviation|abreviatura|abbreviazione|skrót|initialism|acronym)")]
     private static partial Regex Abbreviation();

@@ -1,0 +1,41 @@
+using ContentBuilder.Glossary;
+using ContentBuilder.Sources;
+
+namespace ContentBuilder.Tests;
+
+public sealed class SenseTextTests
+{
+    [Theory]
+    [InlineData(Language.pl, "conjunction", "…służący do łączenia zdań", "Spójnik służący do łączenia zdań")]
+    [InlineData(Language.pl, "particle", "…używana do podkreślenia", "Partykuła używana do podkreślenia")]
+    [InlineData(Language.de, "n", "Verbindung zweier Menschen, die in der Regel durch eine Liebesbeziehung…", "Verbindung zweier Menschen")]
+    [InlineData(Language.nl, "n", "/ v / o (evenhoevigen) sierlijk hert", "(evenhoevigen) sierlijk hert")]
+    [InlineData(Language.nl, "n", "M/v handvat", "Handvat")]
+    [InlineData(Language.nl, "v", "Wederkerendschaamte voelen", "Schaamte voelen")]
+    [InlineData(Language.pt, "n", "Bolo1 doce", "Bolo doce")]
+    [InlineData(Language.nl, "n", "1.koekje", "Koekje")]
+    [InlineData(Language.de, "", "1. Person Singular", "1. Person Singular")]
+    [InlineData(Language.en, "n", "A feature of Mars", "A feature of Mars")]
+    public void ADictionaryLineIsMendedToBeRead(Language language, string partOfSpeech, string text, string shown) =>
+        Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));
+
+    /// <summary>A grammar label alone, a line cut short with no whole clause, and one that stops on a word that needs another.</summary>
+    [Theory]
+    [InlineData(Language.de, "Prädikativ oder attributiv gebraucht")]
+    [InlineData(Language.de, "Adverbiell gebraucht")]
+    [InlineData(Language.pl, "Od przym")]
+    [InlineData(Language.pl, "Od: miły")]
+    [InlineData(Language.fr, "Poinçon en métal avec lequel les anciens ont tracé leurs pensées sur la…")]
+    [InlineData(Language.de, "Holzart von")]
+    [InlineData(Language.fr, "Numéral, voy")]
+    [InlineData(Language.it, "…non italiano")]
+    public void ALineThatSaysNothingWholeIsDropped(Language language, string text) =>
+        Assert.Null(SenseText.Mend(new("x", text, language == Language.fr ? Sense.Littre : Sense.Wiktionary), language, ""));
+
+    [Fact]
+    public void SynonymsAreShownAsSuchAndOurOwnSensesAsWritten()
+    {
+        Assert.Equal("Sinónimos: moderno, nuevo", SenseText.Mend(new("neo", "moderno, nuevo", Sense.Synonyms), Language.es, "Sinónimos:"));
+        Assert.Equal("Forme de … : 1…", SenseText.Mend(new("x", "Forme de … : 1…", Sense.Handwritten), Language.fr, ""));
+    }
+}

@@ -1,0 +1,146 @@
+using System.Text.RegularExpressions;
+using ContentBuilder.Sources;
+
+namespace ContentBuilder.Glossary;
+
+/// <summary>
+/// Mends a dictionary's sense into a line that a player can read, or refuses it: no grammar label standing alone, no label or
+/// number of the dictionary's own, no line that it cut short or that stops on a word that needs another after it.
+/// </summary>
+public static partial class SenseText
+{
+    /// <summary>The shortest line worth keeping when a cut-off sense is trimmed back to its last whole clause.</summary>
+    private const int ShortestTrimmed = 20;
+
+    /// <summary>A Polish dictionary leaves out the word that its line describes: "…służący do łączenia zdań".</summary>
+    private static readonly Dictionary<string, string> PolishWordClasses = new()
+    {
+        ["conjunction"] = "Spójnik",
+        ["preposition"] = "Przyimek",
+        ["interjection"] = "Wykrzyknik",
+        ["pronoun"] = "Zaimek",
+        ["adv"] = "Przysłówek",
+    };
+
+    /// <summary>Words that cannot end a phrase, since something must follow them.</summary>
+    private static readonly Dictionary<Language, HashSet<string>> Unfinished = new()
+    {
+        [Language.fr] = ["de", "du", "des", "la", "le", "les", "et", "ou", "à", "au", "aux", "un", "une", "par", "pour", "en", "d", "l"],
+        [Language.en] = ["of", "the", "and", "or", "to", "a", "an", "with", "for", "by"],
+        [Language.de] = ["von", "der", "die", "das", "des", "dem", "den", "und", "oder", "mit", "für", "zu", "eines", "einer", "ein", "eine"],
+        [Language.es] = ["de", "del", "la", "el", "los", "las", "y", "o", "a", "con", "que", "un", "una", "por", "para"],
+        [Language.nl] = ["van", "het", "de", "een", "en", "of", "met", "voor", "tot", "aan"],
+        [Language.pt] = ["de", "da", "do", "das", "dos", "a", "o", "e", "ou", "com", "que", "um", "uma", "por", "para"],
+        [Language.it] = ["di", "del", "della", "il", "lo", "la", "e", "o", "a", "con", "che", "un", "una", "per", "da"],
+        [Language.pl] = ["i", "w", "z", "na", "do", "od", "oraz", "lub", "dla", "o"],
+    };
+
+    /// <summary>The line as the game shows it, or null where nothing readable is left.</summary>
+    public static string? Mend(Sense sense, Language language, string synonymsLabel)
+    {
+        if (sense.Source == Sense.Synonyms)
+        {
+            return $"{synonymsLabel} {sense.Text}";
+        }
+
+        if (sense.Source == Sense.Handwritten)
+        {
+            return sense.Text;
+        }
+
+        var text = SenseNumber().Replace(LeadingNumber().Replace(sense.Text, ""), "");
+        text = language switch
+        {
+            Language.nl => DutchLabels().Replace(text, ""),
+            Language.fr => LittreCrossReference().Replace(text, ""),
+            _ => text,
+        };
+        // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
+        if (text.StartsWith('~'))
+        {
+            return null;
+        }
+
+        if (text.StartsWith('…'))
+        {
+            if (language != Language.pl)
+            {
+                return null;
+            }
+
+            text = text.TrimStart('…', ' ');
+            text = $"{PolishWordClass(sense.PartOfSpeech, text)} {text}";
+        }
+
+        if (text.EndsWith('…') && Trimmed(text) is not { } trimmed)
+        {
+            return null;
+        }
+        else if (text.EndsWith('…'))
+        {
+            text = Trimmed(text)!;
+        }
+
+        text = text.Trim();
+        if (text.Length <= 2 || BareLabel().IsMatch(text) || Unfinished[language].Contains(LastWord(text)))
+        {
+            return null;
+        }
+
+        return char.ToUpperInvariant(text[0]) + text[1..];
+    }
+
+    /// <summary>The word that the line describes, in the gender of the participle that follows it: "partykuła używana".</summary>
+    private static string PolishWordClass(string partOfSpeech, string fragment) =>
+        Word().Match(fragment) is { Success: true, Value: var first } && first.EndsWith('a') && first.Length > 3
+            ? "Partykuła"
+            : PolishWordClasses.GetValueOrDefault(partOfSpeech, "Wyraz");
+
+    /// <summary>Whether the line names a chemical element, which a player seldom has in mind.</summary>
+    public static bool IsElement(string text) => Element().IsMatch(text);
+
+    /// <summary>A sense cut short, back to its first whole clause, which names the thing; what follows only narrows it.</summary>
+    private static string? Trimmed(string text)
+    {
+        var end = ClauseEnd().Matches(text).FirstOrDefault(match => match.Index >= ShortestTrimmed);
+        return end == null ? null : text[..end.Index].TrimEnd();
+    }
+
+    private static string LastWord(string text) =>
+        Word().Matches(text.ToLowerInvariant()) is { Count: > 0 } words ? words[^1].Value : "";
+
+    [GeneratedRegex(@"\p{L}+")]
+    private static partial Regex Word();
+
+    [GeneratedRegex(@"[,;:]\s| \(| – | - ")]
+    private static partial Regex ClauseEnd();
+
+    /// <summary>The digit in "mar1" or "Bolo1", which points at a sense of the dictionary's own page.</summary>
+    [GeneratedRegex(@"(?<=\p{L}{3})[1-9₁-₉]\b")]
+    private static partial Regex SenseNumber();
+
+    /// <summary>"1.koekje": the dictionary's own numbering.</summary>
+    [GeneratedRegex(@"^\d+\.(?=\p{L})")]
+    private static partial Regex LeadingNumber();
+
+    /// <summary>Gender and valency, "/ v / o", "M/o,", "onovergankelijk": the grammar that the dictionary puts before a sense.</summary>
+    [GeneratedRegex(
+        @"^(\s*/?\s*(wederkerend(?=\p{Ll})|((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|[mvo]/[mvo]|[mvo])(?![\p{L}.]))\s*[,:;/]?)+\s*",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex DutchLabels();
+
+    /// <summary>"Numéral, voy": the old dictionary sends the reader to another article.</summary>
+    [GeneratedRegex(@",?\s*\b[Vv]oy\b.*$")]
+    private static partial Regex LittreCrossReference();
+
+    /// <summary>A line that says only how a word is used, not what it means.</summary>
+    [GeneratedRegex(
+        @"^((prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|od (przym|czas|rzecz)\p{L}*\.?|od: \p{L}+|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex BareLabel();
+
+    [GeneratedRegex(
+        @"(?i)\b(chemical element|élément chimique|chemisches element|elemento químico|chemisch element|elemento chimico|pierwiastek chemiczny|symbol(e|o)? (chimique|chemiczny|químico))",
+        RegexOptions.CultureInvariant)]
+    private static partial Regex Element();
+}
