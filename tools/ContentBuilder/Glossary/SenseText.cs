@@ -72,13 +72,14 @@ public static partial class SenseText
             text = $"{PolishWordClass(sense.PartOfSpeech, text)} {text}";
         }
 
-        if (text.EndsWith('…') && Trimmed(text) is not { } trimmed)
+        if (text.EndsWith('…'))
         {
-            return null;
-        }
-        else if (text.EndsWith('…'))
-        {
-            text = Trimmed(text)!;
+            if (Trimmed(text) is not { } trimmed)
+            {
+                return null;
+            }
+
+            text = trimmed;
         }
 
         text = text.Trim();
