@@ -1,60 +1,63 @@
+using Server.Storage;
 using Tavrel.Common.Net.Http;
 
 namespace GameServices.Tests;
 
-public sealed class ServerTests : IDisposable
+public sealed class ServerTests() : ServerTest()
 {
-    private readonly World world = new();
-
-    public void Dispose() => world.Dispose();
-
     [Theory]
-    [InlineData("/User/Login", "not json", 6)]
-    [InlineData("/User/Login", "null", 6)]
-    [InlineData("/User/Login", "[1]", 6)]
-    [InlineData("/User/Login", """{"gid":"g","ugid":7}""", 6)]
-    [InlineData("/User/Login", """{"gid":"g","ugid":""}""", 6)]
-    [InlineData("/User/Login", """{"ugid":"u"}""", 2)]
-    [InlineData("/User/Login", """{"gid":"g","ugid":"LONG"}""", 6)]
-    [InlineData("/UserProfile/GetUsersInfo", """{"uids":[null]}""", 6)]
-    [InlineData("/UserProfile/GetUsersInfo", "", 6)]
-    [InlineData("/UserProfile/SetUserName", """{"n":"Mallory"}""", 3)]
-    [InlineData("/User/InitSession", """{"gid":"g"}""", 3)]
-    public void BadInputAndForgedTokensGetTheEnvelopesError(string path, string body, int expectedStatus)
+    [OnBothEngines("/User/Login", "not json", 6)]
+    [OnBothEngines("/User/Login", "null", 6)]
+    [OnBothEngines("/User/Login", "[1]", 6)]
+    [OnBothEngines("/User/Login", """{"gid":"g","ugid":7}""", 6)]
+    [OnBothEngines("/User/Login", """{"gid":"g","ugid":""}""", 6)]
+    [OnBothEngines("/User/Login", """{"ugid":"u"}""", 2)]
+    [OnBothEngines("/User/Login", """{"gid":"g","ugid":"LONG"}""", 6)]
+    [OnBothEngines("/UserProfile/GetUsersInfo", """{"uids":[null]}""", 6)]
+    [OnBothEngines("/UserProfile/GetUsersInfo", "", 6)]
+    [OnBothEngines("/UserProfile/SetUserName", """{"n":"Mallory"}""", 3)]
+    [OnBothEngines("/User/InitSession", """{"gid":"g"}""", 3)]
+    public void BadInputAndForgedTokensGetTheEnvelopesError(DatabaseEngine engine, string path, string body, int expectedStatus)
     {
+        On(engine);
         var response = Post(path, body.Replace("LONG", new string('x', 300)));
 
         Assert.Equal($$"""{"s":{{expectedStatus}}}""", response.GetBodyAsString());
         Assert.Equal("Wed, 10 Jun 2026 12:00:00 GMT", response.Headers["Date"]);
-        Assert.Empty(world.LogLines);
+        Assert.Empty(World.LogLines);
     }
 
-    [Fact]
-    public void AnOversizedBodyIsNotRead()
+    [Theory]
+    [OnBothEngines]
+    public void AnOversizedBodyIsNotRead(DatabaseEngine engine)
     {
+        On(engine);
         Assert.Equal("""{"s":6}""", Post("/User/Login", new string(' ', 70_000)).GetBodyAsString());
-        Assert.Empty(world.Requests);
+        Assert.Empty(World.Requests);
     }
 
-    [Fact]
-    public void AServerThatPromotesNothingSaysSo()
+    [Theory]
+    [OnBothEngines]
+    public void AServerThatPromotesNothingSaysSo(DatabaseEngine engine)
     {
+        On(engine);
         var response = Post("/CrossPromo/GetActiveOrComingSchedules", """{"gid":"g","lg":2,"p":1}""");
 
         Assert.Equal("""{"s":1,"r":{"s":2}}""", response.GetBodyAsString());
-        Assert.Empty(world.LogLines);
+        Assert.Empty(World.LogLines);
     }
 
     [Fact]
-    public void ADamagedDatabaseIsSetAside()
+public void ADamagedDatabaseIsSetAside()
     {
-        world.RestartServer(whileDown: () => File.WriteAllText(world.PathOf("server/server.db"), new string('?', 5000)));
+        On(DatabaseEngine.Sqlite);
+        World.RestartServer(whileDown: () => File.WriteAllText(World.PathOf("server/server.db"), new string('?', 5000)));
 
-        Assert.True(world.Await(world.Start().User.GetUserIdAsync(default)).IsOk);
-        Assert.Equal(5000, new FileInfo(world.PathOf("server/server.db.damaged-1")).Length);
+        Assert.True(World.Await(World.Start().User.GetUserIdAsync(default)).IsOk);
+        Assert.Equal(5000, new FileInfo(World.PathOf("server/server.db.damaged-1")).Length);
     }
 
-    private HttpResponseContext Post(string path, string body) => world.Await(world.Start().Get<IHttpService>().SendAsync(
+    private HttpResponseContext Post(string path, string body) => World.Await(World.Start().Get<IHttpService>().SendAsync(
         HttpRequestContext.PostJson(
-            world.Server.Url + path, body, TimeSpan.FromSeconds(30), AuthenticationHelper.GetUserTokenHeader("forged"))));
+            World.Server.Url + path, body, TimeSpan.FromSeconds(30), AuthenticationHelper.GetUserTokenHeader("forged"))));
 }

@@ -52,11 +52,11 @@ public sealed class Competition(Calendar calendar, GroupStore groups, TeamStore 
     public void CatchUp()
     {
         rivals?.JoinPlayersTeams();
-        foreach (var group in groups.UnsettledGroupsEndedBy(calendar.Now - ComputingSeconds))
+        foreach (var group in groups.UnsettledGroupsEndedBy(calendar.Now - ComputingSeconds).Where(groups.Close))
         {
             rivals?.Play(group);
             var players = groups.Competitors(group, fillers: false);
-            groups.Settle(group, players.SelectMany(id => UsersOf(id, group.Period), (id, userId) => (id, userId)));
+            groups.LeaveResults(group, players.SelectMany(id => UsersOf(id, group.Period), (id, userId) => (id, userId)));
         }
     }
 
@@ -74,6 +74,13 @@ public sealed class Competition(Calendar calendar, GroupStore groups, TeamStore 
         }
 
         var known = groups.GroupOf(entrant.CompetitorId, period);
+        if (known == null)
+        {
+            // Groups of a period are filled by one call at a time, or two newcomers could take the last place, or one team two.
+            groups.LockPeriod(period);
+            known = groups.GroupOf(entrant.CompetitorId, period);
+        }
+
         if (known is { IsSettled: true })
         {
             // The clock was set back into a period whose result is out.

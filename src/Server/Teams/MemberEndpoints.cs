@@ -55,6 +55,11 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
     {
         // A join names the level about to be played, one past the highest that the game has reported: no more is believed.
         var level = Math.Min(body.UserLevel, (teams.ReportedLevel(caller.Id) ?? -1) + 1);
+        if (body.TeamId != null)
+        {
+            teams.Lock(body.TeamId);
+        }
+
         var verdict = (teams.Find(body.TeamId), teams.TeamOf(caller.Id)) switch
         {
             (null, _) => JoinVerdict.NoSuchTeam,
@@ -74,7 +79,7 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
 
     private LeaveVerdict Quit(User caller, MemberBody body)
     {
-        if (teams.TeamOf(caller.Id) is not { } team)
+        if (teams.LockTeamOf(caller.Id) is not { } team)
         {
             return LeaveVerdict.NotInTeam;
         }
@@ -98,7 +103,7 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
     private LeaveVerdict Exclude(User caller, MemberBody body)
     {
         var userId = Require.Text(body.UserId);
-        var verdict = teams.TeamOf(caller.Id) switch
+        var verdict = teams.LockTeamOf(caller.Id) switch
         {
             null => LeaveVerdict.NotInTeam,
             var team when team.OwnerId != caller.Id || userId == caller.Id => LeaveVerdict.NotAllowed,
