@@ -17,8 +17,11 @@ public sealed class LocalPostgres : IDisposable
 
     private LocalPostgres(string folder, string[] asOwner, string bin) => (this.folder, this.asOwner, this.bin) = (folder, asOwner, bin);
 
-    /// <summary>Starts one, or says plainly why it cannot.</summary>
-    public static LocalPostgres Start(int mostConnections = 300)
+    /// <summary>
+    /// Starts one, or says plainly why it cannot. A durable one writes to disk as a real one would, though a commit does not wait for
+    /// it; otherwise it writes what and when it pleases, which is enough for tests.
+    /// </summary>
+    public static LocalPostgres Start(int mostConnections = 300, bool durable = false)
     {
         var bin = FindPrograms();
         var folder = Directory.CreateTempSubdirectory("quillmoor-postgres-").FullName;
@@ -37,7 +40,8 @@ public sealed class LocalPostgres : IDisposable
             server.RunAsOwner("initdb", "-D", server.Data, "-A", "trust", "-U", "postgres", "-E", "UTF8", "--no-locale", "--no-sync");
             server.RunAsOwner(
                 "pg_ctl", "-D", server.Data, "-l", Path.Combine(folder, "log.txt"), "-w", "-o",
-                $"-F -k {folder} -p {Port} -c listen_addresses='' -c max_connections={mostConnections} -c shared_buffers=64MB", "start");
+                $"{(durable ? "-c synchronous_commit=off" : "-F")} -k {folder} -p {Port} -c listen_addresses='' " +
+                $"-c max_connections={mostConnections} -c shared_buffers=128MB", "start");
             return server;
         }
         catch

@@ -14,7 +14,7 @@ internal static class Program
         "  --database takes a PostgreSQL connection string, such as \"Host=localhost;Database=quillmoor;Username=quillmoor\".";
 
     // Each call waits on the database on a thread of its own, and the pool would otherwise add threads slowly under a crowd.
-    private const int ThreadsForCalls = 128;
+    private const int ThreadsForCalls = 256;
 
     private const string DefaultFolder = "server-data";
 

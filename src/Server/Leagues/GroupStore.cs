@@ -28,7 +28,10 @@ public sealed class GroupStore
     public List<Group> UnsettledGroupsEndedBy(long time) => Groups($"SELECT * FROM groups WHERE NOT settled AND ends_at <= {time}");
 
     /// <summary>Keeps other calls from entering anyone in a group of the period until this call ends.</summary>
-    public void LockPeriod(Period period) => database.Lock($"period {period.Id}");
+    public void LockPeriod(Period period) => database.Lock(PeriodLock(period));
+
+    /// <summary>Locks the period as <see cref="LockPeriod"/> does, unless another call holds it; false then.</summary>
+    public bool TryLockPeriod(Period period) => database.TryLock(PeriodLock(period));
 
     /// <summary>Enters a competitor where it stood as a filler, else in the first group with room, else in a new one.</summary>
     public Group Enter(string competitorId, Period period)
@@ -42,7 +45,9 @@ public sealed class GroupStore
                 """);
         database.Execute($"""
             INSERT INTO entries VALUES ({competitorId}, {period.Id}, {groupId}, FALSE)
-            ON CONFLICT (competitor_id, period_id) DO UPDATE SET filler = FALSE;
+            ON CONFLICT (competitor_id, period_id) DO UPDATE SET filler = FALSE
+            """);
+        database.Execute($"""
             DELETE FROM entries WHERE group_id = {groupId} AND filler AND rowid IN (
                 SELECT rowid FROM entries WHERE group_id = {groupId}
                 ORDER BY filler, rowid LIMIT {long.MaxValue} OFFSET {period.League.GroupSize});
@@ -123,6 +128,8 @@ public sealed class GroupStore
         UPDATE results SET seen = TRUE WHERE competitor_id = {competitorId} AND user_id = {userId} AND NOT seen
         AND group_id IN (SELECT id FROM groups WHERE season_id = {seasonId})
         """) > 0;
+
+    private static string PeriodLock(Period period) => $"period {period.Id}";
 
     private static Group ReadGroup(DbDataReader row) => new(
         row.GetInt64(0),

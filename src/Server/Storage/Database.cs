@@ -31,7 +31,10 @@ public abstract class Database : IDisposable
     /// <summary>What the schema's steps are translated for.</summary>
     public abstract DatabaseEngine Engine { get; }
 
-    /// <summary>Runs one or more statements and tells how many rows they changed.</summary>
+    /// <summary>
+    /// Runs a statement and tells how many rows it changed. Give a call's statements one at a time: PostgreSQL's driver writes the rest
+    /// of several on another thread, which a crowd of calls waiting on the database can keep from ever running.
+    /// </summary>
     public int Execute(FormattableString sql) => Run(sql, command => command.ExecuteNonQuery());
 
     public List<T> Query<T>(FormattableString sql, Func<DbDataReader, T> read) => Run(sql, command =>
@@ -60,6 +63,9 @@ public abstract class Database : IDisposable
     /// in this process or in any other on the same database.
     /// </summary>
     public abstract void Lock(string name);
+
+    /// <summary>Takes the named lock as <see cref="Lock"/> does, unless another call holds it: false then, at once.</summary>
+    public abstract bool TryLock(string name);
 
     public abstract void Dispose();
 

@@ -61,7 +61,7 @@ public sealed class PostgresDatabase : Database
         {
             try
             {
-                using var connection = source.OpenConnection();
+                using var connection = Connect();
                 using var transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
                 current.Value = new Call(connection, transaction);
                 var result = work();
@@ -80,11 +80,9 @@ public sealed class PostgresDatabase : Database
         }
     }
 
-    public override void Lock(string name)
-    {
-        var key = BitConverter.ToInt64(SHA256.HashData(Encoding.UTF8.GetBytes(name)));
-        Execute($"SELECT pg_advisory_xact_lock({key})");
-    }
+    public override void Lock(string name) => Execute($"SELECT pg_advisory_xact_lock({KeyOf(name)})");
+
+    public override bool TryLock(string name) => Scalar<bool>($"SELECT pg_try_advisory_xact_lock({KeyOf(name)})");
 
     public override void Dispose()
     {
@@ -104,8 +102,29 @@ public sealed class PostgresDatabase : Database
         return run(command);
     }
 
+    private static long KeyOf(string lockName) => BitConverter.ToInt64(SHA256.HashData(Encoding.UTF8.GetBytes(lockName)));
+
     private static bool IsLostRace(PostgresException exception) =>
         exception.SqlState is SerializationFailure or DeadlockDetected or UniqueViolation;
+
+    /// <summary>
+    /// A connection of the pool, or a new one. Under a crowd the database may turn a new one away for a moment; nothing has been sent
+    /// then, so it is tried again.
+    /// </summary>
+    private NpgsqlConnection Connect()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return source.OpenConnection();
+            }
+            catch (NpgsqlException exception) when (exception.IsTransient && attempt < MostAttempts)
+            {
+                Thread.Sleep(RandomNumberGenerator.GetInt32(10 << Math.Min(attempt, 6)));
+            }
+        }
+    }
 
     private T InSavepoint<T>(Func<T> work)
     {

@@ -96,6 +96,17 @@ public static partial class Schema
         CREATE INDEX IF NOT EXISTS groups_by_period ON groups (period_id);
         CREATE INDEX IF NOT EXISTS groups_to_settle ON groups (ends_at) WHERE NOT settled;
         """,
+
+        // What a player is believed of its play: when its levels were earned, and the level that it began each period from.
+        """
+        ALTER TABLE reported_levels ADD COLUMN earned_until INTEGER NOT NULL DEFAULT 0;
+        CREATE TABLE IF NOT EXISTS period_levels (
+            user_id TEXT NOT NULL,
+            period_id INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            held BOOLEAN NOT NULL,
+            PRIMARY KEY (user_id, period_id));
+        """,
     ];
 
     /// <summary>The last step that this server knows.</summary>

@@ -87,6 +87,8 @@ public sealed class SqliteDatabase : Database
     {
     }
 
+    public override bool TryLock(string name) => true;
+
     public override void Dispose()
     {
         lock (gate)

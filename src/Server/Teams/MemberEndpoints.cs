@@ -6,7 +6,7 @@ using Server.Users;
 namespace Server.Teams;
 
 /// <summary>Joining, leaving and excluding.</summary>
-public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competition competition)
+public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competition competition, PlayBounds bounds)
 {
     internal enum JoinVerdict
     {
@@ -39,7 +39,7 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
         Post("/TeamMember/JoinTeam", Join);
         Post("/TeamMember/QuitCurrentTeam", Quit);
         Post("/TeamMember/RemoveTeamMember", Exclude);
-        Post("/TeamMember/SetLevel", (caller, body) => teams.SetLevel(caller.Id, body.NewLevel) ? LevelVerdict.Ok : LevelVerdict.NotInTeam);
+        Post("/TeamMember/SetLevel", (caller, body) => teams.SetLevel(caller.Id, bounds.ReportLevel(caller.Id, body.NewLevel)) ? LevelVerdict.Ok : LevelVerdict.NotInTeam);
 
         void Post<TVerdict>(string path, Func<User, MemberBody, TVerdict> handle) => api.Post<MemberBody>(path, (caller, body) =>
         {

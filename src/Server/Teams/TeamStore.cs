@@ -83,15 +83,8 @@ public sealed class TeamStore
 
     public void Remove(string userId) => database.Execute($"DELETE FROM members WHERE user_id = {userId}");
 
-    /// <summary>False when the user is in no team. The level is recorded either way, as the highest that the user reached.</summary>
-    public bool SetLevel(string userId, long level)
-    {
-        database.Execute($"""
-            INSERT INTO reported_levels VALUES ({userId}, {level})
-            ON CONFLICT (user_id) DO UPDATE SET level = excluded.level WHERE excluded.level > reported_levels.level
-            """);
-        return database.Execute($"UPDATE members SET level = {level} WHERE user_id = {userId}") > 0;
-    }
+    /// <summary>False when the user is in no team.</summary>
+    public bool SetLevel(string userId, long level) => database.Execute($"UPDATE members SET level = {level} WHERE user_id = {userId}") > 0;
 
     /// <summary>
     /// The level, counted from 0, that the user's game reported as it went, level after level; null before the first report. A

@@ -34,8 +34,8 @@ public sealed class UserStore
     public string IssueToken(User user)
     {
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        database.Execute($"INSERT INTO tokens (hash, user_id) VALUES ({Hash(token)}, {user.Id})");
         database.Execute($"""
-            INSERT INTO tokens (hash, user_id) VALUES ({Hash(token)}, {user.Id});
             DELETE FROM tokens WHERE user_id = {user.Id} AND serial <= (
                 SELECT serial FROM tokens WHERE user_id = {user.Id} ORDER BY serial DESC LIMIT 1 OFFSET {TokensPerUser});
             """);

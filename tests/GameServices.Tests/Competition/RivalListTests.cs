@@ -124,7 +124,10 @@ public sealed class RivalListTests() : CompetitionTest(rivals: true)
         Assert.Equal((0, 50, null), (gone.Data.Count, current.Data.Count, current.StickyIdx));
 
         Ok(alice.Found());
-        Ok(alice.Teams.SetMemberLevelAsync(90_000, default));
+
+        // Only so much play is believed of a while: a level reached after ten days of it.
+        World.Time.Now += TimeSpan.FromDays(10);
+        Ok(alice.Teams.SetMemberLevelAsync(80_000, default));
         Ok(Build(current).PrepareToShowTopLeaderboardRankedList(default));
         Assert.Equal(("Quills", 0), (current.Data[0].Name, current.StickyIdx));
 
