@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
 using Server.Storage;
 using Tavrel.Common.Net.Http;
 
@@ -57,7 +59,24 @@ public void ADamagedDatabaseIsSetAside()
         Assert.Equal(5000, new FileInfo(World.PathOf("server/server.db.damaged-1")).Length);
     }
 
-    private HttpResponseContext Post(string path, string body) => World.Await(World.Start().Get<IHttpService>().SendAsync(
-        HttpRequestContext.PostJson(
-            World.Server.Url + path, body, TimeSpan.FromSeconds(30), AuthenticationHelper.GetUserTokenHeader("forged"))));
+    [Theory]
+    [OnBothEngines("1970-01-02T12:00:00Z", """{"s":1,"r":{"ss":2,"ns":5}}""", 0)]
+    [OnBothEngines("9999-12-31T12:00:00Z", """{"s":5}""", 1)]
+    public void TheEndsOfTheCalendarAreAnsweredPlainlyAndSaidOnce(DatabaseEngine engine, string now, string posted, int warnings)
+    {
+        On(engine);
+        World.Time.Now = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture);
+        var token = JsonNode.Parse(Post("/User/Login", """{"gid":"g","ugid":"u"}""").GetBodyAsString())!["r"]!["ut"]!.ToString();
+        var seasons = JsonNode.Parse(Post("/Config/GetActiveSeasons", """{"lt":1}""").GetBodyAsString())!;
+        var season = seasons["r"]?["cs"]?[0]?["sid"] ?? JsonValue.Create(World.Time.Now.Year * 1000 + World.Time.Now.Month * 10 + 1);
+
+        Assert.Equal((int)JsonNode.Parse(posted)!["s"]!, (int)seasons["s"]!);
+        Assert.Equal(posted, Post("/Leaderboard/AddScore", $$"""{"sid":{{season}},"s":5}""", token).GetBodyAsString());
+        Assert.Equal(warnings, World.LogLines.Count(line => line.Contains("calendar", StringComparison.Ordinal)));
+        Assert.DoesNotContain(World.LogLines, line => line.Contains("failed", StringComparison.Ordinal));
+    }
+
+    private HttpResponseContext Post(string path, string body, string token = "forged") => World.Await(
+        World.Start().Get<IHttpService>().SendAsync(HttpRequestContext.PostJson(
+            World.Server.Url + path, body, TimeSpan.FromSeconds(30), AuthenticationHelper.GetUserTokenHeader(token))));
 }

@@ -12,6 +12,7 @@ if (args is ["serve", ..])
 
 var players = Value("--players", 200);
 var seconds = Value("--seconds", 60);
+var pool = Value("--connections", 96);
 using var postgres = LocalPostgres.Start(mostConnections: 400, durable: true);
 var folder = Directory.CreateTempSubdirectory("quillmoor-bench-").FullName;
 var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1024 }) { Timeout = TimeSpan.FromSeconds(30) };
@@ -29,7 +30,7 @@ double? floorRate = null, floorP99 = null;
 var only = Value("--only", -1);
 foreach (var (name, count, onPostgres, kill) in configurations.Where((_, index) => only < 0 || index == only))
 {
-    var data = onPostgres ? postgres.CreateDatabase($"bench_{lines.Count}", poolSize: 96 / count) : Path.Combine(folder, $"sqlite_{lines.Count}");
+    var data = onPostgres ? postgres.CreateDatabase($"bench_{lines.Count}", poolSize: pool / count) : Path.Combine(folder, $"sqlite_{lines.Count}");
 
     // Each run starts 30 s before a Sunday's midnight, so that the tournament and the teams' week end in its middle and are paid.
     var end = new DateTimeOffset(2027, 1, 11, 0, 0, 0, TimeSpan.Zero);

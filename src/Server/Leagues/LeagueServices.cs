@@ -11,7 +11,7 @@ public static class LeagueServices
     /// <summary>Adds the endpoints of seasons, leaderboards and teams.</summary>
     public static void Map(Api api, Database database, UserStore users, ServerOptions options)
     {
-        var calendar = new Calendar(options.Clock);
+        var calendar = new Calendar(options.Clock, options.LogError);
         var teams = new TeamStore(database);
         var groups = new GroupStore(database);
         var rivals = options.Rivals ? new RivalWorld(database, users, teams, groups, calendar) : null;

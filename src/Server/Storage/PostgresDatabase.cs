@@ -36,7 +36,14 @@ public sealed class PostgresDatabase : Database
 
     public static PostgresDatabase Open(string connectionString)
     {
-        var source = new NpgsqlSlimDataSourceBuilder(connectionString).Build();
+        var builder = new NpgsqlSlimDataSourceBuilder(connectionString);
+
+        // Every call runs the same few statements: prepared once on each connection, they are not planned again for every call. A
+        // connection back in the pool has nothing to reset, since a call leaves nothing behind but what it committed.
+        var settings = builder.ConnectionStringBuilder;
+        settings.MaxAutoPrepare = settings.MaxAutoPrepare == 0 ? 64 : settings.MaxAutoPrepare;
+        settings.NoResetOnClose = true;
+        var source = builder.Build();
         try
         {
             // Fails here, at start-up, when the database cannot be reached or the login is refused.
