@@ -37,7 +37,14 @@ public sealed class ProfileTests() : ServerTest()
     [OnBothEngines("nul\0", 2)]
     [OnBothEngines("\u202Eevil", 2)]
     [OnBothEngines("a\u2066b", 2)]
-    [OnBothEngines("😀😀😀😀😀😀😀", 0)]
+    [OnBothEngines("Łucja Nguyễn", 0)]
+    [OnBothEngines("a\u2028line", 2)]
+    [OnBothEngines("\u200Eleft", 2)]
+    [OnBothEngines("arab\u061C", 2)]
+    [OnBothEngines("jo\u200Dined", 2)]
+    [OnBothEngines("\uFEFFbom", 2)]
+    [OnBothEngines("coin\uE000", 2)]
+    [OnBothEngines("😀😀😀😀😀😀😀", 2)]
     [OnBothEngines("😀😀😀😀😀😀😀😀", 2 | 8)]
     public void TheServerJudgesNames(DatabaseEngine engine, string name, int expectedError)
     {

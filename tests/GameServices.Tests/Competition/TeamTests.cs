@@ -115,7 +115,9 @@ public sealed class TeamTests : CompetitionTest
             text => Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamDescriptionAsync(text, default))));
         Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamNameAsync("Team\u202E", default)));
         Assert.Equal(UpdateTeamError.Error | UpdateTeamError.NameIsTooLong, Error(alice.Teams.SetTeamNameAsync("😀😀😀😀😀😀😀😀", default)));
-        Assert.All(["Owls\uE000", "Owls\u0007"], name => Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamNameAsync(name, default))));
+        Assert.All(
+            ["Owls\uE000", "Owls\u0007", "Ow\u2028ls", "\u200EOwls", "Ow\u061Cls", "Ow\u200Dls", "\uFEFFOwls", "Owls 😀"],
+            name => Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamNameAsync(name, default))));
         Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamDescriptionAsync("A \uE001 picture", default)));
 
         Answer("SetTeamLogo", """{"s":522}""");
