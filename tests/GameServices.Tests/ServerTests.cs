@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Server.Storage;
+using Server.Teams;
 using Tavrel.Common.Net.Http;
 
 namespace GameServices.Tests;
@@ -57,6 +59,41 @@ public void ADamagedDatabaseIsSetAside()
 
         Assert.True(World.Await(World.Start().User.GetUserIdAsync(default)).IsOk);
         Assert.Equal(5000, new FileInfo(World.PathOf("server/server.db.damaged-1")).Length);
+    }
+
+    [Fact]
+    public void AWorldFromBeforeVersionsIsUpgradedInPlaceAndOneFromANewerServerIsLeftAlone()
+    {
+        On(DatabaseEngine.Sqlite);
+        World.RestartServer(whileDown: () =>
+        {
+            File.Delete(World.PathOf("server/server.db"));
+            using var old = new SqliteConnection($"Data Source={World.PathOf("server/server.db")};Pooling=false");
+            old.Open();
+            using var tables = old.CreateCommand();
+            tables.CommandText = """
+                CREATE TABLE users (id TEXT PRIMARY KEY, game_id TEXT NOT NULL, name TEXT NOT NULL DEFAULT '',
+                    picture TEXT NOT NULL DEFAULT '', bad_behaviour INTEGER NOT NULL DEFAULT 0);
+                CREATE TABLE teams (id TEXT PRIMARY KEY, owner_id TEXT NOT NULL, name TEXT NOT NULL, description TEXT NOT NULL,
+                    logo TEXT NOT NULL, language INTEGER NOT NULL, created_at INTEGER NOT NULL, entry_conditions TEXT NOT NULL,
+                    visibility INTEGER NOT NULL, min_level INTEGER NOT NULL);
+                CREATE TABLE members (user_id TEXT PRIMARY KEY REFERENCES users (id), team_id TEXT NOT NULL REFERENCES teams (id),
+                    level INTEGER NOT NULL, joined_at INTEGER NOT NULL, rival INTEGER NOT NULL);
+                CREATE TABLE reported_levels (user_id TEXT PRIMARY KEY REFERENCES users (id), level INTEGER NOT NULL);
+                CREATE VIEW living_teams AS SELECT teams.*, COUNT(*), SUM(level) AS team_level FROM teams JOIN members ON team_id = id GROUP BY id;
+                INSERT INTO users VALUES ('u1', 'g', 'Ada', '', 0);
+                INSERT INTO teams VALUES ('t1', 'u1', 'Old Owls', '', 'emblem_01', 2, 1000, '', 1, 0);
+                INSERT INTO members VALUES ('u1', 't1', 412, 1000, 0);
+                INSERT INTO reported_levels VALUES ('u1', 412);
+                """;
+            tables.ExecuteNonQuery();
+        });
+
+        Assert.Equal(("Old Owls", 412L), new TeamStore(World.Server.Database).All().Select(team => (team.Name, team.Level)).Single());
+        Assert.Equal(Schema.Version, World.Server.Database.Scalar<long>($"SELECT MAX(version) FROM schema_version"));
+
+        World.Server.Database.Execute($"INSERT INTO schema_version VALUES ({Schema.Version + 1})");
+        Assert.Contains("newer server", Assert.Throws<InvalidOperationException>(() => World.RestartServer()).Message);
     }
 
     [Theory]
