@@ -13,8 +13,6 @@ internal static class Program
         "  [--operator-key KEY] [--rivals] [--cross-promotion] [--version-policy APPLICATION=FILE]\n" +
         "  --database takes a PostgreSQL connection string, such as \"Host=localhost;Database=quillmoor;Username=quillmoor\".";
 
-    // Each call waits on the database on a thread of its own, and the pool would otherwise add threads slowly under a crowd.
-    private const int ThreadsForCalls = 256;
 
     private const string DefaultFolder = "server-data";
 
@@ -28,12 +26,6 @@ internal static class Program
 
         try
         {
-            if (options.ConnectionString != null)
-            {
-                ThreadPool.GetMinThreads(out var workers, out var completions);
-                ThreadPool.SetMinThreads(Math.Max(workers, ThreadsForCalls), completions);
-            }
-
             using var server = await GameServer.StartAsync(options);
             var data = options.ConnectionString is { } connection
                 ? PostgresDatabase.Describe(connection)

@@ -16,6 +16,8 @@ public sealed class PostgresDatabase : Database
     // Enough for a call to lose a few races in a row and still be answered; past it the failure is a fault worth seeing.
     private const int MostAttempts = 8;
 
+    private const int ThreadsForCalls = 256;
+
     private const string SerializationFailure = "40001";
     private const string DeadlockDetected = "40P01";
     private const string UniqueViolation = "23505";
@@ -36,6 +38,11 @@ public sealed class PostgresDatabase : Database
 
     public static PostgresDatabase Open(string connectionString)
     {
+        // Each call waits for the database on a thread of its own, and the pool would add threads only slowly under a crowd, while the
+        // calls that hold the locks wait for one to go on.
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        ThreadPool.SetMinThreads(Math.Max(workers, ThreadsForCalls), completions);
+
         var builder = new NpgsqlSlimDataSourceBuilder(connectionString);
 
         // Every call runs the same few statements: prepared once on each connection, they are not planned again for every call. A
