@@ -34,7 +34,8 @@ public sealed class RaceTests : IDisposable
             LogError = errors.Enqueue,
         };
         servers.AddRange(Enumerable.Range(0, serverCount).Select(_ => GameServer.Start(options)));
-        var players = await Task.WhenAll(Enumerable.Range(0, 45).Select(number => CallAsync(number, "/User/Login", $$"""{"gid":"g","ugid":"p{{number}}"}""")));
+        var players = await Task.WhenAll(
+            Enumerable.Range(0, 45).Select(number => CallAsync(number, "/User/Login", $$"""{"gid":"g","ugid":"p{{number}}"}""")));
         var tokens = players.Select(answer => (string)answer["ut"]!).ToArray();
         await Task.WhenAll(tokens.Select((token, number) => CallAsync(number, "/TeamMember/SetLevel", """{"l":50}""", token)));
         var teams = await Task.WhenAll(Enumerable.Range(0, 2).Select(number =>
@@ -42,7 +43,8 @@ public sealed class RaceTests : IDisposable
         var (first, second) = ((string)teams[0]["tbi"]!["id"]!, (string)teams[1]["tbi"]!["id"]!);
 
         // Everyone else asks to join the first team at once, and one of them the second team too; then all post at once.
-        var joins = tokens.Skip(2).Select((token, index) => CallAsync(index, "/TeamMember/JoinTeam", $$"""{"tid":"{{first}}","ul":50}""", token))
+        var joins = tokens.Skip(2)
+            .Select((token, index) => CallAsync(index, "/TeamMember/JoinTeam", $$"""{"tid":"{{first}}","ul":50}""", token))
             .Append(CallAsync(3, "/TeamMember/JoinTeam", $$"""{"tid":"{{second}}","ul":50}""", tokens[2]));
         var verdicts = (await Task.WhenAll(joins)).Select(answer => (int)answer["s"]!).ToList();
         await Task.WhenAll(tokens.SelectMany((token, number) => Enumerable.Range(0, 5).Select(post =>
@@ -53,7 +55,7 @@ public sealed class RaceTests : IDisposable
         Assert.Equal(TeamRules.MostMembers, new TeamStore(database).Members(first).Count);
         Assert.Equal(1 + joinedTheSecond, new TeamStore(database).Members(second).Count);
         Assert.Equal(TeamRules.MostMembers - 1 + joinedTheSecond, verdicts.Count(verdict => verdict == 1));
-        Assert.Equal(0, database.Scalar<long>($"SELECT COUNT(*) FROM (SELECT user_id FROM members GROUP BY user_id HAVING COUNT(*) > 1) AS twice"));
+        Assert.Equal(0, database.Scalar<long>($"SELECT COUNT(*) FROM (SELECT 1 FROM members GROUP BY user_id HAVING COUNT(*) > 1) AS twice"));
         Assert.Equal([15, 30], database.Query($"SELECT COUNT(*) FROM entries GROUP BY group_id", row => row.GetInt64(0)).Order());
         Assert.All(database.Query($"SELECT score FROM scores", row => row.GetDouble(0)), score => Assert.Equal(15, score));
     }

@@ -80,7 +80,8 @@ public void ADamagedDatabaseIsSetAside()
                 CREATE TABLE members (user_id TEXT PRIMARY KEY REFERENCES users (id), team_id TEXT NOT NULL REFERENCES teams (id),
                     level INTEGER NOT NULL, joined_at INTEGER NOT NULL, rival INTEGER NOT NULL);
                 CREATE TABLE reported_levels (user_id TEXT PRIMARY KEY REFERENCES users (id), level INTEGER NOT NULL);
-                CREATE VIEW living_teams AS SELECT teams.*, COUNT(*), SUM(level) AS team_level FROM teams JOIN members ON team_id = id GROUP BY id;
+                CREATE VIEW living_teams AS
+                    SELECT teams.*, COUNT(*), SUM(level) AS team_level FROM teams JOIN members ON team_id = id GROUP BY id;
                 INSERT INTO users VALUES ('u1', 'g', 'Ada', '', 0);
                 INSERT INTO teams VALUES ('t1', 'u1', 'Old Owls', '', 'emblem_01', 2, 1000, '', 1, 0);
                 INSERT INTO members VALUES ('u1', 't1', 412, 1000, 0);

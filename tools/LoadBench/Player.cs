@@ -55,7 +55,8 @@ internal sealed class Player(int number, Run run)
                 played.Restart();
                 await (TeamId == null
                     ? CallAsync("/TeamMember/SetLevel", $$"""{"l":{{++level}}}""")
-                    : PostAsync("/TeamLeaderboard/AddTeamScore", 2, $$"""{"sid":{{run.Season(2)}},"tid":"{{TeamId}}","s":1,"ul":{{++level}}}"""));
+                    : PostAsync(
+                        "/TeamLeaderboard/AddTeamScore", 2, $$"""{"sid":{{run.Season(2)}},"tid":"{{TeamId}}","s":1,"ul":{{++level}}}"""));
             }
 
             var roll = chance.Next(100);
@@ -63,7 +64,8 @@ internal sealed class Player(int number, Run run)
             {
                 < 30 => PostAsync("/Leaderboard/AddScore", 1, $$"""{"sid":{{run.Season(1)}},"s":{{chance.Next(1, 4)}}}"""),
                 < 60 => CallAsync("/Leaderboard/GetCurrentGroup", $$"""{"sid":{{run.Season(1)}}}"""),
-                < 65 when TeamId != null => CallAsync("/TeamLeaderboard/GetCurrentGroup", $$"""{"sid":{{run.Season(2)}},"tid":"{{TeamId}}"}"""),
+                < 65 when TeamId != null =>
+                    CallAsync("/TeamLeaderboard/GetCurrentGroup", $$"""{"sid":{{run.Season(2)}},"tid":"{{TeamId}}"}"""),
                 < 72 => CallAsync("/TeamLeaderboard/GetTopLeaderboard", TeamId == null ? "{}" : $$"""{"tid":"{{TeamId}}"}"""),
                 < 85 => ChangeTeamAsync(level),
                 _ => CollectResultsAsync(),
@@ -98,7 +100,8 @@ internal sealed class Player(int number, Run run)
     {
         if (TeamId != null)
         {
-            if (chance.Next(4) == 0 && await CallAsync("/TeamMember/QuitCurrentTeam", "{}", onDoubt: Unsure) is { } quit && (int)quit["s"]! != 3)
+            if (chance.Next(4) == 0
+                && await CallAsync("/TeamMember/QuitCurrentTeam", "{}", onDoubt: Unsure) is { } quit && (int)quit["s"]! != 3)
             {
                 TeamId = null;
             }

@@ -30,13 +30,15 @@ double? floorRate = null, floorP99 = null;
 var only = Value("--only", -1);
 foreach (var (name, count, onPostgres, kill) in configurations.Where((_, index) => only < 0 || index == only))
 {
-    var data = onPostgres ? postgres.CreateDatabase($"bench_{lines.Count}", poolSize: pool / count) : Path.Combine(folder, $"sqlite_{lines.Count}");
+    var data = onPostgres
+        ? postgres.CreateDatabase($"bench_{lines.Count}", poolSize: pool / count)
+        : Path.Combine(folder, $"sqlite_{lines.Count}");
 
     // Each run starts 30 s before a Sunday's midnight, so that the tournament and the teams' week end in its middle and are paid.
     var end = new DateTimeOffset(2027, 1, 11, 0, 0, 0, TimeSpan.Zero);
     var offset = (long)(end - TimeSpan.FromSeconds(seconds / 2) - DateTimeOffset.UtcNow).TotalSeconds;
-    var servers = Enumerable.Range(0, count).Select(n => new ServerProcess(data, offset, Path.Combine(folder, $"run{lines.Count}-server{n}.log")))
-        .ToList();
+    var servers = Enumerable.Range(0, count)
+        .Select(n => new ServerProcess(data, offset, Path.Combine(folder, $"run{lines.Count}-server{n}.log"))).ToList();
     servers.ForEach(server => server.Start());
     var run = new Run(servers, DateTimeOffset.UtcNow.AddSeconds(offset), http, players);
     var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
@@ -74,7 +76,8 @@ foreach (var (name, count, onPostgres, kill) in configurations.Where((_, index) 
     File.WriteAllLines(Path.Combine(folder, $"run{lines.Count}-failures.txt"), run.Failures);
     lines.Add(string.Create(
         CultureInfo.InvariantCulture,
-        $"| {name} | {rate:0} | {p50:0.0} ms | {p99:0.0} ms | {rate / floorRate:0.00}× | {p99 / floorP99:0.00}× | {run.Failed} ({run.MovedCalls} moved) | " +
+        $"| {name} | {rate:0} | {p50:0.0} ms | {p99:0.0} ms | {rate / floorRate:0.00}× | {p99 / floorP99:0.00}× | " +
+        $"{run.Failed} ({run.MovedCalls} moved) | " +
         $"{(faults.Count == 0 ? "nothing lost or doubled" : string.Join("; ", faults))} ({results} results) | {load} |"));
     Console.WriteLine(lines[^1]);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Server;
 
@@ -8,12 +9,15 @@ internal static class Serve
 {
     public static async Task<int> RunAsync(string[] args)
     {
-        var (urls, data, offset) = (args[0], args[1], TimeSpan.FromSeconds(long.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture)));
+        var (urls, data) = (args[0], args[1]);
+        var offset = TimeSpan.FromSeconds(long.Parse(args[2], CultureInfo.InvariantCulture));
         using var log = TextWriter.Synchronized(new StreamWriter(args[3], append: true) { AutoFlush = true });
         ThreadPool.GetMinThreads(out var workers, out var completions);
         ThreadPool.SetMinThreads(Math.Max(workers, 256), completions);
         var options = new ServerOptions { Urls = urls, Clock = new MovedClock(offset), LogError = log.WriteLine };
-        options = data.StartsWith("Host=", StringComparison.Ordinal) ? options with { ConnectionString = data } : options with { DataDirectory = data };
+        options = data.StartsWith("Host=", StringComparison.Ordinal)
+            ? options with { ConnectionString = data }
+            : options with { DataDirectory = data };
         using var server = await GameServer.StartAsync(options);
         Console.WriteLine($"ready {server.Url}");
         var stop = new TaskCompletionSource();

@@ -29,13 +29,15 @@ public sealed class Calendar(TimeProvider clock, Action<string> logWarning)
     public IEnumerable<Period> PeriodsFrom(League league, long time)
     {
         var date = DateAt(time);
-        for (var first = Within(() => date.AddDays(-((date.DayOfWeek - league.FirstDay + 7) % 7))); ; first = Within(() => first.AddDays(7)))
+        var daysIn = (date.DayOfWeek - league.FirstDay + 7) % 7;
+        for (var first = Within(() => date.AddDays(-daysIn)); ; first = Within(() => first.AddDays(7)))
         {
             var last = Within(() => first.AddDays(league.Days - 1));
             if (last >= date)
             {
                 var id = ((MonthNumber(first) * 100L) + first.Day) * 10 + league.Type;
-                yield return new Period(league, id, SeasonOn(league, last).Id, MidnightOf(first), MidnightOf(Within(() => last.AddDays(1))));
+                var end = MidnightOf(Within(() => last.AddDays(1)));
+                yield return new Period(league, id, SeasonOn(league, last).Id, MidnightOf(first), end);
             }
         }
     }

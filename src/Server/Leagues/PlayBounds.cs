@@ -39,17 +39,19 @@ public sealed class PlayBounds(Database database, Calendar calendar, Action<stri
         var believed = Math.Min(claimed, level + Math.Max(0, (now + (Run * SecondsPerLevel) - earnedUntil) / SecondsPerLevel));
         if (believed < claimed && IsFirstHoldOfThePeriod(userId, calendar.PeriodAt(League.Team, now)))
         {
-            logWarning($"[Server] User {userId} reported level {claimed}, beyond what play since level {level} allows: {believed} is kept.");
+            logWarning(
+                $"[Server] User {userId} reported level {claimed}, beyond what play since level {level} allows: {believed} is kept.");
         }
 
+        var earned = earnedUntil + ((believed - level) * SecondsPerLevel);
         database.Execute($"""
-            INSERT INTO reported_levels (user_id, level, earned_until) VALUES ({userId}, {believed}, {earnedUntil + ((believed - level) * SecondsPerLevel)})
+            INSERT INTO reported_levels (user_id, level, earned_until) VALUES ({userId}, {believed}, {earned})
             ON CONFLICT (user_id) DO UPDATE SET level = excluded.level, earned_until = excluded.earned_until
             """);
         return believed;
     }
 
-    /// <summary>The part of a score that the levels the user reported in the period can hold, after what the user has posted in it.</summary>
+    /// <summary>The part of a score that the levels the user reported in the period can hold, after what the user posted in it.</summary>
     public double Hold(Entrant entrant, Period period, double amount)
     {
         var level = Reported(entrant.UserId)?.Level ?? 0;
@@ -61,23 +63,26 @@ public sealed class PlayBounds(Database database, Calendar calendar, Action<stri
         var held = Math.Clamp(most, 0, amount);
         if (held < amount && IsFirstHoldOfThePeriod(entrant.UserId, period))
         {
-            logWarning($"[Server] User {entrant.UserId} posted {amount} in period {period.Id}, beyond what its levels there hold: {held} is kept.");
+            logWarning(
+                $"[Server] User {entrant.UserId} posted {amount} in period {period.Id}, beyond what its levels there hold: {held} is kept.");
         }
 
         return held;
     }
 
-    /// <summary>Whether nothing of the user's was held back in the period before, so that a forger's every call is not a log line.</summary>
+    /// <summary>Whether nothing of the user's was held back in the period before, so that not every call of a forger's is logged.</summary>
     private bool IsFirstHoldOfThePeriod(string userId, Period? period) => period != null && database.Execute(
         $"UPDATE period_levels SET held = TRUE WHERE user_id = {userId} AND period_id = {period.Id} AND NOT held") > 0;
 
     private (long Level, long EarnedUntil)? Reported(string userId) => database.Query<(long, long)?>(
-        $"SELECT level, earned_until FROM reported_levels WHERE user_id = {userId}", row => (row.GetInt64(0), row.GetInt64(1))).FirstOrDefault();
+        $"SELECT level, earned_until FROM reported_levels WHERE user_id = {userId}",
+        row => (row.GetInt64(0), row.GetInt64(1))).FirstOrDefault();
 
     /// <summary>Notes, on the user's first report or post in each running period, the level that the period started from.</summary>
     private void NotePeriodStarts(string userId, long level)
     {
-        foreach (var period in new[] { League.Individual, League.Team }.Select(league => calendar.PeriodAt(league, calendar.Now)).OfType<Period>())
+        var running = new[] { League.Individual, League.Team }.Select(league => calendar.PeriodAt(league, calendar.Now));
+        foreach (var period in running.OfType<Period>())
         {
             database.Execute($"INSERT INTO period_levels VALUES ({userId}, {period.Id}, {level}, FALSE) ON CONFLICT DO NOTHING");
         }

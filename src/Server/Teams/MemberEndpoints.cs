@@ -39,7 +39,8 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
         Post("/TeamMember/JoinTeam", Join);
         Post("/TeamMember/QuitCurrentTeam", Quit);
         Post("/TeamMember/RemoveTeamMember", Exclude);
-        Post("/TeamMember/SetLevel", (caller, body) => teams.SetLevel(caller.Id, bounds.ReportLevel(caller.Id, body.NewLevel)) ? LevelVerdict.Ok : LevelVerdict.NotInTeam);
+        Post("/TeamMember/SetLevel", (caller, body) =>
+            teams.SetLevel(caller.Id, bounds.ReportLevel(caller.Id, body.NewLevel)) ? LevelVerdict.Ok : LevelVerdict.NotInTeam);
 
         void Post<TVerdict>(string path, Func<User, MemberBody, TVerdict> handle) => api.Post<MemberBody>(path, (caller, body) =>
         {
