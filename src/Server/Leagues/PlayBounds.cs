@@ -28,7 +28,10 @@ public sealed class PlayBounds(Database database, Calendar calendar, Action<stri
     public long ReportLevel(string userId, long claimed)
     {
         var now = calendar.Now;
-        var (level, earnedUntil) = Reported(userId) ?? (0, now - (FirstClaim * SecondsPerLevel));
+        var (level, reportedUntil) = Reported(userId) ?? (0, now - (FirstClaim * SecondsPerLevel));
+
+        // Levels are never earned further ahead than a run; when they seem to be, the clock was set back, and play counts from now on.
+        var earnedUntil = reportedUntil > now + (Run * SecondsPerLevel) ? now : reportedUntil;
         NotePeriodStarts(userId, level);
         if (claimed <= level)
         {
