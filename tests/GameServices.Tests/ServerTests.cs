@@ -52,7 +52,7 @@ public sealed class ServerTests() : ServerTest()
     }
 
     [Fact]
-public void ADamagedDatabaseIsSetAside()
+    public void ADamagedDatabaseIsSetAside()
     {
         On(DatabaseEngine.Sqlite);
         World.RestartServer(whileDown: () => File.WriteAllText(World.PathOf("server/server.db"), new string('?', 5000)));
