@@ -13,12 +13,8 @@ public sealed record Standing(string Id, double Score, long LastPlayed);
 /// Groups, scores and results of both leagues. A competitor is a team or a single player, and its score is the sum of what its
 /// users posted. A filler is a competitor that only makes up the numbers and gives its place to anyone who plays.
 /// </summary>
-public sealed class GroupStore
+public sealed class GroupStore(Database database)
 {
-    private readonly Database database;
-
-    public GroupStore(Database database) => this.database = database;
-
     /// <summary>The group in which the competitor plays that period; being a filler does not count.</summary>
     public Group? GroupOf(string competitorId, Period period) => Groups($"""
         SELECT groups.* FROM entries JOIN groups ON id = group_id

@@ -6,12 +6,8 @@ namespace Server.Messages;
 /// <summary>One message from the operator to one player. Once the player's game has confirmed it, it is never offered again.</summary>
 public sealed record AdminMessage(long Id, string UserId, string Type, string Data, string DisplayText);
 
-public sealed class AdminMessageStore
+public sealed class AdminMessageStore(Database database)
 {
-    private readonly Database database;
-
-    public AdminMessageStore(Database database) => this.database = database;
-
     /// <summary>Leaves a message for a player, and answers its id.</summary>
     public long Send(string userId, string type, string data, string displayText) => database.Scalar<long>($"""
         INSERT INTO admin_messages (user_id, type, data, display_text) VALUES ({userId}, {type}, {data}, {displayText}) RETURNING id

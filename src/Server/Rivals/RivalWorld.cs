@@ -29,10 +29,8 @@ public sealed class RivalWorld
     private readonly GroupStore groups;
     private readonly Calendar calendar;
 
-    public RivalWorld(Database database, UserStore users, TeamStore teams, GroupStore groups, Calendar calendar)
-    {
+    public RivalWorld(Database database, UserStore users, TeamStore teams, GroupStore groups, Calendar calendar) =>
         (this.database, this.users, this.teams, this.groups, this.calendar) = (database, users, teams, groups, calendar);
-    }
 
     /// <summary>Makes the rivals' own teams, unless they exist.</summary>
     public void FoundTeams()

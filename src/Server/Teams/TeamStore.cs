@@ -24,12 +24,8 @@ public sealed record Team(string Id, string OwnerId, string Name, string Descrip
 public sealed record Member(string UserId, long Level, long JoinedAt, bool IsRival = false);
 
 /// <summary>Teams and their members. A team without members has ended; only its name and emblem stay, for old rankings.</summary>
-public sealed class TeamStore
+public sealed class TeamStore(Database database)
 {
-    private readonly Database database;
-
-    public TeamStore(Database database) => this.database = database;
-
     public Team? Find(string? id) => database.Query($"SELECT * FROM living_teams WHERE id = {id}", Read).FirstOrDefault();
 
     public Team? TeamOf(string userId) => Find(TeamIdOf(userId));

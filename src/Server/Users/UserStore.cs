@@ -1,6 +1,6 @@
+using System.Data.Common;
 using System.Security.Cryptography;
 using System.Text;
-using System.Data.Common;
 using Server.Storage;
 
 namespace Server.Users;
@@ -8,14 +8,10 @@ namespace Server.Users;
 public sealed record User(string Id, string GameId, string Name, string Picture, bool IsBadBehaviour);
 
 /// <summary>Users, their public profiles and their tokens. What proves an identity is only ever kept as a hash.</summary>
-public sealed class UserStore
+public sealed class UserStore(Database database)
 {
     // A player may be logged in on a few devices at once; older tokens stop working.
     private const int TokensPerUser = 16;
-
-    private readonly Database database;
-
-    public UserStore(Database database) => this.database = database;
 
     /// <summary>The same game, realm and key always give the same user. Realms keep guests, providers' accounts and rivals apart.</summary>
     public User GetOrCreate(string gameId, string realm, string key)

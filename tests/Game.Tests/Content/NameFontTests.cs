@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Storage;
 using Server.Users;
 using SkiaSharp;
-using UiToolkit;
 
 namespace Game.Tests.Content;
 

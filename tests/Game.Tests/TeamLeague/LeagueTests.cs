@@ -1,4 +1,3 @@
-using Leaderboard.Behaviours;
 using StandIns.Network;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;

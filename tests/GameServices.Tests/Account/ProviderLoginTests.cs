@@ -29,7 +29,9 @@ public sealed class ProviderLoginTests() : ServerTest(new ServerOptions { Verify
         Assert.Equal(
             (true, expectedLinks, isGuest ? LoginType.Guest : lastLogin), (status.IsLoggedIn, status.LinkTypes, status.LastLoginType));
         Assert.Equal(steps.Split().Length, wrapper.Calls);
-        Assert.Equal(isGuest ? 1 : 0, World.LogLines.Count(line => line.StartsWith($"[GAME_SERVICES_USER] [Try{lastLogin}LoginAsync] ")));
+        Assert.Equal(
+            isGuest ? 1 : 0,
+            World.LogLines.Count(line => line.StartsWith($"[GAME_SERVICES_USER] [Try{lastLogin}LoginAsync] ", StringComparison.Ordinal)));
     }
 
     [Theory]

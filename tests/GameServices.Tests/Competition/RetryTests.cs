@@ -158,6 +158,8 @@ public sealed class RetryTests : CompetitionTest
         World.Time.WaitsForBackgroundWork = true;
         World.Time.Run(61);
 
+        // Where calls run side by side, the post that nobody waits for any more may still be on its way into the database.
+        SpinWait.SpinUntil(() => World.Server.Database.Scalar<long>($"SELECT COUNT(*) FROM scores") > 0, TimeSpan.FromMinutes(1));
         Assert.Equal(5, ScoreOf(alice));
         Assert.Single(World.RequestsTo(AddScore));
     }

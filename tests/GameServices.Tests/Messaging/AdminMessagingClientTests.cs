@@ -1,6 +1,5 @@
 using Server.Http;
 using Server.Storage;
-using Tavrel.GameServices;
 using Tavrel.GameServices.Messaging.Admin;
 
 namespace GameServices.Tests.Messaging;
