@@ -21,7 +21,7 @@ public sealed class GameServer : IDisposable
 
     private GameServer(ServerOptions options)
     {
-        Database = Database.Open(options.DataDirectory, options.LogError);
+        Database = Database.Open(options);
         Users = new UserStore(Database);
         AdminMessages = new AdminMessageStore(Database);
         CrossPromo = new CrossPromoEndpoints(options);

@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
+using Npgsql;
+using Server.Storage;
 
 namespace Server;
 
@@ -7,8 +9,12 @@ namespace Server;
 internal static class Program
 {
     private const string Usage =
-        "Usage: Quillmoor.Server [--urls http://127.0.0.1:5080] [--data-dir FOLDER] [--analytics-key KEY] [--operator-key KEY] [--rivals]\n" +
-        "  [--cross-promotion] [--version-policy APPLICATION=FILE]";
+        "Usage: Quillmoor.Server [--urls http://127.0.0.1:5080] [--data-dir FOLDER | --database CONNECTION] [--analytics-key KEY]\n" +
+        "  [--operator-key KEY] [--rivals] [--cross-promotion] [--version-policy APPLICATION=FILE]\n" +
+        "  --database takes a PostgreSQL connection string, such as \"Host=localhost;Database=quillmoor;Username=quillmoor\".";
+
+
+    private const string DefaultFolder = "server-data";
 
     private static async Task<int> Main(string[] args)
     {
@@ -21,12 +27,15 @@ internal static class Program
         try
         {
             using var server = await GameServer.StartAsync(options);
-            Console.WriteLine($"Listening on {server.Url}, with data in {Path.GetFullPath(options.DataDirectory!)}. Ctrl+C stops.");
+            var data = options.ConnectionString is { } connection
+                ? PostgresDatabase.Describe(connection)
+                : Path.GetFullPath(options.DataDirectory ?? DefaultFolder);
+            Console.WriteLine($"Listening on {server.Url}, with data in {data}. Ctrl+C stops.");
             await WaitForStopSignalAsync();
             return 0;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SqliteException
-            or FormatException or InvalidOperationException or System.Net.Sockets.SocketException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SqliteException or NpgsqlException
+            or FormatException or InvalidOperationException or ArgumentException or System.Net.Sockets.SocketException)
         {
             Console.Error.WriteLine($"The server cannot start: {exception.Message}");
             return 1;
@@ -35,13 +44,16 @@ internal static class Program
 
     private static ServerOptions? Parse(Queue<string> args)
     {
-        var options = new ServerOptions { Urls = "http://127.0.0.1:5080", DataDirectory = "server-data" };
+        var options = new ServerOptions { Urls = "http://127.0.0.1:5080" };
         while (options != null && args.TryDequeue(out var name))
         {
             options = name switch
             {
                 "--urls" when args.TryDequeue(out var urls) => options with { Urls = urls },
-                "--data-dir" when args.TryDequeue(out var folder) && folder != "" => options with { DataDirectory = folder },
+                "--data-dir" when args.TryDequeue(out var folder) && folder != "" && options.ConnectionString == null =>
+                    options with { DataDirectory = folder },
+                "--database" when args.TryDequeue(out var connection) && connection != "" && options.DataDirectory == null =>
+                    options with { ConnectionString = connection },
                 "--analytics-key" when args.TryDequeue(out var key) => options with { AnalyticsApiKey = key },
                 "--operator-key" when args.TryDequeue(out var key) && key != "" => options with { OperatorKey = key },
                 "--cross-promotion" => options with { CrossPromotion = true },
@@ -55,7 +67,7 @@ internal static class Program
             };
         }
 
-        return options;
+        return options is { ConnectionString: null, DataDirectory: null } ? options with { DataDirectory = DefaultFolder } : options;
     }
 
     private static async Task WaitForStopSignalAsync()

@@ -5,6 +5,9 @@ public sealed record ServerOptions
     /// <summary>The folder of the database. Without one, the world lives in memory and ends with the server.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>A PostgreSQL connection string. With one, the world lives in that database, which other servers may share.</summary>
+    public string? ConnectionString { get; init; }
+
     /// <summary>Addresses to listen on, separated by semicolons. Port 0 takes a free one.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 

@@ -1,10 +1,11 @@
 using System.Text.Json.Nodes;
 using Server;
+using Server.Storage;
 using Tavrel.Common.Net.Http;
 
 namespace GameServices.Tests;
 
-public sealed class HostileClientTests : IDisposable
+public sealed class HostileClientTests() : ServerTest(new ServerOptions { Rivals = true })
 {
     private const string Team = """{"n":"Owls","lg":2,"v":1}""";
 
@@ -27,24 +28,24 @@ public sealed class HostileClientTests : IDisposable
         .. Paths("Config", "GetActiveSeasons GetNextSeasons GetSeason GetReward"),
     ];
 
-    private readonly World world = new(new ServerOptions { Rivals = true });
-    private readonly IHttpService http;
-
-    public HostileClientTests() => http = world.Start().Get<IHttpService>();
-
-    public void Dispose() => world.Dispose();
-
-    [Fact]
-    public void AForgedTokenOpensNothing() =>
-        Assert.All(CallsWithAToken, path => Assert.Equal("""{"s":3}""", Post(path, Team, "' OR 1=1 --").ToJsonString()));
+    private IHttpService? http;
 
     [Theory]
-    [InlineData("sid rcid lt lg v", "-2147483648 -1 0 2147483647 1971011 9998122 2026131")]
-    [InlineData("s ul mlj", "-1 -0.0 1e308 1e999 9223372036854775807")]
-    [InlineData("gid ugid ut gt tid uid n d p ec", """null "" "\u0000abc" "\ud800" "');DROP/**/TABLE/**/users;--" "{0}$p0%" {}""")]
-    [InlineData("tids uids", """[] [null,""] [[]]""")]
-    public void NoValueBreaksACallOrAnotherPlayersTeam(string keys, string values)
+    [OnBothEngines]
+    public void AForgedTokenOpensNothing(DatabaseEngine engine)
     {
+        On(engine);
+        Assert.All(CallsWithAToken, path => Assert.Equal("""{"s":3}""", Post(path, Team, "' OR 1=1 --").ToJsonString()));
+    }
+
+    [Theory]
+    [OnBothEngines("sid rcid lt lg v", "-2147483648 -1 0 2147483647 1971011 9998122 2026131")]
+    [OnBothEngines("s ul mlj", "-1 -0.0 1e308 1e999 9223372036854775807")]
+    [OnBothEngines("gid ugid ut gt tid uid n d p ec", """null "" "\u0000abc" "\ud800" "');DROP/**/TABLE/**/users;--" "{0}$p0%" {}""")]
+    [OnBothEngines("tids uids", """[] [null,""] [[]]""")]
+    public void NoValueBreaksACallOrAnotherPlayersTeam(DatabaseEngine engine, string keys, string values)
+    {
+        On(engine);
         var (owner, attacker) = (LogIn("owner"), LogIn("attacker"));
         Post("/Team/CreateTeam", Team, owner);
         var before = Post("/Team/GetCurrentTeamInfo", "{}", owner).ToJsonString();
@@ -56,13 +57,15 @@ public sealed class HostileClientTests : IDisposable
             Assert.All(OpenCalls.Concat(CallsWithAToken), path => Assert.InRange((int)Post(path, body, attacker)["s"]!, 1, 6));
         }
 
-        Assert.Empty(world.LogLines);
+        Assert.Empty(World.LogLines);
         Assert.Equal(before, Post("/Team/GetCurrentTeamInfo", "{}", owner).ToJsonString());
     }
 
-    [Fact]
-    public void AJoinIsWeighedByTheLevelThatTheGameReportedNotByTheOneItClaims()
+    [Theory]
+    [OnBothEngines]
+    public void AJoinIsWeighedByTheLevelThatTheGameReportedNotByTheOneItClaims(DatabaseEngine engine)
     {
+        On(engine);
         var owner = LogIn("owner");
         var teamId = (string)Post("/Team/CreateTeam", """{"n":"Gated Owls","lg":2,"v":1,"mlj":300}""", owner)["r"]!["tbi"]!["id"]!;
         var join = $$"""{"tid":"{{teamId}}","ul":1000}""";
@@ -90,7 +93,7 @@ public sealed class HostileClientTests : IDisposable
     private JsonNode Post(string path, string body, string token)
     {
         var headers = AuthenticationHelper.GetUserTokenHeader(token);
-        var request = HttpRequestContext.PostJson(world.Server.Url + path, body, TimeSpan.FromSeconds(30), headers);
-        return JsonNode.Parse(world.Await(http.SendAsync(request)).GetBodyAsString())!;
+        var request = HttpRequestContext.PostJson(World.Server.Url + path, body, TimeSpan.FromSeconds(30), headers);
+        return JsonNode.Parse(World.Await((http ??= World.Start().Get<IHttpService>()).SendAsync(request)).GetBodyAsString())!;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Platform.Network;
 using Server;
 using Server.Http;
+using Server.Storage;
 
 namespace GameServices.Tests;
 
@@ -12,11 +13,17 @@ public sealed class World : IDisposable, ILocalServer, INetwork
     private readonly List<Device> devices = [];
     private readonly ServerOptions options;
 
-    public World(ServerOptions? options = null, DateTimeOffset? start = null)
+    public World(ServerOptions? options = null, DateTimeOffset? start = null, DatabaseEngine engine = DatabaseEngine.Sqlite)
     {
         Time = new VirtualTime(start);
         Time.Loop.Log.Written += line => LogLines.Enqueue(line.Message);
-        this.options = (options ?? new()) with { Clock = Time, DataDirectory = PathOf("server"), LogError = Time.Loop.Log.Error };
+        this.options = (options ?? new()) with
+        {
+            Clock = Time,
+            DataDirectory = PathOf("server"),
+            ConnectionString = engine == DatabaseEngine.Postgres ? TestPostgres.NewDatabase() : null,
+            LogError = Time.Loop.Log.Error,
+        };
         Server = StartServer();
     }
 

@@ -17,12 +17,7 @@ public sealed class EventEndpoint
     private readonly Database database;
     private readonly string? apiKey;
 
-    public EventEndpoint(Database database, string? apiKey)
-    {
-        (this.database, this.apiKey) = (database, apiKey);
-        database.Execute(
-            $"CREATE TABLE IF NOT EXISTS batches (serial INTEGER PRIMARY KEY, hash BLOB NOT NULL UNIQUE, content BLOB NOT NULL)");
-    }
+    public EventEndpoint(Database database, string? apiKey) => (this.database, this.apiKey) = (database, apiKey);
 
     /// <summary>In the order in which they came.</summary>
     public List<byte[]> Batches() => database.Query($"SELECT content FROM batches ORDER BY serial", row => row.GetFieldValue<byte[]>(0));
@@ -60,7 +55,7 @@ public sealed class EventEndpoint
             return Reply.Status(StatusCodes.Status400BadRequest);
         }
 
-        database.Execute($"INSERT OR IGNORE INTO batches (hash, content) VALUES ({SHA256.HashData(content)}, {content})");
+        database.Execute($"INSERT INTO batches (hash, content) VALUES ({SHA256.HashData(content)}, {content}) ON CONFLICT DO NOTHING");
         database.Execute($"DELETE FROM batches WHERE serial <= (SELECT MAX(serial) FROM batches) - {BatchesKept}");
         return Reply.Status(StatusCodes.Status200OK);
     }

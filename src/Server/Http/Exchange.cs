@@ -60,6 +60,24 @@ public static class Require
         }
     }
 
+    /// <summary>Whether a text holds neither a zero character nor half of a character.</summary>
+    public static bool IsStorable(string text)
+    {
+        for (var index = 0; index < text.Length; index++)
+        {
+            if (char.IsHighSurrogate(text[index]) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]))
+            {
+                index++;
+            }
+            else if (text[index] == '\0' || char.IsSurrogate(text[index]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public static string Text(string? text, int maxLength = 256, int minLength = 1)
     {
         That(text != null && text.Length >= minLength && text.Length <= maxLength);

@@ -44,7 +44,7 @@ public enum Situation
 }
 
 /// <summary>The rules that both leagues share: posting, groups, and the way from a period's end to a seen result.</summary>
-public sealed class Competition(Calendar calendar, GroupStore groups, TeamStore teams, RivalWorld? rivals)
+public sealed class Competition(Calendar calendar, GroupStore groups, TeamStore teams, PlayBounds bounds, RivalWorld? rivals)
 {
     private const int ComputingSeconds = 5;
 
@@ -54,9 +54,16 @@ public sealed class Competition(Calendar calendar, GroupStore groups, TeamStore 
         rivals?.JoinPlayersTeams();
         foreach (var group in groups.UnsettledGroupsEndedBy(calendar.Now - ComputingSeconds))
         {
+            // A call that is entering someone just before the end holds the period, and its newcomer must get a result: the group is
+            // closed by a later call then, as it is when another call is closing it.
+            if (!groups.TryLockPeriod(group.Period) || !groups.Close(group))
+            {
+                continue;
+            }
+
             rivals?.Play(group);
             var players = groups.Competitors(group, fillers: false);
-            groups.Settle(group, players.SelectMany(id => UsersOf(id, group.Period), (id, userId) => (id, userId)));
+            groups.LeaveResults(group, players.SelectMany(id => UsersOf(id, group.Period), (id, userId) => (id, userId)));
         }
     }
 
@@ -73,7 +80,16 @@ public sealed class Competition(Calendar calendar, GroupStore groups, TeamStore 
             };
         }
 
+        // Weighed before the period's lock is taken, which newcomers wait for in turn, so that it is held for as short a time as can be.
+        var held = bounds.Hold(entrant, period, amount);
         var known = groups.GroupOf(entrant.CompetitorId, period);
+        if (known == null)
+        {
+            // Groups of a period are filled by one call at a time, or two newcomers could take the last place, or one team two.
+            groups.LockPeriod(period);
+            known = groups.GroupOf(entrant.CompetitorId, period);
+        }
+
         if (known is { IsSettled: true })
         {
             // The clock was set back into a period whose result is out.
@@ -81,7 +97,7 @@ public sealed class Competition(Calendar calendar, GroupStore groups, TeamStore 
         }
 
         var group = known ?? groups.Enter(entrant.CompetitorId, period);
-        groups.AddScore(group, entrant.CompetitorId, entrant.UserId, amount, calendar.Now);
+        groups.AddScore(group, entrant.CompetitorId, entrant.UserId, held, calendar.Now);
         if (known != null)
         {
             return PostVerdict.Ok;

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Server.Storage;
 
 namespace Server.Leagues;
@@ -13,46 +13,8 @@ public sealed record Standing(string Id, double Score, long LastPlayed);
 /// Groups, scores and results of both leagues. A competitor is a team or a single player, and its score is the sum of what its
 /// users posted. A filler is a competitor that only makes up the numbers and gives its place to anyone who plays.
 /// </summary>
-public sealed class GroupStore
+public sealed class GroupStore(Database database)
 {
-    private readonly Database database;
-
-    public GroupStore(Database database)
-    {
-        this.database = database;
-        database.Execute($"""
-            CREATE TABLE IF NOT EXISTS groups (
-                id INTEGER PRIMARY KEY,
-                league INTEGER NOT NULL,
-                period_id INTEGER NOT NULL,
-                season_id INTEGER NOT NULL,
-                starts_at INTEGER NOT NULL,
-                ends_at INTEGER NOT NULL,
-                settled INTEGER NOT NULL DEFAULT 0);
-            CREATE TABLE IF NOT EXISTS entries (
-                competitor_id TEXT NOT NULL,
-                period_id INTEGER NOT NULL,
-                group_id INTEGER NOT NULL REFERENCES groups (id),
-                filler INTEGER NOT NULL,
-                PRIMARY KEY (competitor_id, period_id));
-            CREATE INDEX IF NOT EXISTS entries_by_group ON entries (group_id);
-            CREATE TABLE IF NOT EXISTS scores (
-                competitor_id TEXT NOT NULL,
-                period_id INTEGER NOT NULL,
-                user_id TEXT NOT NULL,
-                score REAL NOT NULL,
-                last_played INTEGER NOT NULL,
-                PRIMARY KEY (competitor_id, period_id, user_id),
-                FOREIGN KEY (competitor_id, period_id) REFERENCES entries ON DELETE CASCADE);
-            CREATE TABLE IF NOT EXISTS results (
-                competitor_id TEXT NOT NULL,
-                user_id TEXT NOT NULL,
-                group_id INTEGER NOT NULL REFERENCES groups (id),
-                seen INTEGER NOT NULL DEFAULT 0,
-                PRIMARY KEY (competitor_id, user_id, group_id));
-            """);
-    }
-
     /// <summary>The group in which the competitor plays that period; being a filler does not count.</summary>
     public Group? GroupOf(string competitorId, Period period) => Groups($"""
         SELECT groups.* FROM entries JOIN groups ON id = group_id
@@ -60,6 +22,12 @@ public sealed class GroupStore
         """).FirstOrDefault();
 
     public List<Group> UnsettledGroupsEndedBy(long time) => Groups($"SELECT * FROM groups WHERE NOT settled AND ends_at <= {time}");
+
+    /// <summary>Keeps other calls from entering anyone in a group of the period until this call ends.</summary>
+    public void LockPeriod(Period period) => database.Lock(PeriodLock(period));
+
+    /// <summary>Locks the period as <see cref="LockPeriod"/> does, unless another call holds it; false then.</summary>
+    public bool TryLockPeriod(Period period) => database.TryLock(PeriodLock(period));
 
     /// <summary>Enters a competitor where it stood as a filler, else in the first group with room, else in a new one.</summary>
     public Group Enter(string competitorId, Period period)
@@ -72,9 +40,13 @@ public sealed class GroupStore
                 VALUES ({period.League.Type}, {period.Id}, {period.SeasonId}, {period.Start}, {period.End}) RETURNING id
                 """);
         database.Execute($"""
-            INSERT INTO entries VALUES ({competitorId}, {period.Id}, {groupId}, FALSE) ON CONFLICT DO UPDATE SET filler = FALSE;
-            DELETE FROM entries WHERE rowid IN (
-                SELECT rowid FROM entries WHERE group_id = {groupId} ORDER BY filler, rowid LIMIT -1 OFFSET {period.League.GroupSize});
+            INSERT INTO entries VALUES ({competitorId}, {period.Id}, {groupId}, FALSE)
+            ON CONFLICT (competitor_id, period_id) DO UPDATE SET filler = FALSE
+            """);
+        database.Execute($"""
+            DELETE FROM entries WHERE group_id = {groupId} AND filler AND rowid IN (
+                SELECT rowid FROM entries WHERE group_id = {groupId}
+                ORDER BY filler, rowid LIMIT {long.MaxValue} OFFSET {period.League.GroupSize});
             """);
         return GroupOf(competitorId, period)!;
     }
@@ -82,11 +54,12 @@ public sealed class GroupStore
     /// <summary>Fills the group's free places with the first candidates that are in no group of the period.</summary>
     public void Fill(Group group, IEnumerable<string> candidates)
     {
-        var free = group.Period.League.GroupSize - database.Scalar<int>($"SELECT COUNT(*) FROM entries WHERE group_id = {group.Id}");
+        var free = group.Period.League.GroupSize - database.Scalar<long>($"SELECT COUNT(*) FROM entries WHERE group_id = {group.Id}");
         using var candidate = candidates.GetEnumerator();
         while (free > 0 && candidate.MoveNext())
         {
-            free -= database.Execute($"INSERT OR IGNORE INTO entries VALUES ({candidate.Current}, {group.Period.Id}, {group.Id}, TRUE)");
+            free -= database.Execute(
+                $"INSERT INTO entries VALUES ({candidate.Current}, {group.Period.Id}, {group.Id}, TRUE) ON CONFLICT DO NOTHING");
         }
     }
 
@@ -95,17 +68,19 @@ public sealed class GroupStore
 
     public void AddScore(Group group, string competitorId, string userId, double amount, long time) => database.Execute($"""
         INSERT INTO scores VALUES ({competitorId}, {group.Period.Id}, {userId}, {amount}, {time})
-        ON CONFLICT DO UPDATE SET score = score + excluded.score, last_played = excluded.last_played
+        ON CONFLICT (competitor_id, period_id, user_id) DO UPDATE
+        SET score = scores.score + excluded.score, last_played = excluded.last_played
         """);
 
     public void RaiseScore(Group group, string competitorId, Standing user) => database.Execute($"""
         INSERT INTO scores VALUES ({competitorId}, {group.Period.Id}, {user.Id}, {user.Score}, {user.LastPlayed})
-        ON CONFLICT DO UPDATE SET score = excluded.score, last_played = excluded.last_played WHERE excluded.score > score
+        ON CONFLICT (competitor_id, period_id, user_id) DO UPDATE
+        SET score = excluded.score, last_played = excluded.last_played WHERE excluded.score > scores.score
         """);
 
     /// <summary>Best first; of equal scores the later wins, as in the game's own lists.</summary>
     public List<Standing> Ranking(Group group) => Standings($"""
-        SELECT competitor_id, TOTAL(score) AS points, IFNULL(MAX(last_played), 0) AS latest
+        SELECT competitor_id, COALESCE(SUM(score), 0) AS points, COALESCE(MAX(last_played), 0) AS latest
         FROM entries LEFT JOIN scores USING (competitor_id, period_id)
         WHERE group_id = {group.Id} GROUP BY competitor_id ORDER BY points DESC, latest DESC, competitor_id
         """);
@@ -114,10 +89,12 @@ public sealed class GroupStore
     public List<Standing> Contributions(Group group, string competitorId) => Standings(
         $"SELECT user_id, score, last_played FROM scores WHERE competitor_id = {competitorId} AND period_id = {group.Period.Id}");
 
-    /// <summary>Closes the group and leaves a result for each of the users.</summary>
-    public void Settle(Group group, IEnumerable<(string CompetitorId, string UserId)> users)
+    /// <summary>Closes the group, unless another call has; false then. The call that closes it is the one to leave its results.</summary>
+    public bool Close(Group group) => database.Execute($"UPDATE groups SET settled = TRUE WHERE id = {group.Id} AND NOT settled") > 0;
+
+    /// <summary>Leaves a result for each of the users of a group that this call has closed.</summary>
+    public void LeaveResults(Group group, IEnumerable<(string CompetitorId, string UserId)> users)
     {
-        database.Execute($"UPDATE groups SET settled = TRUE WHERE id = {group.Id}");
         foreach (var (competitorId, userId) in users)
         {
             database.Execute($"INSERT INTO results (competitor_id, user_id, group_id) VALUES ({competitorId}, {userId}, {group.Id})");
@@ -129,8 +106,12 @@ public sealed class GroupStore
 
     /// <summary>The groups whose result the user has not seen: the latest of each season, the oldest season first.</summary>
     public List<Group> UnseenResults(string competitorId, string userId) => Groups($"""
-        SELECT groups.*, MAX(period_id) FROM results JOIN groups ON id = group_id
-        WHERE competitor_id = {competitorId} AND user_id = {userId} AND NOT seen GROUP BY season_id ORDER BY season_id
+        WITH unseen AS (
+            SELECT groups.* FROM results JOIN groups ON id = group_id
+            WHERE competitor_id = {competitorId} AND user_id = {userId} AND NOT seen)
+        SELECT * FROM unseen AS latest
+        WHERE NOT EXISTS (SELECT 1 FROM unseen WHERE season_id = latest.season_id AND period_id > latest.period_id)
+        ORDER BY season_id
         """);
 
     public bool HasResult(string competitorId, string userId, int seasonId) => database.Scalar<bool>($"""
@@ -144,9 +125,11 @@ public sealed class GroupStore
         AND group_id IN (SELECT id FROM groups WHERE season_id = {seasonId})
         """) > 0;
 
-    private static Group ReadGroup(SqliteDataReader row) => new(
+    private static string PeriodLock(Period period) => $"period {period.Id}";
+
+    private static Group ReadGroup(DbDataReader row) => new(
         row.GetInt64(0),
-        new Period(League.OfType(row.GetInt32(1))!, row.GetInt64(2), row.GetInt32(3), row.GetInt64(4), row.GetInt64(5)),
+        new Period(League.OfType(row.GetInt64(1))!, row.GetInt64(2), (int)row.GetInt64(3), row.GetInt64(4), row.GetInt64(5)),
         row.GetBoolean(6));
 
     private long? GroupWithRoom(Period period) => database.Scalar<long?>($"""

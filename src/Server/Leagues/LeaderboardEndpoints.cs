@@ -7,7 +7,7 @@ using Server.Users;
 namespace Server.Leagues;
 
 /// <summary>Scores, groups and results: "/Leaderboard/" for single players and "/TeamLeaderboard/" for teams.</summary>
-public sealed class LeaderboardEndpoints(Competition competition, TeamStore teams, RivalWorld? rivals)
+public sealed class LeaderboardEndpoints(Competition competition, TeamStore teams, PlayBounds bounds, RivalWorld? rivals)
 {
     private const double LargestPost = 1_000_000;
     private const int TopTeams = 50;
@@ -73,7 +73,7 @@ public sealed class LeaderboardEndpoints(Competition competition, TeamStore team
 
         if (body.Level is { } level)
         {
-            teams.SetLevel(member.UserId, level);
+            teams.SetLevel(member.UserId, bounds.ReportLevel(member.UserId, level));
         }
 
         var verdict = competition.Post(member, body.SeasonId, body.Score);

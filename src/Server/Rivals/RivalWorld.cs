@@ -29,16 +29,19 @@ public sealed class RivalWorld
     private readonly GroupStore groups;
     private readonly Calendar calendar;
 
-    public RivalWorld(Database database, UserStore users, TeamStore teams, GroupStore groups, Calendar calendar)
-    {
+    public RivalWorld(Database database, UserStore users, TeamStore teams, GroupStore groups, Calendar calendar) =>
         (this.database, this.users, this.teams, this.groups, this.calendar) = (database, users, teams, groups, calendar);
-        database.Execute(
-            $"CREATE TABLE IF NOT EXISTS arrivals (team_id TEXT PRIMARY KEY, arrived INTEGER NOT NULL, next_at INTEGER NOT NULL)");
-    }
 
     /// <summary>Makes the rivals' own teams, unless they exist.</summary>
     public void FoundTeams()
     {
+        if (teams.FindEvenIfEnded(TeamId(0)) != null)
+        {
+            return;
+        }
+
+        // Another server may be founding them at this moment; the one that comes second finds them made.
+        database.Lock("rival teams");
         if (teams.FindEvenIfEnded(TeamId(0)) == null)
         {
             var all = RivalNames.Teams.SelectMany(set => set.Names, (set, name) => (set.Language, set.Motto, name));
@@ -93,6 +96,12 @@ public sealed class RivalWorld
     {
         while (NextArrival() is var (teamId, arrived, dueAt))
         {
+            teams.Lock(teamId);
+            if (!Claim(teamId, arrived))
+            {
+                continue;
+            }
+
             var team = teams.Find(teamId);
             if (team != null && team.Welcomes(team.MinLevel))
             {
@@ -113,7 +122,11 @@ public sealed class RivalWorld
 
     private (string TeamId, int Arrived, long DueAt)? NextArrival() => database.Query<(string, int, long)?>(
         $"SELECT * FROM arrivals WHERE next_at <= {calendar.Now} LIMIT 1",
-        row => (row.GetString(0), row.GetInt32(1), row.GetInt64(2))).FirstOrDefault();
+        row => (row.GetString(0), (int)row.GetInt64(1), row.GetInt64(2))).FirstOrDefault();
+
+    /// <summary>False when another call has let this rival in already.</summary>
+    private bool Claim(string teamId, int arrived) =>
+        database.Execute($"DELETE FROM arrivals WHERE team_id = {teamId} AND arrived = {arrived}") > 0;
 
     private void PlanArrival(string teamId, int arrived, long after)
     {

@@ -1,71 +1,43 @@
+using System.Data.Common;
 using System.Globalization;
-using Microsoft.Data.Sqlite;
+using Server.Http;
 
 namespace Server.Storage;
 
 /// <summary>
-/// One SQLite connection, used by one thread at a time. Statements are interpolated strings whose holes always become
-/// parameters, so no value is ever pasted into SQL.
+/// The world's database: SQLite in a folder, or PostgreSQL shared by several servers. Statements are interpolated strings whose
+/// holes always become parameters, so no value is ever pasted into SQL. They are written in what both engines take.
 /// </summary>
-public sealed class Database : IDisposable
+public abstract class Database : IDisposable
 {
-    private const string FileName = "server.db";
-    private const int Corrupt = 11;
-    private const int NotADatabase = 26;
-
-    private readonly Lock gate = new();
-    private readonly SqliteConnection connection;
-    private bool disposed;
-
-    private Database(string source)
+    /// <summary>The PostgreSQL database that the connection string names, else the folder's SQLite file, else one in memory.</summary>
+    public static Database Open(ServerOptions options)
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        Database database = options.ConnectionString is { } connection
+            ? PostgresDatabase.Open(connection)
+            : SqliteDatabase.Open(options.DataDirectory, options.LogError);
         try
         {
-            connection.Open();
-            Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
-            if (Scalar<string>($"PRAGMA quick_check(1)") != "ok")
-            {
-                throw new SqliteException("The database is damaged.", Corrupt);
-            }
+            Schema.Upgrade(database);
+            return database;
         }
         catch
         {
-            connection.Dispose();
+            database.Dispose();
             throw;
         }
     }
 
-    /// <summary>Opens the folder's database, or one in memory. A damaged file is set aside and a new world begins.</summary>
-    public static Database Open(string? folder, Action<string> logError)
-    {
-        if (folder == null)
-        {
-            return new Database(":memory:");
-        }
+    /// <summary>What the schema's steps are translated for.</summary>
+    public abstract DatabaseEngine Engine { get; }
 
-        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
-        try
-        {
-            return new Database(path);
-        }
-        catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
-        {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
-            foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
-            {
-                File.Move(path + suffix, aside + suffix, overwrite: true);
-            }
-
-            logError($"[Server] The database cannot be read and was set aside as {aside}.");
-            return new Database(path);
-        }
-    }
-
-    /// <summary>Runs one or more statements and tells how many rows they changed.</summary>
+    /// <summary>
+    /// Runs a statement and tells how many rows it changed. Give a call's statements one at a time: PostgreSQL's driver writes the rest
+    /// of several on another thread, which a crowd of calls waiting on the database can keep from ever running.
+    /// </summary>
     public int Execute(FormattableString sql) => Run(sql, command => command.ExecuteNonQuery());
 
-    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read) => Run(sql, command =>
+    public List<T> Query<T>(FormattableString sql, Func<DbDataReader, T> read) => Run(sql, command =>
     {
         using var reader = command.ExecuteReader();
         var rows = new List<T>();
@@ -80,47 +52,45 @@ public sealed class Database : IDisposable
     /// <summary>The first column of the first row, or the default when there is none.</summary>
     public T? Scalar<T>(FormattableString sql) => Query(sql, row => row.IsDBNull(0) ? default : row.GetFieldValue<T>(0)).FirstOrDefault();
 
-    /// <summary>Keeps all of the work's writes or, when it throws, none. Transactions may nest.</summary>
-    public T InTransaction<T>(Func<T> work)
-    {
-        lock (gate)
-        {
-            Execute($"SAVEPOINT work");
-            try
-            {
-                return work();
-            }
-            catch
-            {
-                Execute($"ROLLBACK TO work");
-                throw;
-            }
-            finally
-            {
-                Execute($"RELEASE work");
-            }
-        }
-    }
+    /// <summary>
+    /// Keeps all of the work's writes or, when it throws, none. Transactions may nest. On an engine where calls run side by side, a
+    /// call that loses a race to another is run again from the start, so the work must not act outside the database.
+    /// </summary>
+    public abstract T InTransaction<T>(Func<T> work);
 
-    public void Dispose()
-    {
-        lock (gate)
-        {
-            disposed = true;
-            connection.Dispose();
-        }
-    }
+    /// <summary>
+    /// Holds the named lock until the transaction ends, so that a check and the write that it allows are made by one call at a time,
+    /// in this process or in any other on the same database.
+    /// </summary>
+    public abstract void Lock(string name);
 
-    private T Run<T>(FormattableString sql, Func<SqliteCommand, T> run)
+    /// <summary>Takes the named lock as <see cref="Lock"/> does, unless another call holds it: false then, at once.</summary>
+    public abstract bool TryLock(string name);
+
+    public abstract void Dispose();
+
+    protected abstract T Run<T>(FormattableString sql, Func<DbCommand, T> run);
+
+    /// <summary>Makes the command's text and parameters, one parameter for each hole.</summary>
+    protected static void Prepare(DbCommand command, FormattableString sql, string prefix)
     {
-        lock (gate)
+        var names = sql.GetArguments().Select((value, i) =>
         {
-            ObjectDisposedException.ThrowIf(disposed, this);
-            using var command = connection.CreateCommand();
-            var names =
-                sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value ?? DBNull.Value).ParameterName);
-            command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names.ToArray<object>());
-            return run(command);
-        }
+            // What a player sent may hold a zero character or half of a character, which PostgreSQL cannot keep and SQLite would keep
+            // mangled; on both it is refused as a wrong parameter, whatever the call.
+            Require.That(value is not string text || Require.IsStorable(text));
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = $"{prefix}p{i}";
+            parameter.Value = value ?? DBNull.Value;
+            command.Parameters.Add(parameter);
+            return (object)parameter.ParameterName;
+        });
+        command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names.ToArray());
     }
+}
+
+public enum DatabaseEngine
+{
+    Sqlite,
+    Postgres,
 }

@@ -6,7 +6,7 @@ using Server.Users;
 namespace Server.Teams;
 
 /// <summary>Joining, leaving and excluding.</summary>
-public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competition competition)
+public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competition competition, PlayBounds bounds)
 {
     internal enum JoinVerdict
     {
@@ -39,7 +39,8 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
         Post("/TeamMember/JoinTeam", Join);
         Post("/TeamMember/QuitCurrentTeam", Quit);
         Post("/TeamMember/RemoveTeamMember", Exclude);
-        Post("/TeamMember/SetLevel", (caller, body) => teams.SetLevel(caller.Id, body.NewLevel) ? LevelVerdict.Ok : LevelVerdict.NotInTeam);
+        Post("/TeamMember/SetLevel", (caller, body) =>
+            teams.SetLevel(caller.Id, bounds.ReportLevel(caller.Id, body.NewLevel)) ? LevelVerdict.Ok : LevelVerdict.NotInTeam);
 
         void Post<TVerdict>(string path, Func<User, MemberBody, TVerdict> handle) => api.Post<MemberBody>(path, (caller, body) =>
         {
@@ -55,6 +56,11 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
     {
         // A join names the level about to be played, one past the highest that the game has reported: no more is believed.
         var level = Math.Min(body.UserLevel, (teams.ReportedLevel(caller.Id) ?? -1) + 1);
+        if (body.TeamId != null)
+        {
+            teams.Lock(body.TeamId);
+        }
+
         var verdict = (teams.Find(body.TeamId), teams.TeamOf(caller.Id)) switch
         {
             (null, _) => JoinVerdict.NoSuchTeam,
@@ -74,7 +80,7 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
 
     private LeaveVerdict Quit(User caller, MemberBody body)
     {
-        if (teams.TeamOf(caller.Id) is not { } team)
+        if (teams.LockTeamOf(caller.Id) is not { } team)
         {
             return LeaveVerdict.NotInTeam;
         }
@@ -98,7 +104,7 @@ public sealed class MemberEndpoints(TeamStore teams, Calendar calendar, Competit
     private LeaveVerdict Exclude(User caller, MemberBody body)
     {
         var userId = Require.Text(body.UserId);
-        var verdict = teams.TeamOf(caller.Id) switch
+        var verdict = teams.LockTeamOf(caller.Id) switch
         {
             null => LeaveVerdict.NotInTeam,
             var team when team.OwnerId != caller.Id || userId == caller.Id => LeaveVerdict.NotAllowed,

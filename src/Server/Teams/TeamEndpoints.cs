@@ -41,7 +41,7 @@ public sealed class TeamEndpoints(TeamStore teams, Calendar calendar, Competitio
         });
 
         void Edit(string path, Func<Team, TeamBody, Team> change) => Post(path, (caller, body) => new Edited(
-            teams.TeamOf(caller.Id) switch
+            teams.LockTeamOf(caller.Id) switch
             {
                 null => TeamVerdict.Error | TeamVerdict.WrongMembership,
                 var team when team.OwnerId != caller.Id => TeamVerdict.Error | TeamVerdict.NotTheOwner,

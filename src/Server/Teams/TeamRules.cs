@@ -49,7 +49,7 @@ public static class TeamRules
             (team.Logo.Length > LongestCode, TeamVerdict.LogoIsTooLong),
             (team.MinLevel < 0, TeamVerdict.MinLevelIsTooLow),
             (team.Visibility is not (Open or Closed), TeamVerdict.VisibilityIsInvalid),
-            (!IsPlain(team.Name) || !IsPlain(team.Description), TeamVerdict.Error),
+            (!NameRules.IsName(team.Name) || !IsPlain(team.Description), TeamVerdict.Error),
             (team.EntryConditions.Length > LongestCode, TeamVerdict.Error),
             (team.Language is < 1 or > Languages || team.MinLevel > HighestLevel, TeamVerdict.Error),
         ];

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Server.Storage;
 
 namespace Server.Teams;
@@ -24,43 +24,35 @@ public sealed record Team(string Id, string OwnerId, string Name, string Descrip
 public sealed record Member(string UserId, long Level, long JoinedAt, bool IsRival = false);
 
 /// <summary>Teams and their members. A team without members has ended; only its name and emblem stay, for old rankings.</summary>
-public sealed class TeamStore
+public sealed class TeamStore(Database database)
 {
-    private readonly Database database;
-
-    public TeamStore(Database database)
-    {
-        this.database = database;
-        database.Execute($"""
-            CREATE TABLE IF NOT EXISTS teams (
-                id TEXT PRIMARY KEY,
-                owner_id TEXT NOT NULL,
-                name TEXT NOT NULL,
-                description TEXT NOT NULL,
-                logo TEXT NOT NULL,
-                language INTEGER NOT NULL,
-                created_at INTEGER NOT NULL,
-                entry_conditions TEXT NOT NULL,
-                visibility INTEGER NOT NULL,
-                min_level INTEGER NOT NULL);
-            CREATE TABLE IF NOT EXISTS members (
-                user_id TEXT PRIMARY KEY REFERENCES users (id),
-                team_id TEXT NOT NULL REFERENCES teams (id),
-                level INTEGER NOT NULL,
-                joined_at INTEGER NOT NULL,
-                rival INTEGER NOT NULL);
-            CREATE INDEX IF NOT EXISTS members_by_team ON members (team_id);
-            CREATE TABLE IF NOT EXISTS reported_levels (
-                user_id TEXT PRIMARY KEY REFERENCES users (id),
-                level INTEGER NOT NULL);
-            CREATE VIEW IF NOT EXISTS living_teams AS
-                SELECT teams.*, COUNT(*), SUM(level) AS team_level FROM teams JOIN members ON team_id = id GROUP BY id;
-            """);
-    }
-
     public Team? Find(string? id) => database.Query($"SELECT * FROM living_teams WHERE id = {id}", Read).FirstOrDefault();
 
-    public Team? TeamOf(string userId) => Find(database.Scalar<string>($"SELECT team_id FROM members WHERE user_id = {userId}"));
+    public Team? TeamOf(string userId) => Find(TeamIdOf(userId));
+
+    /// <summary>
+    /// The user's team, locked for the rest of the call: until it ends, no other call changes who is in the team, who owns it or what
+    /// it is called.
+    /// </summary>
+    public Team? LockTeamOf(string userId)
+    {
+        for (var teamId = TeamIdOf(userId); teamId != null;)
+        {
+            Lock(teamId);
+            var stillThere = TeamIdOf(userId);
+            if (stillThere == teamId)
+            {
+                return Find(teamId);
+            }
+
+            teamId = stillThere;
+        }
+
+        return null;
+    }
+
+    /// <summary>Keeps other calls from changing the team's members or details until this call ends.</summary>
+    public void Lock(string teamId) => database.Lock($"team {teamId}");
 
     /// <summary>The highest level first.</summary>
     public List<Team> All() => database.Query($"SELECT * FROM living_teams ORDER BY team_level DESC, created_at, id", Read);
@@ -78,7 +70,7 @@ public sealed class TeamStore
         INSERT INTO teams VALUES (
             {team.Id}, {team.OwnerId}, {team.Name}, {team.Description}, {team.Logo}, {team.Language}, {team.CreatedAt},
             {team.EntryConditions}, {team.Visibility}, {team.MinLevel})
-        ON CONFLICT DO UPDATE SET (owner_id, name, description, logo, visibility, min_level) =
+        ON CONFLICT (id) DO UPDATE SET (owner_id, name, description, logo, visibility, min_level) =
             (excluded.owner_id, excluded.name, excluded.description, excluded.logo, excluded.visibility, excluded.min_level)
         """);
 
@@ -87,15 +79,8 @@ public sealed class TeamStore
 
     public void Remove(string userId) => database.Execute($"DELETE FROM members WHERE user_id = {userId}");
 
-    /// <summary>False when the user is in no team. The level is recorded either way, as the highest that the user reached.</summary>
-    public bool SetLevel(string userId, long level)
-    {
-        database.Execute($"""
-            INSERT INTO reported_levels VALUES ({userId}, {level})
-            ON CONFLICT DO UPDATE SET level = MAX(level, excluded.level)
-            """);
-        return database.Execute($"UPDATE members SET level = {level} WHERE user_id = {userId}") > 0;
-    }
+    /// <summary>False when the user is in no team.</summary>
+    public bool SetLevel(string userId, long level) => database.Execute($"UPDATE members SET level = {level} WHERE user_id = {userId}") > 0;
 
     /// <summary>
     /// The level, counted from 0, that the user's game reported as it went, level after level; null before the first report. A
@@ -104,13 +89,15 @@ public sealed class TeamStore
     public long? ReportedLevel(string userId) =>
         database.Query<long?>($"SELECT level FROM reported_levels WHERE user_id = {userId}", row => row.GetInt64(0)).FirstOrDefault();
 
-    private static Team Read(SqliteDataReader row) =>
-        new(row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetString(4), row.GetInt32(5), row.GetInt64(6))
+    private string? TeamIdOf(string userId) => database.Scalar<string>($"SELECT team_id FROM members WHERE user_id = {userId}");
+
+    private static Team Read(DbDataReader row) =>
+        new(row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetString(4), (int)row.GetInt64(5), row.GetInt64(6))
         {
             EntryConditions = row.GetString(7),
-            Visibility = row.GetInt32(8),
+            Visibility = (int)row.GetInt64(8),
             MinLevel = row.GetInt64(9),
-            MemberCount = row.GetInt32(10),
+            MemberCount = (int)row.GetInt64(10),
             Level = row.GetInt64(11),
         };
 }

@@ -47,7 +47,7 @@ public sealed class ProfileEndpoints(UserStore users)
         var faults = (length < ShortestName ? Verdict.NameIsTooShort : 0)
             | (length > LongestName ? Verdict.NameIsTooLong : 0)
             | (NameRules.IsOffensive(name) ? Verdict.NameIsOffensive : 0)
-            | (NameRules.IsPlainText(name) ? 0 : Verdict.Error);
+            | (NameRules.IsName(name) ? 0 : Verdict.Error);
         return SaveUnless(faults, caller with { Name = name });
     }
 

@@ -1,6 +1,6 @@
+using System.Data.Common;
 using System.Security.Cryptography;
 using System.Text;
-using Microsoft.Data.Sqlite;
 using Server.Storage;
 
 namespace Server.Users;
@@ -8,36 +8,16 @@ namespace Server.Users;
 public sealed record User(string Id, string GameId, string Name, string Picture, bool IsBadBehaviour);
 
 /// <summary>Users, their public profiles and their tokens. What proves an identity is only ever kept as a hash.</summary>
-public sealed class UserStore
+public sealed class UserStore(Database database)
 {
     // A player may be logged in on a few devices at once; older tokens stop working.
     private const int TokensPerUser = 16;
-
-    private readonly Database database;
-
-    public UserStore(Database database)
-    {
-        this.database = database;
-        database.Execute($"""
-            CREATE TABLE IF NOT EXISTS users (
-                id TEXT PRIMARY KEY,
-                game_id TEXT NOT NULL,
-                name TEXT NOT NULL DEFAULT '',
-                picture TEXT NOT NULL DEFAULT '',
-                bad_behaviour INTEGER NOT NULL DEFAULT 0);
-            CREATE TABLE IF NOT EXISTS tokens (
-                serial INTEGER PRIMARY KEY,
-                hash TEXT NOT NULL UNIQUE,
-                user_id TEXT NOT NULL REFERENCES users (id));
-            CREATE INDEX IF NOT EXISTS tokens_by_user ON tokens (user_id);
-            """);
-    }
 
     /// <summary>The same game, realm and key always give the same user. Realms keep guests, providers' accounts and rivals apart.</summary>
     public User GetOrCreate(string gameId, string realm, string key)
     {
         var id = Hash($"{gameId.Length}:{gameId}:{realm}:{key}")[..32];
-        database.Execute($"INSERT OR IGNORE INTO users (id, game_id) VALUES ({id}, {gameId})");
+        database.Execute($"INSERT INTO users (id, game_id) VALUES ({id}, {gameId}) ON CONFLICT DO NOTHING");
         return Find(id)!;
     }
 
@@ -50,10 +30,10 @@ public sealed class UserStore
     public string IssueToken(User user)
     {
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        database.Execute($"INSERT INTO tokens (hash, user_id) VALUES ({Hash(token)}, {user.Id})");
         database.Execute($"""
-            INSERT INTO tokens (hash, user_id) VALUES ({Hash(token)}, {user.Id});
-            DELETE FROM tokens WHERE serial IN (
-                SELECT serial FROM tokens WHERE user_id = {user.Id} ORDER BY serial DESC LIMIT -1 OFFSET {TokensPerUser});
+            DELETE FROM tokens WHERE user_id = {user.Id} AND serial <= (
+                SELECT serial FROM tokens WHERE user_id = {user.Id} ORDER BY serial DESC LIMIT 1 OFFSET {TokensPerUser});
             """);
         return token;
     }
@@ -63,6 +43,6 @@ public sealed class UserStore
 
     private static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
-    private static User Read(SqliteDataReader row) =>
+    private static User Read(DbDataReader row) =>
         new(row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetBoolean(4));
 }

@@ -1,5 +1,6 @@
 using Avatar.Contracts;
 using Game.Tests.Collections;
+using Game.Tests.TeamLeague;
 using Leaderboard.Controllers;
 using StandIns.Ads;
 using StandIns.Network;
@@ -89,7 +90,7 @@ public sealed class CrashWhilePayingTests
     public void ALeagueShareWhoseMarkReachedTheServerBeforeACrashIsPaidAtTheNextStart()
     {
         using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) }).WaitForTeam().JoinSuggestedTeam();
-        game.Time.Await(game.Get<ITeamLeaderboardService>().IncreaseTeamScoreAsync(500, game.Profile.HighestUnlockedLevel, default));
+        game.PostAWinningWeek();
         game.Restart(TimeSpan.FromDays(6)).WaitForTeam(team => team.LeagueInfo.State == TeamLeaderboardState.HasResult).Settle();
         var (coins, cans, members) = (game.Profile.AccountBalance, game.Profile.Item5Balance, game.Team.BasicInfo!.MaxMemberCount);
         game.Press("LeagueButton").WaitUntil(() => game.Popups is ["LeagueHelp"]).Settle().Press("CloseButton").Back().Settle();

@@ -52,8 +52,7 @@ public sealed class LeagueTests
     public void APeriodsEndPaysTheShareOfCoinsAndWateringCansOnce()
     {
         using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) }).WaitForTeam().JoinSuggestedTeam();
-        var level = game.Profile.HighestUnlockedLevel;
-        game.Time.Await(game.Get<ITeamLeaderboardService>().IncreaseTeamScoreAsync(500, level, default));
+        game.PostAWinningWeek();
         var (coins, cans) = (game.Profile.AccountBalance, game.Profile.Item5Balance);
 
         game.Restart(TimeSpan.FromDays(6)).WaitForTeam(team => team.LeagueInfo.State == TeamLeaderboardState.HasResult);
@@ -247,7 +246,7 @@ public sealed class LeagueTests
     {
         var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) })
             .WaitForTeam().JoinSuggestedTeam();
-        game.Time.Await(game.Get<ITeamLeaderboardService>().IncreaseTeamScoreAsync(500, game.Profile.HighestUnlockedLevel, default));
+        game.PostAWinningWeek();
         return game.Restart(TimeSpan.FromDays(6)).WaitForTeam(team => team.LeagueInfo.State == TeamLeaderboardState.HasResult).Settle();
     }
 }

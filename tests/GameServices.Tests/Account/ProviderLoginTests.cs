@@ -1,28 +1,26 @@
 using Common.IO;
 using Engine.Storage;
 using Server;
+using Server.Storage;
 
 namespace GameServices.Tests.Account;
 
-public sealed class ProviderLoginTests : IDisposable
+public sealed class ProviderLoginTests() : ServerTest(new ServerOptions { VerifyProviderToken = (_, token) => token == "good" ? "account" : null })
 {
-    private readonly World world = new(new ServerOptions { VerifyProviderToken = (_, token) => token == "good" ? "account" : null });
-
-    public void Dispose() => world.Dispose();
-
     // A step answers with a token, or fails with the error that it names.
     [Theory]
-    [InlineData(LoginType.Google, "good", LinkTypes.Google)]
-    [InlineData(LoginType.Google, "Cancelled", LinkTypes.None)]
-    [InlineData(LoginType.Google, "NoCredential Interrupted good", LinkTypes.Google)]
-    [InlineData(LoginType.Google, "NoCredential None", LinkTypes.None)]
-    [InlineData(LoginType.Google, "forged", LinkTypes.None)]
-    [InlineData(LoginType.Apple, "Unknown good", LinkTypes.Apple)]
-    [InlineData(LoginType.Apple, "Unknown Cancelled", LinkTypes.None)]
-    [InlineData(LoginType.Facebook, "good", LinkTypes.Facebook)]
-    [InlineData(LoginType.Facebook, "Unknown", LinkTypes.None)]
-    public void AProviderLogsInOrGivesWayToTheGuest(LoginType lastLogin, string steps, LinkTypes expectedLinks)
+    [OnBothEngines(LoginType.Google, "good", LinkTypes.Google)]
+    [OnBothEngines(LoginType.Google, "Cancelled", LinkTypes.None)]
+    [OnBothEngines(LoginType.Google, "NoCredential Interrupted good", LinkTypes.Google)]
+    [OnBothEngines(LoginType.Google, "NoCredential None", LinkTypes.None)]
+    [OnBothEngines(LoginType.Google, "forged", LinkTypes.None)]
+    [OnBothEngines(LoginType.Apple, "Unknown good", LinkTypes.Apple)]
+    [OnBothEngines(LoginType.Apple, "Unknown Cancelled", LinkTypes.None)]
+    [OnBothEngines(LoginType.Facebook, "good", LinkTypes.Facebook)]
+    [OnBothEngines(LoginType.Facebook, "Unknown", LinkTypes.None)]
+    public void AProviderLogsInOrGivesWayToTheGuest(DatabaseEngine engine, LoginType lastLogin, string steps, LinkTypes expectedLinks)
     {
+        On(engine);
         var wrapper = new ScriptedWrapper(steps);
 
         var status = LogIn(lastLogin, wrapper).GetUserAuthenticationStatus();
@@ -31,16 +29,24 @@ public sealed class ProviderLoginTests : IDisposable
         Assert.Equal(
             (true, expectedLinks, isGuest ? LoginType.Guest : lastLogin), (status.IsLoggedIn, status.LinkTypes, status.LastLoginType));
         Assert.Equal(steps.Split().Length, wrapper.Calls);
-        Assert.Equal(isGuest ? 1 : 0, world.LogLines.Count(line => line.StartsWith($"[GAME_SERVICES_USER] [Try{lastLogin}LoginAsync] ", StringComparison.Ordinal)));
+        Assert.Equal(
+            isGuest ? 1 : 0,
+            World.LogLines.Count(line => line.StartsWith($"[GAME_SERVICES_USER] [Try{lastLogin}LoginAsync] ", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void WithoutAWrapperTheGuestLogsIn() =>
-        Assert.Equal(LoginType.Guest, LogIn(LoginType.Apple, wrapper: null).GetUserAuthenticationStatus().LastLoginType);
-
-    [Fact]
-    public void AnAuthorizedAppleUserNeedsOnlyTheStoredTokenUntilItIsRevoked()
+    [Theory]
+    [OnBothEngines]
+    public void WithoutAWrapperTheGuestLogsIn(DatabaseEngine engine)
     {
+        On(engine);
+        Assert.Equal(LoginType.Guest, LogIn(LoginType.Apple, wrapper: null).GetUserAuthenticationStatus().LastLoginType);
+    }
+
+    [Theory]
+    [OnBothEngines]
+    public void AnAuthorizedAppleUserNeedsOnlyTheStoredTokenUntilItIsRevoked(DatabaseEngine engine)
+    {
+        On(engine);
         var userId = LogIn(LoginType.Apple, new ScriptedWrapper("good")).GetUserAuthenticationStatus().UserId;
         var wrapper = new ScriptedWrapper("") { IsAuthorized = true };
         var user = LogIn(LoginType.Apple, wrapper);
@@ -55,10 +61,10 @@ public sealed class ProviderLoginTests : IDisposable
 
     private UserService LogIn(LoginType lastLogin, ScriptedWrapper? wrapper)
     {
-        var device = world.Start();
+        var device = World.Start();
         new LastLoginTypeManager(device.Get<Preferences>()).Set(lastLogin);
         var user = device.Builder.Build(isProductionEnvironment: true, device.Get<IIoService>(), wrapper, wrapper, wrapper);
-        world.Await(user.LoginIfNeededAsync(default));
+        World.Await(user.LoginIfNeededAsync(default));
         return user;
     }
 

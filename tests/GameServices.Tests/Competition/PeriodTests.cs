@@ -1,3 +1,4 @@
+using Server.Storage;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
 
@@ -5,9 +6,11 @@ namespace GameServices.Tests.Competition;
 
 public sealed class PeriodTests : CompetitionTest
 {
-    [Fact]
-    public void PlayersCompeteForAWeekendAndCollectTheResultOnce()
+    [Theory]
+    [OnBothEngines]
+    public void PlayersCompeteForAWeekendAndCollectTheResultOnce(DatabaseEngine engine)
     {
+        On(engine);
         var (alice, bob) = (new Player(World), new Player(World, "bob"));
         var season = SeasonId(alice, LeaderboardType.Individual);
         Assert.Equal(GetCurrentGroupUserInfoError.UserHasNotPlayedThisPeriod, Error(alice.Board.GetCurrentGroupUserInfoAsync(default)));
@@ -35,9 +38,11 @@ public sealed class PeriodTests : CompetitionTest
         Assert.Equal((UserStatus.None, UserStatus.PreviousPeriodResultAvailable), (StatusOf(alice).UserStatus, StatusOf(bob).UserStatus));
     }
 
-    [Fact]
-    public void ScoresStillCountAfterTheClockIsSetBackIntoAnotherSeason()
+    [Theory]
+    [OnBothEngines]
+    public void ScoresStillCountAfterTheClockIsSetBackIntoAnotherSeason(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         Ok(alice.Board.IncreaseScoreAsync(5, default));
 
@@ -46,9 +51,11 @@ public sealed class PeriodTests : CompetitionTest
         Assert.Equal(new AddScoreResponse(SetScoreStatus.NewGroup, 7), Ok(alice.Board.IncreaseScoreAsync(7, default)));
     }
 
-    [Fact]
-    public void ALongAbsenceLeavesTheLatestResultOfEachSeason()
+    [Theory]
+    [OnBothEngines]
+    public void ALongAbsenceLeavesTheLatestResultOfEachSeason(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         foreach (var week in new[] { 0, 1, 3 })
         {
@@ -67,9 +74,11 @@ public sealed class PeriodTests : CompetitionTest
         Assert.Equal((new DateTime(2026, 5, 31, 22, 0, 0), false), (june.StartDate, june.IsActive));
     }
 
-    [Fact]
-    public void AWeekendAcrossTwoMonthsIsOneTournament()
+    [Theory]
+    [OnBothEngines]
+    public void AWeekendAcrossTwoMonthsIsOneTournament(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         World.Time.Now = new DateTimeOffset(2026, 7, 28, 12, 0, 0, Player.Friday.Offset);
         var tuesday = Ok(alice.Board.GetCurrentSeasonInfoAsync(LeaderboardType.Individual, default));
@@ -85,9 +94,11 @@ public sealed class PeriodTests : CompetitionTest
         Assert.Equal([august.Id], StatusOf(alice).PendingResultSeasonIds);
     }
 
-    [Fact]
-    public void AMatesNewPointDoesNotHideAResultAndOnlyThoseWhoWereThereGetOne()
+    [Theory]
+    [OnBothEngines]
+    public void AMatesNewPointDoesNotHideAResultAndOnlyThoseWhoWereThereGetOne(DatabaseEngine engine)
     {
+        On(engine);
         var (alice, bob, carol) = (new Player(World), new Player(World, "bob"), new Player(World, "carol"));
         var team = Ok(alice.Found());
         var season = SeasonId(alice, LeaderboardType.Team);
@@ -114,9 +125,11 @@ public sealed class PeriodTests : CompetitionTest
         Assert.Equal(TeamStatus.PreviousPeriodResultAvailable, TeamStatusOf(alice));
     }
 
-    [Fact]
-    public void AStrangerCanNeitherScoreForATeamNorLookIntoItsGroup()
+    [Theory]
+    [OnBothEngines]
+    public void AStrangerCanNeitherScoreForATeamNorLookIntoItsGroup(DatabaseEngine engine)
     {
+        On(engine);
         var (alice, bob) = (new Player(World), new Player(World, "bob"));
         var team = Ok(alice.Found());
         var season = SeasonId(alice, LeaderboardType.Team);
@@ -131,9 +144,11 @@ public sealed class PeriodTests : CompetitionTest
         Assert.Equal(2, Ok(alice.Board.GetTeamStatusAsync(null, default)).Score);
     }
 
-    [Fact]
-    public void TheThirtyFirstPlayerStartsAnotherGroup()
+    [Theory]
+    [OnBothEngines]
+    public void TheThirtyFirstPlayerStartsAnotherGroup(DatabaseEngine engine)
     {
+        On(engine);
         var ranks = Enumerable.Range(1, 31).Select(number =>
         {
             var player = new Player(World, $"player {number}");
@@ -143,9 +158,11 @@ public sealed class PeriodTests : CompetitionTest
         Assert.Equal([.. Enumerable.Range(1, 30), 1], ranks.ToList());
     }
 
-    [Fact]
-    public void SeasonsAreAskedOnceAndCountedDownUntilSomethingRunsOut()
+    [Theory]
+    [OnBothEngines]
+    public void SeasonsAreAskedOnceAndCountedDownUntilSomethingRunsOut(DatabaseEngine engine)
     {
+        On(engine);
         var board = new Player(World).Board;
         World.Time.Now = Player.Monday.AddSeconds(-200);
         var together = (Current(), Current());

@@ -40,16 +40,8 @@ public sealed class Player
 }
 
 /// <summary>A world that starts on a tournament's first morning, and short ways to wait for an operation's outcome.</summary>
-public abstract class CompetitionTest(bool rivals = false) : IDisposable
+public abstract class CompetitionTest(bool rivals = false) : ServerTest(new() { Rivals = rivals }, Player.Friday)
 {
-    protected World World { get; } = new(new() { Rivals = rivals }, Player.Friday);
-
-    public void Dispose()
-    {
-        World.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     protected T Ok<T, TError>(Task<Result<T, ClientBundleError<TError>>> call) where TError : struct, Enum => World.Await(call).Unwrap();
 
     protected void Ok<TError>(Task<Result<ClientBundleError<TError>>> call) where TError : struct, Enum =>

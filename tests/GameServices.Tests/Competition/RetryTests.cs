@@ -1,4 +1,5 @@
 using Server.Http;
+using Server.Storage;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
 
@@ -8,9 +9,11 @@ public sealed class RetryTests : CompetitionTest
 {
     private const string AddScore = "/Leaderboard/AddScore";
 
-    [Fact]
-    public void ScoresPostedDuringAnOutageArriveOnceAfterARestart()
+    [Theory]
+    [OnBothEngines]
+    public void ScoresPostedDuringAnOutageArriveOnceAfterARestart(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         var team = Ok(alice.Found());
         Ok(alice.Board.IncreaseScoreAsync(1, default));
@@ -41,10 +44,11 @@ public sealed class RetryTests : CompetitionTest
     }
 
     [Theory]
-    [InlineData("<html>", 5)]
-    [InlineData("""{"s":4}""", 0)]
-    public void AQueuedScoreOutlastsNonsenseButNotARefusal(string answer, double arrives)
+    [OnBothEngines("<html>", 5)]
+    [OnBothEngines("""{"s":4}""", 0)]
+    public void AQueuedScoreOutlastsNonsenseButNotARefusal(DatabaseEngine engine, string answer, double arrives)
     {
+        On(engine);
         var alice = WithAQueuedScore();
         World.Intercept = _ => Reply.Text(answer);
         World.Time.Run(31);
@@ -53,9 +57,11 @@ public sealed class RetryTests : CompetitionTest
         Assert.Equal(arrives, ScoreOf(alice));
     }
 
-    [Fact]
-    public void QuittingWhileARetryHangsKeepsTheScore()
+    [Theory]
+    [OnBothEngines]
+    public void QuittingWhileARetryHangsKeepsTheScore(DatabaseEngine engine)
     {
+        On(engine);
         var alice = WithAQueuedScore();
         using var hanging = new ManualResetEventSlim();
         World.Intercept = _ =>
@@ -79,9 +85,11 @@ public sealed class RetryTests : CompetitionTest
         Assert.Equal(5, ScoreOf(alice));
     }
 
-    [Fact]
-    public void AScoreWhosePostTimesOutIsQueuedAndArrivesOnce()
+    [Theory]
+    [OnBothEngines]
+    public void AScoreWhosePostTimesOutIsQueuedAndArrivesOnce(DatabaseEngine engine)
     {
+        On(engine);
         var alice = LogIn();
         World.Intercept = request => request.Path == AddScore ? Reply.Never : null;
         var call = alice.Board.IncreaseScoreAsync(5, default);
@@ -93,9 +101,11 @@ public sealed class RetryTests : CompetitionTest
         Assert.Equal(5, ScoreOf(alice));
     }
 
-    [Fact]
-    public void AQueuedScoreWhoseRetryTimesOutStaysQueued()
+    [Theory]
+    [OnBothEngines]
+    public void AQueuedScoreWhoseRetryTimesOutStaysQueued(DatabaseEngine engine)
     {
+        On(engine);
         var alice = WithAQueuedScore();
         using var hanging = new ManualResetEventSlim();
         World.Intercept = request =>
@@ -118,9 +128,11 @@ public sealed class RetryTests : CompetitionTest
         Assert.Equal(5, ScoreOf(alice));
     }
 
-    [Fact]
-    public void AScoreWhosePostIsCancelledAfterItArrivedCountsOnce()
+    [Theory]
+    [OnBothEngines]
+    public void AScoreWhosePostIsCancelledAfterItArrivedCountsOnce(DatabaseEngine engine)
     {
+        On(engine);
         var alice = LogIn();
         using var arrived = new ManualResetEventSlim();
         using var answer = new ManualResetEventSlim();
@@ -146,15 +158,18 @@ public sealed class RetryTests : CompetitionTest
         World.Time.WaitsForBackgroundWork = true;
         World.Time.Run(61);
 
+        // Where calls run side by side, the post that nobody waits for any more may still be on its way into the database.
+        SpinWait.SpinUntil(() => World.Server.Database.Scalar<long>($"SELECT COUNT(*) FROM scores") > 0, TimeSpan.FromMinutes(1));
         Assert.Equal(5, ScoreOf(alice));
         Assert.Single(World.RequestsTo(AddScore));
     }
 
     [Theory]
-    [InlineData(29, 3)]
-    [InlineData(31, 1)]
-    public void AQueuedTeamScoreOutlivesARestartForHalfAnHourAtMost(int minutes, double arrives)
+    [OnBothEngines(29, 3)]
+    [OnBothEngines(31, 1)]
+    public void AQueuedTeamScoreOutlivesARestartForHalfAnHourAtMost(DatabaseEngine engine, int minutes, double arrives)
     {
+        On(engine);
         var alice = new Player(World);
         Ok(alice.Found());
         Ok(alice.Board.IncreaseTeamScoreAsync(1, 50, default));
@@ -169,9 +184,11 @@ public sealed class RetryTests : CompetitionTest
         Assert.Equal(arrives, Ok(alice.Board.GetTeamStatusAsync(null, default)).Score);
     }
 
-    [Fact]
-    public void AQueuedScoreIsNeverPostedForAnotherPlayer()
+    [Theory]
+    [OnBothEngines]
+    public void AQueuedScoreIsNeverPostedForAnotherPlayer(DatabaseEngine engine)
     {
+        On(engine);
         WithAQueuedScore();
         World.Intercept = null;
         var other = new Player(World, beforeBuild: device => device.Get<UserDelegateManager>().GetUserGameIdFunc = () => "someone else");
@@ -180,9 +197,11 @@ public sealed class RetryTests : CompetitionTest
         Assert.Equal(0, ScoreOf(other));
     }
 
-    [Fact]
-    public void OfSeveralSeasonsOnlyThoseNotPostedAreQueued()
+    [Theory]
+    [OnBothEngines]
+    public void OfSeveralSeasonsOnlyThoseNotPostedAreQueued(DatabaseEngine engine)
     {
+        On(engine);
         var alice = LogIn();
         var network = alice.Device.Get<LeaderboardServiceBuilder>().LeaderboardNetworkService;
         World.Intercept = request => request.Text.Contains("\"sid\":7") ? Reply.Status(500) : null;
@@ -194,9 +213,11 @@ public sealed class RetryTests : CompetitionTest
         Assert.Equal(["5", "7", "7", "9"], World.RequestsTo(AddScore).Select(request => request.Query["tag_season_id"]));
     }
 
-    [Fact]
-    public void AWaiterThatGivesUpLeavesTheRunningCallsFlagSet()
+    [Theory]
+    [OnBothEngines]
+    public void AWaiterThatGivesUpLeavesTheRunningCallsFlagSet(DatabaseEngine engine)
     {
+        On(engine);
         var flag = new BusyFlag(World.Time.Loop);
         var running = new TaskCompletionSource<int>();
         using var patience = new CancellationTokenSource();

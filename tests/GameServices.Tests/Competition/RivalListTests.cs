@@ -1,5 +1,6 @@
 using Engine.Nodes;
 using Server.Http;
+using Server.Storage;
 using Tavrel.GameServices.Leaderboard.Lists;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Team.Lists;
@@ -11,9 +12,11 @@ namespace GameServices.Tests.Competition;
 /// <summary>A lone player among the computer rivals, seen through the lists that the screens show.</summary>
 public sealed class RivalListTests() : CompetitionTest(rivals: true)
 {
-    [Fact]
-    public void ATournamentFillsWithNamedRivalsWhoPlayOnAndMakeRoomForPlayers()
+    [Theory]
+    [OnBothEngines]
+    public void ATournamentFillsWithNamedRivalsWhoPlayOnAndMakeRoomForPlayers(DatabaseEngine engine)
     {
+        On(engine);
         var (alice, bob, list) = (new Player(World), new Player(World, "bob"), NewList());
         var service = alice.Device.Get<IndividualLeaderboardUiServiceBuilder>()
             .Build(list, (rank, id, score, _, name, _, reward) => new Line(rank, id, name, score, reward), Draw);
@@ -41,9 +44,11 @@ public sealed class RivalListTests() : CompetitionTest(rivals: true)
         Assert.Equal(30, list.Data.Count);
     }
 
-    [Fact]
-    public void RivalsJoinAnOpenTeamAndALeagueOfTenFormsAroundIt()
+    [Theory]
+    [OnBothEngines]
+    public void RivalsJoinAnOpenTeamAndALeagueOfTenFormsAroundIt(DatabaseEngine engine)
     {
+        On(engine);
         var (alice, teams, members) = (new Player(World), NewList(), NewList());
         var service = alice.Device.Get<TeamLeaderboardUiServiceBuilder>().Build(
             teams,
@@ -72,18 +77,22 @@ public sealed class RivalListTests() : CompetitionTest(rivals: true)
         Assert.Equal(5, Ok(alice.Teams.GetCurrentTeamMembersAsync(default)).Length);
     }
 
-    [Fact]
-    public void NoRivalJoinsAClosedTeam()
+    [Theory]
+    [OnBothEngines]
+    public void NoRivalJoinsAClosedTeam(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         Ok(alice.Found(visibility: TeamVisibility.VisibleButPrivate));
         World.Time.Now += TimeSpan.FromDays(9);
         Assert.Single(Ok(alice.Teams.GetCurrentTeamMembersAsync(default)));
     }
 
-    [Fact]
-    public void ThereAreRivalTeamsOfEveryKindToFindAndJoin()
+    [Theory]
+    [OnBothEngines]
+    public void ThereAreRivalTeamsOfEveryKindToFindAndJoin(DatabaseEngine engine)
     {
+        On(engine);
         var (alice, found, members) = (new Player(World), new StickyItemAsyncList<Node, TeamBasicInfo>(() => [], 60), NewList());
         var search = alice.Device.Get<TeamUiServiceBuilder>().Build(found, (team, _) => team, Draw);
         Ok(search.PrepareToShowSearchedByNameTeamsListAsync("", default));
@@ -101,9 +110,11 @@ public sealed class RivalListTests() : CompetitionTest(rivals: true)
         Assert.Equal((found.Data[0].MemberCount + 1, found.Data[0].MemberCount), (members.Data.Count, members.StickyIdx));
     }
 
-    [Fact]
-    public void TheTopTeamsGoToTheNewListOnceTheOldServiceIsDestroyed()
+    [Theory]
+    [OnBothEngines]
+    public void TheTopTeamsGoToTheNewListOnceTheOldServiceIsDestroyed(DatabaseEngine engine)
     {
+        On(engine);
         var (alice, gone, current) = (new Player(World), NewList(), NewList());
         var builder = alice.Device.Get<TeamTopLeaderboardUiServiceBuilder>();
         Assert.Same(Build(gone), Build(current));
@@ -113,7 +124,10 @@ public sealed class RivalListTests() : CompetitionTest(rivals: true)
         Assert.Equal((0, 50, null), (gone.Data.Count, current.Data.Count, current.StickyIdx));
 
         Ok(alice.Found());
-        Ok(alice.Teams.SetMemberLevelAsync(90_000, default));
+
+        // Only so much play is believed of a while: a level reached after ten days of it.
+        World.Time.Now += TimeSpan.FromDays(10);
+        Ok(alice.Teams.SetMemberLevelAsync(80_000, default));
         Ok(Build(current).PrepareToShowTopLeaderboardRankedList(default));
         Assert.Equal(("Quills", 0), (current.Data[0].Name, current.StickyIdx));
 

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 using Server.Http;
+using Server.Storage;
 using Tavrel.Common.Net.Http.Exceptions;
 using Tavrel.GameServices.Team.Models;
 using Tavrel.GameServices.Team.Services;
@@ -11,9 +12,11 @@ namespace GameServices.Tests.Competition;
 
 public sealed class TeamTests : CompetitionTest
 {
-    [Fact]
-    public void ATeamIsFoundedJoinedEditedPassedOnAndEnded()
+    [Theory]
+    [OnBothEngines]
+    public void ATeamIsFoundedJoinedEditedPassedOnAndEnded(DatabaseEngine engine)
     {
+        On(engine);
         var (alice, bob, carol) = (new Player(World), new Player(World, "bob"), new Player(World, "carol"));
         var team = Ok(alice.Found());
         Assert.Equal(team.Id, Assert.Single(Ok(bob.Teams.GetSuggestedTeamsAsync(10, Language.French, default))).Id);
@@ -55,9 +58,11 @@ public sealed class TeamTests : CompetitionTest
         Assert.Equal(JoinTeamError.InvalidTeamId, Error(carol.Teams.JoinTeamAsync(team.Id, 500, default)));
     }
 
-    [Fact]
-    public void OnlyTheOwnerEditsAndExcludesAndOnlyInTheirOwnTeam()
+    [Theory]
+    [OnBothEngines]
+    public void OnlyTheOwnerEditsAndExcludesAndOnlyInTheirOwnTeam(DatabaseEngine engine)
     {
+        On(engine);
         var (alice, bob, carol) = (new Player(World), new Player(World, "bob"), new Player(World, "carol"));
         var team = Ok(alice.Found());
         Ok(bob.Teams.JoinTeamAsync(team.Id, 10, default));
@@ -70,9 +75,11 @@ public sealed class TeamTests : CompetitionTest
         Assert.Equal(team with { MemberCount = 2, TeamLevel = 60 }, Ok(bob.Teams.GetTeamFullInfoAsync(team.Id, default)));
     }
 
-    [Fact]
-    public void AForgedTokenIsRefusedAndChangesNothing()
+    [Theory]
+    [OnBothEngines]
+    public void AForgedTokenIsRefusedAndChangesNothing(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         var team = Ok(alice.Found());
         var client = alice.Device.Get<WebServices>().Connect(new UserServiceProdConfig(new ServerSettings("", "")), []);
@@ -87,9 +94,11 @@ public sealed class TeamTests : CompetitionTest
         Assert.Equal(team, Ok(alice.Teams.GetTeamFullInfoAsync(team.Id, default)));
     }
 
-    [Fact]
-    public void BadTextsAreRefusedWithEveryReason()
+    [Theory]
+    [OnBothEngines]
+    public void BadTextsAreRefusedWithEveryReason(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         var tooLong = alice.Teams.CreateTeamAsync(
             new string('n', 16), new string('d', 51), "", "", Language.Dutch, TeamVisibility.VisibleToEveryone, 0, 1, default);
@@ -106,16 +115,20 @@ public sealed class TeamTests : CompetitionTest
             text => Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamDescriptionAsync(text, default))));
         Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamNameAsync("Team\u202E", default)));
         Assert.Equal(UpdateTeamError.Error | UpdateTeamError.NameIsTooLong, Error(alice.Teams.SetTeamNameAsync("😀😀😀😀😀😀😀😀", default)));
-        Assert.All(["Owls\uE000", "Owls\u0007"], name => Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamNameAsync(name, default))));
+        Assert.All(
+            ["Owls\uE000", "Owls\u0007", "Ow\u2028ls", "\u200EOwls", "Ow\u061Cls", "Ow\u200Dls", "\uFEFFOwls", "Owls 😀"],
+            name => Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamNameAsync(name, default))));
         Assert.Equal(UpdateTeamError.Error, Error(alice.Teams.SetTeamDescriptionAsync("A \uE001 picture", default)));
 
         Answer("SetTeamLogo", """{"s":522}""");
         Assert.Equal(UpdateTeamError.Error | UpdateTeamError.LogoIsTooLong, Error(alice.Teams.SetTeamLogoAsync("x", default)));
     }
 
-    [Fact]
-    public void ATeamThatWouldRefuseThePlayerIsNeitherSuggestedNorJoined()
+    [Theory]
+    [OnBothEngines]
+    public void ATeamThatWouldRefuseThePlayerIsNeitherSuggestedNorJoined(DatabaseEngine engine)
     {
+        On(engine);
         var gated = Ok(new Player(World, "gated").Found("Gated", minLevel: 100));
         var closed = Ok(new Player(World, "closed").Found("Closed", TeamVisibility.VisibleButPrivate));
         var full = Ok(new Player(World, "owner").Found("Full"));
@@ -136,9 +149,11 @@ public sealed class TeamTests : CompetitionTest
         Assert.Equal(GetAvailableTeamsError.AlreadyInTeam, Error(bob.GetSuggestedTeamsAsync(100, Language.English, default)));
     }
 
-    [Fact]
-    public void TheGuardsTellIneligibleUnavailableAndBrokenApart()
+    [Theory]
+    [OnBothEngines]
+    public void TheGuardsTellIneligibleUnavailableAndBrokenApart(DatabaseEngine engine)
     {
+        On(engine);
         var isEligible = false;
         var alice = new Player(World, beforeBuild: device =>
             device.Get<TeamDelegateManager>().GetTeamUserEligibilityFunc = _ => Task.FromResult(isEligible));

@@ -1,4 +1,5 @@
 using Server.Http;
+using Server.Storage;
 using Tavrel.GameServices.Leaderboard.Filters;
 using Tavrel.GameServices.Leaderboard.Models;
 using Tavrel.GameServices.Leaderboard.Services;
@@ -10,9 +11,11 @@ namespace GameServices.Tests.Competition;
 
 public sealed class WireTests : CompetitionTest
 {
-    [Fact]
-    public void TheMainCallsSendExactlyTheseBodies()
+    [Theory]
+    [OnBothEngines]
+    public void TheMainCallsSendExactlyTheseBodies(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         var (teams, board) = (alice.Teams, alice.Board);
         var team = Ok(alice.Found());
@@ -59,9 +62,11 @@ public sealed class WireTests : CompetitionTest
         });
     }
 
-    [Fact]
-    public void TheOtherCallsSendExactlyTheseBodies()
+    [Theory]
+    [OnBothEngines]
+    public void TheOtherCallsSendExactlyTheseBodies(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         var teams = alice.Device.Get<TeamServiceBuilder>().TeamNetworkService;
         var seasons = alice.Device.Get<LeaderboardServiceBuilder>().LeaderboardNetworkService;
@@ -106,9 +111,11 @@ public sealed class WireTests : CompetitionTest
             string.Join('\n', World.Requests.Select(request => $"{request.Path} {request.Text}")));
     }
 
-    [Fact]
-    public void AnAnswerWithoutItsArraysStillTellsItsStatus()
+    [Theory]
+    [OnBothEngines]
+    public void AnAnswerWithoutItsArraysStillTellsItsStatus(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         var board = alice.Board;
         Ok(alice.Found());
@@ -135,9 +142,11 @@ public sealed class WireTests : CompetitionTest
         Assert.Equal(GetCurrentTeamInfoError.NotInTeam, Error(alice.Teams.GetCurrentTeamInfoAsync(default)));
     }
 
-    [Fact]
-    public void ASeasonForAnotherAudienceIsPassedOverAndTheSoonestPeriodComesNext()
+    [Theory]
+    [OnBothEngines]
+    public void ASeasonForAnotherAudienceIsPassedOverAndTheSoonestPeriodComesNext(DatabaseEngine engine)
     {
+        On(engine);
         Answer("GetActiveSeasons", """
             {"s":1,"cs":[{"sid":1,"lt":1,"srs":900,"f":"country=FR"},
             {"sid":2,"lt":1,"srs":900,"cp":{"id":0},"np":[{"id":7,"tts":300,"rid":4},{"id":8,"tts":60,"rid":-1},{"id":9,"tts":60,"rid":4}]},
@@ -147,9 +156,11 @@ public sealed class WireTests : CompetitionTest
         Assert.Equal((2, null, 8L, null), (current.Season.Id, current.CurrentPeriod, current.NextPeriod?.Id, current.NextPeriod?.RewardId));
     }
 
-    [Fact]
-    public void AGroupIsSortedStablyWithMembersWhoDoNotCountLast()
+    [Theory]
+    [OnBothEngines]
+    public void AGroupIsSortedStablyWithMembersWhoDoNotCountLast(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         Ok(alice.Found());
         Answer("GetCurrentGroup", """
@@ -162,9 +173,11 @@ public sealed class WireTests : CompetitionTest
         Assert.Equal("abcd", string.Concat(group.MemberScores.Select(member => member.UserId)));
     }
 
-    [Fact]
-    public void TeamNamesAreCachedAcrossRunsUntilTheTeamIsEdited()
+    [Theory]
+    [OnBothEngines]
+    public void TeamNamesAreCachedAcrossRunsUntilTheTeamIsEdited(DatabaseEngine engine)
     {
+        On(engine);
         var alice = new Player(World);
         var team = Ok(alice.Found());
         Assert.Equal(["Quills"], NamesOf(team.Id, "unknown"));
@@ -181,13 +194,16 @@ public sealed class WireTests : CompetitionTest
     }
 
     [Theory]
-    [InlineData(null, "a=1", false, true)]
-    [InlineData("a = 1, b==2", "", true, true)]
-    [InlineData("a=1;b!=2", "b=3,a=1,c=4", false, true)]
-    [InlineData("a=1 b!=2", "a=1", false, false)]
-    [InlineData("a!=1", "a!=2", false, false)]
-    [InlineData("a=1,b!=2", "b!=2,a=1", true, true)]
-    [InlineData("a=1", "a=1,a=1", true, false)]
-    public void AnAudienceIsMatchedLooselyOrStrictly(string? season, string player, bool strict, bool matches) =>
+    [OnBothEngines(null, "a=1", false, true)]
+    [OnBothEngines("a = 1, b==2", "", true, true)]
+    [OnBothEngines("a=1;b!=2", "b=3,a=1,c=4", false, true)]
+    [OnBothEngines("a=1 b!=2", "a=1", false, false)]
+    [OnBothEngines("a!=1", "a!=2", false, false)]
+    [OnBothEngines("a=1,b!=2", "b!=2,a=1", true, true)]
+    [OnBothEngines("a=1", "a=1,a=1", true, false)]
+    public void AnAudienceIsMatchedLooselyOrStrictly(DatabaseEngine engine, string? season, string player, bool strict, bool matches)
+    {
+        On(engine);
         Assert.Equal(matches, new FilterCollection(season).Matches([.. FilterParser.Deserialize(player)], strict));
+    }
 }
