@@ -28,6 +28,7 @@ public sealed unsafe class GameWindow : IDisposable
     private volatile bool isResting;
     private int mainThread;
     private int wakePending;
+    private DateTime lastDrawn;
 
     /// <summary>Opens the window while the game is being made and started on another thread, and shows it once the game is there.</summary>
     /// <exception cref="DataFolderException">The game could not be made: no window is shown.</exception>
@@ -104,7 +105,10 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         Loop.WorkPosted = null;
-        Loop.Log.Info($"Quit after {Loop.FrameCount} frames, {host.Stage.FramesDrawn} of them drawn");
+        // The time of the last frame drawn tells how long the screen took to come to rest; the heap, what it keeps at rest.
+        var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);
+        Loop.Log.Info(FormattableString.Invariant(
+            $"Quit after {Loop.FrameCount} frames, {host.Stage.FramesDrawn} of them drawn; last drawn at {lastDrawn:yyyy-MM-dd HH:mm:ss.fff}; managed heap {heap:F1} MB"));
         host.Dispose();
     }
 
@@ -149,6 +153,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (draws)
         {
             screen.Show(host.Stage);
+            lastDrawn = Loop.WallClock.UtcNow;
         }
 
         return draws;
