@@ -14,11 +14,11 @@ public static class ProgramPages
     private const int DontNeed = 4;
     private const string Listing = "/proc/self/smaps";
 
-    /// <summary>The pages of the program's folder that the process holds now, and what it could give back of them, in kilobytes.</summary>
-    public static (long Resident, long Unchanged) Held()
+    /// <summary>The pages of a folder's files that the process holds now, and what it could give back of them, in kilobytes.</summary>
+    public static (long Resident, long Unchanged) Held(string folder)
     {
         var (resident, unchanged) = (0L, 0L);
-        foreach (var mapping in Mappings())
+        foreach (var mapping in Mappings(folder))
         {
             resident += mapping.ResidentKilobytes;
             unchanged += mapping.IsUnchanged ? mapping.ResidentKilobytes : 0;
@@ -27,8 +27,9 @@ public static class ProgramPages
         return (resident, unchanged);
     }
 
+    /// <param name="folder">The program's own by default.</param>
     /// <returns>The megabytes given back; zero where the system has no such listing.</returns>
-    public static double GiveBack(Log log)
+    public static double GiveBack(Log log, string? folder = null)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -38,7 +39,7 @@ public static class ProgramPages
         try
         {
             var given = 0L;
-            foreach (var mapping in Mappings().Where(mapping => mapping.IsUnchanged))
+            foreach (var mapping in Mappings(folder ?? AppContext.BaseDirectory).Where(mapping => mapping.IsUnchanged))
             {
                 if (madvise(mapping.Start, mapping.Length, DontNeed) == 0)
                 {
@@ -57,10 +58,8 @@ public static class ProgramPages
         }
     }
 
-    /// <summary>The mappings of files in the program's folder.</summary>
-    private static List<Mapping> Mappings()
+    private static List<Mapping> Mappings(string folder)
     {
-        var folder = AppContext.BaseDirectory;
         var mappings = new List<Mapping>();
         Mapping? current = null;
         foreach (var line in File.ReadLines(Listing))
