@@ -27,7 +27,12 @@ public sealed unsafe class LevelScreen(int width, int height) : IDisposable
     private readonly SKPaint lip = new() { Color = new SKColor(0xE8, 0xD3, 0xB0, 0xB3), IsAntialias = true, IsStroke = true, StrokeWidth = 2 };
     private readonly SKPaint trail = new()
     {
-        Color = new SKColor(0x8C, 0x72, 0xD6), IsAntialias = true, IsStroke = true, StrokeWidth = 14, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+        Color = new SKColor(0x8C, 0x72, 0xD6),
+        IsAntialias = true,
+        IsStroke = true,
+        StrokeWidth = 14,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
     };
 
     private readonly SKPaint chosen = new() { Color = new SKColor(0x6A, 0x4C, 0xC2), IsAntialias = true };

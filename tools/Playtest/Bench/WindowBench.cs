@@ -31,7 +31,9 @@ public static class WindowBench
         // bought the removal of ads, the player goes from there straight to a level.
         using var player = GameDriver.Start(new DriverOptions
         {
-            Now = DateTimeOffset.UtcNow, LiveEvents = true, Profile = profile => profile.AtLevel(SevenLetterLevel).ADRemovalEnabled.Value = true,
+            Now = DateTimeOffset.UtcNow,
+            LiveEvents = true,
+            Profile = profile => profile.AtLevel(SevenLetterLevel).ADRemovalEnabled.Value = true,
         });
         player.Settle().SkipAnnouncement().Settle();
         var play = player.Stage.ToPixel(player.Get<HomeViewExposer>().ToGameButton.PointToPress()
@@ -53,14 +55,22 @@ public static class WindowBench
         var gameRest = AtRest(NativeRun.Game(BuiltGame, player.Folder.Path, "--software", "--size", Size), swipe: (play, ring));
 
         yield return new($"Launch to a home screen that takes input, returning player: median of {Launches} {Spread(game, l => l.ToInput)}",
-            Median(game, l => l.ToInput), "s") { Floor = Median(floor, l => l.ToInput), RatioBudget = 3 };
+            Median(game, l => l.ToInput), "s")
+        {
+            Floor = Median(floor, l => l.ToInput),
+            RatioBudget = 3,
+        };
         yield return new($"The same, to a home fully drawn and still {Spread(game, l => l.ToStill)}", Median(game, l => l.ToStill), "s")
         {
             Floor = Median(floor, l => l.ToStill),
             RatioBudget = 5,
         };
         yield return new($"First launch, on an empty folder, to a level that takes input: median of {Launches} {Spread(first, l => l.ToInput)}",
-            Median(first, l => l.ToInput), "s") { Floor = Median(floor, l => l.ToInput), RatioBudget = 3 };
+            Median(first, l => l.ToInput), "s")
+        {
+            Floor = Median(floor, l => l.ToInput),
+            RatioBudget = 3,
+        };
         yield return new($"Still home screen, {TimeAtRest.TotalSeconds:F0} s: share of one core ({gameRest?.Busiest})", gameRest?.Core, "%")
         {
             Floor = floorRest?.Core,
