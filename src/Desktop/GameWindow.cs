@@ -19,6 +19,10 @@ public sealed unsafe class GameWindow : IDisposable
     // input, posted work or its next timer.
     private const int QuietFramesBeforeRest = 1;
 
+    // Launch goes on beside the first screen for a while: the server, the first web calls, the landscape. What it left behind and a
+    // still screen does not need is given back once, at the first rest after it.
+    private static readonly TimeSpan LaunchGoesOn = TimeSpan.FromSeconds(5);
+
     // With no timer set, a still loop sleeps until something happens; this only bounds the wait's arithmetic.
     private static readonly TimeSpan LongestRest = TimeSpan.FromMinutes(1);
 
@@ -28,6 +32,7 @@ public sealed unsafe class GameWindow : IDisposable
     private volatile bool isResting;
     private int mainThread;
     private int wakePending;
+    private DateTime lastDrawn;
 
     /// <summary>Opens the window while the game is being made and started on another thread, and shows it once the game is there.</summary>
     /// <exception cref="Engine.Storage.DataFolderException">The game could not be made: no window is shown.</exception>
@@ -71,6 +76,7 @@ public sealed unsafe class GameWindow : IDisposable
         var quietFrames = 0;
         var hadEvents = false;
         var isReady = false;
+        TimeSpan? giveBackAt = null;
         mainThread = Environment.CurrentManagedThreadId;
         Loop.WorkPosted = WakeForWork;
         while (!Loop.IsQuitRequested)
@@ -85,6 +91,8 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 isReady = true;
                 Loop.Log.Info($"Ready for input after {Loop.FrameCount} frames");
+                ManagedHeap.EndLaunch(Loop.Log);
+                giveBackAt = clock.Elapsed + LaunchGoesOn;
             }
 
             var frameRate = Loop.IsPaused ? FrameRateWhilePaused : drew && screen.WaitsForDisplay ? HighestFrameRate : Loop.TargetFrameRate;
@@ -92,7 +100,15 @@ public sealed unsafe class GameWindow : IDisposable
             quietFrames = drew || hadEvents || !Loop.IsSettled ? 0 : quietFrames + 1;
             if (quietFrames >= QuietFramesBeforeRest && !Loop.IsPaused && StartResting())
             {
+                if (giveBackAt is { } due && clock.Elapsed >= due)
+                {
+                    giveBackAt = null;
+                    ManagedHeap.GiveBack();
+                    ProgramPages.GiveBack(Loop.Log);
+                }
+
                 planned = Loop.TimeToNextTimer is { } timer && timer < LongestRest ? timer : LongestRest;
+                planned = giveBackAt is { } later && later - frameStart < planned ? later - frameStart : planned;
                 hadEvents = HandleEventsUntil(clock, frameStart + planned, untilFirst: true);
                 isResting = false;
                 planned = clock.Elapsed - frameStart < planned ? clock.Elapsed - frameStart : planned;
@@ -104,7 +120,10 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         Loop.WorkPosted = null;
-        Loop.Log.Info($"Quit after {Loop.FrameCount} frames, {host.Stage.FramesDrawn} of them drawn");
+        // The time of the last frame drawn tells how long the screen took to come to rest; the heap, what it keeps at rest.
+        var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);
+        Loop.Log.Info(FormattableString.Invariant(
+            $"Quit after {Loop.FrameCount} frames, {host.Stage.FramesDrawn} of them drawn; last drawn at {lastDrawn:yyyy-MM-dd HH:mm:ss.fff}; managed heap {heap:F1} MB"));
         host.Dispose();
     }
 
@@ -149,6 +168,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (draws)
         {
             screen.Show(host.Stage);
+            lastDrawn = Loop.WallClock.UtcNow;
         }
 
         return draws;
@@ -238,9 +258,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void FollowSize() => host.Stage.Resize(screen.PixelSize.Width, screen.PixelSize.Height);
 
+    // The signal comes on a thread of its own, while the loop may be at rest until its next timer, a minute away.
     private void QuitInGoodOrder(PosixSignalContext signal)
     {
         signal.Cancel = !Loop.IsQuitRequested;
         Loop.RequestQuit();
+        WakeForWork();
     }
 }

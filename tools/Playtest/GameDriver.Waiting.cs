@@ -35,6 +35,27 @@ public sealed partial class GameDriver
         return WaitUntil(() => (calm = IsCalm() ? calm + 1 : 0) > 0 && calm > CalmFramesNeeded(), what: "the game to take input");
     }
 
+    /// <summary>Leaves the game as a still window leaves it, asleep until its next timer that wakes, for so long.</summary>
+    /// <returns>How many times it was woken before the end.</returns>
+    public int Rest(double seconds)
+    {
+        var (left, wakes) = (TimeSpan.FromSeconds(seconds), 0);
+        while (true)
+        {
+            Time.WaitForBackgroundWork();
+            var next = Host.Loop.TimeToNextTimer is { } due && due < left ? due : left;
+            var rest = next > TimeSpan.FromMilliseconds(1) ? next : TimeSpan.FromMilliseconds(1);
+            (Time.Now, left) = (Time.Now + rest, left - rest);
+            Host.Loop.Tick(rest, rested: rest);
+            if (left <= TimeSpan.Zero)
+            {
+                return wakes;
+            }
+
+            wakes++;
+        }
+    }
+
     public GameDriver Minimise(double seconds)
     {
         Host.SetPaused(true);

@@ -10,6 +10,12 @@ public sealed class LoopClock(FrameLoop loop) : TimeProvider
     /// <summary>Time counted by this clock since the run began.</summary>
     public TimeSpan Elapsed { get; private set; }
 
+    /// <summary>
+    /// The same clock, for timers that may as well wait for the next frame that something else brings: a host at rest does not
+    /// wake for them, and each fires on the first frame after it is due. For polls whose answer nobody sees at once.
+    /// </summary>
+    public TimeProvider WithoutWaking => field ??= new QuietClock(this);
+
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
     public override TimeZoneInfo LocalTimeZone => loop.WallClock.TimeZone;
@@ -90,6 +96,24 @@ public sealed class LoopClock(FrameLoop loop) : TimeProvider
         }
 
         due.Clear();
+    }
+
+    private sealed class QuietClock(LoopClock clock) : TimeProvider
+    {
+        public override long TimestampFrequency => clock.TimestampFrequency;
+
+        public override TimeZoneInfo LocalTimeZone => clock.LocalTimeZone;
+
+        public override long GetTimestamp() => clock.GetTimestamp();
+
+        public override DateTimeOffset GetUtcNow() => clock.GetUtcNow();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            var timer = new LoopTimer(clock, () => callback(state)) { Wakes = false };
+            timer.Change(dueTime, period);
+            return timer;
+        }
     }
 
     private sealed class LoopTimer(LoopClock clock, Action callback) : ITimer

@@ -48,7 +48,8 @@ public sealed class TavrelAnalyticsController(
         softCurrencyStream.Subscribe(RecordSoftCurrency).AddTo(Disposable);
         purchasedProductStream.Subscribe(RecordPurchase).AddTo(Disposable);
         currencyUpdateStream.Values.Where(update => update.Type == CurrencyType.Coins).Subscribe(SetCoins).AddTo(Disposable);
-        Observable.Interval(ReachabilityPeriod)
+        // A change of network is told with the next frame that anything brings: it is no reason to wake a still window.
+        Observable.Interval(ReachabilityPeriod, loop.GameTime.WithoutWaking)
             .Select(_ => network.Reachability)
             .DistinctUntilChanged()
             .Subscribe(reachability => eventLogger.SetCustomUserProperty(new("network_reachability", reachability.ToString())))

@@ -65,6 +65,19 @@ public sealed class WeeklyEventTests
         Assert.False(manager.TimeToUpcoming.IsTicking);
     }
 
+    // A home counting down days once woke its window every second for the countdown, the network's poll and the hint sale.
+    [Fact]
+    public void AStillHomeCountingDownDaysWakesItsWindowOnlyAsTheMinutesPass()
+    {
+        using var game = Start();
+        var countdown = game.Get<HomeViewExposer>().CollectionTimeLeftText;
+        game.Rest(5);
+        var wakes = game.Rest(120);
+        Assert.Equal("3d 13h", countdown.DisplayedText);
+        // At most once every four seconds: the minutes of the countdown and the analytics' round trips.
+        Assert.InRange(wakes, 2, 30);
+    }
+
     // A countdown beside its tile once had no more than the tile's width, and shrank to half its size in Polish.
     [Theory]
     [InlineData(Language.pl, "3 dni 13 godz.", "Za 2 dni 13 godz.")]

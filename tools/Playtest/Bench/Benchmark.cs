@@ -9,7 +9,6 @@ public static class Benchmark
 {
     private static readonly (string Name, Func<IEnumerable<Figure>> Measure)[] Sections =
     [
-        ("floor", FloorBench.Measure),
         ("window", WindowBench.Measure),
         ("swiping", FrameBench.MeasureSwiping),
         ("still", FrameBench.MeasureStillScreen),

@@ -15,6 +15,12 @@ public sealed record Figure(string Name, double? Value, string Unit, double? Bud
 
     public const double Megabyte = 1 << 20;
 
+    /// <summary>
+    /// What the driver's update and draw may take of one core at sixty frames a second: 2.5 ms a frame. It is judged alone,
+    /// since the floor is measured in a real window and the driver draws into a bitmap.
+    /// </summary>
+    public const double DrivenCoreBudget = 15;
+
     public static double Percentile(IEnumerable<double> samples, int percent)
     {
         var sorted = samples.Order().ToList();

@@ -42,11 +42,7 @@ public static class FrameBench
 
         // At sixty frames a second, a frame of one millisecond takes six per cent of a core.
         var share = frames.Average() * FramesPerSecond / 10;
-        yield return new("Swiping 7-letter levels: share of one core at 60 frames a second", share, "%")
-        {
-            Floor = FloorBench.Floor.DrawingCore,
-            RatioBudget = 1.5,
-        };
+        yield return new("Swiping 7-letter levels: share of one core at 60 frames a second", share, "%", Figure.DrivenCoreBudget);
         yield return new($"Swiping 7-letter levels, update and draw: median of {frames.Count} frames", Figure.Median(frames), "ms", 4);
         yield return new("The same: 99th percentile", Figure.Percentile(frames, 99), "ms", 8);
         yield return new($"The frame that validates and saves a word: median of {wordFrames.Count}", Figure.Median(wordFrames), "ms", 16);

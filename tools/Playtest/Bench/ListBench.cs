@@ -20,11 +20,7 @@ public static class ListBench
     }
 
     private static Figure Share(string name, List<double> frames) =>
-        new($"{name}: share of one core at 60 frames a second, {frames.Count} frames", frames.Average() * FramesPerSecond / 10, "%")
-        {
-            Floor = FloorBench.Floor.DrawingCore,
-            RatioBudget = 1.5,
-        };
+        new($"{name}: share of one core at 60 frames a second, {frames.Count} frames", frames.Average() * FramesPerSecond / 10, "%", Figure.DrivenCoreBudget);
 
     private static GameDriver Collection(out List<double> packs)
     {

@@ -18,14 +18,16 @@ public sealed class HintsController(
 
     public static readonly TimeSpan SaleLength = TimeSpan.FromMinutes(60);
 
+    private readonly SerialDisposable beat = new();
     private int price = FullPrice;
+    private bool? wasOnSale;
 
     private CurrenciesCurrentValueController Wallet => common.CurrenciesCurrentValueController;
 
     protected override void InitializeController()
     {
+        beat.AddTo(Disposable);
         RefreshSale();
-        Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => RefreshSale()).AddTo(Disposable);
         view.HintButton.Clicked.Where(_ => !wordWritingStream.IsWriting).Subscribe(_ => BuyBasicHint()).AddTo(Disposable);
         common.CurrencyUpdateStream.Subscribe(UnlockWateringCan).AddTo(Disposable);
         wateringCanHint.Subscribe(Water).AddTo(Disposable);
@@ -44,6 +46,15 @@ public sealed class HintsController(
         var isOnSale = remaining >= TimeSpan.Zero;
         view.HintButton.Value = price = isOnSale ? SalePrice : FullPrice;
         view.HintDiscountDuration.Active = isOnSale;
+        if (isOnSale != wasOnSale)
+        {
+            // The sale's countdown is shown to the second; without a sale, the check waits for a frame that something else
+            // brings, such as the daily bonus that starts one, and leaves a still window asleep.
+            wasOnSale = isOnSale;
+            var time = isOnSale ? common.Loop.GameTime : common.Loop.GameTime.WithoutWaking;
+            beat.Disposable = Observable.Interval(TimeSpan.FromSeconds(1), time).Subscribe(_ => RefreshSale());
+        }
+
         if (isOnSale)
         {
             view.HintDiscountDuration.Text = WordGameEventTimerLocalizationData.Standard.LocalizeTimer(remaining);

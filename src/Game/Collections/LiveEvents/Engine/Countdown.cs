@@ -2,15 +2,23 @@ namespace EventManager;
 
 /// <summary>
 /// A value of the clock that is worked out again every second, but only while somebody watches it: a screen without a countdown
-/// keeps no timer running. Read while nobody watches, it is worked out at once.
+/// keeps no timer running. Read while nobody watches, it is worked out at once. A day or more away, it reads in days and hours:
+/// a still window is then woken only when the minute of the time left changes, and the other seconds wait for a frame that
+/// something else brings.
 /// </summary>
-public sealed class Countdown<T>(Func<T> compute, T empty) : Observable<T>, IDisposable
+public sealed class Countdown<T>(Func<T> compute, T empty, Func<T, TimeSpan> timeLeftOf) : Observable<T>, IDisposable
 {
     private static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    // The minute is taken to have changed a little after it has, so that what it shows has changed too.
+    private static readonly TimeSpan PastTheMinute = TimeSpan.FromMilliseconds(10);
 
     private readonly ReactiveProperty<T> latest = new(empty);
     private int watchers;
     private IDisposable? ticking;
+    private bool? wasFar;
 
     public T Value
     {
@@ -28,14 +36,52 @@ public sealed class Countdown<T>(Func<T> compute, T empty) : Observable<T>, IDis
     /// <summary>True while a timer runs for a watcher.</summary>
     public bool IsTicking => ticking != null;
 
-    /// <summary>Works the value out now; watchers hear of it only when it changed.</summary>
-    public void Recompute() => latest.Value = compute();
+    /// <summary>Works the value out now, as for a new end; watchers hear of it only when it changed.</summary>
+    public void Recompute()
+    {
+        wasFar = null;
+        Refresh();
+    }
 
     public void Dispose()
     {
-        ticking?.Dispose();
-        ticking = null;
+        StopTicking();
         latest.Dispose();
+    }
+
+    private void Refresh()
+    {
+        latest.Value = compute();
+        if (watchers > 0)
+        {
+            Tick();
+        }
+    }
+
+    /// <summary>Sets the beat for the time left, when it is new or has come within a day.</summary>
+    private void Tick()
+    {
+        var left = timeLeftOf(latest.Value);
+        var isFar = left >= Day;
+        if (isFar == wasFar)
+        {
+            return;
+        }
+
+        ticking?.Dispose();
+        wasFar = isFar;
+        var loop = FrameLoop.Current;
+        ticking = isFar
+            ? R3.Disposable.Combine(
+                Observable.Interval(Second, loop.GameTime.WithoutWaking).Subscribe(_ => Refresh()),
+                Observable.Timer(TimeSpan.FromTicks(left.Ticks % Minute.Ticks) + PastTheMinute, Minute, loop.GameTime).Subscribe(_ => Refresh()))
+            : Observable.Interval(Second, loop.GameTime).Subscribe(_ => Refresh());
+    }
+
+    private void StopTicking()
+    {
+        ticking?.Dispose();
+        (ticking, wasFar) = (null, null);
     }
 
     protected override IDisposable SubscribeCore(Observer<T> observer)
@@ -43,7 +89,6 @@ public sealed class Countdown<T>(Func<T> compute, T empty) : Observable<T>, IDis
         if (watchers++ == 0)
         {
             Recompute();
-            ticking = Observable.Interval(Second).Subscribe(_ => Recompute());
         }
 
         var subscription = latest.Subscribe(observer.OnNext, observer.OnErrorResume, observer.OnCompleted);
@@ -52,8 +97,7 @@ public sealed class Countdown<T>(Func<T> compute, T empty) : Observable<T>, IDis
             subscription.Dispose();
             if (--watchers == 0)
             {
-                ticking?.Dispose();
-                ticking = null;
+                StopTicking();
             }
         });
     }

@@ -26,8 +26,8 @@ public class EventManager<TEventTypeEnum, TEventThemeEnum> : IInitializable, IDi
         UserEventData = userEventData;
         UserEventDataValidator = userEventDataValidator;
         this.clock = clock;
-        TimeLeft = new(ComputeTimeLeft, default);
-        TimeToUpcoming = new(ComputeTimeToUpcoming, default);
+        TimeLeft = new(ComputeTimeLeft, default, left => left.TimeSpan);
+        TimeToUpcoming = new(ComputeTimeToUpcoming, default, upcoming => upcoming.TimeSpan);
     }
 
     /// <summary>The actual event; the empty value between events.</summary>
@@ -42,10 +42,10 @@ public class EventManager<TEventTypeEnum, TEventThemeEnum> : IInitializable, IDi
     /// <summary>The actual event and the next upcoming one of each type, published at every evaluation.</summary>
     public ReadOnlyReactiveProperty<EventScheduleData<TEventTypeEnum, TEventThemeEnum>> ScheduleData => eventScheduleProperty;
 
-    /// <summary>The time left of the actual event, ticking each second while watched.</summary>
+    /// <summary>The time left of the actual event, ticking each second while watched, or each minute a day or more away.</summary>
     public Countdown<TimeLeftData<TEventTypeEnum>> TimeLeft { get; }
 
-    /// <summary>The time until the first upcoming event, ticking each second while watched.</summary>
+    /// <summary>The time until the first upcoming event, ticking each second while watched, or each minute a day or more away.</summary>
     public Countdown<TimeToUpcomingData<TEventTypeEnum>> TimeToUpcoming { get; }
 
     protected IEventScheduleReactiveProperty<TEventTypeEnum, TEventThemeEnum> ScheduleProperty { get; }
