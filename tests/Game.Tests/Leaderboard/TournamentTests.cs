@@ -92,6 +92,21 @@ public sealed class TournamentTests
         Assert.Equal(None, game.Restart().Known().State());
     }
 
+    [Fact]
+    public void TakingPartOpensTheLevelAndOneLevelPlayedLetsTheHomeButtonOpenTheRanking()
+    {
+        using var game = Tournament.Start(Tournament.Friday);
+        Assert.Equal(["LeaderboardEvent"], game.Settle().Popups);
+        game.Press("ConfirmButton").WaitUntil(() => game.IsInOpenLevel, what: "the event's level");
+        Assert.Equal(29, game.Level.OverallIndex);
+
+        game.Play(1).Known().Press("SettingsButton").Press("HomeButton").Settle();
+        Assert.Equal(InGroup, game.State());
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle();
+        Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
+        Assert.Empty(game.Popups);
+    }
+
     [Theory]
     [InlineData(0, nameof(AchievementIds.FirstLeaderboard))]
     [InlineData(9, nameof(AchievementIds.TenLeaderboards))]
