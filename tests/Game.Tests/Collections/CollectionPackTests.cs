@@ -1,3 +1,4 @@
+using Ad.Services.Rewarded;
 using Tests.Economy;
 using Collections;
 using Collectibles.Behaviours;
@@ -83,6 +84,19 @@ public sealed class CollectionPackTests
         game.Get<CollectionRandomUnlockPopupFlowEntity>().DisplayRandomUnlockPopup(cards, 0, CurrencyType.Event, reason);
 
         Assert.Equal(doubled, game.Settle().Find<CollectionRandomUnlockPopupFlowExposer>().DoubleRewardedButton.Active);
+    }
+
+    [Fact]
+    public void TheVideoThatDoublesAPackAsksForOnePack()
+    {
+        using var game = CollectionSteps.Start(offline: false);
+        game.WaitUntil(() => game.Get<IAdService>().RewardedReady.CurrentValue);
+        var requests = game.Get<IRewardedVideoRequestedStream>().Values.Collect();
+        var cards = game.Get<CollectiblesController>().UnlockCollectibles(1, welcomePack: false);
+        game.Get<CollectionRandomUnlockPopupFlowEntity>().DisplayRandomUnlockPopup(cards, 0, CurrencyType.Event, UpdateReason.CollectibleUnlockRandom);
+
+        game.Settle().Press(game.Find<CollectionRandomUnlockPopupFlowExposer>().DoubleRewardedButton).WatchVideo();
+        Assert.Equal(new Reward(1, "cardPack"), Assert.Single(requests).Reward);
     }
 
     [Fact]
