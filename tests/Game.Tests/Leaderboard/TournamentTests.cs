@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Server.Http;
 using EventManager.WordGame;
 using Avatar.Runtime;
 using Leaderboard.Controllers;
@@ -107,6 +109,41 @@ public sealed class TournamentTests
         Assert.Empty(game.Popups);
     }
 
+    [Fact]
+    public void AnOlderPendingResultIsMarkedOnceHoweverOftenTheTournamentIsLookedAt()
+    {
+        var marks = new ConcurrentQueue<string>();
+        using var game = Tournament.Start(Tournament.Friday, beforeStart: driver => driver.Get<LocalServer>().Server.Api.Intercept = request =>
+        {
+            // The server takes each mark, but the status that it serves has not caught up yet, as on a busy server.
+            if (request.Path.StartsWith("/Leaderboard/SetResultDisplayed", StringComparison.Ordinal))
+            {
+                marks.Enqueue(request.Text);
+                return Reply.Text("""{"s":1}""");
+            }
+
+            return null;
+        });
+
+        // A weekend in June and one in July, and neither result seen: the June one is marked unseen, the July one shown.
+        var service = game.Get<IIndividualLeaderboardService>();
+        Assert.True(game.Time.Await(service.IncreaseScoreAsync(10, default)).IsOk);
+        game.Time.Now = Tournament.Friday.AddDays(21);
+        Assert.True(game.Time.Await(service.IncreaseScoreAsync(10, default)).IsOk);
+        game.Restart(after: Tournament.Friday.AddDays(24).AddHours(1) - game.Time.Now).Known();
+        Assert.Equal(HasResult, game.State());
+        for (var refresh = 0; refresh < 3; refresh++)
+        {
+            game.Get<LeaderBoardController>().RefreshData(RefreshReason.Debug);
+            game.Known().Settle();
+        }
+
+        var shown = game.Get<LeaderBoardController>().Info.CurrentValue.SeasonId;
+        var mark = Assert.Single(marks);
+        Assert.DoesNotContain($"{shown}", mark, StringComparison.Ordinal);
+        Assert.Equal(HasResult, game.State());
+    }
+
     [Theory]
     [InlineData(0, nameof(AchievementIds.FirstLeaderboard))]
     [InlineData(9, nameof(AchievementIds.TenLeaderboards))]
@@ -181,10 +218,12 @@ internal static class Tournament
     /// <summary>The morning of a weekend's tournament: Friday 12 June 2026.</summary>
     public static DateTimeOffset Friday { get; } = new(2026, 6, 12, 9, 0, 0, TimeSpan.Zero);
 
-    public static GameDriver Start(DateTimeOffset now, Action<UserData>? profile = null) => GameDriver.Start(new DriverOptions
+    public static GameDriver Start(DateTimeOffset now, Action<UserData>? profile = null, Action<GameDriver>? beforeStart = null) =>
+        GameDriver.Start(new DriverOptions
     {
         Now = now,
         LiveEvents = true,
+        BeforeStart = beforeStart,
         Profile = user =>
         {
             (user.AtLevel(30).ActualLeaderboardSeasonId, user.ActualLeaderboardCupCount) = (2026061, 8);
