@@ -220,16 +220,16 @@ internal static class Tournament
 
     public static GameDriver Start(DateTimeOffset now, Action<UserData>? profile = null, Action<GameDriver>? beforeStart = null) =>
         GameDriver.Start(new DriverOptions
-    {
-        Now = now,
-        LiveEvents = true,
-        BeforeStart = beforeStart,
-        Profile = user =>
         {
-            (user.AtLevel(30).ActualLeaderboardSeasonId, user.ActualLeaderboardCupCount) = (2026061, 8);
-            profile?.Invoke(user);
-        },
-    }).Known();
+            Now = now,
+            LiveEvents = true,
+            BeforeStart = beforeStart,
+            Profile = user =>
+            {
+                (user.AtLevel(30).ActualLeaderboardSeasonId, user.ActualLeaderboardCupCount) = (2026061, 8);
+                profile?.Invoke(user);
+            },
+        }).Known();
 
     public static GameDriver Known(this GameDriver game) => game.WaitUntil(() => game.State() is not (Unknown or WaitForResult));
 
