@@ -100,6 +100,49 @@ public sealed class CollectionPackTests
     }
 
     [Fact]
+    public void ACardBeingGatheredCountsItsCopiesOnItsFaceAndInItsZoomWhichBackCloses()
+    {
+        using var game = CollectionSteps.Start(profile => profile.CollectionWelcomePackGiven = true);
+        game.SetCards("flowers", 2);
+        game.OpenCollection();
+        var daisy = game.FindAll<CollectibleCategoryExposer>().First(category => category.Id == "flowers").ItemsExposer[0];
+        Assert.True(daisy.CountText.ActiveInHierarchy);
+        Assert.Equal("2 / 3", daisy.CountText.DisplayedText);
+
+        game.Press(daisy.SelectButton);
+        Assert.Equal(["CollectionItem"], game.Popups);
+        var zoom = game.Find<CollectionItemPopupFlowExposer>().Items[0];
+        Assert.True(zoom.NameText.ActiveInHierarchy && zoom.CopiesHint.ActiveInHierarchy);
+        Assert.Equal(game.Stage.Localizer.Get(daisy.DisplayName!), zoom.NameText.DisplayedText);
+        Assert.Equal("Copies: 2/3", zoom.CountText.DisplayedText);
+
+        game.Back().Settle();
+        Assert.Empty(game.Popups);
+        Assert.Equal(ViewEntityId.Collection, game.Screen);
+    }
+
+    [Fact]
+    public void BetweenCollectionEventsTheGaugeHasNoPackToOpenAndCountsDownToTheNextEvent()
+    {
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            LiveEvents = true,
+            Now = new DateTimeOffset(2026, 6, 12, 9, 0, 0, TimeSpan.Zero),
+            Profile = profile => profile.AtLevel(31).WithCollection(),
+        }).Settle();
+        game.Press("CancelButton").GiveEventCurrency(13).OpenCollection();
+        Assert.Equal(WordGameEventType.Leaderboard, game.LiveEvent.Type);
+
+        var view = game.Find<CollectionViewExposer>();
+        Assert.True(view.NoPackText.ActiveInHierarchy);
+        Assert.False(view.CurrencyStock.ActiveInHierarchy || view.CurrencyDrawCost.ActiveInHierarchy);
+        Assert.Equal(0, view.CurrencyFillImage.Value);
+        Assert.True(view.NextEventPill.ActiveInHierarchy);
+        Assert.StartsWith("In ", view.NextEventPill.Label.DisplayedText, StringComparison.Ordinal);
+        Assert.DoesNotContain("CollectionRandomUnlock", game.Popups);
+    }
+
+    [Fact]
     public void TheGiftForDuplicatesShowsTheCoinsThatItPaysAndBackPaysToo()
     {
         using var game = CollectionSteps.Start();

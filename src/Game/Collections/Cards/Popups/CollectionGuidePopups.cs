@@ -90,6 +90,7 @@ public sealed class CollectionHelpPopupFlowExposer : PopupFlowExposer, ICloseBut
     {
         Kit.Rule(Art.Leaf, Texts.Collection.Help1),
         Kit.Rule(Art.CardPack, Texts.Collection.Help2),
+        Kit.Rule(Art.Star, Texts.Collection.Help4),
         Kit.Rule(Art.DuplicateToken, Texts.Collection.Help3),
         CloseHelpButton,
     });

@@ -73,7 +73,7 @@ public sealed class CollectionItemPopupFlowEntity : PopupFlowEntity<CollectionIt
         {
             var area = exposer.DiscreteScrollArea;
             var swipes = SwipeUtils.GetNavigationStream(area.SwipeArea, area.SwipeToleranceArea, horizontal: true);
-            var closeTaps = exposer.CloseZone.Pointer.Clicked.Select(_ => (Step: 0, TappedOutside: true));
+            var closeTaps = exposer.CloseZone.Pointer.Clicked.Select(_ => Unit.Default).Merge(BackPresses(token)).Select(_ => (Step: 0, TappedOutside: true));
             while (true)
             {
                 using var waiting = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, exposer.DestroyToken);
