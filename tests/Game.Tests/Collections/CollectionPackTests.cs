@@ -143,6 +143,20 @@ public sealed class CollectionPackTests
     }
 
     [Fact]
+    public void TheRemindersSentenceFollowsTheSwitchAtOnce()
+    {
+        using var game = CollectionSteps.Start(profile => profile.CollectionNotificationsEnabled = false);
+        game.OpenCollection().Press(game.Get<HeaderExposer>().NotificationButton.Button);
+        Assert.Equal(["CollectionNotifications"], game.Popups);
+        Assert.True(game.Shows(Texts.Collection.NotificationsOff));
+
+        game.Press("NotificationsToggle").Settle();
+        Assert.True(game.Profile.CollectionNotificationsEnabled);
+        Assert.True(game.Shows(Texts.Collection.NotificationsOn));
+        Assert.True(game.Find<CollectionNotificationsPopupFlowExposer>().Checkmark.Active);
+    }
+
+    [Fact]
     public void TheGiftForDuplicatesShowsTheCoinsThatItPaysAndBackPaysToo()
     {
         using var game = CollectionSteps.Start();

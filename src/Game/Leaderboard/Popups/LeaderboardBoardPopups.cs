@@ -36,7 +36,8 @@ public sealed class LeaderboardNotificationsPopupFlowEntity
     }
 }
 
-public sealed class LeaderboardNotificationsPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer, IInstaller
+public sealed class LeaderboardNotificationsPopupFlowExposer
+    : PopupFlowExposer, ICloseButtonPopupFlowExposer, INotificationSwitchExposer, IInstaller
 {
     public LeaderboardNotificationsPopupFlowExposer() => Add(new PopupFrame(Texts.Leaderboard.NotificationsTitle, closable: true)
     {
@@ -66,24 +67,12 @@ public sealed class LeaderboardNotificationsPopupFlowExposer : PopupFlowExposer,
 
 /// <summary>Writes the switch into the profile, and shows at each change what it now says.</summary>
 public sealed class LeaderboardNotificationsPopupController(LeaderboardNotificationsPopupFlowExposer exposer, UserData userData)
-    : AbstractController<LeaderboardNotificationsPopupController>
+    : NotificationSwitchController<LeaderboardNotificationsPopupController, LeaderboardNotificationsPopupFlowExposer>(exposer)
 {
-    protected override void InitializeController()
+    protected override bool Enabled
     {
-        var selected = userData.LeaderboardNotificationsEnabled;
-        exposer.Toggle.SetSelected(selected);
-        Show(selected);
-        exposer.Toggle.AsObservable().Subscribe(value =>
-        {
-            userData.LeaderboardNotificationsEnabled = value;
-            Show(value);
-        }).AddTo(Disposable);
-    }
-
-    private void Show(bool selected)
-    {
-        exposer.Checkmark.Active = selected;
-        exposer.NotificationsText.Text = selected ? exposer.EnabledString : exposer.DisabledString;
+        get => userData.LeaderboardNotificationsEnabled;
+        set => userData.LeaderboardNotificationsEnabled = value;
     }
 }
 
