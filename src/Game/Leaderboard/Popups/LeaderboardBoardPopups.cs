@@ -77,9 +77,8 @@ public sealed class LeaderboardNotificationsPopupController(LeaderboardNotificat
 }
 
 /// <summary>
-/// Shown once on the board, at a level's last cell of cups while the player takes part in a tournament he has not opened yet:
-/// its button takes him to the tournament. When the last cup comes with the level's last word, the end of the level goes first and
-/// the next level's board shows it.
+/// Shown once on the board, after a level's last cell of cups while the player takes part in a tournament he has not opened yet:
+/// its button takes him to the tournament. The next level's board shows it, so that it never takes a swipe meant for a board.
 /// </summary>
 public sealed class LeaderboardGameboardTutoPopupFlowEntity
     : CloseButtonPopupFlowEntity<LeaderboardGameboardTutoPopupFlowEntity, LeaderboardGameboardTutoPopupFlowExposer>
@@ -102,15 +101,9 @@ public sealed class LeaderboardGameboardTutoPopupFlowEntity
     public override void Initialize()
     {
         base.Initialize();
-        LastLevelIncentiveGained.Values.Where(_ => IsDue).Subscribe(_ =>
-        {
-            // The level's end screen is on its way, and would have to push past the popup.
-            isDueOnNextLevel = CommonInjectables.LevelDataLoadedStream.Current is { IsComplete: true };
-            if (!isDueOnNextLevel)
-            {
-                Show();
-            }
-        }).AddTo(CommonInjectables.Disposable);
+        // Shown as the next level opens: in the middle of a level it would take the swipes meant for the board, and after its
+        // last word the end screen would have to push past it.
+        LastLevelIncentiveGained.Values.Where(_ => IsDue).Subscribe(_ => isDueOnNextLevel = true).AddTo(CommonInjectables.Disposable);
         GameViewEntity.Value.Opened.Where(_ => isDueOnNextLevel).Subscribe(_ =>
         {
             isDueOnNextLevel = false;
