@@ -135,7 +135,7 @@ public class LeaderboardPseudoChangePopupController(
     protected override void InitializeController() => Guard(NameLoop).Forget();
 
     private static bool IsRefusedName(SetUserInfoError code) =>
-        code != 0 && (code & ~(SetUserInfoError.ShortnameIsTooLong | SetUserInfoError.ShortnameIsTooShort | SetUserInfoError.ShortnameIsBadBehaviour)) == 0;
+        (code & (SetUserInfoError.ShortnameIsTooLong | SetUserInfoError.ShortnameIsTooShort | SetUserInfoError.ShortnameIsBadBehaviour)) != 0;
 
     protected async Task Guard(Func<CancellationToken, Task> work)
     {
