@@ -10,6 +10,20 @@ public sealed class TeamScreenTests
     private const int Level = 45;
 
     [Fact]
+    public void APolishPlayerIsOfferedPolishTeamsAmongThoseOfHisServiceLanguage()
+    {
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Language = Words.Language.pl,
+            Profile = profile => profile.AtLevel(45).TeamTutorialViewed = profile.TeamHelpViewed = true,
+        }).OpenTeams();
+
+        var polish = new[] { "Nocne Sowy", "Kałamarze", "Mole Książkowe", "Ogonki", "Gęsie Pióro", "Kawa i Krzyżówki", "Słowotwórcy", "Wrzosy" };
+        game.WaitUntil(() => game.FindAll<TeamListItemExposer>().Any(row => row.IsVisible && polish.Contains(row.NameText.DisplayedText)),
+            what: "a Polish team among the suggestions");
+    }
+
+    [Fact]
     public void TheTutorialAndTheHelpShowOnceAndThePlayerJoinsATeamHeFound()
     {
         using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(Level).TeamTutorialViewed = false });
