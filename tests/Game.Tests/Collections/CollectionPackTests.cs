@@ -157,6 +157,24 @@ public sealed class CollectionPackTests
     }
 
     [Fact]
+    public void APopupThatAnotherStandsOverShowsNoCrossUntilItIsInFrontAgain()
+    {
+        using var game = CollectionSteps.Start(profile => profile.CollectionWelcomePackGiven = true);
+        game.OpenCollection().Press(game.Get<HeaderExposer>().HelpButton.Button);
+        var help = game.Find<CollectionHelpPopupFlowExposer>().FindAll<PopupFrame>().Single().CloseButton;
+        Assert.True(help.ActiveInHierarchy);
+
+        game.Get<SimpleMessageHighPriorityPopupFlowEntity>().DisplayMessage(Texts.Tournament.GenericServiceError).Subscribe();
+        game.Settle();
+        Assert.Equal(2, game.Popups.Count);
+        Assert.False(help.ActiveInHierarchy);
+
+        game.Press("CloseButton").Settle();
+        Assert.Equal(["CollectionHelp"], game.Popups);
+        Assert.True(help.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheGiftForDuplicatesShowsTheCoinsThatItPaysAndBackPaysToo()
     {
         using var game = CollectionSteps.Start();

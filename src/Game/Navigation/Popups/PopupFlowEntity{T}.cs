@@ -170,6 +170,11 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
         if (flows.TryGetValue(token, out var flow))
         {
             flow.IsActive = isActive;
+            foreach (var frame in flow.Exposer.FindAll<PopupFrame>())
+            {
+                frame.Covered = !isActive;
+            }
+
             ChangeDepth(token, depth);
         }
         else
