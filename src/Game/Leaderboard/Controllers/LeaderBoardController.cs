@@ -508,9 +508,18 @@ public sealed partial class LeaderBoardController(
     {
         var result = await individualLeaderboardService.GetCurrentGroupUserInfoAsync(token);
         token.ThrowIfCancellationRequested();
-        if (result.Type == ResultType.Err)
+        if (result.TryGetErr(out var error))
         {
-            Debug.LogError(result.UnwrapErr());
+            // A period that turned over since the status was read has no rank of the player's yet: the next refresh finds it.
+            if (error.Error == GetCurrentGroupUserInfoError.UserHasNotPlayedThisPeriod)
+            {
+                Debug.LogWarning(error);
+            }
+            else
+            {
+                Debug.LogError(error);
+            }
+
             return default;
         }
 
