@@ -95,15 +95,17 @@ public sealed class LeaderboardGameboardTutoPopupFlowEntity
 
     protected override string PopupAddress => "Leaderboard/GameboardTutoPopup";
 
-    private bool IsDue => !CommonInjectables.UserData.TournamentTutorialViewed && !CommonInjectables.UserData.TournamentBoardTutorialViewed
-        && LeaderBoardController.Value.Info.CurrentValue.State == LeaderboardState.InGroup;
+    private bool IsUnseen => !CommonInjectables.UserData.TournamentTutorialViewed && !CommonInjectables.UserData.TournamentBoardTutorialViewed;
+
+    private bool IsDue => IsUnseen && LeaderBoardController.Value.Info.CurrentValue.State == LeaderboardState.InGroup;
 
     public override void Initialize()
     {
         base.Initialize();
         // Shown as the next level opens: in the middle of a level it would take the swipes meant for the board, and after its
-        // last word the end screen would have to push past it.
-        LastLevelIncentiveGained.Values.Where(_ => IsDue).Subscribe(_ => isDueOnNextLevel = true).AddTo(CommonInjectables.Disposable);
+        // last word the end screen would have to push past it. The level's first cups may still be on their way to the server, so
+        // whether the player is in a group is asked only then.
+        LastLevelIncentiveGained.Values.Where(_ => IsUnseen).Subscribe(_ => isDueOnNextLevel = true).AddTo(CommonInjectables.Disposable);
         GameViewEntity.Value.Opened.Where(_ => isDueOnNextLevel).Subscribe(_ =>
         {
             isDueOnNextLevel = false;
