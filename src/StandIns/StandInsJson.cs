@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Platform.Device;
 using Platform.SignIn;
 using StandIns.Cloud;
+using StandIns.Device;
 using StandIns.Games;
 using StandIns.Network;
 using StandIns.Store;
@@ -12,6 +13,7 @@ namespace StandIns;
 /// <summary>The stand-ins' settings and the files in which they keep what a real service would keep.</summary>
 [JsonSerializable(typeof(CloudSettings))]
 [JsonSerializable(typeof(LocalServerSettings))]
+[JsonSerializable(typeof(DeviceSettings))]
 [JsonSerializable(typeof(Order[]))]
 [JsonSerializable(typeof(Dictionary<string, decimal>))]
 [JsonSerializable(typeof(List<LocalNotification>))]

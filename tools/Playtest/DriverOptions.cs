@@ -12,6 +12,9 @@ public sealed record DriverOptions
     /// <summary>The system's language.</summary>
     public Language Language { get; init; } = Language.en;
 
+    /// <summary>The language code that the system hands over, as the window reads it; that of <see cref="Language"/> unless given.</summary>
+    public string? SystemLocale { get; init; }
+
     public Size Size { get; init; } = new(540, 960);
 
     /// <summary>When the game starts; the offset is its time zone. Noon UTC on 10 June 2026 unless set.</summary>

@@ -138,7 +138,7 @@ public sealed partial class GameDriver : IDisposable
         Time = new VirtualTime(now, log);
         host = new GameHost(Time.Loop, new HostOptions(Folder.Path)
         {
-            Locale = options.Language.ToString(),
+            Locale = options.SystemLocale ?? options.Language.ToString(),
             Seed = SeedOfRun(options.Seed, runs++),
             Offline = options.Offline,
             Bind = container =>

@@ -45,5 +45,10 @@ public sealed record AppleIdCredential(byte[] IdentityToken, byte[] Authorizatio
 
 public sealed class NativeSignInException(int code, string message) : Exception(message)
 {
+    /// <summary>The code of a sign-in that the player backed out of.</summary>
+    public const int CancelledCode = 16;
+
     public int Code => code;
+
+    public bool IsCancelled => code == CancelledCode;
 }

@@ -11,7 +11,10 @@ public static class RivalNames
         "Lotte", "Mateo", "Noor", "Otto", "Poppy", "Rafa", "Silvia", "Theo",
     ];
 
-    /// <summary>By the service's language number, from 1: a motto and the names of that language's teams.</summary>
+    /// <summary>
+    /// By the service's language number, from 1: a motto and the names of that language's teams. The service has no Polish, and
+    /// Polish players ask for English teams, so the Polish teams are filed under English, last so that the others keep their numbers.
+    /// </summary>
     public static IReadOnlyList<(int Language, string Motto, string[] Names)> Teams { get; } =
     [
         (1, "Un mot par jour, et de la bonne humeur !",
@@ -31,6 +34,8 @@ public static class RivalNames
             ["As Corujas", "Tinta Azul", "Boas Letras", "Os Acentos", "Café e Prosa", "Pena Leve", "Entrelinhas", "Maré de Letras"]),
         (7, "Una parola al giorno, in buona compagnia.",
             ["I Calamai", "Belle Parole", "Le Civette", "Punto e Virgola", "Penna d'Oca", "Caffè e Rime", "Gli Accenti", "Passaparola"]),
+        (2, "Jedno słowo dziennie, w dobrym towarzystwie.",
+            ["Nocne Sowy", "Kałamarze", "Mole Książkowe", "Ogonki", "Gęsie Pióro", "Kawa i Krzyżówki", "Słowotwórcy", "Wrzosy"]),
     ];
 
     /// <summary>Rivals with neighbouring numbers never share a given name.</summary>

@@ -15,10 +15,14 @@ public sealed class DeviceInfo(DataFolder dataFolder, HostOptions options) : IDe
     public string PlatformName => "Android";
 
     /// <summary>Empty where the system names no language, as a C locale does.</summary>
-    public string SystemLanguage { get; set; } =
-        CultureInfo.GetCultureInfo(options.Locale) is { Name.Length: > 0 } culture ? culture.EnglishName : "";
+    public string SystemLanguage { get; set; } = LanguageOf(options.Locale);
 
     public int MemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
     public long AvailableBytesInDataFolder() => new DriveInfo(dataFolder.Path).AvailableFreeSpace;
+
+    // Under a C locale the window hands over the invariant culture's code, "iv", which names no language.
+    private static string LanguageOf(string locale) =>
+        locale != CultureInfo.InvariantCulture.TwoLetterISOLanguageName
+        && CultureInfo.GetCultureInfo(locale) is { Name.Length: > 0 } culture ? culture.EnglishName : "";
 }

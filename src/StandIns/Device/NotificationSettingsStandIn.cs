@@ -4,18 +4,25 @@ using UiToolkit;
 
 namespace StandIns.Device;
 
-/// <summary>Keeps the system's notification switch in the preferences. Its page pauses the game, as leaving it would.</summary>
-public sealed class NotificationSettingsStandIn(Preferences preferences, Stage stage, FrameLoop loop) : INotificationSettings
+/// <summary>
+/// Keeps the system's notification switch in the preferences. Its page pauses the game, as leaving it would. The setting
+/// <c>device.notificationsAllowed</c> turns the switch off for a run, until its page turns it on, so that a player can see what the
+/// game does without notifications.
+/// </summary>
+public sealed class NotificationSettingsStandIn(Preferences preferences, Stage stage, FrameLoop loop, Settings settings) : INotificationSettings
 {
     private const string Key = "stand_in.notifications_enabled";
+
+    private bool startsOff = !settings.Get<DeviceSettings>("device").NotificationsAllowed;
 
     public bool Fails { get; set; }
 
     public bool IsEnabled
     {
-        get => preferences.GetInt(Key, 1) != 0;
+        get => !startsOff && preferences.GetInt(Key, 1) != 0;
         set
         {
+            startsOff = false;
             preferences.SetInt(Key, value ? 1 : 0);
             preferences.Save();
         }
@@ -60,3 +67,7 @@ public sealed class NotificationSettingsSheet : SystemSheet
 
     protected override void OnBack() => Dismiss();
 }
+
+/// <summary>How the stand-in device starts.</summary>
+/// <param name="NotificationsAllowed">Whether the system lets the game post notifications; false turns its switch off at start.</param>
+public sealed record DeviceSettings(bool NotificationsAllowed);

@@ -16,7 +16,7 @@ public sealed class TestAccounts(AccountChooser chooser, FrameLoop loop)
     /// <summary>While set, every provider fails with this text.</summary>
     public string? Failure { get; set; }
 
-    public static NativeSignInException Cancelled() => new(code: 16, "The player cancelled.");
+    public static NativeSignInException Cancelled() => new(NativeSignInException.CancelledCode, "The player cancelled.");
 
     /// <summary>The token of the account that the player picks; null when they back out.</summary>
     public async Task<string?> AskForTokenAsync(

@@ -201,6 +201,19 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void BackingOutOfTheSignInBeforeADeletionCancelsItAndIsNoFault()
+    {
+        game.SignIn().Press("AcceptTransactionButton");
+        var outcome = "";
+        game.Get<AuthController>().DeleteAccount(() => outcome = "deleted", _ => outcome = "failed", () => outcome = "cancelled");
+        game.WaitUntil(() => game.CanTap("Robin")).Back().WaitUntil(() => outcome != "", what: "an answer");
+
+        Assert.Equal("cancelled", outcome);
+        Assert.False(game.Profile.IsDeleted);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void AnAnonymousPlayerIsDeletedWithoutAnyQuestionToTheBackend()
     {
         game.Get<NetworkStandIn>().IsOnline = false;

@@ -1,3 +1,4 @@
+using Ad.Services.Rewarded;
 using Collections;
 using EventManager.WordGame;
 using Tests.Economy;
@@ -82,6 +83,94 @@ public sealed class CollectionPackTests
         game.Get<CollectionRandomUnlockPopupFlowEntity>().DisplayRandomUnlockPopup(cards, 0, CurrencyType.Event, reason);
 
         Assert.Equal(doubled, game.Settle().Find<CollectionRandomUnlockPopupFlowExposer>().DoubleRewardedButton.Active);
+    }
+
+    [Fact]
+    public void TheVideoThatDoublesAPackAsksForOnePack()
+    {
+        using var game = CollectionSteps.Start(offline: false);
+        game.WaitUntil(() => game.Get<IAdService>().RewardedReady.CurrentValue);
+        var requests = game.Get<IRewardedVideoRequestedStream>().Values.Collect();
+        var cards = game.Get<CollectiblesController>().UnlockCollectibles(1, welcomePack: false);
+        game.Get<CollectionRandomUnlockPopupFlowEntity>().DisplayRandomUnlockPopup(cards, 0, CurrencyType.Event, UpdateReason.CollectibleUnlockRandom);
+
+        game.Settle().Press(game.Find<CollectionRandomUnlockPopupFlowExposer>().DoubleRewardedButton).WatchVideo();
+        Assert.Equal(new Reward(1, "cardPack"), Assert.Single(requests).Reward);
+    }
+
+    [Fact]
+    public void ACardBeingGatheredCountsItsCopiesOnItsFaceAndInItsZoomWhichBackCloses()
+    {
+        using var game = CollectionSteps.Start(profile => profile.CollectionWelcomePackGiven = true);
+        game.SetCards("flowers", 2);
+        game.OpenCollection();
+        var daisy = game.FindAll<CollectibleCategoryExposer>().First(category => category.Id == "flowers").ItemsExposer[0];
+        Assert.True(daisy.CountText.ActiveInHierarchy);
+        Assert.Equal("2 / 3", daisy.CountText.DisplayedText);
+
+        game.Press(daisy.SelectButton);
+        Assert.Equal(["CollectionItem"], game.Popups);
+        var zoom = game.Find<CollectionItemPopupFlowExposer>().Items[0];
+        Assert.True(zoom.NameText.ActiveInHierarchy && zoom.CopiesHint.ActiveInHierarchy);
+        Assert.Equal(game.Stage.Localizer.Get(daisy.DisplayName!), zoom.NameText.DisplayedText);
+        Assert.Equal("Copies: 2/3", zoom.CountText.DisplayedText);
+
+        game.Back().Settle();
+        Assert.Empty(game.Popups);
+        Assert.Equal(ViewEntityId.Collection, game.Screen);
+    }
+
+    [Fact]
+    public void BetweenCollectionEventsTheGaugeHasNoPackToOpenAndCountsDownToTheNextEvent()
+    {
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            LiveEvents = true,
+            Now = new DateTimeOffset(2026, 6, 12, 9, 0, 0, TimeSpan.Zero),
+            Profile = profile => profile.AtLevel(31).WithCollection(),
+        }).Settle();
+        game.Press("CancelButton").GiveEventCurrency(13).OpenCollection();
+        Assert.Equal(WordGameEventType.Leaderboard, game.LiveEvent.Type);
+
+        var view = game.Find<CollectionViewExposer>();
+        Assert.True(view.NoPackText.ActiveInHierarchy);
+        Assert.False(view.CurrencyStock.ActiveInHierarchy || view.CurrencyDrawCost.ActiveInHierarchy);
+        Assert.Equal(0, view.CurrencyFillImage.Value);
+        Assert.True(view.NextEventPill.ActiveInHierarchy);
+        Assert.StartsWith("In ", view.NextEventPill.Label.DisplayedText, StringComparison.Ordinal);
+        Assert.DoesNotContain("CollectionRandomUnlock", game.Popups);
+    }
+
+    [Fact]
+    public void TheRemindersSentenceFollowsTheSwitchAtOnce()
+    {
+        using var game = CollectionSteps.Start(profile => profile.CollectionNotificationsEnabled = false);
+        game.OpenCollection().Press(game.Get<HeaderExposer>().NotificationButton.Button);
+        Assert.Equal(["CollectionNotifications"], game.Popups);
+        Assert.True(game.Shows(Texts.Collection.NotificationsOff));
+
+        game.Press("NotificationsToggle").Settle();
+        Assert.True(game.Profile.CollectionNotificationsEnabled);
+        Assert.True(game.Shows(Texts.Collection.NotificationsOn));
+        Assert.True(game.Find<CollectionNotificationsPopupFlowExposer>().Checkmark.Active);
+    }
+
+    [Fact]
+    public void APopupThatAnotherStandsOverShowsNoCrossUntilItIsInFrontAgain()
+    {
+        using var game = CollectionSteps.Start(profile => profile.CollectionWelcomePackGiven = true);
+        game.OpenCollection().Press(game.Get<HeaderExposer>().HelpButton.Button);
+        var help = game.Find<CollectionHelpPopupFlowExposer>().FindAll<PopupFrame>().Single().CloseButton;
+        Assert.True(help.ActiveInHierarchy);
+
+        game.Get<SimpleMessageHighPriorityPopupFlowEntity>().DisplayMessage(Texts.Tournament.GenericServiceError).Subscribe();
+        game.Settle();
+        Assert.Equal(2, game.Popups.Count);
+        Assert.False(help.ActiveInHierarchy);
+
+        game.Press("CloseButton").Settle();
+        Assert.Equal(["CollectionHelp"], game.Popups);
+        Assert.True(help.ActiveInHierarchy);
     }
 
     [Fact]

@@ -155,7 +155,8 @@ public sealed class PurchaseTests
         shop.Purchase(game.Product("coins_2"));
         game.Pay();
         Assert.Equal("250 Coins", transactions.Summary());
-        Assert.Contains(game.Errors, error => error.Contains("ExistingPurchasePending"));
+        Assert.Contains(game.Warnings, warning => warning.Contains("ExistingPurchasePending"));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

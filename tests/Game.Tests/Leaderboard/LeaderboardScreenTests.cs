@@ -2,6 +2,7 @@ using System.Globalization;
 using Avatar.Contracts;
 using Avatar.Entities;
 using Leaderboard.Controllers;
+using Leaderboard.Entities;
 using Leaderboard.Lists;
 using Leaderboard.Popups;
 using Leaderboard.Screens;
@@ -153,6 +154,8 @@ public sealed class LeaderboardScreenTests
         var info = game.Get<LeaderBoardController>().Info.CurrentValue;
         Assert.True(game.Time.Await(game.Get<IIndividualLeaderboardService>().SetResultDisplayedAsync(info.SeasonId!.Value, default)).IsOk);
         var balance = Coins(game);
+        var states = new List<LeaderboardState>();
+        using var watching = game.Get<LeaderBoardController>().Info.Subscribe(info => states.Add(info.State));
 
         // The list of a result already marked cannot be had either, and says so first.
         game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Press("CloseButton").Press("ContinueButton").Settle();
@@ -163,6 +166,7 @@ public sealed class LeaderboardScreenTests
         Assert.Equal(balance, Coins(game));
         Assert.Equal(8, game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
         Assert.False(game.Get<LeaderboardEndTournamentPopupFlowEntity>().RewardToGive);
+        Assert.DoesNotContain(LeaderboardState.ResultDisplayed, states);
 
         // Nor does the next start, although the reward was claimed before the mark was refused.
         game.Restart().Settle();

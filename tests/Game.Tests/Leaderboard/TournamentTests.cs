@@ -1,8 +1,10 @@
+using System.Collections.Concurrent;
 using Avatar.Runtime;
 using EventManager.WordGame;
 using GooglePlayGames;
 using Leaderboard.Controllers;
 using Leaderboard.Entities;
+using Server.Http;
 using StandIns.Games;
 using StandIns.Network;
 using Tavrel.GameServices.Leaderboard.Services;
@@ -92,6 +94,56 @@ public sealed class TournamentTests
         Assert.Equal(None, game.Restart().Known().State());
     }
 
+    [Fact]
+    public void TakingPartOpensTheLevelAndOneLevelPlayedLetsTheHomeButtonOpenTheRanking()
+    {
+        using var game = Tournament.Start(Tournament.Friday);
+        Assert.Equal(["LeaderboardEvent"], game.Settle().Popups);
+        game.Press("ConfirmButton").WaitUntil(() => game.IsInOpenLevel, what: "the event's level");
+        Assert.Equal(29, game.Level.OverallIndex);
+
+        game.Play(1).Known().Press("SettingsButton").Press("HomeButton").Settle();
+        Assert.Equal(InGroup, game.State());
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle();
+        Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
+        Assert.Empty(game.Popups);
+    }
+
+    [Fact]
+    public void AnOlderPendingResultIsMarkedOnceHoweverOftenTheTournamentIsLookedAt()
+    {
+        var marks = new ConcurrentQueue<string>();
+        using var game = Tournament.Start(Tournament.Friday, beforeStart: driver => driver.Get<LocalServer>().Server.Api.Intercept = request =>
+        {
+            // The server takes each mark, but the status that it serves has not caught up yet, as on a busy server.
+            if (request.Path.StartsWith("/Leaderboard/SetResultDisplayed", StringComparison.Ordinal))
+            {
+                marks.Enqueue(request.Text);
+                return Reply.Text("""{"s":1}""");
+            }
+
+            return null;
+        });
+
+        // A weekend in June and one in July, and neither result seen: the June one is marked unseen, the July one shown.
+        var service = game.Get<IIndividualLeaderboardService>();
+        Assert.True(game.Time.Await(service.IncreaseScoreAsync(10, default)).IsOk);
+        game.Time.Now = Tournament.Friday.AddDays(21);
+        Assert.True(game.Time.Await(service.IncreaseScoreAsync(10, default)).IsOk);
+        game.Restart(after: Tournament.Friday.AddDays(24).AddHours(1) - game.Time.Now).Known();
+        Assert.Equal(HasResult, game.State());
+        for (var refresh = 0; refresh < 3; refresh++)
+        {
+            game.Get<LeaderBoardController>().RefreshData(RefreshReason.Debug);
+            game.Known().Settle();
+        }
+
+        var shown = game.Get<LeaderBoardController>().Info.CurrentValue.SeasonId;
+        var mark = Assert.Single(marks);
+        Assert.DoesNotContain($"{shown}", mark, StringComparison.Ordinal);
+        Assert.Equal(HasResult, game.State());
+    }
+
     [Theory]
     [InlineData(0, nameof(AchievementIds.FirstLeaderboard))]
     [InlineData(9, nameof(AchievementIds.TenLeaderboards))]
@@ -166,16 +218,18 @@ internal static class Tournament
     /// <summary>The morning of a weekend's tournament: Friday 12 June 2026.</summary>
     public static DateTimeOffset Friday { get; } = new(2026, 6, 12, 9, 0, 0, TimeSpan.Zero);
 
-    public static GameDriver Start(DateTimeOffset now, Action<UserData>? profile = null) => GameDriver.Start(new DriverOptions
-    {
-        Now = now,
-        LiveEvents = true,
-        Profile = user =>
+    public static GameDriver Start(DateTimeOffset now, Action<UserData>? profile = null, Action<GameDriver>? beforeStart = null) =>
+        GameDriver.Start(new DriverOptions
         {
-            (user.AtLevel(30).ActualLeaderboardSeasonId, user.ActualLeaderboardCupCount) = (2026061, 8);
-            profile?.Invoke(user);
-        },
-    }).Known();
+            Now = now,
+            LiveEvents = true,
+            BeforeStart = beforeStart,
+            Profile = user =>
+            {
+                (user.AtLevel(30).ActualLeaderboardSeasonId, user.ActualLeaderboardCupCount) = (2026061, 8);
+                profile?.Invoke(user);
+            },
+        }).Known();
 
     public static GameDriver Known(this GameDriver game) => game.WaitUntil(() => game.State() is not (Unknown or WaitForResult));
 

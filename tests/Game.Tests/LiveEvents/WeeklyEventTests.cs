@@ -119,7 +119,9 @@ public sealed class WeeklyEventTests
         }
 
         Assert.Equal(before + cells, game.Settle().LiveEvent.Stock);
-        Assert.Equal(before + cells, game.Get<HeaderExposer>().EventWalletValue.Amount);
+        // The wallet counts them as they land in it.
+        var wallet = game.Get<HeaderExposer>().EventWalletValue;
+        game.WaitUntil(() => wallet.Amount == before + cells, what: $"the wallet to show {before + cells}, not {wallet.Amount}");
         return cells;
     }
 

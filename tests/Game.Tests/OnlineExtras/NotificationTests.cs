@@ -95,6 +95,24 @@ public sealed class NotificationTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ASettingTurnsTheSystemsSwitchOffAtStartAndTheBellLeadsToItsPage()
+    {
+        game = GameDriver.Start(new DriverOptions
+        {
+            Offline = true,
+            Profile = profile => profile.AtLevel(20).WithCollection().CollectionWelcomePackGiven = true,
+            Settings = """{ "device": { "notificationsAllowed": false } }""",
+        });
+        game.StartLiveEvent(WordGameEventType.Collection).Settle().SkipAnnouncement().OpenCollection().Press("ClosePopupButton");
+
+        game.Press(game.Get<HeaderExposer>().NotificationButton.Button);
+        Assert.Equal(["RequestNotifications"], game.Popups);
+        game.Press("GoToSettingsButton");
+        Assert.False(game.Find<NotificationSettingsSheet>().AllowToggle.IsOn);
+        Assert.True(game.Profile.CollectionNotificationsEnableRequired.Value);
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 7)]

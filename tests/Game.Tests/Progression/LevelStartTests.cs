@@ -80,7 +80,7 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void ACollectionEventPointsAtItsCellsAndThenAtTheWalletThatTheyFill()
+    public void ACollectionEventPointsAtItsCellsAndThenAtTheWalletThatTheyFillOnceTheLevelIsOver()
     {
         using var game = Start(level: 44, cans: 0).StartLiveEvent(WordGameEventType.Collection).OpenLevel();
         var cells = game.Level.SavedData.IncentiveCells.Select(game.Level.GetLetterComponent).ToList();
@@ -90,8 +90,15 @@ public sealed class LevelStartTests
         var copies = game.Wait(0.1).Find<CellSpotlight>().Copies;
         Assert.All(cells.Zip(copies), pair => Assert.InRange(Vector2.Distance(pair.First.WorldCenter, pair.Second.WorldCenter), 0, 1));
         game.Press("ContinueButton").Swipe(game.Level.GetNextIncentiveWord()!.Text).Settle();
-
         Assert.Equal(cells.Count, gains.Single(gain => gain.Type == CurrencyType.Event).Amount);
+
+        // The pointer to the wallet waits for the level's end, and the next swipe finds its word.
+        Assert.Empty(game.Popups);
+        var word = game.Level.WordsToFind.First();
+        game.Swipe(word.Text).Settle();
+        Assert.DoesNotContain(word, game.Level.WordsToFind);
+
+        game.Solve().Press("NextButton").Settle();
         Assert.Equal(["CollectionExplanationStep1"], game.Popups);
         Assert.Equal(200, game.Press(game.Find<global::Collections.CollectionExplanationStep1PopupFlowExposer>().CollectionButton)
             .Profile.CollectionTutorialStep);

@@ -147,7 +147,8 @@ public sealed class EndOfLevelTests
         game.Get<ILevelCompleteLauncherStream>().OnNext(new EndOfGameData(game.Level));
         game.WaitUntil(() => game.CanTap("NextButton"));
 
-        Assert.Contains("can't due to InvalidIsTransiting", Assert.Single(game.Errors));
+        Assert.Contains(game.Warnings, warning => warning.Contains("can't due to InvalidIsTransiting"));
+        Assert.Empty(game.Errors);
     }
 
     private static GameDriver StartAt(int level, Action<UserData>? prepare = null, bool offline = true) => GameDriver.Start(new()

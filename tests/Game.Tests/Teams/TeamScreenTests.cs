@@ -10,6 +10,20 @@ public sealed class TeamScreenTests
     private const int Level = 45;
 
     [Fact]
+    public void APolishPlayerIsOfferedPolishTeamsAmongThoseOfHisServiceLanguage()
+    {
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Language = Words.Language.pl,
+            Profile = profile => profile.AtLevel(45).TeamTutorialViewed = profile.TeamHelpViewed = true,
+        }).OpenTeams();
+
+        var polish = new[] { "Nocne Sowy", "Kałamarze", "Mole Książkowe", "Ogonki", "Gęsie Pióro", "Kawa i Krzyżówki", "Słowotwórcy", "Wrzosy" };
+        game.WaitUntil(() => game.FindAll<TeamListItemExposer>().Any(row => row.IsVisible && polish.Contains(row.NameText.DisplayedText)),
+            what: "a Polish team among the suggestions");
+    }
+
+    [Fact]
     public void TheTutorialAndTheHelpShowOnceAndThePlayerJoinsATeamHeFound()
     {
         using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(Level).TeamTutorialViewed = false });
@@ -17,7 +31,7 @@ public sealed class TeamScreenTests
         game.WaitUntil(game.ShowsView<TeamHelpPopupFlowExposer>).Press("CloseHelpButton");
         Assert.True(game.Profile is { TeamTutorialViewed: true, TeamHelpViewed: true });
         game.Press("HelpButton").WaitUntil(game.ShowsView<TeamHelpPopupFlowExposer>).Press("CloseHelpButton");
-        game.TeamRow("Night Owls");
+        game.WaitUntil(() => game.FindAll<TeamListItemExposer>().Any(row => row.IsVisible), what: "the suggested teams");
 
         game.Press("TeamSearchField").Type("ab").PressKey(Key.Enter);
         Assert.True(game.Shows(Texts.Teams.NameLengthError.With(3, 15)));
@@ -63,7 +77,7 @@ public sealed class TeamScreenTests
     {
         using var server = GameServer.Start(new ServerOptions { Rivals = true });
         using var owner = GameDriver.Start(Options(server, "owner", profile => profile.AtLevel(Level))).OpenTeams();
-        owner.TeamRow("Night Owls");
+        owner.WaitUntil(() => owner.FindAll<TeamListItemExposer>().Any(row => row.IsVisible), what: "the suggested teams");
         var teams = new TeamStore(server.Database).All();
         using var game = GameDriver.Start(Options(server, "joiner", profile => profile.AtLevel(Level)));
         game.OpenTeams();

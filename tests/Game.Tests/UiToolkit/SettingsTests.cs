@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Web;
 using Engine.Audio;
 using PlayerSettings;
@@ -104,6 +105,21 @@ public sealed class SettingsTests : IDisposable
             fields["body"]!.Split(Environment.NewLine).ToHashSet(),
             new HashSet<string> { "Device:A+B &bcc=x@y.example #1 100%", "Device language:English", "highest_level:19", "game_language:en", "FirebaseUserId:none" });
         Assert.Equal(["SettingsHelp"], game.Popups);
+    }
+
+    [Fact]
+    public void UnderACLocaleTheMailNamesThePlayersLanguage()
+    {
+        using var plain = GameDriver.Start(new()
+        {
+            Offline = true,
+            SystemLocale = CultureInfo.InvariantCulture.TwoLetterISOLanguageName,
+            Profile = profile => profile.AtLevel(20),
+        });
+        plain.Press("SettingsButton").Press(plain.Get<NavigationDrawerExposer>().HelpButton).Press("ToFaqButton").Press("ToMailButton");
+
+        var body = HttpUtility.ParseQueryString(new Uri(plain.Get<UrlOpener>().Opened[1]).Query)["body"]!;
+        Assert.Contains("Device language:English", body.Split(Environment.NewLine));
     }
 
     [Theory]

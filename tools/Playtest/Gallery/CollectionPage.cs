@@ -11,6 +11,30 @@ public sealed class CollectionPage : GalleryPage
         ShowPacks();
         ShowRewards();
         ShowGuides();
+        ShowBetweenEvents();
+    }
+
+    // A Friday: the tournament's currency is on the wallet, and the next collection event is days away.
+    private void ShowBetweenEvents()
+    {
+        Start(new DriverOptions
+        {
+            LiveEvents = true,
+            Now = new DateTimeOffset(2026, 6, 12, 9, 0, 0, TimeSpan.Zero),
+            Profile = profile => profile.AtLevel(31).WithCollection().CollectionWelcomePackGiven = false,
+        }).Settle();
+        if (Game.CanTap("CancelButton"))
+        {
+            Game.Press("CancelButton");
+        }
+
+        Game.GiveEventCurrency(13).OpenCollection();
+        if (Game.CanTap("ClosePopupButton"))
+        {
+            Game.Press("ClosePopupButton");
+        }
+
+        Capture("collection-between-events");
     }
 
     private void ShowPacks()

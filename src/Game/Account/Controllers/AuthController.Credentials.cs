@@ -15,7 +15,16 @@ public sealed partial class AuthController
         }
         catch (NativeSignInException exception)
         {
-            Debug.LogError($"{provider}SignIn login failed");
+            // A player who backs out of the sign-in has chosen to; only another failure is a fault.
+            if (exception.IsCancelled)
+            {
+                Debug.LogWarning($"{provider}SignIn cancelled by the player");
+            }
+            else
+            {
+                Debug.LogError($"{provider}SignIn login failed");
+            }
+
             throw new NativeSignInException(
                 exception.Code, $"{provider}SignIn failed with code {exception.Code}, desc {exception.Message}");
         }

@@ -67,6 +67,12 @@ public sealed partial class AuthController(
             onCancel();
             return;
         }
+        catch (NativeSignInException exception) when (exception.IsCancelled)
+        {
+            // The player backed out of the sign-in, as when asked to sign in again before the account is deleted.
+            onCancel();
+            return;
+        }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
             onFailed(exception);

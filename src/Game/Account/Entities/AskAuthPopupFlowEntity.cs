@@ -60,6 +60,11 @@ public sealed class AskAuthPopupFlowEntity(
             await step;
             return true;
         }
+        catch (NativeSignInException exception) when (exception.IsCancelled)
+        {
+            Debug.LogWarning(exception.Message);
+            return false;
+        }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
             Debug.LogException(exception);

@@ -1,3 +1,5 @@
+using Ad.Services.Rewarded;
+
 namespace Ad.Contracts;
 
 /// <summary>How a feature offers a video.</summary>
@@ -11,10 +13,16 @@ public sealed class RewardedVideos(
     /// Shows a video, and answers whether the player earned its reward. A failure has been explained to them by then.
     /// See <see cref="RewardedVideoPlacement"/> for who pays.
     /// </summary>
-    public Task<bool> WatchAsync(RewardedVideoPlacement placement, int coins = 0, CancellationToken cancellationToken = default)
+    public Task<bool> WatchAsync(RewardedVideoPlacement placement, int coins = 0, CancellationToken cancellationToken = default) =>
+        WatchAsync(new RewardedRequestData(placement, coins), cancellationToken);
+
+    /// <summary>The same, for a video whose reward is not coins.</summary>
+    public Task<bool> WatchAsync(RewardedVideoPlacement placement, Reward reward, CancellationToken cancellationToken = default) =>
+        WatchAsync(new RewardedRequestData(placement, reward, fromLoop: false), cancellationToken);
+
+    private Task<bool> WatchAsync(RewardedRequestData request, CancellationToken cancellationToken)
     {
         cancellationToken.ThrowIfCancellationRequested();
-        var request = new RewardedRequestData(placement, coins);
         var ended = completions.Values.Where(end => end.RewardedRequestData.Placement == request.Placement).Select(end => end.Completed);
 
         // The process drops a request for a newer one without a word, which would leave the caller waiting for good.

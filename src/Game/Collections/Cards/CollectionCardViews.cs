@@ -24,29 +24,33 @@ public interface ICollectibleCategoryItemExposer
     void EnableCategoryReward(bool show);
 }
 
-/// <summary>The face of a card: its frame by rarity, its picture, and either its name or how many copies are still missing.</summary>
+/// <summary>
+/// The face of a card: its frame by rarity, its picture, and either its name or how many of its copies have been found, written
+/// above their bar.
+/// </summary>
 public abstract class CollectibleCardFace : Node
 {
-    protected CollectibleCardFace(float width, float height, float pictureSide)
+    protected CollectibleCardFace(float width, float height, float pictureSide, float rowHeight, float barHeight)
     {
         this.Sized(width, height);
         var lettering = Theme.Value with { Size = Math.Max(15, pictureSide / 4.2f), MaxLines = 2, LineHeight = 1 };
         NameText = new Label(default, lettering);
-        CountText = ProgressBar.Label;
+        ProgressBar = Kit.Gauge(height: barHeight, tone: Theme.Violet);
+        ProgressBar.Label.Active = false;
+        CountText = new Label(default, Theme.Value with { Size = Math.Max(13, pictureSide / 9), MaxLines = 1, Color = Theme.Sand.Ink });
         LockedFrame = new Slab(Theme.Sand, Theme.CardRadius).Fill();
         UnlockedFrame = new Slab(Theme.Paper, Theme.CardRadius).Fill();
         CollectibleImage = new Image(null, pictureSide);
         CollectibleLockedImage = new Image(null, pictureSide) { Grey = true };
-        ImageNameRoot = new Node { NameText.FillWidth(6) }.Sized(0, pictureSide / 2.4f).FillWidth();
-        ImageCountRoot = new Node { ProgressBar.FillWidth(8) }.Sized(0, pictureSide / 2.4f).FillWidth();
+        ImageNameRoot = new Node { NameText.FillWidth(6) }.Sized(0, rowHeight).FillWidth();
+        ImageCountRoot = new Column(2) { CountText.FillWidth(6), ProgressBar.FillWidth(8) }.Sized(0, rowHeight).FillWidth();
         Stars.With(Enumerable.Range(0, SaveData.RaritiesCount).Select(_ => new Image(Art.Star, 18)));
-        this.With(
-            LockedFrame,
-            UnlockedFrame,
-            Stars.CenteredAt(Anchor.Top, 0, -10).Floating(),
-            new Column(4) { new Node { CollectibleLockedImage, CollectibleImage }.Sized(pictureSide), ImageNameRoot, ImageCountRoot }
-                .CenteredAt(Anchor.Center, 0, -4));
+        Rows = new Column(4) { new Node { CollectibleLockedImage, CollectibleImage }.Sized(pictureSide), ImageNameRoot, ImageCountRoot };
+        this.With(LockedFrame, UnlockedFrame, Stars.CenteredAt(Anchor.Top, 0, -10).Floating(), Rows.CenteredAt(Anchor.Center, 0, -4));
     }
+
+    /// <summary>The picture, the name and the copies, from the top.</summary>
+    protected Column Rows { get; }
 
     public Slab LockedFrame { get; }
 
@@ -65,7 +69,7 @@ public abstract class CollectibleCardFace : Node
 
     public Label CountText { get; }
 
-    public Gauge ProgressBar { get; } = Kit.Gauge(height: 20, tone: Theme.Violet);
+    public Gauge ProgressBar { get; }
 
     protected Row Stars { get; } = new(1);
 
@@ -83,20 +87,21 @@ public abstract class CollectibleCardFace : Node
         TintStars();
     }
 
-    protected void ShowCount(bool owned, LocalizedText? name, int count, int unlockAmount)
+    /// <summary>How the copies found are written on this face.</summary>
+    protected abstract TextContent CopiesText(int count, int unlockAmount);
+
+    protected void ShowCount(bool owned, LocalizedText? name, int count, int unlockAmount, bool nameAlways = false)
     {
         LockedFrame.Active = !owned;
         UnlockedFrame.Active = owned;
-        ImageNameRoot.Active = owned;
+        ImageNameRoot.Active = owned || nameAlways;
         CollectibleImage.Active = owned;
         CollectibleLockedImage.Active = !owned;
-        if (owned)
+        NameText.Color = owned ? UnlockedFrame.Tone.Ink : LockedFrame.Tone.Ink;
+        NameText.Text = name;
+        if (!owned)
         {
-            NameText.Text = name;
-        }
-        else
-        {
-            CountText.Text = $"{count}/{unlockAmount}";
+            CountText.Text = CopiesText(Math.Max(count, 0), unlockAmount);
             ProgressBar.Value = unlockAmount > 0 ? (float)count / unlockAmount : 0;
         }
 
@@ -128,7 +133,7 @@ public sealed class CollectibleCategoryItemExposer : CollectibleCardFace, IColle
 {
     private const float UnlockMiniatureItemDelay = 0.1f;
 
-    public CollectibleCategoryItemExposer() : base(width: 112, height: 150, pictureSide: 64)
+    public CollectibleCategoryItemExposer() : base(width: 112, height: 150, pictureSide: 64, rowHeight: 27, barHeight: 10)
     {
         BackCard = new Image(Art.CardBack) { Fit = ImageFit.Contain, Active = false }.Fill(new Insets(10, 16, 10, 16));
         this.With(BackCard, SelectButton.Fill());
@@ -177,6 +182,8 @@ public sealed class CollectibleCategoryItemExposer : CollectibleCardFace, IColle
 
     public void EnableCategoryReward(bool show) => Category?.EnableReward(show);
 
+    protected override TextContent CopiesText(int count, int unlockAmount) => Texts.Numbers.OutOf.With(count, unlockAmount);
+
     private void SetComponents()
     {
         ShowRarity(Rarity);
@@ -194,11 +201,15 @@ public sealed class CollectibleCategoryItemZoomedExposer : CollectibleCardFace, 
 
     private ICollectibleCategoryItemExposer? miniatureItem;
 
-    public CollectibleCategoryItemZoomedExposer() : base(width: 300, height: 400, pictureSide: 200)
+    public CollectibleCategoryItemZoomedExposer() : base(width: 300, height: 400, pictureSide: 180, rowHeight: 52, barHeight: 16)
     {
-        LockNoImage = new Image(Art.CardBack) { Fit = ImageFit.Contain }.Sized(200);
+        LockNoImage = new Image(Art.CardBack) { Fit = ImageFit.Contain }.Sized(180);
         CollectibleImage.Parent!.Add(LockNoImage);
+        Rows.Add(CopiesHint.FillWidth(16));
     }
+
+    /// <summary>Says, under a card still being gathered, that it takes all its copies.</summary>
+    public Label CopiesHint { get; } = new(Texts.Collection.CopiesHint, Theme.Body with { Size = 15, MaxLines = 2, LineHeight = 1.1f });
 
     /// <summary>Stands for the picture while no copy has been found.</summary>
     public Image LockNoImage { get; }
@@ -236,10 +247,13 @@ public sealed class CollectibleCategoryItemZoomedExposer : CollectibleCardFace, 
 
     public void EnableCategoryReward(bool show) => miniatureItem?.EnableCategoryReward(show);
 
+    protected override TextContent CopiesText(int count, int unlockAmount) => Texts.Collection.Copies.With(count, unlockAmount);
+
     private void SetComponents()
     {
         ShowRarity(Rarity);
-        ShowCount(IsOwned, DisplayName, Count, UnlockAmount);
+        ShowCount(IsOwned, DisplayName, Count, UnlockAmount, nameAlways: true);
+        CopiesHint.Active = !IsOwned;
         LockNoImage.Active = !IsOwned && Count == 0;
         CollectibleLockedImage.Active &= !LockNoImage.Active;
         ImageCountRoot.Active = !IsOwned;

@@ -39,6 +39,7 @@ public sealed partial class LeaderBoardController(
     private static readonly TimeSpan ResultPollDelay = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan ActivePeriodOutweighsResult = TimeSpan.FromHours(1);
 
+    private readonly HashSet<int> seasonsMarked = [];
     private readonly ReactiveProperty<LeaderboardInfo> infoProperty = new();
     private readonly ReactiveProperty<LeaderboardScore> scoreProperty = new();
     private readonly ReactiveProperty<LeaderboardPosition> positionProperty = new();
@@ -390,11 +391,23 @@ public sealed partial class LeaderBoardController(
 
     private bool IsHome => common.ActiveView.Value == ViewEntityId.Home;
 
+    /// <summary>Marks the older results that the player will not be shown, once a run: each refresh sees them until the server has.</summary>
     private void MarkDisplayed(int[] seasons, int count)
     {
-        foreach (var seasonId in seasons.Take(count))
+        foreach (var seasonId in seasons.Take(count).Where(seasonsMarked.Add))
         {
-            individualLeaderboardService.SetResultDisplayedAsync(seasonId, Lifetime).Forget();
+            MarkDisplayedAsync(seasonId).Forget();
+        }
+    }
+
+    private async Task MarkDisplayedAsync(int seasonId)
+    {
+        var result = await individualLeaderboardService.SetResultDisplayedAsync(seasonId, Lifetime);
+
+        // A mark that never reached the server is sent again by a later refresh; one that it refused would be refused again.
+        if (result.TryGetErr(out var error) && error.IsUnreachable)
+        {
+            seasonsMarked.Remove(seasonId);
         }
     }
 
@@ -496,9 +509,18 @@ public sealed partial class LeaderBoardController(
     {
         var result = await individualLeaderboardService.GetCurrentGroupUserInfoAsync(token);
         token.ThrowIfCancellationRequested();
-        if (result.Type == ResultType.Err)
+        if (result.TryGetErr(out var error))
         {
-            Debug.LogError(result.UnwrapErr());
+            // A period that turned over since the status was read has no rank of the player's yet: the next refresh finds it.
+            if (error.Error == GetCurrentGroupUserInfoError.UserHasNotPlayedThisPeriod)
+            {
+                Debug.LogWarning(error);
+            }
+            else
+            {
+                Debug.LogError(error);
+            }
+
             return default;
         }
 

@@ -72,7 +72,16 @@ public sealed class LeaderBoardListController(
             return;
         }
 
-        Debug.LogError(error);
+        // A player who has not scored this weekend has no group yet: the list says so, and nothing is wrong.
+        if (error.Error == GroupError.UserHasNotPlayedThisPeriod)
+        {
+            Debug.LogWarning(error);
+        }
+        else
+        {
+            Debug.LogError(error);
+        }
+
         var trouble = error.Error switch
         {
             GroupError.GameIdNotFound or GroupError.SeasonNotFound or GroupError.GroupNotFound or GroupError.InvalidConfiguration

@@ -36,7 +36,8 @@ public sealed class LeaderboardNotificationsPopupFlowEntity
     }
 }
 
-public sealed class LeaderboardNotificationsPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer, IInstaller
+public sealed class LeaderboardNotificationsPopupFlowExposer
+    : PopupFlowExposer, ICloseButtonPopupFlowExposer, INotificationSwitchExposer, IInstaller
 {
     public LeaderboardNotificationsPopupFlowExposer() => Add(new PopupFrame(Texts.Leaderboard.NotificationsTitle, closable: true)
     {
@@ -66,31 +67,18 @@ public sealed class LeaderboardNotificationsPopupFlowExposer : PopupFlowExposer,
 
 /// <summary>Writes the switch into the profile, and shows at each change what it now says.</summary>
 public sealed class LeaderboardNotificationsPopupController(LeaderboardNotificationsPopupFlowExposer exposer, UserData userData)
-    : AbstractController<LeaderboardNotificationsPopupController>
+    : NotificationSwitchController<LeaderboardNotificationsPopupController, LeaderboardNotificationsPopupFlowExposer>(exposer)
 {
-    protected override void InitializeController()
+    protected override bool Enabled
     {
-        var selected = userData.LeaderboardNotificationsEnabled;
-        exposer.Toggle.SetSelected(selected);
-        Show(selected);
-        exposer.Toggle.AsObservable().Subscribe(value =>
-        {
-            userData.LeaderboardNotificationsEnabled = value;
-            Show(value);
-        }).AddTo(Disposable);
-    }
-
-    private void Show(bool selected)
-    {
-        exposer.Checkmark.Active = selected;
-        exposer.NotificationsText.Text = selected ? exposer.EnabledString : exposer.DisabledString;
+        get => userData.LeaderboardNotificationsEnabled;
+        set => userData.LeaderboardNotificationsEnabled = value;
     }
 }
 
 /// <summary>
-/// Shown once on the board, at a level's last cell of cups while the player takes part in a tournament he has not opened yet:
-/// its button takes him to the tournament. When the last cup comes with the level's last word, the end of the level goes first and
-/// the next level's board shows it.
+/// Shown once on the board, after a level's last cell of cups while the player takes part in a tournament he has not opened yet:
+/// its button takes him to the tournament. The next level's board shows it, so that it never takes a swipe meant for a board.
 /// </summary>
 public sealed class LeaderboardGameboardTutoPopupFlowEntity
     : CloseButtonPopupFlowEntity<LeaderboardGameboardTutoPopupFlowEntity, LeaderboardGameboardTutoPopupFlowExposer>
@@ -107,21 +95,17 @@ public sealed class LeaderboardGameboardTutoPopupFlowEntity
 
     protected override string PopupAddress => "Leaderboard/GameboardTutoPopup";
 
-    private bool IsDue => !CommonInjectables.UserData.TournamentTutorialViewed && !CommonInjectables.UserData.TournamentBoardTutorialViewed
-        && LeaderBoardController.Value.Info.CurrentValue.State == LeaderboardState.InGroup;
+    private bool IsUnseen => !CommonInjectables.UserData.TournamentTutorialViewed && !CommonInjectables.UserData.TournamentBoardTutorialViewed;
+
+    private bool IsDue => IsUnseen && LeaderBoardController.Value.Info.CurrentValue.State == LeaderboardState.InGroup;
 
     public override void Initialize()
     {
         base.Initialize();
-        LastLevelIncentiveGained.Values.Where(_ => IsDue).Subscribe(_ =>
-        {
-            // The level's end screen is on its way, and would have to push past the popup.
-            isDueOnNextLevel = CommonInjectables.LevelDataLoadedStream.Current is { IsComplete: true };
-            if (!isDueOnNextLevel)
-            {
-                Show();
-            }
-        }).AddTo(CommonInjectables.Disposable);
+        // Shown as the next level opens: in the middle of a level it would take the swipes meant for the board, and after its
+        // last word the end screen would have to push past it. The level's first cups may still be on their way to the server, so
+        // whether the player is in a group is asked only then.
+        LastLevelIncentiveGained.Values.Where(_ => IsUnseen).Subscribe(_ => isDueOnNextLevel = true).AddTo(CommonInjectables.Disposable);
         GameViewEntity.Value.Opened.Where(_ => isDueOnNextLevel).Subscribe(_ =>
         {
             isDueOnNextLevel = false;

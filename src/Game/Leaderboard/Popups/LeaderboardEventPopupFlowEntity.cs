@@ -1,3 +1,5 @@
+using LevelScreen;
+
 namespace Leaderboard.Popups;
 
 /// <summary>Invites the player to the tournament that has begun; true to take part.</summary>
@@ -19,11 +21,11 @@ public sealed class LeaderboardEventPopupFlowExposer : PopupFlowExposer, IConfir
     public Button CancelButton => cancelButton;
 }
 
-public sealed class LeaderboardEventPopupFlowEntity
-    : ConfirmCancelButtonWithResultPopupFlowEntity<LeaderboardEventPopupFlowEntity, LeaderboardEventPopupFlowExposer>
+/// <summary>The invitation to the weekend's tournament; taking part opens the level that earns its diamonds.</summary>
+public sealed class LeaderboardEventPopupFlowEntity(GameViewEntity gameViewEntity)
+    : EventInvitationPopupFlowEntity<LeaderboardEventPopupFlowEntity, LeaderboardEventPopupFlowExposer>(gameViewEntity)
 {
     public override PopupFlowEntityId Id => PopupFlowEntityId.LeaderboardEvent;
 
     protected override string PopupAddress => "Leaderboard/EventPopup";
-
 }

@@ -134,6 +134,9 @@ public class LeaderboardPseudoChangePopupController(
 
     protected override void InitializeController() => Guard(NameLoop).Forget();
 
+    private static bool IsRefusedName(SetUserInfoError code) =>
+        (code & (SetUserInfoError.ShortnameIsTooLong | SetUserInfoError.ShortnameIsTooShort | SetUserInfoError.ShortnameIsBadBehaviour)) != 0;
+
     protected async Task Guard(Func<CancellationToken, Task> work)
     {
         try
@@ -222,7 +225,15 @@ public class LeaderboardPseudoChangePopupController(
                     Debug.LogException(new ArgumentOutOfRangeException(nameof(error), error.Error, "Unknown refusal of a name"));
                 }
 
-                Debug.LogError(error);
+                // A name that the service will not have is the player's to change, and they have been told why.
+                if (IsRefusedName(error.Error))
+                {
+                    Debug.LogWarning(error);
+                }
+                else
+                {
+                    Debug.LogError(error);
+                }
             }
             else
             {

@@ -31,6 +31,9 @@ public abstract class ResultPopupFlowEntity<TExposer>(IServiceUpdateStream servi
     /// <summary>What went wrong while the popup was configured or the result marked.</summary>
     protected ResultErrorType HasError { get; set; }
 
+    /// <summary>Whether the last showing ended in trouble that the player was told of, so that the result is still unseen.</summary>
+    public bool Failed => HasError != ResultErrorType.None;
+
     /// <summary>Whether there is a result to pay: the record that the popup was opened with is known.</summary>
     protected abstract bool HasResultInfo { get; }
 

@@ -190,8 +190,13 @@ public sealed class LeaderboardViewEntity(
             }
         }
 
-        leaderBoardController.Value.RefreshData(RefreshReason.ResultDisplayed);
-        CurrentInfo = new LeaderboardInfo(CurrentInfo, LeaderboardState.ResultDisplayed, copyPeriodInfo: false);
+        // A refused mark has already sent the tournament into trouble, from which it comes back by itself.
+        if (!endPopup.Failed)
+        {
+            leaderBoardController.Value.RefreshData(RefreshReason.ResultDisplayed);
+            CurrentInfo = new LeaderboardInfo(CurrentInfo, LeaderboardState.ResultDisplayed, copyPeriodInfo: false);
+        }
+
         InformOpenedValidationComplete();
         if (goToAvatar)
         {

@@ -68,7 +68,8 @@ public class NavigationManager<TViewEntity, TViewEntityId>
         if (result == TransitionResult.InvalidIsPaused && ignorePause)
         {
             var fromName = from?.Id.ToString() ?? "None";
-            log.Exception(new TransitionException($"Force Transit From {fromName} to {to.Id} when paused due to {GetPauseIds()}"));
+            // The caller asked to go through a pause, as a screen that must open over a popup does: worth a line, not an error.
+            log.Warning($"Force Transit From {fromName} to {to.Id} when paused due to {GetPauseIds()}");
         }
         else if (result != TransitionResult.Valid)
         {

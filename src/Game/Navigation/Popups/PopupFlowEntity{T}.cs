@@ -117,10 +117,13 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
     /// <summary>
     /// The first of the buttons to be pressed, after its click sound; or null for back, which only the active popup hears.
     /// </summary>
-    protected Task<Button?> WaitForButtonOrBack(PopupFlowToken token, params Button[] buttons)
+    protected Task<Button?> WaitForButtonOrBack(PopupFlowToken token, params Button[] buttons) => WaitFor(token, buttons, BackPresses(token));
+
+    /// <summary>Back, as only the active popup hears it, for a popup that waits for more than buttons.</summary>
+    protected Observable<Unit> BackPresses(PopupFlowToken token)
     {
         var back = CommonInjectables.NavigationBackStream.Values.Where(_ => IsActive(token));
-        return WaitFor(token, buttons, pendingBacks.Remove(token) && IsActive(token) ? back.Prepend(Unit.Default) : back);
+        return pendingBacks.Remove(token) && IsActive(token) ? back.Prepend(Unit.Default) : back;
     }
 
     /// <summary>The first of the buttons to be pressed, after its click sound. Back does nothing meanwhile.</summary>
@@ -167,6 +170,11 @@ public abstract class PopupFlowEntity<T> : PopupFlowEntity where T : PopupFlowEx
         if (flows.TryGetValue(token, out var flow))
         {
             flow.IsActive = isActive;
+            foreach (var frame in flow.Exposer.FindAll<PopupFrame>())
+            {
+                frame.Covered = !isActive;
+            }
+
             ChangeDepth(token, depth);
         }
         else

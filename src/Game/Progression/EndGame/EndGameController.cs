@@ -46,8 +46,7 @@ public sealed class EndGameController(
         var navigator = common.NavigationManager;
         while (screen.GoTo(end, common.Config) is not TransitionResult.Valid and var refusal)
         {
-            Debug.LogException(new TransitionException(
-                $"Try to go to endGame, but can't due to {refusal} - {navigator.GetPauseIds()} - {navigator.Value}"));
+            TransitionException.LogRetried(refusal, $"Try to go to endGame, but can't due to {refusal} - {navigator.GetPauseIds()} - {navigator.Value}");
             await common.Loop.WaitUntil(() => screen.CanOpen, Lifetime);
         }
     }

@@ -4,29 +4,11 @@ namespace TeamLeague;
 
 /// <summary>The invitation to a league period that has just begun: playing is what earns the team its points.</summary>
 public sealed class LeagueEventPopupFlowEntity(GameViewEntity gameViewEntity)
-    : ConfirmCancelButtonWithResultPopupFlowEntity<LeagueEventPopupFlowEntity, LeagueEventPopupFlowExposer>
+    : EventInvitationPopupFlowEntity<LeagueEventPopupFlowEntity, LeagueEventPopupFlowExposer>(gameViewEntity)
 {
-    private bool confirmed;
-
     public override PopupFlowEntityId Id => PopupFlowEntityId.LeagueEvent;
 
     protected override string PopupAddress => "Team/LeagueEventPopup";
-
-    protected override ValueTask<PopupAnswer> OnConfirm(PopupFlowToken token, CancellationToken cancellationToken)
-    {
-        confirmed = true;
-        return base.OnConfirm(token, cancellationToken);
-    }
-
-    protected override async Task LivingLoop(LeagueEventPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
-    {
-        confirmed = false;
-        await base.LivingLoop(exposer, token, cancellationToken);
-        if (confirmed)
-        {
-            gameViewEntity.GoFromEventPopup();
-        }
-    }
 }
 
 public sealed class LeagueEventPopupFlowExposer : PopupFlowExposer, IConfirmCancelButtonPopupFlowExposer

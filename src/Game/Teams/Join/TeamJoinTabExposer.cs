@@ -35,7 +35,7 @@ public sealed class TeamJoinTabExposer : Column
 
     public TextField SearchBarInputField { get; } = Kit.TextField(Texts.Teams.SearchPlaceholder).Named("TeamSearchField");
 
-    public Button SearchBarMagnifier { get; } = Kit.IconButton(Art.IconGlobe).Named("TeamSearchButton");
+    public Button SearchBarMagnifier { get; } = Kit.IconButton(Art.Magnifier).Named("TeamSearchButton");
 
     public LocalizedText SearchBarLocalizedString => Texts.Teams.SearchPlaceholder;
 

@@ -12,6 +12,8 @@ public sealed class PopupFrame : Node
     private const float TallestPanel = 800;
     private const float SidePadding = 28;
 
+    private readonly bool closable;
+
     /// <param name="title">Without one there is no ribbon, until <see cref="Title"/> is set.</param>
     public PopupFrame(TextContent title = default, bool closable = false)
     {
@@ -20,6 +22,7 @@ public sealed class PopupFrame : Node
         Panel.With(inlay.Fill(9).Floating(), Content, Ribbon.CenteredAt(Anchor.Top).Floating(),
             CloseButton.CenteredAt(Anchor.TopRight, -14, -14).Floating());
         Panel.Resized.Subscribe(size => Panel.Squash = new Vector2(Math.Min(1, TallestPanel / size.Y)));
+        this.closable = closable;
         CloseButton.Active = closable;
         Title = title;
         this.Fill().Adopt(new PortraitColumn { Panel });
@@ -32,6 +35,12 @@ public sealed class PopupFrame : Node
     public Ribbon Ribbon { get; } = new();
 
     public ChunkyButton CloseButton { get; } = Kit.CloseButton(CloseButtonSide);
+
+    /// <summary>A popup that another stands over shows no cross: it would be a second one, and answer nothing until it is in front.</summary>
+    public bool Covered
+    {
+        set => CloseButton.Active = closable && !value;
+    }
 
     public TextContent Title
     {

@@ -109,7 +109,8 @@ public sealed class DailyEndScreenTests
 
         game.WaitUntil(() => game.CanTap("DailyPuzzleCompletedButton")).Wait(1).Press("DailyPuzzleCompletedButton");
         Assert.Equal((3, 1), (game.Day(Today.Day).Score, game.Profile.DailyPuzzleTotalGameCount));
-        Assert.Contains("daily puzzle endGame, but can't due to InvalidIsTransiting", Assert.Single(game.Errors));
+        Assert.Contains(game.Warnings, warning => warning.Contains("daily puzzle endGame, but can't due to InvalidIsTransiting"));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -90,6 +90,7 @@ public sealed class CollectionHelpPopupFlowExposer : PopupFlowExposer, ICloseBut
     {
         Kit.Rule(Art.Leaf, Texts.Collection.Help1),
         Kit.Rule(Art.CardPack, Texts.Collection.Help2),
+        Kit.Rule(Art.Star, Texts.Collection.Help4),
         Kit.Rule(Art.DuplicateToken, Texts.Collection.Help3),
         CloseHelpButton,
     });
@@ -116,7 +117,8 @@ public sealed class CollectionHelpPopupFlowEntity : CloseButtonPopupFlowEntity<C
     }
 }
 
-public sealed class CollectionNotificationsPopupFlowExposer : PopupFlowExposer, ICloseButtonPopupFlowExposer, IInstaller
+public sealed class CollectionNotificationsPopupFlowExposer
+    : PopupFlowExposer, ICloseButtonPopupFlowExposer, INotificationSwitchExposer, IInstaller
 {
     public CollectionNotificationsPopupFlowExposer() => Add(new PopupFrame(Texts.Collection.NotificationsTitle, closable: true)
     {
@@ -129,7 +131,7 @@ public sealed class CollectionNotificationsPopupFlowExposer : PopupFlowExposer, 
 
     public Button CloseButton => CloseNotificationButton;
 
-    public ImprovedToggle Toggle { get; } = Kit.Switch();
+    public ImprovedToggle Toggle { get; } = Kit.Switch().Named("NotificationsToggle");
 
     public LocalizedText DisabledString => Texts.Collection.NotificationsOff;
 
@@ -154,17 +156,13 @@ public sealed class CollectionNotificationsPopupInstaller(CollectionNotification
     }
 }
 
-/// <summary>Shows whether the player wants the collection's reminders, and keeps each change. The text stays as it opened.</summary>
 public sealed class CollectionNotificationsPopupController(CollectionNotificationsPopupFlowExposer exposer, UserData userData)
-    : AbstractController<CollectionNotificationsPopupController>
+    : NotificationSwitchController<CollectionNotificationsPopupController, CollectionNotificationsPopupFlowExposer>(exposer)
 {
-    protected override void InitializeController()
+    protected override bool Enabled
     {
-        var selected = userData.CollectionNotificationsEnabled;
-        exposer.Toggle.SetSelected(selected);
-        exposer.Checkmark.Active = selected;
-        exposer.NotificationsText.Text = selected ? exposer.EnabledString : exposer.DisabledString;
-        exposer.Toggle.AsObservable().Subscribe(on => userData.CollectionNotificationsEnabled = on).AddTo(Disposable);
+        get => userData.CollectionNotificationsEnabled;
+        set => userData.CollectionNotificationsEnabled = value;
     }
 }
 

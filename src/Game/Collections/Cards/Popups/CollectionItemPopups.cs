@@ -73,7 +73,7 @@ public sealed class CollectionItemPopupFlowEntity : PopupFlowEntity<CollectionIt
         {
             var area = exposer.DiscreteScrollArea;
             var swipes = SwipeUtils.GetNavigationStream(area.SwipeArea, area.SwipeToleranceArea, horizontal: true);
-            var closeTaps = exposer.CloseZone.Pointer.Clicked.Select(_ => (Step: 0, TappedOutside: true));
+            var closeTaps = exposer.CloseZone.Pointer.Clicked.Select(_ => Unit.Default).Merge(BackPresses(token)).Select(_ => (Step: 0, TappedOutside: true));
             while (true)
             {
                 using var waiting = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, exposer.DestroyToken);
@@ -122,27 +122,9 @@ public sealed class CollectionEventPopupFlowExposer : PopupFlowExposer, IConfirm
 
 /// <summary>Announces a collection event; playing leads straight into the level.</summary>
 public sealed class CollectionEventPopupFlowEntity(GameViewEntity gameViewEntity)
-    : ConfirmCancelButtonWithResultPopupFlowEntity<CollectionEventPopupFlowEntity, CollectionEventPopupFlowExposer>
+    : EventInvitationPopupFlowEntity<CollectionEventPopupFlowEntity, CollectionEventPopupFlowExposer>(gameViewEntity)
 {
-    private bool confirmed;
-
     public override PopupFlowEntityId Id => PopupFlowEntityId.CollectionEvent;
 
     protected override string PopupAddress => "Collection/EventPopup";
-
-    protected override ValueTask<PopupAnswer> OnConfirm(PopupFlowToken token, CancellationToken cancellationToken)
-    {
-        confirmed = true;
-        return base.OnConfirm(token, cancellationToken);
-    }
-
-    protected override async Task LivingLoop(CollectionEventPopupFlowExposer exposer, PopupFlowToken token, CancellationToken cancellationToken)
-    {
-        confirmed = false;
-        await base.LivingLoop(exposer, token, cancellationToken);
-        if (confirmed)
-        {
-            gameViewEntity.GoFromEventPopup();
-        }
-    }
 }

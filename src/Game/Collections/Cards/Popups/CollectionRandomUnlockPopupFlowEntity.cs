@@ -1,3 +1,4 @@
+using Ad.Services.Rewarded;
 using EventManager.WordGame;
 using Sounds.Enums;
 
@@ -14,6 +15,9 @@ public sealed class CollectionRandomUnlockPopupFlowEntity(
     CollectionRefreshListStream collectionRefreshListStream) : PopupFlowEntity<CollectionRandomUnlockPopupFlowExposer>
 {
     public const string AdRewardedPlacement = "Collection";
+
+    /// <summary>What the doubling video is worth, as the ad network is told: one more pack.</summary>
+    public static readonly Reward PackReward = new(1, "cardPack");
 
     private bool rewardClaimed;
 
@@ -48,7 +52,7 @@ public sealed class CollectionRandomUnlockPopupFlowEntity(
 
     /// <summary>Whether the video that doubles the pack was watched to the end.</summary>
     public async Task<bool> RewardedProcess(CancellationToken cancellationToken) =>
-        await CommonInjectables.RewardedVideos.WatchAsync(RewardedVideoPlacement.Collection, cancellationToken: cancellationToken);
+        await CommonInjectables.RewardedVideos.WatchAsync(RewardedVideoPlacement.Collection, PackReward, cancellationToken);
 
     /// <summary>Pays for a drawn pack. A price that can no longer be paid credits nothing.</summary>
     public void ItemUnlocked(CollectibleReward[] items, CurrencyType currencyType, int cost, UpdateReason reason)

@@ -133,10 +133,19 @@ public sealed class CollectionViewController(
             CollectionEvents.IsRunning(eventManager),
             commonInjectables.CurrencyUpdateStream.Values.Where(update => update.Type == CurrencyType.Event).AsUnitObservable()
                 .Prepend(Unit.Default),
-            (_, _, _) => Unit.Default)
+            (_, running, _) => running)
         .ThrottleLastFrame(1)
-        .Subscribe(_ =>
+        .Subscribe(running =>
         {
+            // The event currency belongs to whichever event runs: between collection events it is no leaves of ours.
+            View.NoPackText.Active = !running;
+            View.CurrencyStock.Active = View.CurrencyDrawCost.Active = running;
+            if (!running)
+            {
+                View.CurrencyFillImage.Value = 0;
+                return;
+            }
+
             var stock = commonInjectables.CurrenciesCurrentValueController.GetCurrencyCurrentValue(CurrencyType.Event).CurrentValue;
             var cost = Profile.CollectionWelcomePackGiven ? collectiblesController.RandomDrawCost : 1;
             View.CurrencyStock.Text = Kit.Number(stock);

@@ -1,3 +1,5 @@
+using EventManager.WordGame;
+
 namespace Collections;
 
 /// <summary>The collection: what the next pack costs, the duplicates gauge, the live event, and a row for each revealed category.</summary>
@@ -8,6 +10,10 @@ public sealed class CollectionViewExposer : ScreenExposer, IInstaller
 
     public CollectionViewExposer()
     {
+        var upcoming = new Column(4) { Kit.LightBody(Texts.Collection.EventSoon), NextEventPill };
+        CollectionUpcomingEventContainer = upcoming.Hidden();
+        upcoming.Attach(new WordGameTimeToUpcomingBehaviour(
+            WordGameEventType.Collection, NextEventPill, NextEventPill.Label, WordGameEventTimerLocalizationData.Upcoming));
         var status = Kit.Plate(BaseContainer, CollectionEventContainer, CollectionUpcomingEventContainer);
         status.Width = StatusWidth;
         var packGauge = Kit.Gauge(height: 28, tone: Theme.Gold);
@@ -15,8 +21,12 @@ public sealed class CollectionViewExposer : ScreenExposer, IInstaller
         var packs = new Row(Theme.SmallGap)
         {
             new Image(Art.CardPack, 58),
-            new Column(2) { Kit.Caption(Texts.Collection.NextPack), new Node { packGauge.Fill(), new Row(0) { CurrencyStock, CurrencyDrawCost }.CenteredAt(Anchor.Center) }.Sized(0, 28).FillWidth() }
-                .Flexible(),
+            new Column(2)
+            {
+                Kit.Caption(Texts.Collection.NextPack),
+                new Node { packGauge.Fill(), new Row(0) { CurrencyStock, CurrencyDrawCost }.CenteredAt(Anchor.Center), NoPackText.Fill() }
+                    .Sized(0, 28).FillWidth(),
+            }.Flexible(),
         };
         var duplicatesGauge = Kit.Gauge(height: 16, tone: Theme.Blue);
         DuplicatesFillImage = duplicatesGauge;
@@ -52,7 +62,13 @@ public sealed class CollectionViewExposer : ScreenExposer, IInstaller
 
     public Node CollectionEventContainer { get; } = Kit.LightBody(Texts.Collection.EventOn).Hidden();
 
-    public Node CollectionUpcomingEventContainer { get; } = Kit.LightBody(Texts.Collection.EventSoon).Hidden();
+    /// <summary>Says that a collection event is coming, and counts down to it.</summary>
+    public Node CollectionUpcomingEventContainer { get; }
+
+    public Pill NextEventPill { get; } = new(default, Theme.Night);
+
+    /// <summary>Stands in the gauge between events, when there is no pack to pay for.</summary>
+    public Label NoPackText { get; } = new Label(Texts.Collection.NoPack, Theme.Lettering(Theme.Cream, 17) with { MaxLines = 1 }).Hidden();
 
     public Gauge DuplicatesFillImage { get; }
 

@@ -197,11 +197,16 @@ public sealed class IAPManager(
         }
         else
         {
-            // Changing one's mind is the player's choice, not a fault.
+            // Changing one's mind is the player's choice, and a second tap while the store still pays for the first is answered
+            // by the store: neither is a fault.
             var line = $"OnPurchaseFailed: FAIL. Product: '{product.Id}', PurchaseFailureReason: {reason}";
             if (reason == PurchaseFailureReason.UserCancelled)
             {
                 Debug.Log(line);
+            }
+            else if (reason == PurchaseFailureReason.ExistingPurchasePending)
+            {
+                Debug.LogWarning(line);
             }
             else
             {

@@ -37,8 +37,8 @@ public sealed class DailyPuzzleEndGameController(
     {
         for (var result = screen.GoTo(end, common.Config); result != TransitionResult.Valid; result = screen.GoTo(ignorePause: true))
         {
-            Debug.LogException(new TransitionException(
-                $"Try to go to daily puzzle endGame, but can't due to {result} - {Navigator.GetPauseIds()} - {Navigator.Value}"));
+            TransitionException.LogRetried(
+                result, $"Try to go to daily puzzle endGame, but can't due to {result} - {Navigator.GetPauseIds()} - {Navigator.Value}");
             await common.Loop.WaitUntil(() => screen.CanOpen, Lifetime);
         }
     }
