@@ -25,7 +25,11 @@ public sealed partial class UserData
     }
 
     /// <summary>The avatars' pieces, as the avatar save writes them.</summary>
-    public string AvatarCount { get => GetString("avatars_count"); set => Set("avatars_count", value); }
+    public string AvatarCount
+    {
+        get => GetRecords("avatars_count", Avatar.Runtime.AvatarSave.IsReadable);
+        set => Set("avatars_count", value);
+    }
 
     public string LastKnownAvatar { get => GetString("avatars_selected"); set => Set("avatars_selected", value); }
 }
