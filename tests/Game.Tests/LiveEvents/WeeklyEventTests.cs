@@ -51,6 +51,26 @@ public sealed class WeeklyEventTests
     }
 
     [Fact]
+    public void AClockSetWrongDoesNotTakeTheStockOfAnEventStillRunning()
+    {
+        using var game = Start();
+        var gathered = GatherOnTheBoard(game);
+        var week = new LiveEventState(WordGameEventType.Collection, "weekly_collection", gathered);
+
+        var today = game.Time.Now;
+        foreach (var wrong in new[] { today.AddDays(-8), new DateTimeOffset(1970, 1, 2, 0, 0, 0, TimeSpan.Zero), DateTimeOffset.MaxValue.AddDays(-2) })
+        {
+            game.Restart(wrong - game.Time.Now);
+            Assert.NotEqual(week, game.LiveEvent);
+            game.Restart(today - game.Time.Now);
+            Assert.Equal(week, game.LiveEvent);
+        }
+
+        Assert.Equal(gathered, game.Get<CurrenciesCurrentValueController>().GetCurrencyCurrentValue(CurrencyType.Event).CurrentValue);
+        Assert.Equal(0, game.Host.Loop.Log.UnhandledCount);
+    }
+
+    [Fact]
     public void TheHomeCountdownTicksOnlyWhileItShows()
     {
         using var game = Start();

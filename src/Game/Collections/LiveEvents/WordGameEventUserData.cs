@@ -3,7 +3,11 @@ using System.Text.Json;
 namespace EventManager.WordGame;
 
 /// <summary>The player's registration to the current event, with its event currency and its duplicate tokens.</summary>
-public interface IWordGameEventUserData : IUserEventData<WordGameEventType, WordGameEventTheme>;
+public interface IWordGameEventUserData : IUserEventData<WordGameEventType, WordGameEventTheme>
+{
+    /// <summary>Whether a registration to that very occurrence was kept aside with its stock.</summary>
+    bool IsKept(EventData<WordGameEventType, WordGameEventTheme> data);
+}
 
 /// <summary>The registration as the profile keeps it under "current_event". A Collection's length is in days, any other in seconds.</summary>
 public sealed class EventDataSave
@@ -196,6 +200,12 @@ public sealed class WordGameEventUserData : IWordGameEventUserData, IEventCurren
         currentEventDataSave = null;
         Write();
         registrationChanged.OnNext(Unit.Default);
+    }
+
+    public bool IsKept(EventData<WordGameEventType, WordGameEventTheme> data)
+    {
+        var occurrence = EventDataSave.From(data);
+        return kept.Exists(occurrence.IsSameOccurrence);
     }
 
     public EventData<WordGameEventType, WordGameEventTheme> GetRegisteredEvent() => currentEventDataSave?.ToEventData() ?? default;
