@@ -74,7 +74,7 @@ public sealed partial class UserData
         if (HighestUnlockedMainLevel.Value > last)
         {
             Debug.LogWarning($"The profile's main level {HighestUnlockedMainLevel.Value + 1:N0} lies beyond the last, {last + 1:N0}, which it becomes.");
-            HighestUnlockedMainLevel.Value = last;
+            HighestUnlockedMainLevel.Value = LastPlayedMainLevel.Value = last;
         }
     }
 
