@@ -48,7 +48,7 @@ public sealed class ClockFaultTests
         DateTimeOffset[] clocks =
         [
             today.AddDays(-7), today.AddHours(1), new(1970, 1, 2, 0, 0, 0, TimeSpan.Zero), today.AddHours(2), today.AddDays(-1),
-            today.AddHours(3), farAhead, today.AddHours(4), today.AddDays(-300), today.AddHours(5),
+            today.AddHours(3), today.AddYears(1), today.AddHours(4), farAhead, today.AddHours(5), today.AddDays(-300), today.AddHours(6),
         ];
         List<DateTimeOffset> offers = [];
         foreach (var clock in clocks.Prepend(today))
@@ -67,9 +67,9 @@ public sealed class ClockFaultTests
             game.Profile.RemainingRewardedVideoCount = 0;
         }
 
-        // Being away from today until the far future is as good an absence as any, and may pay once.
+        // A year away, and the far future after it, are as good absences as any, and may pay once each.
         Assert.Equal(today, offers.FirstOrDefault());
-        Assert.Empty(offers.Except([today, farAhead]));
+        Assert.Empty(offers.Except([today, today.AddYears(1), farAhead]));
         Assert.Equal(offers.Count, offers.Distinct().Count());
         Assert.True(game.Host.Loop.Log.UnhandledCount == 0, string.Join("\n", game.Errors));
     }

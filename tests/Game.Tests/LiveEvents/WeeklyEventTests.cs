@@ -58,7 +58,11 @@ public sealed class WeeklyEventTests
         var week = new LiveEventState(WordGameEventType.Collection, "weekly_collection", gathered);
 
         var today = game.Time.Now;
-        foreach (var wrong in new[] { today.AddDays(-8), new DateTimeOffset(1970, 1, 2, 0, 0, 0, TimeSpan.Zero), DateTimeOffset.MaxValue.AddDays(-2) })
+        DateTimeOffset[] wrongClocks =
+        [
+            today.AddDays(-8), new(1970, 1, 2, 0, 0, 0, TimeSpan.Zero), today.AddYears(1), DateTimeOffset.MaxValue.AddDays(-2),
+        ];
+        foreach (var wrong in wrongClocks)
         {
             game.Restart(wrong - game.Time.Now);
             Assert.NotEqual(week, game.LiveEvent);

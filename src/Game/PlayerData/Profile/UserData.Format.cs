@@ -25,7 +25,7 @@ public sealed partial class UserData
         UserIdKey, UserIdCheckKey, CoinsKey, HighestLevelKey, "highest_unlocked_expert_level", "last_played_main_level",
         "incentive_balance", "tavrel.core.item_1_balance", "tavrel.core.item_2_balance", "tavrel.core.item_3_balance",
         "tavrel.core.item_5_balance", "collectibles_unlocked", "collectibles_item_count", "new_collectibles_converted",
-        "collection_data_converted", "avatars_count", "current_event", "kept_events", "last_registered_event_date_2",
+        "collection_data_converted", "avatars_count", "avatars_selected", "current_event", "kept_events", "last_registered_event_date_2",
     ];
 
     /// <summary>The keys that this profile's format promises and its file lacks. The store refuses such a profile.</summary>
@@ -74,7 +74,7 @@ public sealed partial class UserData
             Store(key, key switch
             {
                 "collectibles_unlocked" or "new_collectibles_converted" or "collection_data_converted" => false,
-                "collectibles_item_count" or "avatars_count" or "current_event" or "kept_events" => "",
+                "collectibles_item_count" or "avatars_count" or "avatars_selected" or "current_event" or "kept_events" => "",
                 _ => (object)0L,
             });
         }
