@@ -43,9 +43,9 @@ public sealed class MutationCampaign(TextWriter output, int seed)
         var (silent, setAside) = (0, 0);
         foreach (var (description, damaged) in Mutations(JsonNode.Parse(text)!.AsObject(), text).Take(rounds))
         {
-            var (tally, warnings, isSetAside) = Launch(game, damaged, text);
+            var (tally, lines, isSetAside) = Launch(game, damaged, text);
             setAside += isSetAside ? 1 : 0;
-            var isNamed = !isSetAside || warnings.Any(warning => warning.Contains(".damaged", StringComparison.Ordinal));
+            var isNamed = !isSetAside || lines.Any(line => line.Contains(".damaged", StringComparison.Ordinal));
             if (tally != expected || !isNamed)
             {
                 silent++;
@@ -79,7 +79,7 @@ public sealed class MutationCampaign(TextWriter output, int seed)
         return game.Restart();
     }
 
-    private static (Tally Tally, IReadOnlyList<string> Warnings, bool IsSetAside) Launch(GameDriver game, string text, string previous)
+    private static (Tally Tally, IReadOnlyList<string> Lines, bool IsSetAside) Launch(GameDriver game, string text, string previous)
     {
         var path = game.Folder.PathOf(UserDataStore.AnonymousFileName);
         game.Quit();
@@ -90,7 +90,8 @@ public sealed class MutationCampaign(TextWriter output, int seed)
         game.Restart();
         var tally = game.Tally(askServer: false);
         var isSetAside = File.Exists(path + ".damaged");
-        return (tally, [.. game.LogLines.Skip(seen).Where(line => line.Level == LogLevel.Warning).Select(line => line.Message)], isSetAside);
+        var lines = game.LogLines.Skip(seen).Where(line => line.Level is LogLevel.Warning or LogLevel.Error).Select(line => line.Message);
+        return (tally, [.. lines], isSetAside);
     }
 
     // Every value damaged in each way that applies to it: the watched ones first, the others in an order of the seed's.
