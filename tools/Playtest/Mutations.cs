@@ -41,6 +41,7 @@ public sealed class MutationCampaign(TextWriter output, int seed)
         var expected = Launch(game, text, text).Tally;
 
         var (silent, setAside) = (0, 0);
+        var fieldsCount = JsonNode.Parse(text)!.AsObject().Count;
         foreach (var (description, damaged) in Mutations(JsonNode.Parse(text)!.AsObject(), text).Take(rounds))
         {
             var (tally, lines, isSetAside) = Launch(game, damaged, text);
@@ -53,7 +54,8 @@ public sealed class MutationCampaign(TextWriter output, int seed)
             }
         }
 
-        output.WriteLine($"{rounds} damaged profiles, {setAside} set aside, {silent} with something lost silently.");
+        var played = Math.Min(rounds, Mutations(JsonNode.Parse(text)!.AsObject(), text).Count());
+        output.WriteLine($"{played} damaged profiles of {fieldsCount} values, {setAside} set aside, {silent} with something lost silently.");
         return silent;
     }
 
@@ -103,15 +105,14 @@ public sealed class MutationCampaign(TextWriter output, int seed)
         var random = new Random(seed);
         var keys = fields.Select(field => field.Key).ToArray();
         random.Shuffle(keys);
-        var ordered = Watched.Where(fields.ContainsKey).Concat(keys.Except(Watched)).ToArray();
-        foreach (var damage in Enum.GetValues<Damage>())
+        var watched = Watched.Where(fields.ContainsKey).ToArray();
+        var rounds = watched.SelectMany(key => Enum.GetValues<Damage>().Select(damage => (key, damage)))
+            .Concat(Enum.GetValues<Damage>().SelectMany(damage => keys.Except(Watched).Select(key => (key, damage))));
+        foreach (var (key, damage) in rounds)
         {
-            foreach (var key in ordered)
+            if (Apply(fields, key, damage, random) is { } damaged)
             {
-                if (Apply(fields, key, damage, random) is { } damaged)
-                {
-                    yield return ($"{key} {damage}", damaged);
-                }
+                yield return ($"{key} {damage}", damaged);
             }
         }
     }
