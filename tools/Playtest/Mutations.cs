@@ -28,6 +28,9 @@ public sealed class MutationCampaign(TextWriter output, int seed)
         Removed,
         Repeated,
         WrongType,
+        Null,
+        Negative,
+        Fractional,
         BitFlipped,
     }
 
@@ -131,6 +134,17 @@ public sealed class MutationCampaign(TextWriter output, int seed)
                 return $"{json[..^1]},{JsonValue.Create(key).ToJsonString()}:0}}";
             case Damage.WrongType:
                 copy[key] = value is JsonValue scalar && scalar.TryGetValue(out string? _) ? JsonValue.Create(7) : JsonValue.Create("abc");
+                return copy.ToJsonString();
+            case Damage.Null:
+                copy[key] = null;
+                return copy.ToJsonString();
+            case Damage.Negative or Damage.Fractional:
+                if (value is not JsonValue number || !number.TryGetValue(out long whole))
+                {
+                    return null;
+                }
+
+                copy[key] = damage == Damage.Negative ? JsonValue.Create(-1 - whole) : JsonValue.Create(whole + 0.5);
                 return copy.ToJsonString();
             default:
                 if (value is not JsonValue binary || !binary.TryGetValue(out string? base64) || base64.Length < 8
