@@ -1,5 +1,7 @@
 using Server.Http;
+using Tavrel.Common.Cache.LocalCache;
 using Tavrel.GameServices.Leaderboard.Models;
+using Tavrel.GameServices.Leaderboard.Network;
 using Tavrel.GameServices.Leaderboard.Services;
 
 namespace GameServices.Tests.Competition;
@@ -51,6 +53,20 @@ public sealed class RetryTests : CompetitionTest
         World.Intercept = null;
         World.Time.Run(31);
         Assert.Equal(arrives, ScoreOf(alice));
+    }
+
+    /// <summary>A kill does not wait for the queue's next periodic save: what failed is on disk at once, and what arrived is gone.</summary>
+    [Fact]
+    public void TheQueueOnDiskFollowsEachFailureAndEachArrivalAtOnce()
+    {
+        var alice = WithAQueuedScore();
+        Assert.Equal([5.0], QueuedOnDisk(alice));
+
+        World.Intercept = null;
+        World.Requests.Clear();
+        World.Time.RunUntil(() => World.RequestsTo(AddScore).Any(request => request.Text.Contains("\"s\":5", StringComparison.Ordinal)), 40);
+        World.Time.RunUntil(() => QueuedOnDisk(alice).Length == 0, 1);
+        Assert.Equal(5, ScoreOf(alice));
     }
 
     [Fact]
@@ -218,6 +234,15 @@ public sealed class RetryTests : CompetitionTest
         var player = new Player(World);
         SeasonId(player, LeaderboardType.Individual);
         return player;
+    }
+
+    private double[] QueuedOnDisk(Player player)
+    {
+        using var entered = World.Time.Loop.Enter();
+        // A reader of the file that never writes it.
+        var config = (CacheConfig<AddScoreInfo>)LeaderboardCacheConfigs.AddScoreRetryCacheConfig(isProduction: true) with { SaveInterval = null };
+        var queue = CacheBuilder<AddScoreInfo>.Build(config, player.Device.Get<Common.IO.IIoService>());
+        return [.. queue.GetRawItemsDeepCopy().Select(item => item.Score)];
     }
 
     private Player WithAQueuedScore()
