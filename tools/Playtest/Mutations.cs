@@ -28,6 +28,7 @@ public sealed class MutationCampaign(TextWriter output, int seed)
         Removed,
         Repeated,
         WrongType,
+        Garbled,
         Null,
         Negative,
         Fractional,
@@ -134,6 +135,14 @@ public sealed class MutationCampaign(TextWriter output, int seed)
                 return $"{json[..^1]},{JsonValue.Create(key).ToJsonString()}:0}}";
             case Damage.WrongType:
                 copy[key] = value is JsonValue scalar && scalar.TryGetValue(out string? _) ? JsonValue.Create(7) : JsonValue.Create("abc");
+                return copy.ToJsonString();
+            case Damage.Garbled:
+                if (value is not JsonValue text || !text.TryGetValue(out string? _))
+                {
+                    return null;
+                }
+
+                copy[key] = JsonValue.Create("abc");
                 return copy.ToJsonString();
             case Damage.Null:
                 copy[key] = null;
