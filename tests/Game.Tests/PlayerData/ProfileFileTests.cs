@@ -139,6 +139,26 @@ public sealed class ProfileFileTests : ProfileBench
         Assert.Equal(damaged.ToJsonString(), File.ReadAllText(FilePath + ".damaged"));
     }
 
+    [Fact]
+    public void AValueFoundUnreadableInPlaySetsTheFileAsideOnceAndEachNewPlayerHasAnIdOfItsOwn()
+    {
+        var saved = Saved(coins: [1, 2]);
+        var profile = Store.FromFields([new(UserData.UserIdKey, saved.UserId), new(UserData.CoinsKey, -5L)], connected: false);
+        var errors = new List<string>();
+        Time.Loop.Log.Written += line => errors.Add(line.Message);
+
+        _ = profile.AccountBalance;
+        Assert.Contains(UserData.CoinsKey, Assert.Single(errors));
+        _ = profile.AccountBalance;
+        Assert.Single(errors);
+        Assert.True(File.Exists(FilePath + ".damaged"));
+        Assert.False(File.Exists(FilePath));
+
+        var ids = Enumerable.Range(0, 3).Select(_ => Store.FromFields([], connected: false).UserId).ToArray();
+        Assert.All(ids, id => Assert.True(Guid.TryParse(id, out var guid) && guid != Guid.Empty, id));
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+    }
+
     public static TheoryData<string> AlwaysWrittenKeys => [.. UserData.AlwaysWrittenKeys];
 
     [Theory]
