@@ -21,6 +21,8 @@ public sealed class RegistrationTests : IDisposable
         registration.RegisterEvent(weekly);
         registration.SetStock(5);
         registration.SetAltStock(2);
+        var read = new WordGameEventUserData(game.Profile);
+        Assert.Equal((5, 2), (read.GetCurrencyStock(), read.GetAltStock()));
 
         registration.RegisterEvent(new Event(weekly, 60));
         Assert.Equal((5, 2), (registration.GetCurrencyStock(), registration.GetAltStock()));
