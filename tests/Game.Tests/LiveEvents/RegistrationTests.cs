@@ -20,9 +20,9 @@ public sealed class RegistrationTests : IDisposable
         var weekly = Collection("weekly", Wednesday, days: 4);
         registration.RegisterEvent(weekly);
         registration.SetStock(5);
+        Assert.Equal(5, new WordGameEventUserData(game.Profile).GetCurrencyStock());
         registration.SetAltStock(2);
-        var read = new WordGameEventUserData(game.Profile);
-        Assert.Equal((5, 2), (read.GetCurrencyStock(), read.GetAltStock()));
+        Assert.Equal(2, new WordGameEventUserData(game.Profile).GetAltStock());
 
         registration.RegisterEvent(new Event(weekly, 60));
         Assert.Equal((5, 2), (registration.GetCurrencyStock(), registration.GetAltStock()));
