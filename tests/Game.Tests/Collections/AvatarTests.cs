@@ -22,7 +22,7 @@ public sealed class AvatarTests
     }
 
     [Fact]
-    public void AnyBitFlippedInTheRecordsMakesThemUnreadable()
+    public void RecordsReadBackAndAnyBitFlippedInThemMakesThemUnreadable()
     {
         var profile = new Profile();
         var save = new AvatarSave(profile);
@@ -30,6 +30,8 @@ public sealed class AvatarTests
         save.SetAvatarCount("def", 2);
         var bytes = Convert.FromBase64String(profile.AvatarCount);
         Assert.True(AvatarSave.IsReadable(profile.AvatarCount));
+        var read = new AvatarSave(profile);
+        Assert.Equal((-1, 2), (read.GetAvatarCount("abc"), read.GetAvatarCount("def")));
 
         for (var bit = 0; bit < bytes.Length * 8; bit++)
         {
