@@ -149,6 +149,26 @@ public sealed class CollectionDataTests
     }
 
     [Fact]
+    public void EachChangeReachesTheProfileAndANewCategoryStartsLockedAndEmpty()
+    {
+        var profile = new Profile();
+        var save = new CollectiblesSave(profile);
+        var created = save.FindOrCreate("a", 0);
+        Assert.Equal(new sbyte[SaveData.RaritiesCount], created.ItemsCount);
+        Assert.Equal((false, false, false), (created.IsRewarded, created.IsUnlocked, created.IsVisible));
+
+        save.SetCollectibleCount("a", 0, 2, 3);
+        save.SetCategoryUnlocked("a", 0, true);
+        save.SetCategoryVisible("a", 0, true);
+        save.SetCategoryRewarded("b", 1, true);
+
+        var read = new CollectiblesSave(profile);
+        Assert.Equal(
+            (3, true, true, true),
+            (read.GetCollectibleCount("a", 2), read.GetCategoryUnlocked("a"), read.GetCategoryVisible("a"), read.GetCategoryRewarded("b")));
+    }
+
+    [Fact]
     public void AnyBitFlippedInTheRecordsMakesThemUnreadable()
     {
         var bytes = Checked([.. Record("birds", 1), .. Record("trees", -1)]);
