@@ -59,7 +59,8 @@ public sealed class MutationCampaign(TextWriter output, int seed)
         }
 
         var played = Math.Min(rounds, Mutations(JsonNode.Parse(text)!.AsObject(), text).Count());
-        output.WriteLine($"{played} damaged profiles of {fieldsCount} values, {setAside} set aside, {silent} with something lost silently.");
+        output.WriteLine(
+            $"{played} damaged profiles of {fieldsCount} values, {setAside} set aside, {silent} with something lost silently.");
         return silent;
     }
 

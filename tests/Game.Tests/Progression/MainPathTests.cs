@@ -33,7 +33,11 @@ public sealed class MainPathTests
     public void AMainLevelBeyondTheLastBecomesTheLastEverywhereWithAWarning()
     {
         var last = LevelCatalogue.Load(Language.en).LevelDesign.NbLevel;
-        using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(62).HighestUnlockedMainLevel.Value = 12_345 });
+        using var game = GameDriver.Start(new()
+        {
+            Offline = true,
+            Profile = profile => profile.AtLevel(62).HighestUnlockedMainLevel.Value = 12_345,
+        });
 
         Assert.Contains($"Level {last:N0}", game.VisibleTexts);
         game.OpenLevel();

@@ -55,7 +55,7 @@ public sealed class RetryTests : CompetitionTest
         Assert.Equal(arrives, ScoreOf(alice));
     }
 
-    /// <summary>A kill does not wait for the queue's next periodic save: what failed is on disk at once, and what arrived is gone.</summary>
+    // A kill does not wait for the queue's next periodic save: what failed is on disk at once, and what arrived is gone.
     [Fact]
     public void TheQueueOnDiskFollowsEachFailureAndEachArrivalAtOnce()
     {
@@ -64,7 +64,8 @@ public sealed class RetryTests : CompetitionTest
 
         World.Intercept = null;
         World.Requests.Clear();
-        World.Time.RunUntil(() => World.RequestsTo(AddScore).Any(request => request.Text.Contains("\"s\":5", StringComparison.Ordinal)), 40);
+        bool IsRetried() => World.RequestsTo(AddScore).Any(request => request.Text.Contains("\"s\":5", StringComparison.Ordinal));
+        World.Time.RunUntil(IsRetried, 40);
         World.Time.RunUntil(() => QueuedOnDisk(alice).Length == 0, 1);
         Assert.Equal(5, ScoreOf(alice));
     }
@@ -240,7 +241,8 @@ public sealed class RetryTests : CompetitionTest
     {
         using var entered = World.Time.Loop.Enter();
         // A reader of the file that never writes it.
-        var config = (CacheConfig<AddScoreInfo>)LeaderboardCacheConfigs.AddScoreRetryCacheConfig(isProduction: true) with { SaveInterval = null };
+        var queued = (CacheConfig<AddScoreInfo>)LeaderboardCacheConfigs.AddScoreRetryCacheConfig(isProduction: true);
+        var config = queued with { SaveInterval = null };
         var queue = CacheBuilder<AddScoreInfo>.Build(config, player.Device.Get<Common.IO.IIoService>());
         return [.. queue.GetRawItemsDeepCopy().Select(item => item.Score)];
     }

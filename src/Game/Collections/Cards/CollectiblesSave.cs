@@ -240,8 +240,9 @@ public sealed class CollectiblesSave(ICollectiblesUserDataSerialized serializedD
     public static bool IsReadable(string text) => TryDecode(text, out _) == null;
 
     /// <summary>
-    /// Reads the records, and says why they cannot be read whole; the later of two records of one category wins. Records written since they carry a check begin with a byte that no
-    /// record's first byte can be (an id's length is below 128) and end with the CRC-32 of all before it; older ones have neither.
+    /// Reads the records, and says why they cannot be read whole; the later of two records of one category wins. Records written
+    /// since they carry a check begin with a byte that no record's first byte can be (an id's length is below 128) and end with the
+    /// CRC-32 of all before it; older ones have neither.
     /// </summary>
     private static string? TryDecode(string text, out SaveData data)
     {

@@ -242,7 +242,8 @@ public sealed class WordGameEventUserData : IWordGameEventUserData, IEventCurren
             kept.RemoveAt(0);
         }
 
-        Debug.LogWarning($"{Tag} The registration to {ending.Id} ends with {ending.StockMain} and {ending.StockAlt} in stock, which are kept.");
+        Debug.LogWarning(
+            $"{Tag} The registration to {ending.Id} ends with {ending.StockMain} and {ending.StockAlt} in stock, which are kept.");
     }
 
     private EventDataSave TakeUp(EventDataSave starting)
@@ -255,7 +256,8 @@ public sealed class WordGameEventUserData : IWordGameEventUserData, IEventCurren
 
         var earlier = kept[index];
         kept.RemoveAt(index);
-        Debug.LogWarning($"{Tag} The registration to {earlier.Id} is taken up again, with {earlier.StockMain} and {earlier.StockAlt} in stock.");
+        Debug.LogWarning(
+            $"{Tag} The registration to {earlier.Id} is taken up again, with {earlier.StockMain} and {earlier.StockAlt} in stock.");
         return earlier;
     }
 

@@ -73,7 +73,8 @@ public sealed partial class UserData
         var last = Math.Max(design.NbLevel - 1, 0);
         if (HighestUnlockedMainLevel.Value > last)
         {
-            Debug.LogWarning($"The profile's main level {HighestUnlockedMainLevel.Value + 1:N0} lies beyond the last, {last + 1:N0}, which it becomes.");
+            var level = HighestUnlockedMainLevel.Value + 1;
+            Debug.LogWarning($"The profile's main level {level:N0} lies beyond the last, {last + 1:N0}, which it becomes.");
             HighestUnlockedMainLevel.Value = LastPlayedMainLevel.Value = last;
         }
     }
