@@ -45,7 +45,7 @@ public sealed class RegistrationTests : IDisposable
         {
             registration.RegisterEvent(week);
             registration.SetStock(10 + index);
-            registration.SetAltStock(index);
+            registration.SetAltStock(index % 2);
         }
 
         registration.ClearRegisterEvent();
@@ -60,7 +60,7 @@ public sealed class RegistrationTests : IDisposable
         foreach (var index in new[] { 1, weeks.Length - 1 })
         {
             restarted.RegisterEvent(weeks[index]);
-            Assert.Equal((10 + index, index), (restarted.GetCurrencyStock(), restarted.GetAltStock()));
+            Assert.Equal((10 + index, index % 2), (restarted.GetCurrencyStock(), restarted.GetAltStock()));
             Assert.False(restarted.IsKept(weeks[index]));
         }
     }

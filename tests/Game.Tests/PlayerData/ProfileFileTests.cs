@@ -120,6 +120,7 @@ public sealed class ProfileFileTests : ProfileBench
     [InlineData("avatars_count", "\"kAFQmAI\"")]
     [InlineData("current_event", "\"{\\\"Type\\\": \\\"abc\\\"}\"")]
     [InlineData("kept_events", "\"[1]\"")]
+    [InlineData("kept_events", "\"[{\\\"Type\\\": 1, \\\"Year\\\": 99999}]\"")]
     [InlineData(UserData.UserIdKey, "\"another player\"")]
     public void AValueThatCannotBeReadSetsTheFileAsideAndThePreviousOneTakesOver(string key, string json)
     {
