@@ -27,6 +27,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
           kill F                           end this process with SIGKILL F frames from now, or from the start when it comes first
           kill-stage|kill-act|kill-finish S   bring a new player to scenario S, play it, or play what a restart still offers of it
           kill-tally                       print what the player owns, as one line of JSON
+          mutations N                      damage a played profile in N ways, one at a time, and count what was lost silently
         """;
 
     private GameDriver? game;
@@ -112,6 +113,7 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
             ("kill-act", not "") => () => PlayKillScenario(KillScenario.Named(argument)),
             ("kill-finish", not "") => () => KillScenario.Named(argument).Finish(Game),
             ("kill-tally", "") => () => output.WriteLine(GameState.Tally(Game)),
+            ("mutations", _) => () => RunMutations(Count(argument)),
             _ => throw new DriverException("There is no such command; --help lists them."),
         };
         run();
@@ -137,6 +139,14 @@ public sealed class Script(DriverOptions options, TextWriter output) : IDisposab
         if (new KillCampaign(output, options.Seed).Run(Count(argument.Count), scenarios) > 0)
         {
             throw new DriverException("Something was lost or counted twice.");
+        }
+    }
+
+    private void RunMutations(int rounds)
+    {
+        if (new MutationCampaign(output, options.Seed).Run(rounds) > 0)
+        {
+            throw new DriverException("Something was lost silently.");
         }
     }
 

@@ -13,5 +13,6 @@ namespace App;
 [JsonSerializable(typeof(CollectiblesController.CollectionCountData))]
 [JsonSerializable(typeof(EventSchedule))]
 [JsonSerializable(typeof(EventDataSave))]
+[JsonSerializable(typeof(List<EventDataSave>))]
 [JsonSerializable(typeof(string))]
 internal sealed partial class GameJson : JsonSerializerContext;

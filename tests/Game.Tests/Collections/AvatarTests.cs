@@ -10,14 +10,35 @@ namespace Game.Tests.Collections;
 public sealed class AvatarTests
 {
     [Theory]
-    [InlineData(2, "kAFQmAI=")]
-    [InlineData(-1, "kAFQmP8=")]
-    public void TheSaveKeepsFiveBytesARecordInBase64(sbyte count, string text)
+    [InlineData(2, "kAFQmAI=", "kAFQmALm+LKU")]
+    [InlineData(-1, "kAFQmP8=", "kAFQmP9Hdr5X")]
+    public void TheSaveKeepsFiveBytesARecordInBase64AndEndsWithItsCheck(sbyte count, string withoutCheck, string text)
     {
         var profile = new Profile();
         new AvatarSave(profile).SetAvatarCount("abc", count);
         Assert.Equal(text, profile.AvatarCount);
         Assert.Equal(count, new AvatarSave(profile).GetAvatarCount("abc"));
+        Assert.Equal(count, new AvatarSave(new Profile { AvatarCount = withoutCheck }).GetAvatarCount("abc"));
+    }
+
+    [Fact]
+    public void RecordsReadBackAndAnyBitFlippedInThemMakesThemUnreadable()
+    {
+        var profile = new Profile();
+        var save = new AvatarSave(profile);
+        save.SetAvatarCount("abc", -1);
+        save.SetAvatarCount("def", 2);
+        var bytes = Convert.FromBase64String(profile.AvatarCount);
+        Assert.True(AvatarSave.IsReadable(profile.AvatarCount));
+        var read = new AvatarSave(profile);
+        Assert.Equal((-1, 2), (read.GetAvatarCount("abc"), read.GetAvatarCount("def")));
+
+        for (var bit = 0; bit < bytes.Length * 8; bit++)
+        {
+            bytes[bit / 8] ^= (byte)(1 << (bit % 8));
+            Assert.False(AvatarSave.IsReadable(Convert.ToBase64String(bytes)), $"bit {bit}");
+            bytes[bit / 8] ^= (byte)(1 << (bit % 8));
+        }
     }
 
     [Fact]
@@ -29,7 +50,8 @@ public sealed class AvatarTests
         Assert.True(save.HasAnyAvatarsOrPieces());
 
         save.SetAvatarCount("def", 0);
-        Assert.Equal(10, Convert.FromBase64String(profile.AvatarCount).Length);
+        Assert.Equal(14, Convert.FromBase64String(profile.AvatarCount).Length);
+        Assert.True(AvatarSave.IsReadable(profile.AvatarCount));
     }
 
     [Fact]

@@ -13,12 +13,13 @@ public sealed class CollectionDataTests
         var profile = new Profile();
         var save = new CollectiblesSave(profile);
         save.CreateCategoryItem("abc", 2, [2, 1, -1, 0], isRewarded: false, isUnlocked: true, isVisible: true, write: true);
-        Assert.Equal("A2FiYwIAAAACAf8AAAEB", profile.CollectiblesItemCount);
+        Assert.Equal("wQNhYmMCAAAAAgH/AAABARepS6E=", profile.CollectiblesItemCount);
+        Assert.Equal(2, new CollectiblesSave(new Profile { CollectiblesItemCount = "A2FiYwIAAAACAf8AAAEB" }).GetCollectibleCount("abc", 0));
 
         var longId = new string('é', 100);
         save.CreateCategoryItem(longId, -1, [-1, -1, 2, 1], isRewarded: true, isUnlocked: false, isVisible: true, write: true);
         var bytes = Convert.FromBase64String(profile.CollectiblesItemCount);
-        Assert.Equal([0xC8, 0x01], bytes[15..17]);
+        Assert.Equal([0xC8, 0x01], bytes[16..18]);
 
         var read = new CollectiblesSave(profile).Find(longId)!;
         Assert.Equal([-1, -1, 2, 1], read.ItemsCount);
@@ -33,15 +34,19 @@ public sealed class CollectionDataTests
 
         profile.CollectiblesItemCount = Convert.ToBase64String([.. a, .. b, .. laterA[..^1]]);
         Assert.Equal((1, 2), Counts(new CollectiblesSave(profile)));
+        Assert.False(CollectiblesSave.IsReadable(profile.CollectiblesItemCount));
 
         profile.CollectiblesItemCount = Convert.ToBase64String([.. a, .. b, .. laterA]);
         var save = new CollectiblesSave(profile);
         Assert.Equal((3, 2), Counts(save));
+        Assert.False(CollectiblesSave.IsReadable(profile.CollectiblesItemCount));
         save.Write();
-        Assert.Equal(Convert.ToBase64String([.. laterA, .. b]), profile.CollectiblesItemCount);
+        Assert.Equal(Convert.ToBase64String(Checked([.. laterA, .. b])), profile.CollectiblesItemCount);
+        Assert.True(CollectiblesSave.IsReadable(profile.CollectiblesItemCount));
 
         profile.CollectiblesItemCount = "not Base64!";
         Assert.Null(new CollectiblesSave(profile).Find("a"));
+        Assert.False(CollectiblesSave.IsReadable(profile.CollectiblesItemCount));
 
         static (int, int) Counts(CollectiblesSave save) => (save.GetCollectibleCount("a", 0), save.GetCollectibleCount("b", 0));
     }
@@ -141,6 +146,47 @@ public sealed class CollectionDataTests
         var bag = (T)Activator.CreateInstance(typeof(T), save, Catalogue, new FixedRandom(r))!;
         bag.Fill();
         return (bag, save);
+    }
+
+    [Fact]
+    public void EachChangeReachesTheProfileAndANewCategoryStartsLockedAndEmpty()
+    {
+        var profile = new Profile();
+        var save = new CollectiblesSave(profile);
+        var created = save.FindOrCreate("a", 0);
+        Assert.Equal(new sbyte[SaveData.RaritiesCount], created.ItemsCount);
+        Assert.Equal((false, false, false), (created.IsRewarded, created.IsUnlocked, created.IsVisible));
+
+        save.SetCollectibleCount("a", 0, 2, 3);
+        save.SetCategoryUnlocked("a", 0, true);
+        save.SetCategoryVisible("a", 0, true);
+        save.SetCategoryRewarded("b", 1, true);
+
+        var read = new CollectiblesSave(profile);
+        Assert.Equal(
+            (3, true, true, true),
+            (read.GetCollectibleCount("a", 2), read.GetCategoryUnlocked("a"), read.GetCategoryVisible("a"), read.GetCategoryRewarded("b")));
+    }
+
+    [Fact]
+    public void AnyBitFlippedInTheRecordsMakesThemUnreadable()
+    {
+        var bytes = Checked([.. Record("birds", 1), .. Record("trees", -1)]);
+        Assert.True(CollectiblesSave.IsReadable(Convert.ToBase64String(bytes)));
+        for (var bit = 0; bit < bytes.Length * 8; bit++)
+        {
+            bytes[bit / 8] ^= (byte)(1 << (bit % 8));
+            Assert.False(CollectiblesSave.IsReadable(Convert.ToBase64String(bytes)), $"bit {bit}");
+            bytes[bit / 8] ^= (byte)(1 << (bit % 8));
+        }
+    }
+
+    // As the save writes records now: a mark, the records, and the CRC-32 of both.
+    private static byte[] Checked(byte[] records)
+    {
+        byte[] marked = [0xC1, .. records];
+        var check = BitConverter.GetBytes(Checksum.Of(marked));
+        return [.. marked, .. BitConverter.IsLittleEndian ? check : check.Reverse()];
     }
 
     private static byte[] Record(string id, sbyte count)

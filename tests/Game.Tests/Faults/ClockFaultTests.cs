@@ -22,6 +22,56 @@ public sealed class ClockFaultTests
         Assert.Equal(0, game.Host.Loop.Log.UnhandledCount);
     }
 
+    /// <summary>Each dated reward, made due at the first launch, and a way to see that it is offered.</summary>
+    public static TheoryData<string> DatedRewards => ["WelcomeBack", "DailyBonus", "FreeVideos"];
+
+    [Theory]
+    [MemberData(nameof(DatedRewards))]
+    public void AClockThatGoesBackAndForthNeverArmsADatedRewardAgain(string reward)
+    {
+        var today = new DateTimeOffset(2026, 6, 10, 12, 0, 0, TimeSpan.Zero);
+        using var game = GameDriver.Start(new()
+        {
+            Offline = reward != "DailyBonus",
+            Now = today,
+            Profile = profile =>
+            {
+                profile.AtLevel(20).LastActivityDateInDays = Chrono.ToDays(today.UtcDateTime) - (reward == "WelcomeBack" ? 8 : 0);
+                profile.LastDailyBonusDisplayDate = reward == "DailyBonus" ? 0 : profile.LastDailyBonusDisplayDate;
+                (profile.RemainingRewardedVideoCount, profile.LastRewardedVideoRefreshDate) = (0, 0);
+            },
+        });
+
+        var farAhead = new DateTimeOffset(9999, 12, 29, 0, 0, 0, TimeSpan.Zero);
+        DateTimeOffset[] clocks =
+        [
+            today.AddDays(-7), today.AddHours(1), new(1970, 1, 2, 0, 0, 0, TimeSpan.Zero), today.AddHours(2), today.AddDays(-1),
+            today.AddHours(3), today.AddYears(1), today.AddHours(4), farAhead, today.AddHours(5), today.AddDays(-300), today.AddHours(6),
+        ];
+        List<DateTimeOffset> offers = [];
+        foreach (var clock in clocks.Prepend(today))
+        {
+            if (clock != today)
+            {
+                game.Restart(clock - game.Time.Now);
+            }
+
+            var isOffered = reward == "FreeVideos" ? game.Profile.RemainingRewardedVideoCount > 0 : game.Popups.Contains(reward);
+            if (isOffered)
+            {
+                offers.Add(clock);
+            }
+
+            game.Profile.RemainingRewardedVideoCount = 0;
+        }
+
+        // A year away, and the far future after it, are as good absences as any, and may pay once each.
+        Assert.Equal(today, offers.FirstOrDefault());
+        Assert.Empty(offers.Except([today, today.AddYears(1), farAhead]));
+        Assert.Equal(offers.Count, offers.Distinct().Count());
+        Assert.True(game.Host.Loop.Log.UnhandledCount == 0, string.Join("\n", game.Errors));
+    }
+
     [Theory]
     [InlineData("0001-01-01T12:00:00Z")]
     [InlineData("0001-02-03T12:00:00Z")]

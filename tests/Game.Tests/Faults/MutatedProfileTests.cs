@@ -61,6 +61,13 @@ public sealed class MutatedProfileTests : ProfileBench, IClassFixture<MutatedPro
     }
 
     [Fact]
+    public void APlayedProfileDamagedInOnePlaceAtATimeLosesNothingSilently()
+    {
+        var report = new StringWriter();
+        Assert.True(new MutationCampaign(report, seed: 1).Run(rounds: 30) == 0, report.ToString());
+    }
+
+    [Fact]
     public void AProfileWithItsLevelSaveDamagedReadsItExactlyOrRefusesIt()
     {
         var save = real.Fields["highest_unlocked_main_level_save"]!.GetValue<string>();

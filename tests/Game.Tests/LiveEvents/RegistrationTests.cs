@@ -19,7 +19,9 @@ public sealed class RegistrationTests : IDisposable
         var weekly = Collection("weekly", Wednesday, days: 4);
         registration.RegisterEvent(weekly);
         registration.SetStock(5);
+        Assert.Equal(5, new WordGameEventUserData(game.Profile).GetCurrencyStock());
         registration.SetAltStock(2);
+        Assert.Equal(2, new WordGameEventUserData(game.Profile).GetAltStock());
 
         registration.RegisterEvent(new Event(weekly, 60));
         Assert.Equal((5, 2), (registration.GetCurrencyStock(), registration.GetAltStock()));
@@ -30,6 +32,36 @@ public sealed class RegistrationTests : IDisposable
 
         registration.ClearRegisterEvent();
         Assert.Equal(("", 0), (game.Profile.CurrentEventData, registration.GetCurrencyStock()));
+    }
+
+    [Fact]
+    public void ARegistrationEndedWithStockIsTakenUpAgainAfterARestartAndOnlyTheLastFourAreKept()
+    {
+        var weeks = Enumerable.Range(0, WordGameEventUserData.KeptRegistrations + 1)
+            .Select(week => Collection("weekly", Wednesday.AddDays(7 * week), days: 4)).ToArray();
+        var registration = new WordGameEventUserData(game.Profile);
+        foreach (var (week, index) in weeks.Select((week, index) => (week, index)))
+        {
+            registration.RegisterEvent(week);
+            registration.SetStock(10 + index);
+            registration.SetAltStock(index % 2);
+        }
+
+        registration.ClearRegisterEvent();
+        registration.RegisterEvent(Collection("other", Wednesday, days: 1));
+        registration.ClearRegisterEvent();
+
+        var restarted = new WordGameEventUserData(game.Profile);
+        Assert.True(restarted.IsKept(weeks[^1]));
+        Assert.False(restarted.IsKept(weeks[0]));
+        restarted.RegisterEvent(weeks[0]);
+        Assert.Equal((0, 0), (restarted.GetCurrencyStock(), restarted.GetAltStock()));
+        foreach (var index in new[] { 1, weeks.Length - 1 })
+        {
+            restarted.RegisterEvent(weeks[index]);
+            Assert.Equal((10 + index, index % 2), (restarted.GetCurrencyStock(), restarted.GetAltStock()));
+            Assert.False(restarted.IsKept(weeks[index]));
+        }
     }
 
     [Theory]

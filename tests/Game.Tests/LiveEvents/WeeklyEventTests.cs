@@ -50,6 +50,30 @@ public sealed class WeeklyEventTests
     }
 
     [Fact]
+    public void AClockSetWrongDoesNotTakeTheStockOfAnEventStillRunning()
+    {
+        using var game = Start();
+        var gathered = GatherOnTheBoard(game);
+        var week = new LiveEventState(WordGameEventType.Collection, "weekly_collection", gathered);
+
+        var today = game.Time.Now;
+        DateTimeOffset[] wrongClocks =
+        [
+            today.AddDays(-8), new(1970, 1, 2, 0, 0, 0, TimeSpan.Zero), today.AddYears(1), DateTimeOffset.MaxValue.AddDays(-2),
+        ];
+        foreach (var wrong in wrongClocks)
+        {
+            game.Restart(wrong - game.Time.Now);
+            Assert.NotEqual(week, game.LiveEvent);
+            game.Restart(today - game.Time.Now);
+            Assert.Equal(week, game.LiveEvent);
+        }
+
+        Assert.Equal(gathered, game.Get<CurrenciesCurrentValueController>().GetCurrencyCurrentValue(CurrencyType.Event).CurrentValue);
+        Assert.Equal(0, game.Host.Loop.Log.UnhandledCount);
+    }
+
+    [Fact]
     public void TheHomeCountdownTicksOnlyWhileItShows()
     {
         using var game = Start();

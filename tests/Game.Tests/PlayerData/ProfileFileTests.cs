@@ -49,7 +49,7 @@ public sealed class ProfileFileTests : ProfileBench
         Saved(coins: [1, 2]);
         (Action Step, long Coins)[] steps =
         [
-            (() => File.WriteAllText(TemporaryPath, $$"""{"{{UserData.CoinsKey}}":"""), 2),
+            (() => File.WriteAllText(TemporaryPath, $$"""{"{{UserData.UserIdKey}}":"a","{{UserData.CoinsKey}}":"""), 2),
             (() => File.AppendAllText(TemporaryPath, "3}"), 2),
             (() => File.Delete(PreviousPath), 2),
             (() => File.Move(FilePath, PreviousPath), 2),
@@ -69,6 +69,8 @@ public sealed class ProfileFileTests : ProfileBench
     [InlineData("[1]")]
     [InlineData("null")]
     [InlineData("""{"a": "\ud800"}""")]
+    [InlineData("{}")]
+    [InlineData("""{"tavrel.core.user_id": "a", "tavrel.core.account_balance": 2, "tavrel.core.account_balance": 0}""")]
     public void ADamagedProfileIsSetAsideAndThePreviousOneTakesOver(string damaged)
     {
         Saved(coins: [1, 2]);
@@ -86,7 +88,7 @@ public sealed class ProfileFileTests : ProfileBench
     {
         const string Unknown = """ "later":{"a":[1.5,null]} """;
         File.WriteAllText(FilePath, $$"""
-            {{{Unknown}}, "{{UserData.CoinsKey}}": 482.0, "{{UserData.HighestLevelKey}}": "40", "daily_calendar_scores": [1, 2e0],
+            {{{Unknown}}, "{{UserData.UserIdKey}}": "a", "{{UserData.CoinsKey}}": 482.0, "{{UserData.HighestLevelKey}}": "40", "daily_calendar_scores": [1, 2e0],
              "tavrel.core.preferred_locale": "3", "daily_puzzle_unlocked": "true"}
             """);
 
@@ -114,6 +116,12 @@ public sealed class ProfileFileTests : ProfileBench
     [InlineData("daily_calendar_scores", "[1, \"2\"]")]
     [InlineData("letter_hint_is_locked", "0")]
     [InlineData("ldp", "{}")]
+    [InlineData("collectibles_item_count", "\"wQNhYmMCAAAAAgH/AAABARepS7E=\"")]
+    [InlineData("avatars_count", "\"kAFQmAI\"")]
+    [InlineData("current_event", "\"{\\\"Type\\\": \\\"abc\\\"}\"")]
+    [InlineData("kept_events", "\"[1]\"")]
+    [InlineData("kept_events", "\"[{\\\"Type\\\": 1, \\\"Year\\\": 99999}]\"")]
+    [InlineData(UserData.UserIdKey, "\"another player\"")]
     public void AValueThatCannotBeReadSetsTheFileAsideAndThePreviousOneTakesOver(string key, string json)
     {
         Saved(coins: [1, 2]);
@@ -130,6 +138,56 @@ public sealed class ProfileFileTests : ProfileBench
         Assert.Contains(key, Assert.Single(warnings, warning => warning.Contains(".damaged")));
         Assert.Equal(1, Relaunch().AccountBalance);
         Assert.Equal(damaged.ToJsonString(), File.ReadAllText(FilePath + ".damaged"));
+    }
+
+    [Fact]
+    public void AValueFoundUnreadableInPlaySetsTheFileAsideOnceAndEachNewPlayerHasAnIdOfItsOwn()
+    {
+        var saved = Saved(coins: [1, 2]);
+        var profile = Store.FromFields([new(UserData.UserIdKey, saved.UserId), new(UserData.CoinsKey, -5L)], connected: false);
+        var errors = new List<string>();
+        Time.Loop.Log.Written += line => errors.Add(line.Message);
+
+        _ = profile.AccountBalance;
+        Assert.Contains(UserData.CoinsKey, Assert.Single(errors));
+        _ = profile.AccountBalance;
+        Assert.Single(errors);
+        Assert.True(File.Exists(FilePath + ".damaged"));
+        Assert.False(File.Exists(FilePath));
+
+        var ids = Enumerable.Range(0, 3).Select(_ => Store.FromFields([], connected: false).UserId).ToArray();
+        Assert.All(ids, id => Assert.True(Guid.TryParse(id, out var guid) && guid != Guid.Empty, id));
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+    }
+
+    public static TheoryData<string> AlwaysWrittenKeys => [.. UserData.AlwaysWrittenKeys];
+
+    [Theory]
+    [MemberData(nameof(AlwaysWrittenKeys))]
+    public void AFileThatLacksAValueEverySaveWritesIsSetAsideAndThePreviousOneTakesOver(string key)
+    {
+        Saved(coins: [1, 2]);
+        var damaged = JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject();
+        Assert.True(damaged.Remove(key));
+        File.WriteAllText(FilePath, damaged.ToJsonString());
+        var warnings = new List<string>();
+        Time.Loop.Log.Written += line => warnings.Add(line.Message);
+
+        Assert.Equal(1, Relaunch().AccountBalance);
+        Assert.Contains($"{key} is missing", Assert.Single(warnings, warning => warning.Contains(".damaged")));
+    }
+
+    [Fact]
+    public void AFileWrittenBeforeEverySaveWroteThemAllNeedsOnlyTheIdAndTheCoins()
+    {
+        File.WriteAllText(FilePath, $$"""{"{{UserData.UserIdKey}}": "a", "{{UserData.CoinsKey}}": 7}""");
+        var profile = Relaunch();
+        Assert.Equal((7, 0, "a"), (profile.AccountBalance, profile.HighestUnlockedMainLevel.Value, profile.UserId));
+
+        Assert.True(profile.Write());
+        var written = JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject();
+        Assert.All(UserData.AlwaysWrittenKeys, key => Assert.True(written.ContainsKey(key), key));
+        Assert.Equal(7, Relaunch().AccountBalance);
     }
 
     [Fact]

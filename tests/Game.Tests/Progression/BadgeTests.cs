@@ -68,7 +68,8 @@ public class BadgeTests
         using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(6) });
         game.Quit();
         File.WriteAllText(game.Folder.PathOf("user-defaults.json"), """
-            {"total_found_word_count.fr": 120, "total_found_word_count.de": 3,
+            {"tavrel.core.user_id": "a", "tavrel.core.account_balance": 400,
+             "total_found_word_count.fr": 120, "total_found_word_count.de": 3,
              "pending_bonus_words_found": 7, "bonus_words_total_count.en": 9}
             """);
 

@@ -41,6 +41,26 @@ public class BonusWordsTests
         Assert.Equal(coins + 40, Coins(game));
     }
 
+    [Fact]
+    public void ABonusWordFoundLastIsKeptByAKillAndCountsOnce()
+    {
+        using var game = LevelGame.Open(prepare: profile => profile.FirstBonusWordFound = true);
+        var word = game.BonusWord();
+        game.Swipe(word).Wait(1);
+        var counts = Counts(game);
+        game.Kill();
+
+        game.Restart().OpenLevel().ReachRack().Swipe(word).Wait(1);
+
+        Assert.Equal(counts, Counts(game));
+        Assert.NotEqual(word, game.BonusWord());
+
+        static (long Pending, long Total, int Saved) Counts(GameDriver game) => (
+            game.Profile.PendingBonusWordsFound,
+            game.Profile.GetBonusWordsTotalCount(Language.en),
+            game.Level.SavedData.DiscoveredBonusWords.Count);
+    }
+
     [Theory, InlineData(true, 80), InlineData(false, 40)]
     public void AVideoWatchedToItsEndPaysTheRewardAgain(bool watched, int gain)
     {

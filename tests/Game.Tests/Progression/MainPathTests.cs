@@ -30,6 +30,23 @@ public sealed class MainPathTests
     }
 
     [Fact]
+    public void AMainLevelBeyondTheLastBecomesTheLastEverywhereWithAWarning()
+    {
+        var last = LevelCatalogue.Load(Language.en).LevelDesign.NbLevel;
+        using var game = GameDriver.Start(new()
+        {
+            Offline = true,
+            Profile = profile => profile.AtLevel(62).HighestUnlockedMainLevel.Value = 12_345,
+        });
+
+        Assert.Contains($"Level {last:N0}", game.VisibleTexts);
+        game.OpenLevel();
+        Assert.Equal((last - 1, last - 1), (game.Level.OverallIndex, game.Profile.HighestUnlockedMainLevel.Value));
+        Assert.Contains(game.Warnings, warning => warning.Contains("12,346", StringComparison.Ordinal));
+        Assert.Equal(last - 1, game.Restart().Profile.HighestUnlockedMainLevel.Value);
+    }
+
+    [Fact]
     public void AfterTheLastMainLevelPlayGoesOnInExpertMode()
     {
         var last = LevelCatalogue.Load(Language.en).LevelDesign.NbLevel;

@@ -1,6 +1,8 @@
 using Server.Http;
 using Server.Storage;
+using Tavrel.Common.Cache.LocalCache;
 using Tavrel.GameServices.Leaderboard.Models;
+using Tavrel.GameServices.Leaderboard.Network;
 using Tavrel.GameServices.Leaderboard.Services;
 
 namespace GameServices.Tests.Competition;
@@ -55,6 +57,23 @@ public sealed class RetryTests : CompetitionTest
         World.Intercept = null;
         World.Time.Run(31);
         Assert.Equal(arrives, ScoreOf(alice));
+    }
+
+    // A kill does not wait for the queue's next periodic save: what failed is on disk at once, and what arrived is gone.
+    [Theory]
+    [OnBothEngines]
+    public void TheQueueOnDiskFollowsEachFailureAndEachArrivalAtOnce(DatabaseEngine engine)
+    {
+        On(engine);
+        var alice = WithAQueuedScore();
+        Assert.Equal([5.0], QueuedOnDisk(alice));
+
+        World.Intercept = null;
+        World.Requests.Clear();
+        bool IsRetried() => World.RequestsTo(AddScore).Any(request => request.Text.Contains("\"s\":5", StringComparison.Ordinal));
+        World.Time.RunUntil(IsRetried, 40);
+        World.Time.RunUntil(() => QueuedOnDisk(alice).Length == 0, 1);
+        Assert.Equal(5, ScoreOf(alice));
     }
 
     [Theory]
@@ -239,6 +258,16 @@ public sealed class RetryTests : CompetitionTest
         var player = new Player(World);
         SeasonId(player, LeaderboardType.Individual);
         return player;
+    }
+
+    private double[] QueuedOnDisk(Player player)
+    {
+        using var entered = World.Time.Loop.Enter();
+        // A reader of the file that never writes it.
+        var queued = (CacheConfig<AddScoreInfo>)LeaderboardCacheConfigs.AddScoreRetryCacheConfig(isProduction: true);
+        var config = queued with { SaveInterval = null };
+        var queue = CacheBuilder<AddScoreInfo>.Build(config, player.Device.Get<Common.IO.IIoService>());
+        return [.. queue.GetRawItemsDeepCopy().Select(item => item.Score)];
     }
 
     private Player WithAQueuedScore()

@@ -72,6 +72,7 @@ public sealed class StartUpController(
 
         var levels = await loadingLevels;
         cancellationToken.ThrowIfCancellationRequested();
+        userData.KeepMainLevelWithin(levels.LevelDesign);
         Progress = ProgressBeforeScene;
 
         startupCompletedStream.OnNext(player);

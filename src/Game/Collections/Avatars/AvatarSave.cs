@@ -7,7 +7,8 @@ namespace Avatar.Runtime;
 
 /// <summary>
 /// The avatars' pieces, kept in the profile as Base64 of five-byte records: the first four bytes of the MD5 digest of the
-/// avatar's id, then its count as a signed byte. The records are read on first use and then kept here; each change writes
+/// avatar's id, then its count as a signed byte. The records end with the CRC-32 of them all, which older saves lack; a length
+/// that leaves four bytes over tells the two apart. The records are read on first use and then kept here; each change writes
 /// them all back.
 /// </summary>
 public sealed class AvatarSave(IAvatarUserDataSerialized serializedData) : IAvatarUserData
@@ -31,6 +32,9 @@ public sealed class AvatarSave(IAvatarUserDataSerialized serializedData) : IAvat
     /// <summary>The key of an avatar's record.</summary>
     public static int HashId(string avatarId) =>
         BinaryPrimitives.ReadInt32LittleEndian(MD5.HashData(Encoding.UTF8.GetBytes(avatarId)).AsSpan(0, 4));
+
+    /// <summary>Whether a saved text can be read whole; the profile's load refuses one that cannot.</summary>
+    public static bool IsReadable(string text) => text.Length == 0 || SaveData.TryDecode(text, out _) == null;
 
     public sbyte GetAvatarCount(string avatarId) => Find(avatarId, create: false)?.Count ?? 0;
 
@@ -106,45 +110,56 @@ public sealed class AvatarSave(IAvatarUserDataSerialized serializedData) : IAvat
     {
         public List<SaveItem>? Items { get; set; }
 
-        /// <summary>Reads the records; false when the text is not whole, with the records before the fault kept.</summary>
+        /// <summary>Reads the records; false when the text is not whole, with the whole records before the fault kept.</summary>
         public bool Deserialize(string base64Data)
         {
-            try
+            var fault = TryDecode(base64Data, out var items);
+            Items = items;
+            if (fault != null)
             {
-                var bytes = Convert.FromBase64String(base64Data);
-                Items = [];
-                var position = 0;
-                while (position < bytes.Length)
-                {
-                    if (bytes.Length - position < RecordSize)
-                    {
-                        throw new FormatException($"{bytes.Length - position} bytes left of a record of {RecordSize}");
-                    }
-
-                    Items.Add(new SaveItem(BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(position)), (sbyte)bytes[position + 4]));
-                    position += RecordSize;
-                }
-
-                return true;
+                Debug.LogError($"The avatars cannot be read, since {fault}: {base64Data}");
             }
-            catch (FormatException exception)
-            {
-                Debug.LogError("Cannot read " + base64Data);
-                Debug.LogException(exception);
-                return false;
-            }
+
+            return fault == null;
         }
 
         public string Serialize()
         {
             var items = Items ?? [];
-            var bytes = new byte[items.Count * RecordSize];
+            var bytes = new byte[(items.Count * RecordSize) + Checksum.Size];
             for (var i = 0; i < items.Count; i++)
             {
                 items[i].Serialize(bytes.AsSpan(i * RecordSize, RecordSize));
             }
 
+            BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(^Checksum.Size), Checksum.Of(bytes.AsSpan(0, items.Count * RecordSize)));
             return Convert.ToBase64String(bytes);
+        }
+
+        /// <summary>The records, or why they cannot be read.</summary>
+        internal static string? TryDecode(string text, out List<SaveItem> items)
+        {
+            items = [];
+            var buffer = new byte[text.Length * 3 / 4];
+            if (!Convert.TryFromBase64String(text, buffer, out var length))
+            {
+                return "it is not Base64";
+            }
+
+            var bytes = buffer.AsSpan(0, length);
+            var fault = (length % RecordSize) switch
+            {
+                0 => null,
+                Checksum.Size => Checksum.Ends(bytes) ? null : "its check does not match",
+                var left => $"{left} bytes are left of a record of {RecordSize}",
+            };
+
+            for (var position = 0; position + RecordSize <= bytes.Length; position += RecordSize)
+            {
+                items.Add(new SaveItem(BinaryPrimitives.ReadInt32LittleEndian(bytes[position..]), (sbyte)bytes[position + 4]));
+            }
+
+            return fault;
         }
     }
 

@@ -137,6 +137,8 @@ public interface ICollectiblesUserData
 /// </summary>
 public sealed class CollectiblesSave(ICollectiblesUserDataSerialized serializedData) : ICollectiblesUserData
 {
+    private const byte CheckedMark = 0xC1;
+
     private SaveData? saveData;
 
     private SaveData Loaded => saveData ?? Read();
@@ -197,11 +199,13 @@ public sealed class CollectiblesSave(ICollectiblesUserDataSerialized serializedD
         try
         {
             using var bytes = new MemoryStream();
+            bytes.WriteByte(CheckedMark);
             foreach (var item in saveData.Items.Values)
             {
                 item.Write(bytes);
             }
 
+            Checksum.Append(bytes, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
             serializedData.CollectiblesItemCount = Convert.ToBase64String(bytes.GetBuffer(), 0, (int)bytes.Length);
         }
         catch (Exception exception)
@@ -232,37 +236,66 @@ public sealed class CollectiblesSave(ICollectiblesUserDataSerialized serializedD
         return item;
     }
 
-    // Whatever can be read is kept; the next write replaces a damaged text with what was saved of it.
-    private SaveData Read()
+    /// <summary>Whether a saved text can be read whole; the profile's load refuses one that cannot.</summary>
+    public static bool IsReadable(string text) => TryDecode(text, out _) == null;
+
+    /// <summary>
+    /// Reads the records, and says why they cannot be read whole; the later of two records of one category wins. Records written
+    /// since they carry a check begin with a byte that no record's first byte can be (an id's length is below 128) and end with the
+    /// CRC-32 of all before it; older ones have neither.
+    /// </summary>
+    private static string? TryDecode(string text, out SaveData data)
     {
-        var text = serializedData.CollectiblesItemCount;
-        var data = saveData = new SaveData();
+        data = new SaveData();
         if (text.Length == 0)
         {
-            return data;
+            return null;
+        }
+
+        var bytes = new byte[text.Length * 3 / 4];
+        if (!Convert.TryFromBase64String(text, bytes, out var length))
+        {
+            return "it is not Base64";
+        }
+
+        // What can be read is kept all the same, for a text that reaches the game by another way than the profile's load.
+        var records = bytes.AsSpan(0, length);
+        string? fault = null;
+        if (records is [CheckedMark, ..])
+        {
+            fault = Checksum.Ends(records) ? null : "its check does not match";
+            records = records[1..Math.Max(records.Length - Checksum.Size, 1)];
         }
 
         try
         {
-            var bytes = Convert.FromBase64String(text);
-            data.Items.Clear();
-            for (var position = 0; position < bytes.Length;)
+            for (var position = 0; position < records.Length;)
             {
-                var item = SaveItem.Read(bytes, ref position);
-                if (data.Items.ContainsKey(item.CategoryId))
+                var item = SaveItem.Read(records, ref position);
+                if (!data.Items.TryAdd(item.CategoryId, item))
                 {
-                    Debug.LogException(new InvalidDataException("Collectibles already contains " + item.CategoryId + " in save"));
+                    fault ??= $"it holds {item.CategoryId} twice";
+                    data.Items[item.CategoryId] = item;
                 }
-
-                data.Items[item.CategoryId] = item;
             }
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is EndOfStreamException or InvalidDataException)
         {
-            Debug.LogError("Cannot read " + text);
-            Debug.LogException(exception);
+            fault ??= exception.Message;
         }
 
-        return data;
+        return fault;
+    }
+
+    // The profile's load refuses a text that cannot be read, so one that fails here came from elsewhere and is left as it is.
+    private SaveData Read()
+    {
+        var text = serializedData.CollectiblesItemCount;
+        if (TryDecode(text, out var data) is { } fault)
+        {
+            Debug.LogError($"The cards cannot be read, since {fault}: {text}");
+        }
+
+        return saveData = data;
     }
 }

@@ -39,6 +39,8 @@ public sealed class WordGameEventDataValidator(CommonInjectables commonInjectabl
 
     private UserData Profile => commonInjectables.UserData;
 
+    private IWordGameEventUserData Registration => commonInjectables.Container.Resolve<IWordGameEventUserData>();
+
     private DateTime Now => commonInjectables.Loop.WallClock.Now;
 
     // The tournament is made after the events, which it asks in turn: it is reached only once a rule needs it.
@@ -47,7 +49,9 @@ public sealed class WordGameEventDataValidator(CommonInjectables commonInjectabl
     public bool CanRegisterToEvent(EventData<WordGameEventType, WordGameEventTheme> data) => data.Type switch
     {
         WordGameEventType.None => false,
-        WordGameEventType.Collection => data.BeginDate >= Profile.LastRegisteredEventDate && Profile.CollectiblesUnlocked.Value,
+        // An event is joined once, unless a clock set wrong ended it while it ran: then its registration is taken up again.
+        WordGameEventType.Collection => (data.BeginDate >= Profile.LastRegisteredEventDate || Registration.IsKept(data))
+            && Profile.CollectiblesUnlocked.Value,
         WordGameEventType.Leaderboard => Profile.LeaderboardUnlocked.Value && Periods.IsCurrentAlive(Now) && !Periods.IsErrorStatus,
         _ => throw Unknown(data),
     };

@@ -3,7 +3,11 @@ using System.Text.Json;
 namespace EventManager.WordGame;
 
 /// <summary>The player's registration to the current event, with its event currency and its duplicate tokens.</summary>
-public interface IWordGameEventUserData : IUserEventData<WordGameEventType, WordGameEventTheme>;
+public interface IWordGameEventUserData : IUserEventData<WordGameEventType, WordGameEventTheme>
+{
+    /// <summary>Whether a registration to that very occurrence was kept aside with its stock.</summary>
+    bool IsKept(EventData<WordGameEventType, WordGameEventTheme> data);
+}
 
 /// <summary>The registration as the profile keeps it under "current_event". A Collection's length is in days, any other in seconds.</summary>
 public sealed class EventDataSave
@@ -25,6 +29,44 @@ public sealed class EventDataSave
     public int StockMain { get; set; }
 
     public int StockAlt { get; set; }
+
+    /// <summary>Whether a saved registration can be read; the profile's load refuses one that cannot.</summary>
+    public static bool IsReadable(string text) => text.Length == 0 || TryRead(text) != null;
+
+    /// <summary>Kept registrations, as a list; empty without one.</summary>
+    public static bool AreReadable(string text) => text.Length == 0 || TryReadList(text) != null;
+
+    public static EventDataSave? TryRead(string text)
+    {
+        try
+        {
+            var save = JsonSerializer.Deserialize(text, JsonTypes.Of<EventDataSave>());
+            save?.ToEventData();
+            return save;
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentOutOfRangeException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    public static List<EventDataSave>? TryReadList(string text)
+    {
+        try
+        {
+            var saves = JsonSerializer.Deserialize(text, JsonTypes.Of<List<EventDataSave>>());
+            saves?.ForEach(save => save.ToEventData());
+            return saves;
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentOutOfRangeException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether both are the same week's occurrence of one event.</summary>
+    public bool IsSameOccurrence(EventDataSave other) =>
+        (Id, Type, Year, Week, DayInWeek) == (other.Id, other.Type, other.Year, other.Week, other.DayInWeek);
 
     public static EventDataSave From(EventData<WordGameEventType, WordGameEventTheme> data)
     {
@@ -71,18 +113,26 @@ public sealed class EventDataSave
     }
 }
 
-/// <summary>Keeps the registration in the profile, and writes it at every change.</summary>
+/// <summary>
+/// Keeps the registration in the profile, and writes it at every change. A registration that ends with currency in stock is kept
+/// aside, since a clock set wrong ends it as surely as time does; the clock's return into that event takes it up again.
+/// </summary>
 public sealed class WordGameEventUserData : IWordGameEventUserData, IEventCurrencyStocks, IDisposable
 {
+    /// <summary>Enough for the events of a clock sent back and forth a few times; the oldest goes first.</summary>
+    public const int KeptRegistrations = 4;
+
     private const string Tag = "[WordGameEventUserData]";
 
     private readonly UserData userData;
     private readonly Subject<Unit> registrationChanged = new();
+    private readonly List<EventDataSave> kept;
     private EventDataSave? currentEventDataSave;
 
     public WordGameEventUserData(UserData userData)
     {
         this.userData = userData;
+        kept = EventDataSave.TryReadList(userData.KeptEventData) ?? [];
         Init();
     }
 
@@ -132,7 +182,8 @@ public sealed class WordGameEventUserData : IWordGameEventUserData, IEventCurren
             return;
         }
 
-        currentEventDataSave = EventDataSave.From(data);
+        KeepAside(currentEventDataSave);
+        currentEventDataSave = TakeUp(EventDataSave.From(data));
         userData.LastRegisteredEventDate = data.EndDate;
         Write();
         registrationChanged.OnNext(Unit.Default);
@@ -145,9 +196,16 @@ public sealed class WordGameEventUserData : IWordGameEventUserData, IEventCurren
             return;
         }
 
+        KeepAside(currentEventDataSave);
         currentEventDataSave = null;
         Write();
         registrationChanged.OnNext(Unit.Default);
+    }
+
+    public bool IsKept(EventData<WordGameEventType, WordGameEventTheme> data)
+    {
+        var occurrence = EventDataSave.From(data);
+        return kept.Exists(occurrence.IsSameOccurrence);
     }
 
     public EventData<WordGameEventType, WordGameEventTheme> GetRegisteredEvent() => currentEventDataSave?.ToEventData() ?? default;
@@ -162,20 +220,51 @@ public sealed class WordGameEventUserData : IWordGameEventUserData, IEventCurren
             return;
         }
 
-        try
+        // The profile's load refuses a registration that cannot be read, so one that fails here came from elsewhere.
+        currentEventDataSave = EventDataSave.TryRead(text);
+        if (currentEventDataSave == null)
         {
-            var save = JsonSerializer.Deserialize(text, JsonTypes.Of<EventDataSave>())
-                ?? throw new JsonException("The registration is null.");
-            save.ToEventData();
-            currentEventDataSave = save;
-        }
-        catch (Exception exception) when (exception is JsonException or ArgumentOutOfRangeException or NotSupportedException)
-        {
-            // The text stays until the next registration overwrites it.
-            Debug.LogError($"{Tag} The registration \"{text}\" cannot be read, so none is kept. {exception.Message}");
+            Debug.LogError($"{Tag} The registration \"{text}\" cannot be read, so none is kept.");
         }
     }
 
-    private void Write() => userData.CurrentEventData =
-        currentEventDataSave == null ? "" : JsonSerializer.Serialize(currentEventDataSave, JsonTypes.Of<EventDataSave>());
+    private void KeepAside(EventDataSave? ending)
+    {
+        if (ending is not ({ StockMain: > 0 } or { StockAlt: > 0 }))
+        {
+            return;
+        }
+
+        kept.RemoveAll(ending.IsSameOccurrence);
+        kept.Add(ending);
+        if (kept.Count > KeptRegistrations)
+        {
+            kept.RemoveAt(0);
+        }
+
+        Debug.LogWarning(
+            $"{Tag} The registration to {ending.Id} ends with {ending.StockMain} and {ending.StockAlt} in stock, which are kept.");
+    }
+
+    private EventDataSave TakeUp(EventDataSave starting)
+    {
+        var index = kept.FindIndex(starting.IsSameOccurrence);
+        if (index < 0)
+        {
+            return starting;
+        }
+
+        var earlier = kept[index];
+        kept.RemoveAt(index);
+        Debug.LogWarning(
+            $"{Tag} The registration to {earlier.Id} is taken up again, with {earlier.StockMain} and {earlier.StockAlt} in stock.");
+        return earlier;
+    }
+
+    private void Write()
+    {
+        userData.CurrentEventData =
+            currentEventDataSave == null ? "" : JsonSerializer.Serialize(currentEventDataSave, JsonTypes.Of<EventDataSave>());
+        userData.KeptEventData = kept.Count == 0 ? "" : JsonSerializer.Serialize(kept, JsonTypes.Of<List<EventDataSave>>());
+    }
 }

@@ -66,6 +66,13 @@ public sealed class MobileNotificationController(
 
     private void Send(MobileNotificationData data)
     {
+        // A clock near the end of the calendar leaves no date to post at.
+        if (data.Delay > DateTime.MaxValue - loop.WallClock.Now)
+        {
+            log.Warning($"[Mobile Notification] {data.Identifier} would fall after the end of the calendar, and is not scheduled");
+            return;
+        }
+
         var notification = new LocalNotification(
             data.Identifier,
             data.Title,

@@ -16,7 +16,11 @@ internal static class ProfileJson
         Dictionary<string, object> fields = [];
         foreach (var field in document.RootElement.EnumerateObject())
         {
-            fields[field.Name] = ReadValue(field.Value);
+            // Which of two values is the true one cannot be told.
+            if (!fields.TryAdd(field.Name, ReadValue(field.Value)))
+            {
+                throw new JsonException($"The key {field.Name} is written twice.");
+            }
         }
 
         return fields;

@@ -11,7 +11,11 @@ public interface ICollectiblesUserDataSerialized
 // The card collection: its save, its flags, and the keys of the two formats before it.
 public sealed partial class UserData : ICollectiblesUserDataSerialized
 {
-    public string CollectiblesItemCount { get => GetString("collectibles_item_count"); set => Set("collectibles_item_count", value); }
+    public string CollectiblesItemCount
+    {
+        get => GetRecords("collectibles_item_count", Collections.CollectiblesSave.IsReadable);
+        set => Set("collectibles_item_count", value);
+    }
 
     public bool NewCollectiblesConverted
     {

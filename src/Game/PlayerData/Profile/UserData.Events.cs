@@ -9,7 +9,18 @@ public sealed partial class UserData
     private static readonly long LastEventDay = (DateTime.MaxValue.Date - EventDateEpoch).Days;
 
     /// <summary>The registration to the current event, as JSON; empty without one.</summary>
-    public string CurrentEventData { get => GetString("current_event"); set => Set("current_event", value); }
+    public string CurrentEventData
+    {
+        get => GetRecords("current_event", EventManager.WordGame.EventDataSave.IsReadable);
+        set => Set("current_event", value);
+    }
+
+    /// <summary>Registrations that ended with currency in stock, as a JSON list; empty without one.</summary>
+    public string KeptEventData
+    {
+        get => GetRecords("kept_events", EventManager.WordGame.EventDataSave.AreReadable);
+        set => Set("kept_events", value);
+    }
 
     /// <summary>The end of the event registered last, kept in whole days.</summary>
     public DateTime LastRegisteredEventDate

@@ -64,6 +64,21 @@ public sealed partial class UserData
         set => Store("daily_calendar_older_scores", value.ToArray());
     }
 
+    /// <summary>
+    /// A main level beyond the last that the game has comes of a damaged file or of another version's levels: it becomes the last,
+    /// so that the home screen, the level and the file show one number.
+    /// </summary>
+    public void KeepMainLevelWithin(LevelDesignData design)
+    {
+        var last = Math.Max(design.NbLevel - 1, 0);
+        if (HighestUnlockedMainLevel.Value > last)
+        {
+            var level = HighestUnlockedMainLevel.Value + 1;
+            Debug.LogWarning($"The profile's main level {level:N0} lies beyond the last, {last + 1:N0}, which it becomes.");
+            HighestUnlockedMainLevel.Value = LastPlayedMainLevel.Value = last;
+        }
+    }
+
     public void UnlockMainLevel(long level)
     {
         ClearSaveData(GameSaveType.HighestUnlockedMainLevel);

@@ -5,7 +5,7 @@ public sealed partial class UserData
 {
     public const string UserIdKey = "tavrel.core.user_id";
 
-    public string UserId { get => GetString(UserIdKey); set => Set(UserIdKey, value); }
+    public string UserId { get => GetUserId(); set => SetUserId(value); }
 
     /// <summary>A language name, or "auto" to follow the system.</summary>
     public string PreferredLocale { get => Get("tavrel.core.preferred_locale", "auto"); set => Set("tavrel.core.preferred_locale", value); }

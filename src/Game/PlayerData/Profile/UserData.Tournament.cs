@@ -6,7 +6,7 @@ public sealed partial class UserData
     /// <summary>The season that <see cref="ActualLeaderboardCupCount"/> belongs to.</summary>
     public int ActualLeaderboardSeasonId { get => GetInt("leaderboard_asi"); set => Set("leaderboard_asi", value); }
 
-    public int ActualLeaderboardCupCount { get => GetInt("leaderboard_acc"); set => Set("leaderboard_acc", value); }
+    public int ActualLeaderboardCupCount { get => (int)GetCount("leaderboard_acc"); set => Set("leaderboard_acc", value); }
 
     /// <summary>How many tournaments the player has seen, for the achievements.</summary>
     public int NbLeaderboardSeen { get => GetInt("lsc"); set => Set("lsc", value); }
@@ -25,7 +25,11 @@ public sealed partial class UserData
     }
 
     /// <summary>The avatars' pieces, as the avatar save writes them.</summary>
-    public string AvatarCount { get => GetString("avatars_count"); set => Set("avatars_count", value); }
+    public string AvatarCount
+    {
+        get => GetRecords("avatars_count", Avatar.Runtime.AvatarSave.IsReadable);
+        set => Set("avatars_count", value);
+    }
 
     public string LastKnownAvatar { get => GetString("avatars_selected"); set => Set("avatars_selected", value); }
 }

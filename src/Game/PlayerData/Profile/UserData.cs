@@ -26,7 +26,9 @@ public sealed partial class UserData
         Connected = connected;
         IsChanged = isChanged;
         UnreadableKeys = FindUnreadableKeys();
+        MissingKeys = FindMissingKeys();
         CompleteMinimalData();
+        WriteAlwaysWrittenKeys();
         CountConsecutiveDays();
     }
 
@@ -211,7 +213,7 @@ public sealed partial class UserData
 
     private void CompleteMinimalData()
     {
-        if (UserId.Length == 0)
+        if (GetString(UserIdKey).Length == 0)
         {
             UserId = store.NewUserId();
         }

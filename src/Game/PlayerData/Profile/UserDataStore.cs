@@ -173,12 +173,13 @@ public sealed class UserDataStore(IIoService io, DataFolder folder, FrameLoop lo
         }
 
         var profile = new UserData(this, fields, connected, isChanged);
-        if (profile.UnreadableKeys.Count == 0)
+        if (profile.UnreadableKeys.Count == 0 && profile.MissingKeys.Count == 0)
         {
             return profile;
         }
 
-        var values = profile.UnreadableKeys.Select(key => $"{key} holds {ProfileJson.Describe(fields[key])}");
+        var values = profile.UnreadableKeys.Select(key => $"{key} holds {ProfileJson.Describe(fields[key])}")
+            .Concat(profile.MissingKeys.Select(key => $"{key} is missing"));
         SetAside(path, string.Join("; ", values));
         return null;
     }

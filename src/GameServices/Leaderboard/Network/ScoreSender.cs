@@ -23,7 +23,11 @@ public sealed class ScoreSender<TPending>(ICache<TPending> queue, IAuthenticatio
             throw new ArgumentOutOfRangeException(nameof(score), score.ToString(CultureInfo.InvariantCulture));
         }
 
-        ArgumentOutOfRangeException.ThrowIfZero(seasonIds.Count, nameof(seasonIds));
+        if (seasonIds.Count == 0)
+        {
+            throw new ArgumentException("A score goes to one season at least.", nameof(seasonIds));
+        }
+
         var userId = authentication.GetUserId();
         return await isSendingScore.RunAsync(async () =>
         {
