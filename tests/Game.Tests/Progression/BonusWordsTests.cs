@@ -6,20 +6,29 @@ namespace Tests.Progression;
 
 public class BonusWordsTests
 {
+    // The explanation waits for the next level: in the middle of a level it would take the swipes meant for the board.
     [Fact]
-    public void TheFirstBonusWordIsExplainedOnceAndLeadsToTheProgressPopup()
+    public void TheFirstBonusWordIsExplainedOnceAsTheNextLevelOpensAndLeadsToTheProgressPopup()
     {
         using var game = LevelGame.Open(prepare: profile => profile.FirstBonusWordFound = false);
 
         game.Swipe(game.BonusWord()).Settle();
+        Assert.Empty(game.Popups);
+        var word = game.Level.WordsToFind.First();
+        game.Swipe(word.Text).Settle();
+        Assert.DoesNotContain(word, game.Level.WordsToFind);
+        Assert.Equal(1, game.Solve().Find<BonusWordsFoundBehaviour>().Words);
         Assert.False(game.Profile.FirstBonusWordFound);
+
+        game.Press("NextButton").Settle();
+        Assert.Equal(1, game.View.BonusButton.Alpha);
         game.Press(game.Find<BonusWordsExplanationPopupFlowExposer>().BonusButton).Press("HelpButton").Back().Settle();
+        Assert.True(game.Profile.FirstBonusWordFound);
         Assert.Equal(0.1f, game.Find<BonusWordsPopupFlowExposer>().ProgressBar.Value);
 
-        game.Back().Settle().Swipe(game.BonusWord()).Wait(1);
+        game.Back().Settle().ReachRack().Swipe(game.BonusWord()).Wait(1);
         Assert.Empty(game.Popups);
         Assert.Equal("2", game.View.BonusButton.ValueText.DisplayedText);
-        Assert.Equal(2, game.Solve().Find<BonusWordsFoundBehaviour>().Words);
         Assert.Empty(game.Errors);
     }
 

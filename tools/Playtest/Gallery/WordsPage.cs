@@ -8,6 +8,7 @@ public sealed class WordsPage : GalleryPage
     protected override void Show()
     {
         Begin(total: 0, pending: 0, profile => profile.FirstBonusWordFound = false).OpenLevel().ReachRack().Swipe(Game.BonusWord());
+        Game.Wait(1.5).Solve().Press("NextButton");
         Capture("bonus-explanation", after: 1.5);
         Game.Back().Settle();
         Capture("bonus-first");

@@ -19,7 +19,9 @@ public sealed class BoardControlsController(
         {
             Introduce(level);
             ShowHintsAndShuffle(level, animate: false);
-            Show(view.BonusButton, userData.FirstBonusWordFound || level.SavedData.DiscoveredBonusWords.Count > 0, animate: false);
+            // A bonus word found in an earlier level keeps the button, which that word's explanation points at as this level opens.
+            Show(view.BonusButton, userData.FirstBonusWordFound || userData.GetBonusWordsTotalCount(common.Corpus.Language) > 0
+                || level.SavedData.DiscoveredBonusWords.Count > 0, animate: false);
         }).AddTo(Disposable);
 
         // A step that a level's last word earns shows in the next level.

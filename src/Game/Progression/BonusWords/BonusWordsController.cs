@@ -1,4 +1,5 @@
 using Gameplay.Exposers;
+using LevelScreen;
 
 namespace BonusWords;
 
@@ -8,10 +9,14 @@ public readonly record struct BonusWordsData(int PendingBonusWords, int BonusWor
     public bool IsGaugeFull => PendingBonusWords >= BonusWordsForReward;
 }
 
-/// <summary>Keeps the level's bonus-words button up to date, and opens its popups.</summary>
+/// <summary>
+/// Keeps the level's bonus-words button up to date, and opens its popups. The very first bonus word is explained as the next level
+/// opens: in the middle of a level the explanation would take the swipes meant for the board.
+/// </summary>
 public sealed class BonusWordsController(
     CommonInjectables common,
     GameViewExposer gameViewExposer,
+    Lazy<GameViewEntity> screen,
     LocalConfigurationScriptable localConfiguration,
     IWordWritingStream wordWritingStream,
     IBonusWordsRewardClaimedStream bonusWordsRewardClaimedStream) : AbstractController<BonusWordsController>
@@ -20,6 +25,7 @@ public sealed class BonusWordsController(
 
     private readonly SerialDisposable explanation = new();
     private bool wasFull;
+    private bool isExplanationDue;
 
     public int PendingBonusWords => int.CreateSaturating(common.UserData.PendingBonusWordsFound);
 
@@ -49,6 +55,7 @@ public sealed class BonusWordsController(
         wasFull = Data.IsGaugeFull;
         Disposable.Add(explanation);
         common.LevelDataLoadedStream.Subscribe(_ => ResetButton()).AddTo(Disposable);
+        screen.Value.Opened.Where(_ => isExplanationDue).Subscribe(_ => Explain()).AddTo(Disposable);
         bonusWordsRewardClaimedStream.Subscribe(_ => Refresh(animate: false)).AddTo(Disposable);
         common.FoundWordStream.Values
             .Where(found => found.ValidationStatus == ValidationStatus.Bonus)
@@ -74,6 +81,12 @@ public sealed class BonusWordsController(
     private void OnBonusWord()
     {
         Refresh(animate: true);
+        isExplanationDue |= !common.UserData.FirstBonusWordFound;
+    }
+
+    private void Explain()
+    {
+        isExplanationDue = false;
         if (!common.UserData.FirstBonusWordFound)
         {
             var closed = common.Container.Resolve<BonusWordsExplanationPopupFlowEntity>().Display(Data, ShowsProgress);
