@@ -23,15 +23,21 @@ public enum DirectorUpdateMode
 /// <summary>
 /// Plays one timeline at a time for a node; starting another replaces it. It plays on while the node is hidden and stops when
 /// the node is destroyed, so nothing that waits for it waits for ever. A timeline never ends inside the call that starts it.
+/// Between the moves of a timeline, such as an idle face that only blinks now and then, it sleeps on a timer, so that a screen
+/// that shows nothing new can rest.
 /// </summary>
 public sealed class Director
 {
     private const float BeforeStart = -1;
 
+    // A timeline that changes nothing for longer than this lets the loop rest, and its director wakes on a timer.
+    private const float ShortestRest = 0.1f;
+
     private readonly Subject<Unit> played = new();
     private readonly Subject<Unit> paused = new();
     private readonly Subject<Unit> stopped = new();
     private IDisposable? ticking;
+    private long wokeOnFrame = -1;
     private WrapMode wrapMode;
     private float signalledUpTo;
     private int take;
@@ -96,7 +102,12 @@ public sealed class Director
         {
             var loop = FrameLoop.Current;
             IsPlaying = true;
-            ticking ??= Disposable.Combine(loop.Update.Subscribe(() => Tick(loop)), loop.StayAwake());
+            if (ticking is ITimer)
+            {
+                StopTicking();
+            }
+
+            ticking ??= Ticking(loop);
             played.OnNext(Unit.Default);
         }
     }
@@ -138,16 +149,50 @@ public sealed class Director
         }
     }
 
+    private IDisposable Ticking(FrameLoop loop) => Disposable.Combine(loop.Update.Subscribe(() => Tick(loop)), loop.StayAwake());
+
     private void Tick(FrameLoop loop)
     {
         if (Node.IsDestroyed)
         {
             Stop();
         }
-        else if (UpdateMode != DirectorUpdateMode.Manual)
+        else if (UpdateMode != DirectorUpdateMode.Manual && loop.FrameCount != wokeOnFrame)
         {
             Advance(UpdateMode == DirectorUpdateMode.GameTime ? loop.DeltaTime : loop.UnscaledDeltaTime);
+            SleepUntilNextChange(loop);
         }
+    }
+
+    private void SleepUntilNextChange(FrameLoop loop)
+    {
+        if (ticking == null || Timeline is not { } timeline)
+        {
+            return;
+        }
+
+        var quiet = Math.Min(timeline.NextChange(Time), Duration) - Time;
+        if (quiet < ShortestRest)
+        {
+            return;
+        }
+
+        var clock = UpdateMode == DirectorUpdateMode.GameTime ? loop.GameTime : loop.UnscaledTime;
+        var (thisTake, asleepAt) = (take, clock.Elapsed);
+        StopTicking();
+        ticking = clock.CreateTimer(_ =>
+        {
+            if (take != thisTake || Node.IsDestroyed)
+            {
+                return;
+            }
+
+            StopTicking();
+            ticking = Ticking(loop);
+            wokeOnFrame = loop.FrameCount;
+            Advance((float)(clock.Elapsed - asleepAt).TotalSeconds);
+            SleepUntilNextChange(loop);
+        }, null, TimeSpan.FromSeconds(quiet), Timeout.InfiniteTimeSpan);
     }
 
     private bool Halt()

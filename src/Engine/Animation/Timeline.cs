@@ -10,6 +10,9 @@ public interface ITrack
 
     /// <param name="deltaTime">The time played since the last call; 0 when the timeline is only posed.</param>
     void Evaluate(float time, float deltaTime);
+
+    /// <summary>The first moment, from <paramref name="time"/> on, at which the track may change what it drives.</summary>
+    float NextChange(float time) => time;
 }
 
 /// <summary>
@@ -51,6 +54,19 @@ public sealed class Timeline
     /// <summary>Makes the node active or not from that moment on; before its first such clip it is the opposite.</summary>
     public Timeline Show(Node node, bool active, float at = 0) =>
         Property(node, nameof(node.Active), new Clip(at, 0, Ease.Linear, share => node.Active = share > 0 == active));
+
+    /// <summary>
+    /// Does <paramref name="apply"/> from that moment on, until the property's next clip. Nothing moves in between, so a director
+    /// that plays only such steps rests between them.
+    /// </summary>
+    public Timeline Set(Node node, string property, Action apply, float at = 0) =>
+        Property(node, property, new Clip(at, 0, Ease.Linear, share =>
+        {
+            if (share > 0)
+            {
+                apply();
+            }
+        }));
 
     /// <summary>Calls <paramref name="raise"/> when playing passes that moment. Posing never does.</summary>
     public Timeline Signal(float at, Action raise)
@@ -97,6 +113,19 @@ public sealed class Timeline
         }
     }
 
+    /// <summary>The first moment, from <paramref name="time"/> on, at which playing may change something or raise a signal.</summary>
+    public float NextChange(float time)
+    {
+        var next = float.PositiveInfinity;
+        for (var i = 0; i < tracks.Count && next > time; i++)
+        {
+            next = Math.Min(next, tracks[i].NextChange(time));
+        }
+
+        var signal = signals.Find(signal => signal.Time > time);
+        return signal.Raise != null ? Math.Min(next, signal.Time) : next;
+    }
+
     internal void RaiseSignals(float after, float upTo)
     {
         for (var i = 0; i < signals.Count; i++)
@@ -137,6 +166,19 @@ public sealed class Timeline
             var progress = time >= clip.Start + clip.Seconds ? 1 : time <= clip.Start ? 0 : (time - clip.Start) / clip.Seconds;
             clip.Apply((clip.Easing ?? Ease.Out)(progress));
         }
+
+        public float NextChange(float time)
+        {
+            foreach (var clip in this)
+            {
+                if (clip.Start > time || time < clip.Start + clip.Seconds)
+                {
+                    return Math.Max(clip.Start, time);
+                }
+            }
+
+            return float.PositiveInfinity;
+        }
     }
 
     private sealed class DelayedTrack(ITrack track, float delay) : ITrack
@@ -145,5 +187,7 @@ public sealed class Timeline
 
         public void Evaluate(float time, float deltaTime) =>
             track.Evaluate(time >= Duration ? Math.Max(track.Duration, time - delay) : time - delay, deltaTime);
+
+        public float NextChange(float time) => track.NextChange(time - delay) + delay;
     }
 }

@@ -48,6 +48,32 @@ public sealed class TimelineTests : TestStage
     }
 
     [Fact]
+    public void A_looping_timeline_of_steps_lets_the_loop_rest_between_them_and_keeps_its_times()
+    {
+        var blink = new Timeline()
+            .Set(node, "Face", () => events.Add($"calm {Loop.GameTime.Elapsed.TotalSeconds:F1}"))
+            .Set(node, "Face", () => events.Add($"blink {Loop.GameTime.Elapsed.TotalSeconds:F1}"), at: 4)
+            .Lasting(5);
+        node.Director().Play(blink, WrapMode.Loop);
+        Time.Step();
+
+        Assert.False(Loop.IsBusy);
+        Assert.InRange(Loop.TimeToNextTimer!.Value.TotalSeconds, 3.9, 4);
+
+        Time.Run(14.5);
+        Assert.Equal(
+            ["calm 0.0", "played", "calm 0.0", "blink 4.0", "calm 5.0", "blink 9.0", "calm 10.0", "blink 14.0"],
+            events.Select(text => text.Replace(",", ".", StringComparison.Ordinal)));
+
+        // A clip that moves keeps the loop awake while it plays.
+        node.Director().Play(new Timeline().Scale(node, 1, 2, 1).Set(node, "Face", () => { }, at: 3).Lasting(4), WrapMode.Loop);
+        Time.Step();
+        Assert.True(Loop.IsBusy);
+        Time.Run(1.5);
+        Assert.False(Loop.IsBusy);
+    }
+
+    [Fact]
     public void An_empty_timeline_stops_too_but_not_inside_the_call()
     {
         node.Playable(new Timeline()).PlayThenWhilePlayingAsObservable().Subscribe(_ => events.Add("heard"));

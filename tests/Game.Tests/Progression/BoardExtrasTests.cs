@@ -79,6 +79,17 @@ public sealed class BoardExtrasTests
         }
     }
 
+    [Fact]
+    public void AnIdlingPersonaLetsTheLevelRestBetweenItsBlinks()
+    {
+        using var game = Open(LevelGame.BountyLevel, "{}", hasPersona: true);
+        game.Wait(10);
+
+        Assert.Equal(AnimationType.Generic, game.Find<Persona>().Script.CurrentAnimation);
+        Assert.False(game.Host.Loop.IsBusy);
+        Assert.InRange(game.Rest(60), 20, 40);
+    }
+
     private static GameDriver Open(int level, string remoteConfig, bool hasPersona = false) => GameDriver.Start(new DriverOptions
     {
         Offline = true,

@@ -38,8 +38,17 @@ public sealed class Persona : Node
     /// <summary>Goes there quickly, stays a while, and comes back.</summary>
     private static float Linger(float t) => Ease.InOut(Math.Min(1, 5 * Math.Min(t, 1 - t)));
 
-    private Timeline Faces(float seconds, params (float At, Picture Face)[] changes) =>
-        new Timeline().Value(time => face.Picture = changes.Last(change => change.At <= time).Face, 0, seconds, seconds, Ease.Linear);
+    // A face changes at moments and holds in between, so an idling persona lets the screen rest between blinks.
+    private Timeline Faces(float seconds, params (float At, Picture Face)[] changes)
+    {
+        var timeline = new Timeline().Lasting(seconds);
+        foreach (var (at, picture) in changes)
+        {
+            timeline.Set(face, nameof(face.Picture), () => face.Picture = picture, at);
+        }
+
+        return timeline;
+    }
 
     private Timeline Droop() => Faces(MoodSeconds, (0, Art.FaceSad))
         .Squash(head, Vector2.One, new Vector2(1.04f, 0.9f), MoodSeconds, Linger)
