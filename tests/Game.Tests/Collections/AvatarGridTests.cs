@@ -5,6 +5,7 @@ using Avatar.Helpers;
 using Avatar.Runtime;
 using Avatar.Screens;
 using Leaderboard.Screens;
+using Tavrel.GameServices.User;
 using static Avatar.Entities.AvatarConfiguration;
 using Type = Avatar.Grid.AvatarModel.Type;
 
@@ -87,6 +88,53 @@ public sealed class AvatarGridTests
             .ToList();
         game.Back().Settle();
         Assert.All(pictures, picture => Assert.Equal(0, picture.LoadCount));
+    }
+
+    [Fact]
+    public void TheChosenAvatarIsOneTheGameOffersAndAChoiceMadeOnAnotherDeviceStillReads()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Profile = profile => profile.AtLevel(20).AvatarTutorialViewed = true });
+        void Choose(string id) => game.Time.Await(game.Get<IUserService>().SetUserPictureIdAsync(id, default));
+        game.Get<IAvatarUserData>().SetAvatarCount("special_crab", -1);
+        game.Get<IAvatarUserData>().LastKnownAvatar = "special_crab";
+        Choose("special_crab");
+        var path = game.Profile.GetPath(connected: false);
+        game.Quit();
+        var good = File.ReadAllText(path);
+        bool IsSetAside()
+        {
+            var isSetAside = File.Exists(path + ".damaged");
+            File.Delete(path + ".damaged");
+            return isSetAside;
+        }
+
+        string ChosenAfterVisit()
+        {
+            game.Get<AvatarViewEntity>().GoTo();
+            game.Settle().Back().Restart();
+            return game.Get<IAvatarUserData>().LastKnownAvatar;
+        }
+
+        // A choice that the game never offered was written by something else: the save before it takes over, and the log says why.
+        var garbled = System.Text.Json.Nodes.JsonNode.Parse(good)!;
+        garbled["avatars_selected"] = "abc";
+        File.WriteAllText(path, garbled.ToJsonString());
+        File.WriteAllText(UserDataStore.PreviousOf(path), good);
+        game.Restart();
+        Assert.Equal("special_crab", game.Get<IAvatarUserData>().LastKnownAvatar);
+        Assert.True(IsSetAside());
+        Assert.Contains(game.Warnings, warning => warning.Contains("avatars_selected", StringComparison.Ordinal) && warning.Contains(".damaged", StringComparison.Ordinal));
+
+        // An avatar chosen on another device is one that the game ships, won there: it reads here, after a restart too.
+        Choose("special_moth");
+        Assert.Equal("special_moth", ChosenAfterVisit());
+        Assert.False(IsSetAside());
+
+        // The service may hold any text, an avatar of a later version among them: the choice made here stays, and the log says so.
+        Choose("heron");
+        Assert.Equal("special_moth", ChosenAfterVisit());
+        Assert.False(IsSetAside());
+        Assert.Contains(game.Warnings, warning => warning.Contains("\"heron\"", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -41,6 +41,25 @@ public sealed class AvatarTests
         }
     }
 
+    [Theory]
+    [InlineData("", "", true)]
+    [InlineData("special_moth", "", true)]
+    [InlineData("later_fox", "won", true)]
+    [InlineData("later_fox", "pieces", false)]
+    [InlineData("later_fox", "", false)]
+    [InlineData("abc", "won", false)]
+    [InlineData("Special_moth", "", false)]
+    public void AChoiceIsNoneAShippedAvatarOrOneThePlayerHasWon(string choice, string laterFox, bool isChoice)
+    {
+        var profile = new Profile();
+        if (laterFox.Length > 0)
+        {
+            new AvatarSave(profile).SetAvatarCount("later_fox", laterFox == "won" ? (sbyte)-1 : (sbyte)2);
+        }
+
+        Assert.Equal(isChoice, AvatarSave.IsChoice(choice, profile.AvatarCount));
+    }
+
     [Fact]
     public void ADamagedSaveKeepsTheWholeRecordsBeforeTheFault()
     {

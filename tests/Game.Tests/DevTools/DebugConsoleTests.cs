@@ -220,8 +220,8 @@ public sealed class DebugConsoleTests
         using var game = GameDriver.Start(new() { Settings = GameDriver.DebugConsoleSettings(Code), Profile = profile => profile.AtLevel(5) });
         var users = game.Get<IUserService>();
         game.Time.Await(users.SetUserNameAsync("Robin", default));
-        game.Time.Await(users.SetUserPictureIdAsync("heron", default));
-        game.Get<Avatar.Contracts.IAvatarUserData>().LastKnownAvatar = "heron";
+        game.Time.Await(users.SetUserPictureIdAsync("special_bat", default));
+        game.Get<Avatar.Contracts.IAvatarUserData>().LastKnownAvatar = "special_bat";
 
         using (game.Host.Loop.Enter())
         {

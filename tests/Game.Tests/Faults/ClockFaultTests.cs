@@ -1,3 +1,5 @@
+using Game.Tests.Screens;
+
 namespace Game.Tests.Faults;
 
 /// <summary>Clocks at the edges of what a date can hold: a date that the game cannot place is no information, and no reason to pay.</summary>
@@ -56,7 +58,8 @@ public sealed class ClockFaultTests
                 game.Restart(clock - game.Time.Now);
             }
 
-            var isOffered = reward == "FreeVideos" ? game.Profile.RemainingRewardedVideoCount > 0 : game.Popups.Contains(reward);
+            // Every popup of the launch is looked at: a gift may come after another, as the daily bonus follows the welcome-back gift.
+            var isOffered = reward == "FreeVideos" ? game.Profile.RemainingRewardedVideoCount > 0 : game.DismissPopups().Contains(reward);
             if (isOffered)
             {
                 offers.Add(clock);
@@ -65,10 +68,8 @@ public sealed class ClockFaultTests
             game.Profile.RemainingRewardedVideoCount = 0;
         }
 
-        // A year away, and the far future after it, are as good absences as any, and may pay once each.
-        Assert.Equal(today, offers.FirstOrDefault());
-        Assert.Empty(offers.Except([today, today.AddYears(1), farAhead]));
-        Assert.Equal(offers.Count, offers.Distinct().Count());
+        // A year away, and the far future after it, are as good absences as any, and pay once each, 9999 included.
+        Assert.Equal([today, today.AddYears(1), farAhead], offers);
         Assert.True(game.Host.Loop.Log.UnhandledCount == 0, string.Join("\n", game.Errors));
     }
 

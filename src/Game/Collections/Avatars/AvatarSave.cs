@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
+using System.Collections.Frozen;
 using System.Security.Cryptography;
 using System.Text;
 using Avatar.Contracts;
+using Avatar.Entities;
 
 namespace Avatar.Runtime;
 
@@ -14,6 +16,8 @@ namespace Avatar.Runtime;
 public sealed class AvatarSave(IAvatarUserDataSerialized serializedData) : IAvatarUserData
 {
     private const int RecordSize = 5;
+
+    private static readonly FrozenSet<string> Shipped = AvatarCatalogue.Create().Avatars.Select(avatar => avatar.Id).ToFrozenSet();
 
     private SaveData? saveData;
 
@@ -35,6 +39,22 @@ public sealed class AvatarSave(IAvatarUserDataSerialized serializedData) : IAvat
 
     /// <summary>Whether a saved text can be read whole; the profile's load refuses one that cannot.</summary>
     public static bool IsReadable(string text) => text.Length == 0 || SaveData.TryDecode(text, out _) == null;
+
+    /// <summary>
+    /// Whether a saved choice is one that the game can have made: none yet, an avatar that it ships, or one that the records say the
+    /// player has won. Any other id was written by something else.
+    /// </summary>
+    public static bool IsChoice(string avatarId, string records)
+    {
+        if (avatarId.Length == 0 || Shipped.Contains(avatarId))
+        {
+            return true;
+        }
+
+        SaveData.TryDecode(records, out var items);
+        var id = HashId(avatarId);
+        return items.Exists(item => item.Id == id && item.Count < 0);
+    }
 
     public sbyte GetAvatarCount(string avatarId) => Find(avatarId, create: false)?.Count ?? 0;
 

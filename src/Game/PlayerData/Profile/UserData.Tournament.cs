@@ -31,7 +31,16 @@ public sealed partial class UserData
         set => Set("avatars_count", value);
     }
 
-    public string LastKnownAvatar { get => GetString("avatars_selected"); set => Set("avatars_selected", value); }
+    /// <summary>The avatar that the player chose; an id that the game never offered is as unreadable as a balance that is not a number.</summary>
+    public string LastKnownAvatar
+    {
+        get
+        {
+            var id = GetString("avatars_selected");
+            return Avatar.Runtime.AvatarSave.IsChoice(id, GetString("avatars_count")) ? id : Unreadable("avatars_selected", id, id);
+        }
+        set => Set("avatars_selected", value);
+    }
 }
 
 public sealed partial class UserData : Avatar.Contracts.IAvatarUserDataSerialized

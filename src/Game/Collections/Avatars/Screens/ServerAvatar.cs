@@ -8,7 +8,9 @@ public static class ServerAvatar
 {
     /// <summary>
     /// The avatar that the service holds for the player, or the default of his number when it holds none; null when it cannot be
-    /// had, which is logged. The stored avatar is then left as it is: an empty id would show no picture at all.
+    /// had, which is logged. The stored avatar is then left as it is: an empty id would show no picture at all. An avatar that this
+    /// game does not ship (one of a later version, or no avatar at all) is logged and left alone too, since the profile keeps only
+    /// choices that the game offers.
     /// </summary>
     public static async Task<string?> ReadAsync(IUserService userService, AvatarConfiguration configuration, CancellationToken cancellationToken)
     {
@@ -22,7 +24,13 @@ public static class ServerAvatar
 
         if (!string.IsNullOrEmpty(id))
         {
-            return id;
+            if (configuration.Get(id).Id == id)
+            {
+                return id;
+            }
+
+            Debug.LogWarning($"The service holds the avatar \"{id}\", which this game does not have; the avatar chosen here stays.");
+            return null;
         }
 
         var user = await userService.GetUserIdAsync(cancellationToken);
