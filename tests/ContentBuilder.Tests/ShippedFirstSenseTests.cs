@@ -71,6 +71,20 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "YEAH", "^Not only")]
     [InlineData(Language.it, "MICA", "fillosilicati")]
     [InlineData(Language.pt, "BESTA", "estúpido")]
+    [InlineData(Language.de, "WIES", "[Aa]nschluss")]
+    [InlineData(Language.de, "SEITEN", "^Temporal")]
+    [InlineData(Language.de, "ICH", "^Person Singular$")]
+    [InlineData(Language.de, "LANGEN", "^Schlagen")]
+    [InlineData(Language.de, "HOLE", "Golf")]
+    [InlineData(Language.de, "FÜHRE", "Felswand")]
+    [InlineData(Language.de, "HAST", "Geschwindigkeit")]
+    [InlineData(Language.de, "TRUG", "^Das absichtliche")]
+    [InlineData(Language.de, "ACHTE", "August")]
+    [InlineData(Language.pl, "LUBI", "^Spójnik")]
+    [InlineData(Language.pl, "BARWY", "brzmienie")]
+    [InlineData(Language.pl, "MIAŁ", "cząstki")]
+    [InlineData(Language.it, "MISE", "abiti")]
+    [InlineData(Language.it, "SALUTO", "^Discorso")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -111,7 +111,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.pt, "ECRA SECCAO ACTO")]
     [InlineData(Language.pl, "ROAD")]
     [InlineData(Language.nl, "BTW BNP")]
-    [InlineData(Language.de, "LKW HAMAS ADRIAN")]
+    [InlineData(Language.de, "LKW HAMAS ADRIAN WIEN ICHS")]
     [InlineData(Language.it, "UNE")]
     [InlineData(Language.pt, "SES")]
     [InlineData(Language.es, "NEO MORO GITANO")]
