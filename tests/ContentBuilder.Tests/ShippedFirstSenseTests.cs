@@ -85,6 +85,17 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "MIAŁ", "cząstki")]
     [InlineData(Language.it, "MISE", "abiti")]
     [InlineData(Language.it, "SALUTO", "^Discorso")]
+    [InlineData(Language.de, "TIGER", "beheimatetes$")]
+    [InlineData(Language.de, "NAME", "mehrgliedrige$")]
+    [InlineData(Language.de, "IDEE", "^Urbild")]
+    [InlineData(Language.de, "WARTE", "Wartturm")]
+    [InlineData(Language.de, "IHR", "^Person Plural$")]
+    [InlineData(Language.de, "FRAGEN", "^Transitiv")]
+    [InlineData(Language.pl, "MINUT", "Odległość")]
+    [InlineData(Language.pl, "SIŁA", "^Wektorowa")]
+    [InlineData(Language.pt, "USAR", "^Estar acostumado")]
+    [InlineData(Language.it, "CAUSARE", "concausa")]
+    [InlineData(Language.it, "MORO", "Mauritania")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
