@@ -96,6 +96,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pt, "USAR", "^Estar acostumado")]
     [InlineData(Language.it, "CAUSARE", "concausa")]
     [InlineData(Language.it, "MORO", "Mauritania")]
+    [InlineData(Language.de, "FREIER", "Prostitu")]
+    [InlineData(Language.de, "AUTO", "^Spielzeug")]
+    [InlineData(Language.pl, "LADY", "^Angielski")]
+    [InlineData(Language.it, "RITMO", "componimento in versi")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

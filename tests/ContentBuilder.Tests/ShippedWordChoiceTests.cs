@@ -51,7 +51,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.nl, "DODEN MOORD LIJK", "dood wapen")]
     [InlineData(Language.pt, "MATAR ASSASSINO CADAVER", "morte morto arma")]
     [InlineData(Language.it, "UCCIDERE OMICIDIO ASSASSINO CADAVERE", "morte morto arma")]
-    [InlineData(Language.pl, "ZABIĆ MORDERCA ZWŁOKI TRUP", "śmierć broń")]
+    [InlineData(Language.pl, "ZABIĆ MORDERCA ZWŁOKI TRUP MASAKRA", "śmierć broń")]
     public void OnePolicyOnDeathAndArmsHoldsInEveryLanguage(Language language, string keptOut, string letIn)
     {
         var shipped = Shipped.In(language);
@@ -112,8 +112,8 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.pl, "ROAD")]
     [InlineData(Language.nl, "BTW BNP")]
     [InlineData(Language.de, "LKW HAMAS ADRIAN WIEN ICHS")]
-    [InlineData(Language.it, "UNE")]
-    [InlineData(Language.pt, "SES")]
+    [InlineData(Language.it, "UNE SCOPARE")]
+    [InlineData(Language.pt, "SES COCAINA IDIOTA")]
     [InlineData(Language.es, "NEO MORO GITANO")]
     [InlineData(Language.pl, "BOR ELO OWA")]
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD")]
