@@ -16,6 +16,15 @@ public sealed class SenseTextTests
     [InlineData(Language.nl, "n", "1.koekje", "Koekje")]
     [InlineData(Language.de, "", "1. Person Singular", "1. Person Singular")]
     [InlineData(Language.en, "n", "A feature of Mars", "A feature of Mars")]
+    [InlineData(
+        Language.de, "n", "(in Asien beheimatetes, zu den Großkatzen zählendes) sehr kräftiges, solitär lebendes Raubtier (Panthera tigris), dessen…",
+        "(in Asien beheimatetes, zu den Großkatzen zählendes) sehr kräftiges, solitär lebendes Raubtier")]
+    [InlineData(
+        Language.de, "n", "Eine eingliedrige oder mehrgliedrige, aus einem oder mehreren Worten bestehende Bezeichnung, eine zugeordnete…",
+        "Eine eingliedrige oder mehrgliedrige, aus einem oder mehreren Worten bestehende Bezeichnung")]
+    [InlineData(
+        Language.de, "n", "Eine aus Drahtgeflecht oder aus (gekreuzten) Stäben bestehende Vorrichtung, die…",
+        "Eine aus Drahtgeflecht oder aus (gekreuzten) Stäben bestehende Vorrichtung")]
     public void ADictionaryLineIsMendedToBeRead(Language language, string partOfSpeech, string text, string shown) =>
         Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));
 
@@ -23,6 +32,7 @@ public sealed class SenseTextTests
     [Theory]
     [InlineData(Language.de, "Prädikativ oder attributiv gebraucht")]
     [InlineData(Language.de, "Adverbiell gebraucht")]
+    [InlineData(Language.de, "Person Plural")]
     [InlineData(Language.pl, "Od przym")]
     [InlineData(Language.pl, "Od: miły")]
     [InlineData(Language.fr, "Poinçon en métal avec lequel les anciens ont tracé leurs pensées sur la…")]

@@ -56,7 +56,7 @@ public sealed class ShippedLevelTests
     }
 
     [Theory, MemberData(nameof(Languages))]
-    public void NoWordStandsBesideItsInflectionReturnsWithinTenLevelsOrFillsAStretch(Language language)
+    public void NoWordStandsBesideMoreOfItsFormsThanTheLanguageAllowsReturnsWithinTenLevelsOrFillsAStretch(Language language)
     {
         var shipped = Shipped.In(language);
         var lexicon = shipped.Lexicon;
@@ -70,8 +70,9 @@ public sealed class ShippedLevelTests
                 Assert.Empty(words.Where(word => word.Length >= 4).Intersect(recent));
                 Assert.All(words, word => Assert.True(
                     catalogue[Math.Max(0, index - 99)..index].Count(other => WordsOf(other).Contains(word)) < 4, $"{word} is worn out"));
-                Assert.All(words, word => Assert.Empty(
-                    lexicon.Accepted[word].SelectMany(lexicon.BasesOf).Select(lexicon.Alphabet.Fold).Intersect(words.Except([word]))));
+                Assert.All(words, word => Assert.True(
+                    lexicon.Accepted[word].SelectMany(lexicon.BasesOf).Select(lexicon.Alphabet.Fold).Intersect(words.Except([word])).Count()
+                    < lexicon.Profile.FamilyWords, $"{word} stands beside its forms in {level.Id}"));
             });
         }
     }

@@ -51,7 +51,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.nl, "DODEN MOORD LIJK", "dood wapen")]
     [InlineData(Language.pt, "MATAR ASSASSINO CADAVER", "morte morto arma")]
     [InlineData(Language.it, "UCCIDERE OMICIDIO ASSASSINO CADAVERE", "morte morto arma")]
-    [InlineData(Language.pl, "ZABIĆ MORDERCA ZWŁOKI TRUP", "śmierć broń")]
+    [InlineData(Language.pl, "ZABIĆ MORDERCA ZWŁOKI TRUP MASAKRA", "śmierć broń")]
     public void OnePolicyOnDeathAndArmsHoldsInEveryLanguage(Language language, string keptOut, string letIn)
     {
         var shipped = Shipped.In(language);
@@ -111,9 +111,9 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.pt, "ECRA SECCAO ACTO")]
     [InlineData(Language.pl, "ROAD")]
     [InlineData(Language.nl, "BTW BNP")]
-    [InlineData(Language.de, "LKW HAMAS ADRIAN")]
-    [InlineData(Language.it, "UNE")]
-    [InlineData(Language.pt, "SES")]
+    [InlineData(Language.de, "LKW HAMAS ADRIAN WIEN ICHS IDIOT")]
+    [InlineData(Language.it, "UNE SCOPARE IDIOTA")]
+    [InlineData(Language.pt, "SES COCAINA IDIOTA")]
     [InlineData(Language.es, "NEO MORO GITANO")]
     [InlineData(Language.pl, "BOR ELO OWA")]
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD")]
@@ -169,8 +169,8 @@ public sealed class ShippedWordChoiceTests
 
     /// <summary>
     /// Polish keeps to fewer of its commonest words than the others, so its racks spell fewer of them: its levels settle for
-    /// fewer words rather than for words a player does not know. They still have the curve's fewest, and the dailies as many as
-    /// the others'.
+    /// fewer words rather than for words a player does not know. They still have the curve's fewest, the dailies as many as
+    /// the others', and a level that may hold two forms of a word holds more words than one that may hold only one.
     /// </summary>
     [Fact]
     public void PolishLevelsSettleForFewerWordsButNotForTooFew()
@@ -180,5 +180,6 @@ public sealed class ShippedWordChoiceTests
 
         Assert.All(polish.Main.Skip(30), level => Assert.True(level.Words.Count >= Math.Max(3, level.Letters.Length - 2), level.Id));
         Assert.InRange(polish.Daily.Average(level => level.Words.Count), 0.9 * dailies.Max(), double.MaxValue);
+        Assert.InRange(polish.Main.Skip(30).Average(level => level.Words.Count), 5.5, double.MaxValue);
     }
 }

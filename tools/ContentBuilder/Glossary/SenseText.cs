@@ -27,13 +27,16 @@ public static partial class SenseText
     {
         [Language.fr] = ["de", "du", "des", "la", "le", "les", "et", "ou", "à", "au", "aux", "un", "une", "par", "pour", "en", "d", "l"],
         [Language.en] = ["of", "the", "and", "or", "to", "a", "an", "with", "for", "by"],
-        [Language.de] = ["von", "der", "die", "das", "des", "dem", "den", "und", "oder", "mit", "für", "zu", "eines", "einer", "ein", "eine"],
+        [Language.de] = ["von", "der", "die", "das", "des", "dem", "den", "und", "oder", "mit", "für", "zu", "eines", "einer", "ein", "eine", "zum", "zur", "beispiel"],
         [Language.es] = ["de", "del", "la", "el", "los", "las", "y", "o", "a", "con", "que", "un", "una", "por", "para"],
         [Language.nl] = ["van", "het", "de", "een", "en", "of", "met", "voor", "tot", "aan"],
         [Language.pt] = ["de", "da", "do", "das", "dos", "a", "o", "e", "ou", "com", "que", "um", "uma", "por", "para"],
         [Language.it] = ["di", "del", "della", "il", "lo", "la", "e", "o", "a", "con", "che", "un", "una", "per", "da"],
         [Language.pl] = ["i", "w", "z", "na", "do", "od", "oraz", "lub", "dla", "o"],
     };
+
+    /// <summary>Where a German line was cut after one of these, its clause goes on: "Eine aus Drahtgeflecht oder aus …".</summary>
+    private static readonly HashSet<string> GermanPrepositions = ["aus", "an", "auf", "bei", "in", "nach", "über", "unter", "vor"];
 
     /// <summary>The line as the game shows it, or null where nothing readable is left.</summary>
     public static string? Mend(Sense sense, Language language, string synonymsLabel)
@@ -74,7 +77,7 @@ public static partial class SenseText
 
         if (text.EndsWith('…'))
         {
-            if (Trimmed(text) is not { } trimmed)
+            if (Trimmed(text, language) is not { } trimmed)
             {
                 return null;
             }
@@ -100,18 +103,31 @@ public static partial class SenseText
     /// <summary>Whether the line names a chemical element, which a player seldom has in mind.</summary>
     public static bool IsElement(string text) => Element().IsMatch(text);
 
-    /// <summary>A sense cut short, back to its first whole clause, which names the thing; what follows only narrows it.</summary>
-    private static string? Trimmed(string text)
+    /// <summary>
+    /// A sense cut short, back to its first whole clause, which names the thing; what follows only narrows it. A clause is not
+    /// whole inside brackets, on a word that needs another, nor in German before its noun: "Eine eingliedrige oder
+    /// mehrgliedrige, …" names nothing yet.
+    /// </summary>
+    private static string? Trimmed(string text, Language language)
     {
-        var end = ClauseEnd().Matches(text).FirstOrDefault(match => match.Index >= ShortestTrimmed);
+        var end = ClauseEnd().Matches(text).FirstOrDefault(match => match.Index >= ShortestTrimmed && IsWhole(text[..match.Index], language));
         return end == null ? null : text[..end.Index].TrimEnd();
     }
+
+    private static bool IsWhole(string clause, Language language) =>
+        clause.Count(c => c == '(') == clause.Count(c => c == ')')
+        && !Unfinished[language].Contains(LastWord(clause))
+        && (language != Language.de || (!GermanPrepositions.Contains(LastWord(clause))
+            && Word().Matches(Bracketed().Replace(clause, "")).Skip(1).Any(word => char.IsUpper(word.Value[0]))));
 
     private static string LastWord(string text) =>
         Word().Matches(text.ToLowerInvariant()) is { Count: > 0 } words ? words[^1].Value : "";
 
     [GeneratedRegex(@"\p{L}+")]
     private static partial Regex Word();
+
+    [GeneratedRegex(@"\([^)]*\)")]
+    private static partial Regex Bracketed();
 
     [GeneratedRegex(@"[,;:]\s| \(| – | - ")]
     private static partial Regex ClauseEnd();
@@ -136,7 +152,7 @@ public static partial class SenseText
 
     /// <summary>A line that says only how a word is used, not what it means.</summary>
     [GeneratedRegex(
-        @"^((prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|od (przym|czas|rzecz)\p{L}*\.?|od: \p{L}+|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
+        @"^(person (singular|plural)|(prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|od (przym|czas|rzecz)\p{L}*\.?|od: \p{L}+|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex BareLabel();
 

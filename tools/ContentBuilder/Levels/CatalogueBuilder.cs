@@ -91,7 +91,7 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         .Select(offer => layout.Arrange(plan, [.. offer.Words.Select(word => word.Tiles)]))
         .OfType<List<PlacedWord>>();
 
-    /// <summary>The rack's best words for the level, no two of one family, led by one that uses every letter.</summary>
+    /// <summary>The rack's best words for the level, no more of one family than the language allows, led by one that uses every letter.</summary>
     private List<GridWord> ChooseWords(Rack rack, LevelPlan plan, int reach)
     {
         var usable = rack.Words
@@ -106,7 +106,7 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         List<GridWord> chosen = [longest];
         foreach (var word in usable.TakeWhile(_ => chosen.Count < plan.Words + SpareWords))
         {
-            if (!chosen.Exists(word.IsRelatedTo))
+            if (word != longest && FitsFamilies(word, chosen))
             {
                 chosen.Add(word);
             }
@@ -114,6 +114,11 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
 
         return chosen;
     }
+
+    /// <summary>Whether the word leaves neither itself nor a chosen relative beside more of its family than the language allows.</summary>
+    private bool FitsFamilies(GridWord word, List<GridWord> chosen) =>
+        chosen.Count(word.IsRelatedTo) < Profile.FamilyWords
+        && chosen.Where(word.IsRelatedTo).All(relative => chosen.Count(relative.IsRelatedTo) < Profile.FamilyWords);
 
     /// <summary>A level that has to reach past the commonest words takes as few from there as it can.</summary>
     private double Cost(GridWord word, LevelPlan plan) =>

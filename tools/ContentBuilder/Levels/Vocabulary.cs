@@ -9,6 +9,9 @@ public sealed class GridWord(string tiles, int rank, bool inflected, string[] fa
     /// <summary>The everyday list's first words, which are plain whatever the frequency table says.</summary>
     public const int PlainEverydayRanks = 3000;
 
+    /// <summary>How far down the frequency table a form of one of the commonest words may lie and still count among them.</summary>
+    private const int FormReach = 8000;
+
     /// <summary>The very commonest words are mostly the language's glue: THAT, THEY, WITH.</summary>
     private const int GlueRanks = 120;
 
@@ -17,10 +20,17 @@ public sealed class GridWord(string tiles, int rank, bool inflected, string[] fa
     public int Rank => rank;
 
     /// <summary>Whether the word is among the commonest, as the frequency table ranks it or, up to a further reach, both sources.</summary>
-    public bool IsWithin(int reach, int plainReach) => rank <= reach || (IsPlain && rank <= plainReach);
+    public bool IsWithin(int reach, int plainReach) =>
+        rank <= reach || (IsPlain && rank <= plainReach) || (IsFormOfCommon && rank <= Math.Min(plainReach, FormReach));
 
     /// <summary>Among the everyday list's plainest.</summary>
     public bool IsPlain { get; init; }
+
+    /// <summary>
+    /// A form of one of the commonest words, which counts among them up to a further reach where the language's plainest do:
+    /// Polish "nocy" is "noc", which everyone says, though the frequency table ranks the form past the commonest.
+    /// </summary>
+    public bool IsFormOfCommon { get; init; }
 
     /// <summary>Rare words, inflected forms and glue make duller finds than plain, familiar words.</summary>
     public double Dullness { get; } =
@@ -52,6 +62,7 @@ public sealed class Vocabulary
             select new GridWord(tiles, rank, !entries.HasOwnSenses(spelling), Family(tiles))
             {
                 IsPlain = lexicon.Rank(spelling) <= GridWord.PlainEverydayRanks,
+                IsFormOfCommon = lexicon.BasesOf(spelling).Any(headword => lexicon.FrequencyRank(headword.ToLowerInvariant()) <= lexicon.Profile.CommonRanks),
             })
             .DistinctBy(word => word.Tiles)
             .ToDictionary(word => word.Tiles);

@@ -12,13 +12,18 @@ namespace ContentBuilder.Sources;
 /// How far down the frequency table a word may still count among the commonest where the everyday list, a source of its own,
 /// has it among its plainest: Polish "mleka" and "prośbę" are forms that everyone says, though the table ranks them low.
 /// </param>
+/// <param name="FamilyWords">
+/// How many words of one family a level may hold. Polish, whose commonest words fill a rack mostly with forms of one another,
+/// lets a level hold two ("noc" and "nocy") rather than reach for words that a player seldom says.
+/// </param>
 public sealed record LanguageProfile(
     string SynonymsLabel,
     string[] PluralEndings,
     string[][] Tutorial,
     double WordShare = 1,
     int CommonRanks = 8000,
-    int PlainReach = 0)
+    int PlainReach = 0,
+    int FamilyWords = 1)
 {
     public static LanguageProfile Of(Language language) => language switch
     {
@@ -29,7 +34,7 @@ public sealed record LanguageProfile(
         Language.nl => new("Synoniemen:", ["S", "N", "EN"], [["KAT", "TAK"], ["BOEK", "KOE", "BEK"], ["GLAS", "GAS", "LAG"]]),
         Language.pt => new("Sinônimos:", ["S", "ES"], [["DIA", "IDA"], ["AZUL", "LUZ", "LUA"], ["AMOR", "MAR", "MAO"]]),
         Language.it => new("Sinonimi:", [], [["MIA", "MAI"], ["LUNA", "UNA"], ["MARE", "ERA", "RAME"]]),
-        Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]], CommonRanks: 5000, PlainReach: 12000),
+        Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]], CommonRanks: 5000, PlainReach: 12000, FamilyWords: 2),
         _ => throw new ArgumentOutOfRangeException(nameof(language)),
     };
 }

@@ -149,8 +149,17 @@ public sealed partial class Lexicon
         from ending in Profile.PluralEndings
         let suffix = ending.ToLowerInvariant()
         where spelling.Length - suffix.Length >= 3 && spelling.EndsWith(suffix, StringComparison.Ordinal)
-        from sense in senses[spelling[..^suffix.Length]].Take(1)
+        from sense in senses[spelling[..^suffix.Length]].Where(sense => CanBePlural(sense) || !bases.Contains(spelling)).Take(1)
         select sense.Headword;
+
+    /// <summary>
+    /// German WIES is "wies", from "weisen", and not the plural of "wie": where the table knows the form, only a word that has a
+    /// plural, such as a noun, an adjective or a pronoun, is taken for its singular.
+    /// </summary>
+    private static bool CanBePlural(Sense sense) =>
+        sense.Source is Sense.Handwritten or Sense.Synonyms || sense.PartOfSpeech is "n" or "adj" or "masc" or "fem"
+        || sense.PartOfSpeech.Contains("ronoun", StringComparison.Ordinal) || sense.PartOfSpeech.Contains("djective", StringComparison.Ordinal)
+        || sense.PartOfSpeech is "article" or "determiner" or "numeral";
 
     public bool IsOffensive(string spelling) =>
         IsListed(spelling) || bases[spelling].Any(headword => IsListed(headword.ToLowerInvariant()));
