@@ -96,6 +96,36 @@ public sealed class LeaderboardScreenTests
     }
 
     [Theory]
+    [InlineData("the button")]
+    [InlineData("the cross")]
+    [InlineData("the back key")]
+    public void ANameLeftTypedWhenThePopupClosesIsTheOneHisRowShows(string leaving)
+    {
+        using var game = Tournament.Start(FridayMorning).Settle();
+        game.Profile.TournamentBoardTutorialViewed = true;
+        game.Press("CancelButton").Play(3).Restart().Known().Settle();
+        game.Press(game.Get<HomeViewExposer>().LeaderboardButton).Settle().Press("CloseButton").Settle();
+        Assert.Equal(["LeaderboardPseudoChangeWithAvatars"], game.Popups);
+
+        // The name is typed and the popup put away at once, without Enter, and is gone before the service answers.
+        game.Type("Quillfan");
+        game.Time.WaitsForBackgroundWork = false;
+        _ = leaving switch
+        {
+            "the button" => game.Press(game.Find<LeaderboardPseudoChangePopupFlowExposer>().CloseButton),
+            "the cross" => game.Press(game.Find<PopupFrame>().CloseButton),
+            _ => game.Back().Back(),
+        };
+        game.Time.WaitsForBackgroundWork = true;
+        game.Settle();
+        Assert.Empty(game.Popups);
+        var list = game.Get<LeaderboardViewEntity>().ViewExposer.List;
+        Assert.Equal("Quillfan", list.PlayerListItemExposer!.DisplayNameText.DisplayedText);
+        Assert.Equal("Quillfan", Rows(game)[list.StickyIdx!.Value].DisplayName);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
     [InlineData("continue")]
     [InlineData("video watched")]
     [InlineData("video closed early")]

@@ -110,6 +110,21 @@ public sealed class TournamentTests
     }
 
     [Fact]
+    public void ATournamentThatTheServiceConfirmsOnlyAfterTheGreetingIsAnnouncedAtOnce()
+    {
+        // The service is slow to answer at launch, as a real one is, so the greeting at home finds no tournament yet.
+        var answering = false;
+        using var game = Tournament.Start(Tournament.Friday, beforeStart: driver => driver.Get<LocalServer>().Server.Api.Intercept = request =>
+            !Volatile.Read(ref answering) && request.Path.StartsWith("/Leaderboard/", StringComparison.Ordinal) ? Reply.Status(503) : null);
+        Assert.Equal(ViewEntityId.Home, game.Settle().Screen);
+        Assert.Empty(game.Popups);
+
+        Volatile.Write(ref answering, true);
+        game.WaitUntil(() => game.Popups is ["LeaderboardEvent"], what: "the invitation");
+        game.Press("ConfirmButton").WaitUntil(() => game.IsInOpenLevel, what: "the event's level");
+    }
+
+    [Fact]
     public void AnOlderPendingResultIsMarkedOnceHoweverOftenTheTournamentIsLookedAt()
     {
         var marks = new ConcurrentQueue<string>();

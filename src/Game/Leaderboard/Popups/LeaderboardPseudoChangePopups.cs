@@ -212,7 +212,14 @@ public class LeaderboardPseudoChangePopupController(
                 continue;
             }
 
-            var sent = await userService.SetUserNameAsync(newName, cancellationToken);
+            // A popup put away while its name is on the way does not call the name back: the service takes it all the same,
+            // and every list must then show it.
+            var sent = await userService.SetUserNameAsync(newName, CancellationToken.None);
+            if (sent.IsOk)
+            {
+                pseudoChangedStream.OnNext(newName);
+            }
+
             cancellationToken.ThrowIfCancellationRequested();
             if (sent.TryGetErr(out var error))
             {
@@ -239,7 +246,6 @@ public class LeaderboardPseudoChangePopupController(
             {
                 serverName = newName;
                 Show(exposer.ValidationMessageText, exposer.NameValidatedMessage);
-                pseudoChangedStream.OnNext(newName);
             }
         }
     }

@@ -35,14 +35,18 @@ public sealed class HomeChecks(Context container)
         ?? Ask<WelcomeBackController>(welcome => welcome.Check(config), Continue)
         ?? Ask<NavigationDrawerController>(drawer => drawer.CheckShowTutorial(), Finished)
         ?? Ask<CollectiblesController>(collection => collection.CheckNewCollectionTuto(), Continue)
-        ?? Announce(events => events.CheckCollectionEvent())
-        ?? Announce(events => events.CheckLeaderboardEvent())
-        ?? Announce(events => events.CheckLeagueEvent())
+        ?? AnnounceEvents()
         ?? Ask<DailyBonusPopupFlowEntity>(bonus => bonus.CheckDailyBonus(), Continue)
         ?? Ask<TeamController>(team => team.CheckTeamTutorial(), ToTeam)
         ?? Ask<DailyPuzzleController>(daily => daily.CheckDailyPuzzleTuto(), ToCalendar)
         ?? Ask<AuthHomeChecks>(account => account.CheckAskAuth(config), Finished)
         ?? Observable.Return(Finished);
+
+    /// <summary>The announcements of the live events alone, which count nothing: asked again when an event begins later.</summary>
+    public Observable<HomeCheckState>? AnnounceEvents() =>
+        Announce(events => events.CheckCollectionEvent())
+        ?? Announce(events => events.CheckLeaderboardEvent())
+        ?? Announce(events => events.CheckLeagueEvent());
 
     private Observable<HomeCheckState>? Ask<TOwner>(Func<TOwner, Observable<Unit>?> check, HomeCheckState then) where TOwner : notnull =>
         Guarded<TOwner>(owner => check(owner)?.Select(_ => then));

@@ -1,3 +1,4 @@
+using EventManager.WordGame;
 using LevelScreen;
 using Tavrel.GameServices.CrossPromo;
 
@@ -9,12 +10,14 @@ public sealed class HomeViewEntity(
     HomeChecks checks,
     GameViewEntity gameViewEntity,
     ICrossPromoService crossPromoService,
+    WordGameEventManager events,
     WallClock clock) : ViewEntity
 {
     private const int FirstCrossPromoLevel = 50;
 
     private readonly SerialDisposable runningChecks = new();
     private bool hasPlayedIntro;
+    private bool isChecking;
 
     public override ViewEntityId Id => ViewEntityId.Home;
 
@@ -84,6 +87,9 @@ public sealed class HomeViewEntity(
         runningChecks.AddTo(Disposable);
         view.ToGameButton.Clicked.Subscribe(_ => gameViewEntity.Play()).AddTo(Disposable);
         view.FromLoadingViewInPlayableData.EvaluateFirstFrame();
+
+        // The tournament's event begins only once its service has answered, which is often after the player was greeted.
+        events.ActualEvent.Where(actual => actual.HasValue).Subscribe(_ => AnnounceLateEvent()).AddTo(Disposable);
     }
 
     private async Task WarmupAsync()
@@ -146,12 +152,33 @@ public sealed class HomeViewEntity(
         });
     }
 
-    // The slot is taken first: a run that answers at once may start the next from inside its own subscription.
-    private void RunChecks(Action<HomeCheckState> then)
+    /// <summary>An event that began while the home screen stood idle in front is announced at once, not at the next visit.</summary>
+    private void AnnounceLateEvent()
     {
-        var run = new SingleAssignmentDisposable();
-        runningChecks.Disposable = run;
-        run.Disposable = checks.Run(CommonInjectables.Config).Take(1).Subscribe(then);
+        if (isChecking || view.FromLoadingViewInPlayableData.IsPlaying
+            || NavigationManager.Value is not { NavigationState: NavigationState.ReadyToTransit } state || state.Current != this)
+        {
+            return;
+        }
+
+        if (checks.AnnounceEvents() is { } announcement)
+        {
+            RunChecks(Follow, announcement);
+        }
+    }
+
+    // The slot is taken first: a run that answers at once may start the next from inside its own subscription.
+    private void RunChecks(Action<HomeCheckState> then, Observable<HomeCheckState>? run = null)
+    {
+        run ??= checks.Run(CommonInjectables.Config);
+        var running = new SingleAssignmentDisposable();
+        runningChecks.Disposable = running;
+        isChecking = true;
+        running.Disposable = run.Take(1).Subscribe(next =>
+        {
+            isChecking = false;
+            then(next);
+        });
     }
 
     private void Follow(HomeCheckState homeCheckState)
