@@ -16,6 +16,8 @@ public sealed class SenseTextTests
     [InlineData(Language.nl, "n", "1.koekje", "Koekje")]
     [InlineData(Language.de, "", "1. Person Singular", "1. Person Singular")]
     [InlineData(Language.en, "n", "A feature of Mars", "A feature of Mars")]
+    [InlineData(Language.en, "n", "An artifact designed to be played with", "An artifact designed to be played with")]
+    [InlineData(Language.en, "v", "Refer to", "Refer to")]
     public void ADictionaryLineIsMendedToBeRead(Language language, string partOfSpeech, string text, string shown) =>
         Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));
 

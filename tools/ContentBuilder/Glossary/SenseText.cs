@@ -26,7 +26,8 @@ public static partial class SenseText
     private static readonly Dictionary<Language, HashSet<string>> Unfinished = new()
     {
         [Language.fr] = ["de", "du", "des", "la", "le", "les", "et", "ou", "à", "au", "aux", "un", "une", "par", "pour", "en", "d", "l"],
-        [Language.en] = ["of", "the", "and", "or", "to", "a", "an", "with", "for", "by"],
+        // English may end on a preposition: "designed to be played with", "refer to".
+        [Language.en] = ["the", "and", "or", "a", "an"],
         [Language.de] = ["von", "der", "die", "das", "des", "dem", "den", "und", "oder", "mit", "für", "zu", "eines", "einer", "ein", "eine"],
         [Language.es] = ["de", "del", "la", "el", "los", "las", "y", "o", "a", "con", "que", "un", "una", "por", "para"],
         [Language.nl] = ["van", "het", "de", "een", "en", "of", "met", "voor", "tot", "aan"],
