@@ -118,9 +118,9 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.pl, "BOR ELO OWA")]
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD BEN")]
     [InlineData(Language.fr, "INDE MORE")]
-    [InlineData(Language.es, "NASA IDIOTA")]
-    [InlineData(Language.fr, "DOM PETER IDIOT")]
-    [InlineData(Language.en, "IDIOT PEE BRAD")]
+    [InlineData(Language.es, "NASA IDIOTA MARIA")]
+    [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE")]
+    [InlineData(Language.en, "IDIOT PEE BRAD SEPT")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 

@@ -52,7 +52,7 @@ public static partial class SenseText
         var text = SenseNumber().Replace(LeadingNumber().Replace(sense.Text, ""), "");
         text = language switch
         {
-            Language.nl => DutchLabels().Replace(text, ""),
+            Language.nl => QuotedNumber().Replace(DutchLabels().Replace(text, ""), ""),
             Language.fr => LittreCrossReference().Replace(text, ""),
             _ => text,
         };
@@ -120,6 +120,10 @@ public static partial class SenseText
     /// <summary>The digit in "mar1" or "Bolo1", which points at a sense of the dictionary's own page.</summary>
     [GeneratedRegex(@"(?<=\p{L}{3})[1-9₁-₉]\b")]
     private static partial Regex SenseNumber();
+
+    /// <summary>"\"8\", het getal tussen zeven en negen": the digits before a numeral's sense.</summary>
+    [GeneratedRegex(@"^""?\d+""?,\s*(?=\p{L})")]
+    private static partial Regex QuotedNumber();
 
     /// <summary>"1.koekje": the dictionary's own numbering.</summary>
     [GeneratedRegex(@"^\d+\.(?=\p{L})")]
