@@ -162,6 +162,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "TROK", "weefsel")]
     [InlineData(Language.nl, "PAP", "meelPap")]
     [InlineData(Language.nl, "NEGEN", "^\"9\"")]
+    [InlineData(Language.fr, "CABLE", "câblage")]
+    [InlineData(Language.en, "FELL", "^Cause to fall")]
+    [InlineData(Language.en, "TREK", "ox wagon")]
+    [InlineData(Language.nl, "DOEK", "^Of o")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

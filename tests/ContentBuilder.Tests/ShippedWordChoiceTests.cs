@@ -118,7 +118,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.pl, "BOR ELO OWA")]
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD BEN")]
     [InlineData(Language.fr, "INDE MORE")]
-    [InlineData(Language.es, "NASA IDIOTA MARIA")]
+    [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
     [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE")]
     [InlineData(Language.en, "IDIOT PEE BRAD SEPT")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
