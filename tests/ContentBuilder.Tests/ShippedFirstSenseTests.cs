@@ -190,6 +190,19 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "POTEN", "^Ondiep")]
     [InlineData(Language.nl, "WARE", "^Vragend")]
     [InlineData(Language.nl, "LOOP", "wapen")]
+    [InlineData(Language.fr, "PANNE", "^Petit rôle")]
+    [InlineData(Language.fr, "CONNU", "^Sentir")]
+    [InlineData(Language.en, "TAP", "screw thread")]
+    [InlineData(Language.nl, "DRIE", "cijfer 3")]
+    [InlineData(Language.fr, "POULE", "mollusque")]
+    [InlineData(Language.fr, "POSTE", "ce poste")]
+    [InlineData(Language.fr, "ETAIS", "[Pp]ièce de bois")]
+    [InlineData(Language.fr, "FUSION", "jazz")]
+    [InlineData(Language.fr, "MARQUE", "dignité")]
+    [InlineData(Language.fr, "PORTER", "grossesse")]
+    [InlineData(Language.fr, "MALIN", "symptômes")]
+    [InlineData(Language.fr, "ONZE", "football")]
+    [InlineData(Language.fr, "FAITE", "[Cc]omble")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

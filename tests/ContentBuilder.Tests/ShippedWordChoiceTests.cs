@@ -119,7 +119,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD BEN")]
     [InlineData(Language.fr, "INDE MORE")]
     [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
-    [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE")]
+    [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE DIANE OSCAR")]
     [InlineData(Language.en, "IDIOT PEE BRAD SEPT KEN TROY COKE CANT")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
