@@ -203,6 +203,9 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "MALIN", "symptômes")]
     [InlineData(Language.fr, "ONZE", "football")]
     [InlineData(Language.fr, "FAITE", "[Cc]omble")]
+    [InlineData(Language.en, "SOIL", "unclean")]
+    [InlineData(Language.en, "TRANSIT", "surveying")]
+    [InlineData(Language.en, "HECK", "^Hell$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
