@@ -206,6 +206,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "SOIL", "unclean")]
     [InlineData(Language.en, "TRANSIT", "surveying")]
     [InlineData(Language.en, "HECK", "^Hell$")]
+    [InlineData(Language.en, "MUST", "^Highly recommended")]
+    [InlineData(Language.fr, "FOURNIR", "carte")]
+    [InlineData(Language.fr, "CROISE", "Albigeois")]
+    [InlineData(Language.fr, "FUIR", "fêlure")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
