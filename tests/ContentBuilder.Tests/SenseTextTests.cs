@@ -14,6 +14,7 @@ public sealed class SenseTextTests
     [InlineData(Language.nl, "v", "Wederkerendschaamte voelen", "Schaamte voelen")]
     [InlineData(Language.pt, "n", "Bolo1 doce", "Bolo doce")]
     [InlineData(Language.nl, "n", "1.koekje", "Koekje")]
+    [InlineData(Language.nl, "cardinalNumeral", "\"8\", het getal tussen zeven en negen", "Het getal tussen zeven en negen")]
     [InlineData(Language.de, "", "1. Person Singular", "1. Person Singular")]
     [InlineData(Language.en, "n", "A feature of Mars", "A feature of Mars")]
     [InlineData(
@@ -25,6 +26,8 @@ public sealed class SenseTextTests
     [InlineData(
         Language.de, "n", "Eine aus Drahtgeflecht oder aus (gekreuzten) Stäben bestehende Vorrichtung, die…",
         "Eine aus Drahtgeflecht oder aus (gekreuzten) Stäben bestehende Vorrichtung")]
+    [InlineData(Language.en, "n", "An artifact designed to be played with", "An artifact designed to be played with")]
+    [InlineData(Language.en, "v", "Refer to", "Refer to")]
     public void ADictionaryLineIsMendedToBeRead(Language language, string partOfSpeech, string text, string shown) =>
         Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));
 

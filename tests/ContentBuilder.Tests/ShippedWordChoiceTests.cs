@@ -116,7 +116,11 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.pt, "SES COCAINA IDIOTA")]
     [InlineData(Language.es, "NEO MORO GITANO")]
     [InlineData(Language.pl, "BOR ELO OWA")]
-    [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD")]
+    [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD BEN")]
+    [InlineData(Language.fr, "INDE MORE")]
+    [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
+    [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE DIANE OSCAR")]
+    [InlineData(Language.en, "IDIOT PEE BRAD SEPT KEN TROY COKE CANT SHAW COSTA TURNER MARC")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 
@@ -147,7 +151,8 @@ public sealed class ShippedWordChoiceTests
 
     /// <summary>
     /// The table of base words has Spanish TEMAS only as a form of "temer", and COSA only as one of "coser"; Italian PARLO is
-    /// "I speak" far more often than the written past "parlò".
+    /// "I speak" far more often than the written past "parlò". Dutch KOM is "I come" before it is a bowl, and English FELT the
+    /// past of "feel" before it is a cloth, but French DEVANT stays "in front of". NOTES are notes, not "not" with "-es".
     /// </summary>
     [Theory]
     [InlineData(Language.es, "TEMAS", "tema")]
@@ -158,6 +163,15 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.nl, "SOMS", "soms")]
     [InlineData(Language.pl, "LECZ", "lecz")]
     [InlineData(Language.it, "PARLO", "parlare")]
+    [InlineData(Language.nl, "KOM", "komen")]
+    [InlineData(Language.nl, "LEEST", "lezen")]
+    [InlineData(Language.nl, "WAS", "zijn")]
+    [InlineData(Language.nl, "ZAT", "zitten")]
+    [InlineData(Language.en, "FELT", "feel")]
+    [InlineData(Language.en, "FOUND", "find")]
+    [InlineData(Language.fr, "DEVANT", "devant")]
+    [InlineData(Language.en, "NOTES", "note")]
+    [InlineData(Language.de, "TAUBEN", "Taube")]
     public async Task AFormIsDefinedByTheWordItComesFrom(Language language, string word, string heading) =>
         Assert.StartsWith(heading + "\n", (await Shipped.In(language).Define(word)).Text, StringComparison.Ordinal);
 

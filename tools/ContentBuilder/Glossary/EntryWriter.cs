@@ -12,6 +12,9 @@ public sealed class EntryWriter(Lexicon lexicon)
 {
     private const int MaxSenses = 3;
 
+    /// <summary>Below this share of a spelling's own uses, its headword's other forms say that the spelling is seldom that word.</summary>
+    private const double RareOtherForms = 0.01;
+
     private readonly SenseFilter filter = new(lexicon);
     private readonly Dictionary<string, Entry?> written = [];
 
@@ -78,6 +81,11 @@ public sealed class EntryWriter(Lexicon lexicon)
             return null;
         }
 
+        if (IsMostlyAVerbForm(spellings[0], own[0], bases[0]))
+        {
+            return Lead.VerbFormBeforeRareHomograph;
+        }
+
         var ownBest = own.SelectMany(paragraph => paragraph.Senses).Min(Demote);
         var baseBest = bases[0].Senses.Min(Demote);
         if (ownBest > baseBest && ownBest != Demotion.Synonyms)
@@ -96,6 +104,25 @@ public sealed class EntryWriter(Lexicon lexicon)
             lexicon.FrequencyRank(spelling) > lexicon.FrequencyRank(spellings[0]))
             ? Lead.CommonestSpelling
             : null;
+    }
+
+    /// <summary>
+    /// Dutch KOM is "I come" far more often than a bowl, and English FELT is mostly the past of "feel": where the spelling's own
+    /// headword is hardly met in its other forms (a bowl is also "kommen", a cloth "felts"), the spelling is mostly the form of
+    /// the commoner verb, whose sense then leads. A headword whose other forms the tables do not know tells nothing, nor does
+    /// a word of the grammar, whose forms are few: French "devant" is seldom "devoir". A German noun is told from the verb by
+    /// its capital, and the rule for headwords of one spelling chooses between them.
+    /// </summary>
+    private bool IsMostlyAVerbForm(string spelling, Paragraph own, Paragraph basis)
+    {
+        var headword = own.Senses[0].Headword;
+        var otherForms = lexicon.InflectedUses(headword);
+        var spellingUses = lexicon.Uses(headword) - otherForms;
+        return headword == spelling
+            && !IsFunctionWord(own.Senses[0]) && own.Senses[0].PartOfSpeech != "adv"
+            && basis.Senses[0].PartOfSpeech is "v" or "verb"
+            && otherForms > 0 && otherForms < RareOtherForms * spellingUses
+            && lexicon.Uses(basis.Senses[0].Headword) > spellingUses;
     }
 
     /// <summary>
@@ -148,6 +175,7 @@ public sealed class EntryWriter(Lexicon lexicon)
     private static Lead LeadFor(Demotion demotion) => demotion switch
     {
         Demotion.OldDictionary => Lead.ModernBeforeOld,
+        Demotion.PointsBack => Lead.NamedBeforePointingBack,
         Demotion.Synonyms => Lead.SenseBeforeSynonyms,
         Demotion.Element => Lead.ElementAfter,
         Demotion.Late => Lead.EverydayBeforeLate,

@@ -15,11 +15,17 @@ public enum Lead
     /// <summary>The commonest spelling behind the tiles is an inflection, and its base word's sense leads the rarer spelling's.</summary>
     CommonestSpelling,
 
+    /// <summary>The spelling is mostly a form of a commoner verb and hardly its own headword: Dutch KOM is "komen" before a bowl.</summary>
+    VerbFormBeforeRareHomograph,
+
     /// <summary>Of two headwords of one spelling, the one whose forms are the more used: German "Ehe" before "ehe".</summary>
     CommonerHeadword,
 
     /// <summary>A sense of the modern dictionary before the old one's.</summary>
     ModernBeforeOld,
+
+    /// <summary>A line that names what it speaks of before one that points back at a sense left out: "cette plante".</summary>
+    NamedBeforePointingBack,
 
     /// <summary>A sense that says what the word means before a list of synonyms.</summary>
     SenseBeforeSynonyms,

@@ -11,6 +11,12 @@ public enum Demotion
     /// <summary>The old dictionary's sense, where the modern one has the word: its first sense is often the word's origin.</summary>
     OldDictionary,
 
+    /// <summary>
+    /// A line that points back at a thing that it does not name, "Grain farineux produit par cette plante": it hung under a
+    /// sense that the dictionary left out.
+    /// </summary>
+    PointsBack,
+
     /// <summary>A list of synonyms, where a sense says what the word means.</summary>
     Synonyms,
 
@@ -52,6 +58,7 @@ public sealed partial class SenseFilter(Lexicon lexicon)
         _ when lexicon.Exclusions.Unfit.Contains(sense.Headword.ToLowerInvariant()) => Demotion.Unfit,
         _ when IsLate(sense) => Demotion.Late,
         _ when SenseText.IsElement(sense.Text) => Demotion.Element,
+        _ when PointsBack(sense) => Demotion.PointsBack,
         { Source: Sense.Synonyms } => Demotion.Synonyms,
         _ => Demotion.None,
     };
@@ -60,6 +67,22 @@ public sealed partial class SenseFilter(Lexicon lexicon)
     public bool IsLate(Sense sense) =>
         Word().Matches(sense.Text.ToLowerInvariant()).Any(word => lexicon.Exclusions.LateSenseMarkers.Contains(word.Value))
         || IsNameOf(sense);
+
+    /// <summary>
+    /// French "Bois de cet arbre", "Fruit de cette plante": early in the line, before it has named the tree or the plant. Later
+    /// in a long line the word mostly points at what the line has said; "à cet effet" and "de cette manière" point nowhere,
+    /// and the entry of "ce" itself says what "cette chose" is.
+    /// </summary>
+    private bool PointsBack(Sense sense) => lexicon.Language == Language.fr && sense.Source != Sense.Synonyms
+        && !Demonstratives.Contains(sense.Headword)
+        && Demonstrative().Matches(sense.Text).Any(match => match.Index < EarlyInTheLine && !PointsNowhere.Contains(match.Groups[1].Value)
+            && !sense.Text[..match.Index].Contains(match.Groups[1].Value[..Math.Min(4, match.Groups[1].Length)], StringComparison.OrdinalIgnoreCase));
+
+    private const int EarlyInTheLine = 50;
+
+    private static readonly HashSet<string> Demonstratives = ["ce", "cet", "cette", "ces"];
+
+    private static readonly HashSet<string> PointsNowhere = ["effet", "fin", "manière", "façon", "sorte", "locution", "acception"];
 
     /// <summary>"Ordre de Sainte-Marie": a sense that writes its own headword with a capital is about a name.</summary>
     private bool IsNameOf(Sense sense) => lexicon.Language != Language.de && sense.Source != Sense.Synonyms
@@ -81,6 +104,9 @@ public sealed partial class SenseFilter(Lexicon lexicon)
 
     [GeneratedRegex(@"\p{L}+")]
     private static partial Regex Word();
+
+    [GeneratedRegex(@"\b(?:[Cc]ette|[Cc]et|[Cc]es) (\p{L}+)")]
+    private static partial Regex Demonstrative();
 
     /// <summary>An article cut off after its heading: "Terme de marine", "MES, plur", "Voy".</summary>
     [GeneratedRegex(@"^((Ancien t|T)erme( \S+){1,3}$|\p{Lu}{2,}\b|Voy\b|\S+$)")]

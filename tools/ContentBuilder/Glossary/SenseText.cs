@@ -26,7 +26,8 @@ public static partial class SenseText
     private static readonly Dictionary<Language, HashSet<string>> Unfinished = new()
     {
         [Language.fr] = ["de", "du", "des", "la", "le", "les", "et", "ou", "à", "au", "aux", "un", "une", "par", "pour", "en", "d", "l"],
-        [Language.en] = ["of", "the", "and", "or", "to", "a", "an", "with", "for", "by"],
+        // English may end on a preposition: "designed to be played with", "refer to".
+        [Language.en] = ["the", "and", "or", "a", "an"],
         [Language.de] = ["von", "der", "die", "das", "des", "dem", "den", "und", "oder", "mit", "für", "zu", "eines", "einer", "ein", "eine", "zum", "zur", "beispiel"],
         [Language.es] = ["de", "del", "la", "el", "los", "las", "y", "o", "a", "con", "que", "un", "una", "por", "para"],
         [Language.nl] = ["van", "het", "de", "een", "en", "of", "met", "voor", "tot", "aan"],
@@ -54,7 +55,7 @@ public static partial class SenseText
         var text = SenseNumber().Replace(LeadingNumber().Replace(sense.Text, ""), "");
         text = language switch
         {
-            Language.nl => DutchLabels().Replace(text, ""),
+            Language.nl => QuotedNumber().Replace(DutchLabels().Replace(text, ""), ""),
             Language.fr => LittreCrossReference().Replace(text, ""),
             _ => text,
         };
@@ -135,6 +136,10 @@ public static partial class SenseText
     /// <summary>The digit in "mar1" or "Bolo1", which points at a sense of the dictionary's own page.</summary>
     [GeneratedRegex(@"(?<=\p{L}{3})[1-9₁-₉]\b")]
     private static partial Regex SenseNumber();
+
+    /// <summary>"\"8\", het getal tussen zeven en negen": the digits before a numeral's sense.</summary>
+    [GeneratedRegex(@"^""?\d+""?,\s*(?=\p{L})")]
+    private static partial Regex QuotedNumber();
 
     /// <summary>"1.koekje": the dictionary's own numbering.</summary>
     [GeneratedRegex(@"^\d+\.(?=\p{L})")]

@@ -131,7 +131,7 @@ public sealed partial class Lexicon
     /// past, which a text seldom uses, so there the plural leads.
     /// </summary>
     public IEnumerable<string> BasesOf(string spelling) => bases[spelling]
-        .Concat(senses.Contains(spelling) || Exclusions.Uninflected.Contains(spelling) ? [] : SingularsOf(spelling))
+        .Concat(senses.Contains(spelling) || Exclusions.Uninflected.Contains(spelling) || HasPluralBase(spelling) ? [] : SingularsOf(spelling))
         .Distinct()
         .OrderByDescending(headword => Language == Language.fr && !bases[spelling].Contains(headword))
         .ThenByDescending(headword => Uses(headword) - ShareOf(spelling, headword))
@@ -160,6 +160,16 @@ public sealed partial class Lexicon
         sense.Source is Sense.Handwritten or Sense.Synonyms || sense.PartOfSpeech is "n" or "adj" or "masc" or "fem"
         || sense.PartOfSpeech.Contains("ronoun", StringComparison.Ordinal) || sense.PartOfSpeech.Contains("djective", StringComparison.Ordinal)
         || sense.PartOfSpeech is "article" or "determiner" or "numeral";
+
+    /// <summary>
+    /// Whether the table already reads the form as a plural: NOTES is "note", and no guess makes it "not" with "-es". An
+    /// adjective's forms are no plurals: German TAUBEN, which the table has only as a form of "taub", may still be pigeons.
+    /// </summary>
+    private bool HasPluralBase(string spelling) => bases[spelling].Any(headword => Profile.PluralEndings.Any(ending =>
+        spelling.Length > headword.Length && spelling.StartsWith(headword, StringComparison.OrdinalIgnoreCase)
+        && spelling[headword.Length..] == ending.ToLowerInvariant())
+        && senses[headword.ToLowerInvariant()].Where(sense => sense.Headword == headword).ToList() is { Count: > 0 } own
+        && own.TrueForAll(sense => sense.PartOfSpeech != "adj"));
 
     public bool IsOffensive(string spelling) =>
         IsListed(spelling) || bases[spelling].Any(headword => IsListed(headword.ToLowerInvariant()));
