@@ -5,6 +5,11 @@ public sealed partial class GameDriver
 {
     private InputSystem Input => Stage.Input;
 
+    private DateTimeOffset lastGesture;
+
+    /// <summary>Where set, every drag and key press is written down in the window's pixels, to be given to a real window too.</summary>
+    public List<Gesture>? Gestures { get; set; }
+
     /// <summary>Waits until the control can be pressed, taps it, and settles.</summary>
     public GameDriver Press(string name) => WaitUntil(() => CanTap(name), what: $"a control named {name}").Tap(name).Settle();
 
@@ -27,6 +32,7 @@ public sealed partial class GameDriver
     /// <summary>Presses at the first point, moves to each of the others a frame apart, and lets go.</summary>
     public GameDriver Drag(params IReadOnlyList<Vector2> points)
     {
+        WriteDown(new Gesture.Drag([.. points.Select(Stage.ToPixel)]));
         Input.PointerDown(points[0]);
         Time.Step();
         foreach (var point in points.Skip(1))
@@ -43,6 +49,7 @@ public sealed partial class GameDriver
     /// <param name="notches">Negative scrolls down a list.</param>
     public GameDriver Wheel(Vector2 point, float notches)
     {
+        WriteDown(new Gesture.Scroll(Stage.ToPixel(point), notches));
         Input.PointerMove(point);
         Input.Wheel(new Vector2(0, notches));
         Input.PointerLeave();
@@ -65,6 +72,7 @@ public sealed partial class GameDriver
 
     public GameDriver PressKey(Key key)
     {
+        WriteDown(new Gesture.Press(key));
         Input.PressKey(key);
         return Step();
     }
@@ -78,6 +86,16 @@ public sealed partial class GameDriver
 
         Input.TypeText(text);
         return Step();
+    }
+
+    /// <summary>Adds a gesture to <see cref="Gestures"/>, with the time that the game ran since the one before.</summary>
+    public void WriteDown(Gesture gesture)
+    {
+        if (Gestures != null)
+        {
+            Gestures.Add(gesture with { After = Gestures.Count == 0 ? TimeSpan.Zero : Time.Now - lastGesture });
+            lastGesture = Time.Now;
+        }
     }
 
     private GameDriver Step()

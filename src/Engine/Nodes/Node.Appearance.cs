@@ -124,6 +124,9 @@ public partial class Node
     /// <summary>The pixels that the node's own drawing covered when it was last drawn, and which frame that was.</summary>
     internal (SKRectI Area, long Frame) Inked { get; set; }
 
+    /// <summary>Whether the last frame drawn showed this node: not yet for a screen that is being made ready, nor for what it holds.</summary>
+    public bool IsInView => Stage is { } stage && Inked.Frame == stage.FramesDrawn && !Inked.Area.IsEmpty;
+
     /// <summary>Waits in the stage's list of what to repaint.</summary>
     internal bool IsChanged { get; set; }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -11,11 +12,23 @@ namespace Foundation;
 /// </summary>
 internal static class ServiceActivator
 {
+    /// <summary>
+    /// The required properties that each class declares itself. Views share their base classes, whose attributes would otherwise be
+    /// searched again for each of them: the native program reads attributes afresh from its metadata every time it is asked.
+    /// </summary>
+    private static readonly ConcurrentDictionary<Type, PropertyInfo[]> DeclaredRequired = new();
+
     public static object Create([DynamicallyAccessedMembers(Binder.Bound)] Type type, IComponentContext services)
     {
-        var constructor = type.GetConstructors().MaxBy(candidate => candidate.GetParameters().Length)
-            ?? throw new InvalidOperationException($"{type.Name} has no public constructor.");
-        var arguments = Array.ConvertAll(constructor.GetParameters(), parameter => parameter.HasDefaultValue
+        // Parameters too are read afresh at each call, so they are read once for each constructor.
+        var (constructor, parameters) = type.GetConstructors().Select(candidate => (candidate, candidate.GetParameters()))
+            .MaxBy(candidate => candidate.Item2.Length);
+        if (constructor == null)
+        {
+            throw new InvalidOperationException($"{type.Name} has no public constructor.");
+        }
+
+        var arguments = Array.ConvertAll(parameters, parameter => parameter.HasDefaultValue
             ? services.ResolveOptional(parameter.ParameterType) ?? parameter.DefaultValue
             : services.Resolve(parameter.ParameterType));
         var service = constructor.Invoke(BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
@@ -41,15 +54,18 @@ internal static class ServiceActivator
             return;
         }
 
-        if (level.IsDefined(typeof(RequiredMemberAttribute), inherit: false))
+        if (!DeclaredRequired.TryGetValue(level, out var required))
         {
-            foreach (var property in level.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
-            {
-                if (property.IsDefined(typeof(RequiredMemberAttribute), inherit: false))
-                {
-                    property.SetValue(service, services.Resolve(property.PropertyType));
-                }
-            }
+            required = level.IsDefined(typeof(RequiredMemberAttribute), inherit: false)
+                ? Array.FindAll(level.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly),
+                    property => property.IsDefined(typeof(RequiredMemberAttribute), inherit: false))
+                : [];
+            DeclaredRequired.TryAdd(level, required);
+        }
+
+        foreach (var property in required)
+        {
+            property.SetValue(service, services.Resolve(property.PropertyType));
         }
 
         SetRequiredProperties(level.BaseType, service, services);

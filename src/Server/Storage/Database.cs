@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Server.Http;
 
@@ -10,11 +11,20 @@ namespace Server.Storage;
 /// </summary>
 public abstract class Database : IDisposable
 {
+    private const string PostgresSwitch = "Quillmoor.Server.Postgres";
+
+    /// <summary>
+    /// False in a program that only ever runs the server inside itself, on SQLite: its build then leaves PostgreSQL's driver out.
+    /// </summary>
+    [FeatureSwitchDefinition(PostgresSwitch)]
+    public static bool HasPostgres => !AppContext.TryGetSwitch(PostgresSwitch, out var isOn) || isOn;
+
     /// <summary>The PostgreSQL database that the connection string names, else the folder's SQLite file, else one in memory.</summary>
+    /// <exception cref="NotSupportedException">A connection string, in a program built without PostgreSQL.</exception>
     public static Database Open(ServerOptions options)
     {
         Database database = options.ConnectionString is { } connection
-            ? PostgresDatabase.Open(connection)
+            ? HasPostgres ? PostgresDatabase.Open(connection) : throw new NotSupportedException("This program is built without PostgreSQL.")
             : SqliteDatabase.Open(options.DataDirectory, options.LogError);
         try
         {

@@ -68,6 +68,35 @@ public sealed class RepaintTests
         Assert.Equal(before, game.Stage.FramesDrawn);
     }
 
+    /// <summary>
+    /// At launch the home's dots are turned on before it is first drawn: they come in with it, or the home would move on for a pop of
+    /// theirs long after its entrance. A dot turned on where the player looks pops up.
+    /// </summary>
+    [Fact]
+    public void ADotPopsUpOnlyWhereItIsInView()
+    {
+        using var game = GameDriver.Start(new() { Offline = true, Profile = profile => profile.AtLevel(40).DailyPuzzleUnlocked = true });
+        var dot = game.Get<HomeViewExposer>().DailyPuzzleAlert;
+        Assert.True(dot.ActiveInHierarchy);
+        Toggle();
+        Assert.Equal((1, false), (dot.Scale, dot.Director().IsPlaying));
+
+        using var window = new Window(game);
+        Assert.True(dot.IsInView);
+        Toggle();
+        Assert.True(dot.Director().IsPlaying);
+        Assert.InRange(dot.Scale, 0, 0.5f);
+        window.Run(seconds: 1);
+        Assert.Equal((1, false), (dot.Scale, dot.Director().IsPlaying));
+
+        void Toggle()
+        {
+            using var scope = game.Host.Loop.Enter();
+            dot.Active = false;
+            dot.Active = true;
+        }
+    }
+
     /// <summary>The evening before: a tap on the tournament button counts down to its start.</summary>
     [Fact]
     public void TheCountdownToFridaysTournamentRepaintsOnlyItsPillOnceASecond()

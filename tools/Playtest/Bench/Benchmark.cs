@@ -10,6 +10,7 @@ public static class Benchmark
     private static readonly (string Name, Func<IEnumerable<Figure>> Measure)[] Sections =
     [
         ("window", WindowBench.Measure),
+        ("window-levels", WindowLevelsBench.Measure),
         ("swiping", FrameBench.MeasureSwiping),
         ("still", FrameBench.MeasureStillScreen),
         ("lists", ListBench.Measure),

@@ -21,7 +21,7 @@ public static class WindowBench
     private static readonly TimeSpan TimeToOpenLevel = TimeSpan.FromSeconds(3);
 
     /// <summary>The desktop project's output lies in its folder as this project's does in ours; a release build is a native program.</summary>
-    private static string BuiltGame => Beside("src", "Desktop");
+    internal static string BuiltGame => Beside("src", "Desktop");
 
     private static string BuiltFloor => Beside("tools", "Floor");
 
@@ -159,11 +159,13 @@ public static class WindowBench
     }
 
     /// <summary>Runs xdotool on the program's window; <c>{0}</c> in the commands stands for the window.</summary>
-    private static void Xdotool(NativeRun run, string commands)
-    {
-        var window = Output("xdotool", $"search --sync --onlyvisible --pid {run.Id}").Split('\n')[0].Trim();
+    internal static void Xdotool(NativeRun run, string commands) => Xdotool(WindowOf(run), commands);
+
+    internal static void Xdotool(string window, string commands) =>
         Output("xdotool", string.Format(CultureInfo.InvariantCulture, commands, window));
-    }
+
+    /// <summary>The program's window, once it is shown.</summary>
+    internal static string WindowOf(NativeRun run) => Output("xdotool", $"search --sync --onlyvisible --pid {run.Id}").Split('\n')[0].Trim();
 
     private static string Output(string program, string arguments)
     {

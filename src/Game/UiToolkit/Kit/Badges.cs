@@ -44,7 +44,22 @@ public sealed class AlertDot : Box
 
     public Label Label { get; }
 
-    protected override void OnEnabled() => this.Play(Motion.PopIn(this));
+    /// <summary>
+    /// Pops up on what is in view. On a screen that is being made ready it is simply there as the screen comes in: at launch, a pop
+    /// of its own would keep the home moving for twice as long as its entrance.
+    /// </summary>
+    protected override void OnEnabled()
+    {
+        if (Parent?.IsInView == true)
+        {
+            this.Play(Motion.PopIn(this));
+        }
+        else
+        {
+            this.Director().Stop();
+            Scale = 1;
+        }
+    }
 }
 
 /// <summary>A label that shows a number, grouped the way the player's language does it.</summary>
