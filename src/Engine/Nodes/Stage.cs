@@ -199,6 +199,9 @@ public sealed class Stage : IDisposable
         Fonts.Dispose();
     }
 
+    /// <summary>The canvases that stand by themselves and are drawn, from back to front.</summary>
+    public IReadOnlyList<Canvas> DrawnLayers() => [.. Layers()];
+
     /// <summary>The canvases that stand by themselves, laid out and from back to front.</summary>
     internal List<Canvas> Layers()
     {

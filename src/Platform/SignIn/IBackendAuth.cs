@@ -15,7 +15,7 @@ public interface IBackendAuth
 
     Task<BackendUser> SignInAsync(Credential credential);
 
-    /// <summary>Fails unless the credential is that of <paramref name="user"/>.</summary>
+    /// <summary>Fails unless the credential is that of <paramref name="user"/>; with <see cref="BackendError.UserMismatch"/> when it is another account's.</summary>
     Task ReauthenticateAsync(BackendUser user, Credential credential);
 
     Task DeleteAsync(BackendUser user);
@@ -43,4 +43,17 @@ public static class ProviderIds
 }
 
 /// <summary>The hosted backend cannot be reached, or refuses.</summary>
-public sealed class BackendException(string message, Exception? cause = null) : Exception(message, cause);
+public sealed class BackendException(string message, Exception? cause = null, BackendError error = BackendError.Other)
+    : Exception(message, cause)
+{
+    public BackendError Error => error;
+}
+
+/// <summary>The refusals that a caller answers in a way of its own.</summary>
+public enum BackendError
+{
+    Other,
+
+    /// <summary>The player signed in again, to confirm who they are, with another account than the signed-in one.</summary>
+    UserMismatch,
+}

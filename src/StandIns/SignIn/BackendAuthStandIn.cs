@@ -56,7 +56,7 @@ public sealed class BackendAuthStandIn(TestAccounts accounts, IIoService io, INe
         await ReachAsync();
         if (Identify(credential).UserId != user.UserId)
         {
-            throw new BackendException("The credential belongs to another account.");
+            throw new BackendException("The credential belongs to another account.", error: BackendError.UserMismatch);
         }
     }
 

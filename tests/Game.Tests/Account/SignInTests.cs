@@ -185,6 +185,19 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void ChoosingAnotherAccountToConfirmADeletionSaysSoAndIsNoFault()
+    {
+        game.SignIn().Press("AcceptTransactionButton").Restart();
+
+        game.AskToDeleteTheAccount().Press("Sam").Settle();
+
+        Assert.True(game.Shows(Texts.DeleteAccount.OtherAccount));
+        Assert.Empty(game.Errors);
+        Assert.Contains(
+            game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains("another account", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ADeletedProfileIsNeitherWrittenNorPushedAgain()
     {
         game.SignIn().Press("AcceptTransactionButton");

@@ -67,11 +67,15 @@ public sealed class DriverTests
     }
 
     [Fact]
-    public void TheGalleryFindsCutTextAndMissingStrings()
+    public void TheGalleryFindsCutTextOverlapsAndMissingStrings()
     {
         var faults = GalleryPage.Show(typeof(FaultyPage), new DriverOptions { Language = Language.pl });
 
-        Assert.Collection(faults, fault => Assert.EndsWith("is cut", fault), fault => Assert.Contains("Missing string", fault));
+        Assert.Collection(
+            faults,
+            fault => Assert.EndsWith("is cut", fault),
+            fault => Assert.Contains("in stray-tag, Plate overlaps 2 d 4 h", fault),
+            fault => Assert.Contains("Missing string", fault));
     }
 
     [Theory]
@@ -127,6 +131,13 @@ public sealed class DriverTests
         {
             Start(new DriverOptions { Offline = true });
             Capture("cut", () => new Label("Far more words than there is room for", Style).Sized(40, 12));
+
+            // A tag that strays from its button onto a plate beside it, which nobody presses.
+            Capture("stray-tag", () => new Node
+            {
+                new Plate().Sized(200, 80).At(Anchor.Center),
+                new Node { new Button().Sized(60), new Pill("2 d 4 h", Theme.Night).At(Anchor.Bottom, 0, -32) }.At(Anchor.Center, 0, 90),
+            }.Sized(400, 400));
             Capture("missing", () => new Label(new LocalizedText("Places", "Nowhere"), Style));
         }
     }

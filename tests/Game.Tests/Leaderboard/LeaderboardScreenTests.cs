@@ -267,6 +267,18 @@ public sealed class LeaderboardScreenTests
         Assert.Equal("Quillfan", game.Time.Await(game.Get<IUserService>().GetUserNameAsync(default)).Unwrap());
     }
 
+    [Fact]
+    public void ANameWhoseLettersTheServiceRefusesIsToldAndIsNoFault()
+    {
+        using var game = Tournament.Start(FridayMorning).Settle();
+        game.Press("CancelButton").Get<LeaderboardPseudoChangePopupFlowEntity>().Display();
+        game.Settle();
+
+        game.Type("Ann😀").PressKey(Key.Enter).Settle();
+        Assert.True(game.Shows(Texts.Leaderboard.NameGenericError));
+        Assert.Empty(game.Errors);
+    }
+
     private static GameDriver AtMondaysResult()
     {
         var game = Tournament.Start(FridayMorning).Settle();

@@ -125,6 +125,11 @@ public sealed class TeamFaultTests
         game.Press("EditNameButton").PressKey(Key.SelectAll).Type(" ab ").PressKey(Key.Enter);
         game.WaitUntil(() => game.Shows(Texts.Teams.NameLengthError.With(3, 15)));
         Assert.DoesNotContain(game.VisibleTexts, text => text.Contains('{'));
+
+        // The service's refusal of what the player typed is theirs to mend, and no fault of the game's.
+        game.Press("CloseButton").Press("EditNameButton").PressKey(Key.SelectAll).Type("Ann😀").PressKey(Key.Enter);
+        game.WaitUntil(() => game.Shows(Texts.Tournament.GenericServiceError));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

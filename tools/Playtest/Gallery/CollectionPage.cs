@@ -1,3 +1,4 @@
+using BonusWords;
 using Collections;
 using EventManager.WordGame;
 using Screens;
@@ -78,7 +79,11 @@ public sealed class CollectionPage : GalleryPage
         Capture("duplicate-explanation");
         Game.Press("CloseHelpButton").Press("ClosePopupButton").Press(Game.Get<HeaderExposer>().HelpButton.Button);
         Capture("help");
-        Game.Press("CloseHelpButton").Press(Game.Get<HeaderExposer>().NotificationButton.Button);
+
+        // A popup that stands over the help, of about its height: one cross, the one in front.
+        Game.Get<BonusWordsHelpPopupFlowEntity>().Display();
+        Capture("help-over-help");
+        Game.Press("CloseButton").Press("CloseHelpButton").Press(Game.Get<HeaderExposer>().NotificationButton.Button);
         Capture("notifications");
         Game.Press("CloseNotificationButton");
         Game.Get<CollectionNewTutorialPopupFlowEntity>().DisplayPopup(250);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using UiToolkit;
 
 namespace Playtest.Gallery;
 
@@ -100,27 +101,83 @@ public abstract partial class GalleryPage
     }
 
     /// <summary>
-    /// Controls that can be pressed and touch each other, unless one lies on the other, as a button on a card does, or both are rows
-    /// of one list.
+    /// Pieces in sight that touch each other, unless one lies on the other, as a button on a card does, or both are rows of one list.
+    /// A piece is a control, a plate or a pill that nothing in front hides, such as a tag beside a button or a plate under the header.
     /// </summary>
     private static IEnumerable<string> Overlaps(GameDriver game, Node? within)
     {
-        var controls = Controls.Named(game.Stage)
-            .Where(entry => within == null || within.SelfAndDescendants().Contains(entry.Control))
-            .Select(entry => (entry.Name, entry.Control, Rect: entry.Control.WorldRect))
+        var pieces = Pieces(game.Stage)
+            .Where(entry => within == null || IsPartOf(entry.Piece, within))
+            .Select(entry => (entry.Name, entry.Piece, Rect: ShownRect(entry.Piece)))
+            .Where(entry => entry.Rect is { Width: > 0, Height: > 0 })
             .ToList();
-        foreach (var (index, first) in controls.Index())
+        foreach (var (index, first) in pieces.Index())
         {
-            foreach (var second in controls.Skip(index + 1))
+            foreach (var second in pieces.Skip(index + 1))
             {
                 if (first.Rect.Overlaps(second.Rect) && !Holds(first.Rect, second.Rect) && !Holds(second.Rect, first.Rect)
-                    && !InOneList(first.Control, second.Control))
+                    && !IsPartOf(first.Piece, second.Piece) && !IsPartOf(second.Piece, first.Piece)
+                    && !IsTagOn(first.Piece, second.Piece) && !IsTagOn(second.Piece, first.Piece)
+                    && !InOneList(first.Piece, second.Piece))
                 {
                     yield return $"{first.Name} overlaps {second.Name} ({first.Rect} and {second.Rect})";
                 }
             }
         }
+
+        // A popup behind another keeps its place in sight, but not its cross: two would read as two ways out, one of them dead.
+        if (game.Stage.Root.SelfAndDescendants().Where(node => node is ChunkyButton { Name: "Close", IsVisible: true }).ToList()
+            is { Count: > 1 } crosses)
+        {
+            var popups = crosses.Select(cross => cross.Closest<PopupFlowExposer>()?.GetType().Name ?? Controls.PathOf(cross));
+            yield return $"the crosses of {string.Join(" and ", popups)} show at once";
+        }
     }
+
+    // Those that can be pressed are in sight by their name; the others, a control that answers nothing or a plate, when nothing of a
+    // layer in front stops the pointer at their middle: neither the dimmer, nor a popup's panel, nor the side menu.
+    private static IEnumerable<(string Name, Node Piece)> Pieces(Stage stage)
+    {
+        var named = Controls.Named(stage);
+        var layers = stage.DrawnLayers().ToList();
+        var others = stage.Root.SelfAndDescendants()
+            .Where(node => node is Pill { IsBlank: false } or Plate or Button { IsPointerTarget: true } && node.IsVisible
+                && !named.Exists(entry => entry.Control == node) && InSight(node));
+        return [.. named, .. others.Select(node => (Controls.PathOf(node), node))];
+
+        bool InSight(Node node) =>
+            stage.NodeAt(node.WorldCenter) is not { } front || IsPartOf(front, node) || LayerOf(front) <= LayerOf(node);
+
+        int LayerOf(Node node) => node.Closest<Canvas>() switch
+        {
+            null => -1,
+            var canvas when layers.IndexOf(canvas) is >= 0 and var index => index,
+            var canvas => canvas.Parent is { } parent ? LayerOf(parent) : -1,
+        };
+    }
+
+    // A tag set on the control beside it, as a card's stamp or a button's price, belongs to it.
+    private static bool IsTagOn(Node tag, Node control) =>
+        tag is Pill && control is Button { Parent: { } holder } && IsPartOf(tag, holder);
+
+    // What a scrolled list cuts off does not show.
+    private static Rect ShownRect(Node node)
+    {
+        var rect = node.WorldRect;
+        for (var outer = node.Parent; outer != null; outer = outer.Parent)
+        {
+            if (outer.ClipsChildren && outer.WorldRect is var clip)
+            {
+                var (left, bottom) = (Math.Max(rect.Left, clip.Left), Math.Max(rect.Bottom, clip.Bottom));
+                var (right, top) = (Math.Min(rect.Right, clip.Right), Math.Min(rect.Top, clip.Top));
+                rect = new Rect(left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
+            }
+        }
+
+        return rect;
+    }
+
+    private static bool IsPartOf(Node node, Node whole) => node == whole || (node.Parent is { } parent && IsPartOf(parent, whole));
 
     // A list's rows pass under the row that it keeps in sight, as they scroll.
     private static bool InOneList(Node first, Node second) =>

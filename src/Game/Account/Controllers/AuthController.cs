@@ -48,6 +48,12 @@ public sealed partial class AuthController(
         {
             await request;
         }
+        catch (BackendException exception) when (exception.Error == BackendError.UserMismatch)
+        {
+            // The player picked another account in the provider's sheet: nothing is touched, and nothing went wrong.
+            Debug.LogWarning($"{step} encountered an error: {exception.Message}");
+            throw;
+        }
         catch (Exception exception)
         {
             Debug.LogError(exception is OperationCanceledException ? $"{step} was canceled." : $"{step} encountered an error: {exception}");

@@ -134,8 +134,12 @@ public class LeaderboardPseudoChangePopupController(
 
     protected override void InitializeController() => Guard(NameLoop).Forget();
 
+    // 998 and 999 share bits with the flags. The service answers a bare Error for letters that a name cannot hold.
     private static bool IsRefusedName(SetUserInfoError code) =>
-        (code & (SetUserInfoError.ShortnameIsTooLong | SetUserInfoError.ShortnameIsTooShort | SetUserInfoError.ShortnameIsBadBehaviour)) != 0;
+        code is not (SetUserInfoError.ServiceUnavailable or SetUserInfoError.InnerException)
+        && (code & SetUserInfoError.PictureIsTooLong) == 0
+        && (code & (SetUserInfoError.Error | SetUserInfoError.ShortnameIsTooLong | SetUserInfoError.ShortnameIsTooShort
+            | SetUserInfoError.ShortnameIsBadBehaviour)) != 0;
 
     protected async Task Guard(Func<CancellationToken, Task> work)
     {
@@ -233,7 +237,7 @@ public class LeaderboardPseudoChangePopupController(
                 }
 
                 // A name that the service will not have is the player's to change, and they have been told why.
-                if (IsRefusedName(error.Error))
+                if (IsRefusedName(error.Error) || error.IsUnreachable)
                 {
                     Debug.LogWarning(error);
                 }

@@ -1,4 +1,5 @@
 using Authentification.Controllers;
+using Platform.SignIn;
 
 namespace Screens;
 
@@ -55,8 +56,14 @@ public sealed class DeleteAccountConfirmationPopupFlowEntity(AuthController auth
     // Part of the account may be gone by then, so the game restarts all the same.
     private void ReportFailure(Exception exception)
     {
-        Debug.LogException(exception);
-        CommonInjectables.SimpleNormalMessagePopupEntity.DisplayMessage(Texts.DeleteAccount.Failed)
+        var isAnotherAccount = exception is BackendException { Error: BackendError.UserMismatch };
+        if (!isAnotherAccount)
+        {
+            Debug.LogException(exception);
+        }
+
+        CommonInjectables.SimpleNormalMessagePopupEntity
+            .DisplayMessage(isAnotherAccount ? Texts.DeleteAccount.OtherAccount : Texts.DeleteAccount.Failed)
             .Subscribe(_ => authController.Restart())
             .AddTo(CommonInjectables.Disposable);
     }

@@ -18,7 +18,8 @@ public sealed class HomeViewExposer : ScreenExposer
     public HomeViewExposer()
     {
         DecorationFrame = Kit.Plate(new Column(4) { chapterName, chapterGauge }.FillWidth()).Sized(300, 0);
-        ExpertModeFrame = Kit.Plate(new Row(10) { new Image(Art.Star, 34), Kit.Title(Texts.Home.ExpertMode, 26), new Image(Art.Star, 34) });
+        // Held close, so that the longest name of it stays clear of the tiles' captions on either side.
+        ExpertModeFrame = Kit.Plate(new Row(6) { new Image(Art.Star, 30), Kit.Title(Texts.Home.ExpertMode, 26), new Image(Art.Star, 30) });
         ToGameButton.Text = Texts.Level.Name.With(1);
         ToGameButton.Attach(new PlayButtonLabelBehaviour(ToGameButton.Label, Texts.Level.Title));
         playArea = new Column(26) { DecorationFrame, ExpertModeFrame, ToGameButton };

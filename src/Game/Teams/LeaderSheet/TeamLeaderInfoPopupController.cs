@@ -109,8 +109,19 @@ public sealed class TeamLeaderInfoPopupController(
     /// <summary>Reports a refused edit. The length messages say their bounds here too, rather than show a bare placeholder.</summary>
     public void HandleError(ClientBundleError<UpdateTeamError> error)
     {
-        Debug.LogError(error);
         var code = error.Error;
+
+        // A value that the service will not have is the player's to change; only a call that failed is a fault.
+        if (code is not (UpdateTeamError.UserNotEligible or UpdateTeamError.ServiceUnavailable or UpdateTeamError.InnerException)
+            && code.HasFlag(UpdateTeamError.Error))
+        {
+            Debug.LogWarning(error);
+        }
+        else
+        {
+            Debug.LogError(error);
+        }
+
         switch (code)
         {
             case UpdateTeamError.UserNotEligible:

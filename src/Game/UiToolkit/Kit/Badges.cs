@@ -18,15 +18,20 @@ public sealed class Pill : Box
 
     public TextContent Text { get => Label.Text; set => Label.Text = value; }
 
+    /// <summary>With nothing to say it would be a stray dot, so it is not drawn.</summary>
+    public bool IsBlank => !Icon.Active && Label.DisplayedText == "";
+
     protected override void Draw(Painter painter)
     {
-        // With nothing to say it would be a stray dot.
-        if (Icon.Active || Label.DisplayedText != "")
+        if (!IsBlank)
         {
             base.Draw(painter);
         }
     }
 }
+
+/// <summary>A dark, see-through plate that sets words apart from a landscape, such as the chapter on the home screen.</summary>
+public sealed class Plate() : Box(Theme.Night.Face.WithAlpha(0.74f), Theme.CardRadius);
 
 /// <summary>The red dot that says "something new here", on the top right corner of whatever it is added to. It may carry a count.</summary>
 public sealed class AlertDot : Box

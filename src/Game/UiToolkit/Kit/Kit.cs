@@ -50,9 +50,8 @@ public static partial class Kit
     }.FillWidth());
 
     /// <summary>A dark see-through plate that makes a column of white texts readable on the landscape.</summary>
-    public static Box Plate(params Node[] children) =>
-        new Box(Theme.Night.Face.WithAlpha(0.74f), Theme.CardRadius) { new Column(Theme.SmallGap).With(children) }
-            .Padded(Insets.Symmetric(20, 14));
+    public static Plate Plate(params Node[] children) =>
+        new Plate { new Column(Theme.SmallGap).With(children) }.Padded(Insets.Symmetric(20, 14));
 
     public static Box Divider() => new Box(Theme.Sand.Face, Box.Round) { Height = 3 }.FillWidth();
 

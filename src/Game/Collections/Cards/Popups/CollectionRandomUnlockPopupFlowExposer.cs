@@ -91,7 +91,8 @@ public sealed class CollectionRandomUnlockPopupFlowExposer : PopupFlowExposer
     {
         var sparkles = Kit.Sparkles().CenteredAt(Anchor.Center).Floating();
         Items = [.. Enumerable.Range(0, SlotCount).Select(_ => new CollectibleRandomDrawItemBehaviour())];
-        var grid = new Grid(columns: 3, cellSize: new Vector2(124, 196), spacing: 10) { CentersLastRow = true }.With(Items);
+        // Rows stand further apart than columns, so that the stamp on a card of the second row clears the card above it.
+        var grid = new Grid(columns: 3, cellSize: new Vector2(124, 196)) { CentersLastRow = true, Spacing = new Vector2(10, 22) }.With(Items);
         var buttons = new Column(Theme.SmallGap) { ConfirmButton, DoubleRewardedButton };
         Add(new PopupFrame(Texts.Collection.PackTitle) { sparkles, grid, buttons });
         ViewInCompletedPlayableAssetData = this.Playable(
