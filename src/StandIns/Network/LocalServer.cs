@@ -25,7 +25,7 @@ public sealed class LocalServer(
     private ITimer? quiet;
     private bool wasAsked;
     private Task stopping = Task.CompletedTask;
-    private string? address;
+    private string? lastUrl;
 
     /// <summary>
     /// The running server, for staging an outage or looking at what it holds. Waits for it to start. Whoever holds it expects it
@@ -43,17 +43,8 @@ public sealed class LocalServer(
         }
     }
 
-    /// <summary>Whether the server is up, without starting it.</summary>
-    public bool IsListening
-    {
-        get
-        {
-            lock (gate)
-            {
-                return server != null;
-            }
-        }
-    }
+    /// <summary>Whether the server is up, without starting it or waiting for a start under way.</summary>
+    public bool IsListening => Volatile.Read(ref server) != null;
 
     // Off the main thread the caller is background work already, and must not wait for a frame that waits for it.
     public Task<Uri> Address => server == null && stoppedAddress == null && SynchronizationContext.Current == loop
@@ -147,14 +138,14 @@ public sealed class LocalServer(
             stopping.GetAwaiter().GetResult();
             try
             {
-                server = Start(address);
+                server = Start(lastUrl);
             }
-            catch (IOException) when (address != null)
+            catch (IOException) when (lastUrl != null)
             {
                 server = Start(null);
             }
 
-            address = server.Url;
+            lastUrl = server.Url;
         }
 
         return server;

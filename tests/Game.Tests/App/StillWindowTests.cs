@@ -7,10 +7,11 @@ namespace Game.Tests.App;
 public sealed class StillWindowTests
 {
     [Fact]
-    public void AStillHomeWithoutACountdownSleepsAndItsServerStopsListeningUntilTheGameCallsItAgain()
+    public void AStillHomeWithoutACountdownSleepsAndItsServerStopsListeningUntilACallThatCannotWait()
     {
-        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(20) });
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) });
         var server = game.Get<LocalServer>();
+        var address = game.Time.Await(server.Address);
         game.Rest(5);
 
         var wakes = game.Rest(300);
@@ -18,9 +19,14 @@ public sealed class StillWindowTests
         Assert.Equal(1, wakes);
         Assert.False(server.IsListening);
 
-        // An event this large closes its batch, whose upload starts the server again; nothing recorded meanwhile is lost.
+        // An event this large closes its batch, whose upload waits for a call that cannot wait. That starts the server again where
+        // it was, since the addresses that it gave out name its port, and nothing recorded meanwhile is lost.
         game.Get<Tavrel.Analytics.IEventLogger>().CustomEvent(new string('x', 4000), userAction: false);
-        game.WaitUntil(() => server.IsListening, what: "the upload to start the server");
+        game.Wait(4);
+        Assert.False(server.IsListening);
+        game.OpenTeams();
+        game.WaitUntil(() => server.IsListening, what: "the team screen to start the server");
+        Assert.Equal(address, game.Time.Await(server.Address));
         Assert.NotEmpty(game.Uploaded());
         Assert.Empty(game.Errors);
     }
