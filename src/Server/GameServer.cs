@@ -18,6 +18,7 @@ public sealed class GameServer : IDisposable
 {
     private readonly WebApplication host;
     private int disposed;
+    private int answering;
 
     private GameServer(ServerOptions options)
     {
@@ -52,6 +53,9 @@ public sealed class GameServer : IDisposable
     public AdminMessageStore AdminMessages { get; }
 
     public CrossPromoEndpoints CrossPromo { get; }
+
+    /// <summary>True while a call is being answered.</summary>
+    public bool IsAnswering => Volatile.Read(ref answering) > 0;
 
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
@@ -92,7 +96,18 @@ public sealed class GameServer : IDisposable
         builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         var application = builder.Build();
-        application.Run(Api.HandleAsync);
+        application.Run(async context =>
+        {
+            Interlocked.Increment(ref answering);
+            try
+            {
+                await Api.HandleAsync(context);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref answering);
+            }
+        });
         return application;
     }
 

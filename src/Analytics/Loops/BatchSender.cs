@@ -12,7 +12,7 @@ internal sealed class BatchSender(
     public async Task<TaskRhythmTarget> SendBatchAsync(CancellationToken cancellationToken)
     {
         // A step of the loop from before a pause may still be at work on the same file.
-        if (!network.IsReachable || isSending)
+        if (!network.IsReachable || isSending || uploader.WaitsForServer)
         {
             return TaskRhythmTarget.NotApplicable;
         }

@@ -20,6 +20,9 @@ internal sealed class BatchUploader(
 
     private int? failingWith;
 
+    /// <summary>True while the server on this computer sleeps: a batch waits for a call that cannot wait to start it.</summary>
+    public bool WaitsForServer => settings.Host == "" && !localServer.IsListening;
+
     /// <summary>True when the service took the batch; its file is then gone.</summary>
     public async Task<bool> Send(byte[] bytes, BatchFile file, bool isImmediate, CancellationToken cancellationToken)
     {

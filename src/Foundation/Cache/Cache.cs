@@ -33,8 +33,11 @@ internal sealed class Cache<T> : ICache<T> where T : ICacheable
 
         if (config is { PersistenceEnabled: true, SaveInterval: { } interval })
         {
+            // What a cache holds can be asked for again, and a queue that must not be lost saves itself as it changes: its beat
+            // waits for a frame that something else brings rather than wake a still window, and pause and quit save it too.
             var pausing = loop.PauseChanged.WhereTrue().AsUnitObservable();
-            saving = Observable.Merge(Observable.Interval(interval, loop.GameTime), pausing, loop.Quitting).Subscribe(_ => Save());
+            saving = Observable.Merge(Observable.Interval(interval, loop.GameTime.WithoutWaking), pausing, loop.Quitting)
+                .Subscribe(_ => Save());
         }
     }
 

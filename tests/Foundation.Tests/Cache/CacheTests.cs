@@ -25,6 +25,21 @@ public sealed class CacheTests : Bench
     }
 
     [Fact]
+    public void ItsChangesAreSavedOnTheBeatOfFramesWithoutATimerThatWakes()
+    {
+        var cache = CacheBuilder<Item>.Build(Config, Io);
+        Assert.Null(Time.Loop.TimeToNextTimer);
+
+        cache.Set(new Item("a"));
+        Time.Run(29);
+        cache.Set(new Item("b"));
+        Time.Run(2);
+
+        Assert.Equal(2, CacheBuilder<Item>.Build(Config, Io).GetRawItemsDeepCopy().Length);
+        Assert.Null(Time.Loop.TimeToNextTimer);
+    }
+
+    [Fact]
     public void AnExpiredItemIsHeldUntilAskedForAndIsNotLoaded()
     {
         var cache = CacheBuilder<Item>.Build(Config, Io);

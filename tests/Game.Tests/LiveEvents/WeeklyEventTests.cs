@@ -89,17 +89,18 @@ public sealed class WeeklyEventTests
         Assert.False(manager.TimeToUpcoming.IsTicking);
     }
 
-    // A home counting down days once woke its window every second for the countdown, the network's poll and the hint sale.
+    // A home counting down days once woke its window every second for the countdown, the network's poll and the hint sale, and
+    // then every minute.
     [Fact]
-    public void AStillHomeCountingDownDaysWakesItsWindowOnlyAsTheMinutesPass()
+    public void AStillHomeCountingDownDaysWakesItsWindowOnlyAsTheHoursPass()
     {
         using var game = Start();
         var countdown = game.Get<HomeViewExposer>().CollectionTimeLeftText;
-        game.Rest(5);
-        var wakes = game.Rest(120);
-        Assert.Equal("3d 13h", countdown.DisplayedText);
-        // At most once every four seconds: the minutes of the countdown and the analytics' round trips.
-        Assert.InRange(wakes, 2, 30);
+        game.Rest(30);
+        var wakes = game.Rest(2 * 3600);
+        Assert.Equal("3d 11h", countdown.DisplayedText);
+        // The two hours, and the one after which a loaded advertisement goes stale.
+        Assert.Equal(3, wakes);
     }
 
     // A countdown beside its tile once had no more than the tile's width, and shrank to half its size in Polish.

@@ -19,6 +19,8 @@ public sealed class CrossPromoTests : IDisposable
     public void ThePromotionShowsAtEachHomeUntilItsLimitThenNeverAgain()
     {
         Start();
+        // It counts in memory, since it started: held, it stays up to be asked.
+        var server = game.Server;
 
         for (var shown = 1; shown <= 3; shown++)
         {
@@ -31,7 +33,7 @@ public sealed class CrossPromoTests : IDisposable
 
         Assert.False(WaitForOverlay());
         Assert.Equal(3, game.Get<Preferences>().GetInt(CrossPromoService.DisplayCountKey));
-        Assert.Equal(3, game.Server.CrossPromo.Impressions);
+        Assert.Equal(3, server.CrossPromo.Impressions);
         Assert.Empty(game.Get<UrlOpener>().Opened);
     }
 

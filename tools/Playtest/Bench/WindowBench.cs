@@ -15,7 +15,9 @@ public static class WindowBench
     private const string Size = "540x960";
 
     private static readonly TimeSpan TimeToComeToRest = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan TimeToCalmDown = TimeSpan.FromSeconds(10);
+    // Launch goes on for a while beside a still screen: the pages given back 5 s after the first frame, the first report to
+    // analytics, and the server inside the game, which stops listening a few seconds after the last call.
+    private static readonly TimeSpan TimeToCalmDown = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan TimeAtRest = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan TimeSwiping = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan TimeToOpenLevel = TimeSpan.FromSeconds(3);

@@ -3,17 +3,17 @@ namespace EventManager;
 /// <summary>
 /// A value of the clock that is worked out again every second, but only while somebody watches it: a screen without a countdown
 /// keeps no timer running. Read while nobody watches, it is worked out at once. A day or more away, it reads in days and hours:
-/// a still window is then woken only when the minute of the time left changes, and the other seconds wait for a frame that
+/// a still window is then woken only when the hour of the time left changes, and the other seconds wait for a frame that
 /// something else brings.
 /// </summary>
 public sealed class Countdown<T>(Func<T> compute, T empty, Func<T, TimeSpan> timeLeftOf) : Observable<T>, IDisposable
 {
     private static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
-    // The minute is taken to have changed a little after it has, so that what it shows has changed too.
-    private static readonly TimeSpan PastTheMinute = TimeSpan.FromMilliseconds(10);
+    // The hour is taken to have changed a little after it has, so that what it shows has changed too.
+    private static readonly TimeSpan PastTheHour = TimeSpan.FromMilliseconds(10);
 
     private readonly ReactiveProperty<T> latest = new(empty);
     private int watchers;
@@ -74,7 +74,7 @@ public sealed class Countdown<T>(Func<T> compute, T empty, Func<T, TimeSpan> tim
         ticking = isFar
             ? R3.Disposable.Combine(
                 Observable.Interval(Second, loop.GameTime.WithoutWaking).Subscribe(_ => Refresh()),
-                Observable.Timer(TimeSpan.FromTicks(left.Ticks % Minute.Ticks) + PastTheMinute, Minute, loop.GameTime).Subscribe(_ => Refresh()))
+                Observable.Timer(TimeSpan.FromTicks(left.Ticks % Hour.Ticks) + PastTheHour, Hour, loop.GameTime).Subscribe(_ => Refresh()))
             : Observable.Interval(Second, loop.GameTime).Subscribe(_ => Refresh());
     }
 
