@@ -37,6 +37,27 @@ public sealed class RepaintTests
     }
 
     [Fact]
+    public void PaintingAStillBoardAgainAllocatesLessThanAKeyForEachCell()
+    {
+        using var game = LevelGame.Open();
+        using var window = new Window(game);
+        window.Run(seconds: 2);
+        var cells = game.View.BoardContainer.Cells.Count;
+        using var surface = SKSurface.Create(new SKImageInfo(game.Stage.PixelSize.Width, game.Stage.PixelSize.Height));
+
+        const int Frames = 10;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            game.Stage.NeedsDraw = true;
+            game.Stage.DrawChanges(surface.Canvas);
+        }
+
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        Assert.True(allocated < cells * 24, $"A frame of {cells} cells allocated {allocated} bytes");
+    }
+
+    [Fact]
     public void AStillHomeDrawsNothingAndACountdownRepaintsOnlyItself()
     {
         using var game = GameDriver.Start(new()
