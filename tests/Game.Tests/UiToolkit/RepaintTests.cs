@@ -37,6 +37,27 @@ public sealed class RepaintTests
     }
 
     [Fact]
+    public void PaintingAStillBoardAgainAllocatesLessThanAKeyForEachCell()
+    {
+        using var game = LevelGame.Open();
+        using var window = new Window(game);
+        window.Run(seconds: 2);
+        var cells = game.View.BoardContainer.Cells.Count;
+        using var surface = SKSurface.Create(new SKImageInfo(game.Stage.PixelSize.Width, game.Stage.PixelSize.Height));
+
+        const int Frames = 10;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            game.Stage.NeedsDraw = true;
+            game.Stage.DrawChanges(surface.Canvas);
+        }
+
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        Assert.True(allocated < cells * 24, $"A frame of {cells} cells allocated {allocated} bytes");
+    }
+
+    [Fact]
     public void AStillHomeDrawsNothingAndACountdownRepaintsOnlyItself()
     {
         using var game = GameDriver.Start(new()
@@ -152,9 +173,14 @@ public sealed class RepaintTests
             // Once the popup has come to rest, only its rays turn, and the sparkles and the picture move before them.
             if (game.FindAll<Rays>().Where(rays => rays.IsVisible).Select(window.UprightPixelsOf).ToList() is [_, ..] rays)
             {
-                var repainted = window.Run(seconds: 1);
+                var frames = Enumerable.Range(0, 60).Select(_ => window.Frame()).ToList();
+                var repainted = frames.SelectMany(rects => rects).ToList();
                 Assert.NotEmpty(repainted);
                 Assert.All(repainted, rect => Assert.True(rays.Any(square => square.Contains(rect)), $"{rect} lies beyond the rays' {rays[0]}"));
+
+                // The burst turns on by whole pixels at its rim, so most frames repaint only the picture and the sparkles.
+                var wholeSquares = frames.Count(rects => rays.Any(square => rects.Sum(rect => Area(SKRectI.Intersect(rect, square))) * 10 >= Area(square) * 9));
+                Assert.InRange(wholeSquares, 1, 30);
                 turning++;
             }
 
@@ -228,6 +254,8 @@ public sealed class RepaintTests
 
         return most;
     }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
     /// <summary>Draws each frame that changed as the window does, onto pixels that keep the frame before.</summary>
     private sealed class Window : IDisposable

@@ -32,6 +32,8 @@ public sealed class GameboardLetterComponent : Node
     private readonly Label letter;
     private readonly Image coin = new Image(Art.Coin).Hidden();
     private readonly Image incentive = new Image().Hidden();
+    private object? lookKey;
+    private (string, CellState, bool, Picture?, float) keyedLook;
     private CellState lastState;
 
     public GameboardLetterComponent(string text, float size = 0)
@@ -60,8 +62,28 @@ public sealed class GameboardLetterComponent : Node
 
     public bool IsIncentive => incentive.Active;
 
-    /// <summary>A cell at rest looks like every other of its letter, state, icons and size, and is drawn once for all.</summary>
-    protected override object? LookKey => IsAtRest ? (Letter, State, IsBounty, IsIncentive ? incentive.Picture : null, Width) : null;
+    /// <summary>
+    /// A cell at rest looks like every other of its letter, state, icons and size, and is drawn once for all. Each frame that
+    /// paints the board asks every cell, so the key is boxed anew only when the cell's look has changed.
+    /// </summary>
+    protected override object? LookKey
+    {
+        get
+        {
+            if (!IsAtRest)
+            {
+                return null;
+            }
+
+            var look = (Letter, State, IsBounty, IsIncentive ? incentive.Picture : null, Width);
+            if (lookKey == null || look != keyedLook)
+            {
+                (keyedLook, lookKey) = (look, look);
+            }
+
+            return lookKey;
+        }
+    }
 
     /// <summary>Neither popping, pulsing, breathing nor flipping: the star's smaller place beside a letter follows the state.</summary>
     private bool IsAtRest =>

@@ -34,11 +34,24 @@ public sealed class Rays : Node
     private SKImage? painted;
     private (int Side, Color Color) paintedFor;
 
+    // The burst turns on only once its rim has moved a pixel, its middle less: a sixtieth of a second's turn moves the rim
+    // of a popup's burst by a third of a pixel, and repainting the whole square for that costs more than the rest of the popup.
+    private const float SmallestStep = 1;
+
+    private float heading;
+
     public Rays(bool turns = true)
     {
         if (turns)
         {
-            this.EveryUpdate(seconds => Turn = (Turn - (DegreesPerSecond * seconds)) % 360);
+            this.EveryUpdate(seconds =>
+            {
+                heading = (heading - (DegreesPerSecond * seconds)) % 360;
+                if (MathF.Abs(float.DegreesToRadians(heading - Turn)) * paintedFor.Side / 2 >= SmallestStep)
+                {
+                    Turn = heading;
+                }
+            });
         }
     }
 
