@@ -191,6 +191,7 @@ internal sealed class Player(int number, Run run)
         catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
         {
             run.Record(Stopwatch.GetElapsedTime(started), failed: true);
+            run.CutOff();
             run.Failures.Enqueue($"{path} cut off: {exception.Message}");
             if (inDoubtIsFine)
             {

@@ -77,7 +77,7 @@ foreach (var (name, count, onPostgres, kill) in configurations.Where((_, index) 
     lines.Add(string.Create(
         CultureInfo.InvariantCulture,
         $"| {name} | {rate:0} | {p50:0.0} ms | {p99:0.0} ms | {rate / floorRate:0.00}× | {p99 / floorP99:0.00}× | " +
-        $"{run.Failed} ({run.MovedCalls} moved) | " +
+        $"{run.Failed} ({run.CutOffCalls} cut off, {run.MovedCalls} moved) | " +
         $"{(faults.Count == 0 ? "nothing lost or doubled" : string.Join("; ", faults))} ({results} results) | {load} |"));
     Console.WriteLine(lines[^1]);
 }

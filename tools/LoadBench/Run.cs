@@ -59,6 +59,7 @@ internal sealed class Run
     private readonly ConcurrentBag<(double Milliseconds, bool Failed)> calls = [];
     private readonly DateTimeOffset start;
     private int moved;
+    private int cutOff;
 
     public Run(IReadOnlyList<ServerProcess> servers, DateTimeOffset start, HttpClient http, int players) =>
         (Servers, this.start, Http, Players) = (servers, start, http, players);
@@ -79,6 +80,11 @@ internal sealed class Run
     public int MovedCalls => moved;
 
     public void Moved() => Interlocked.Increment(ref moved);
+
+    /// <summary>Failed calls that were cut off on their way (the kill): they may or may not have landed, unlike a refusal.</summary>
+    public int CutOffCalls => cutOff;
+
+    public void CutOff() => Interlocked.Increment(ref cutOff);
 
     public int Failed => calls.Count(call => call.Failed);
 
