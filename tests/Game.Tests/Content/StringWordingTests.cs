@@ -36,6 +36,7 @@ public sealed class StringWordingTests
         { "nl", @"[Cc]ollectie", "verzameling" },
         { "nl", @"^CollectionCards/treasure_map Kaart$", "Schatkaart: a bare Kaart reads as a card" },
         { "nl", @"\b[Uu]w\b", "je throughout" },
+        { "nl", @"\b[Aa]an(ge)?meld", "inloggen, as the menu says" },
         { "it", @"(?<!^\S+ |[.!?:] )\b(Lei|Suo|Sua|Suoi|Sue)\b", "tu throughout" },
         { "pl", @"^(Collection|Leaderboard)/\S+ .*(\b[Gg]otow[aey]\b|\b[Pp]ełn[ya]\b)", "komplet for a set that is whole" },
         { "pl", @"\b[Kk]opi[ae]\b", "duplikat" },
