@@ -36,6 +36,7 @@ public sealed class StringWordingTests
         { "nl", @"[Cc]ollectie", "verzameling" },
         { "nl", @"^CollectionCards/treasure_map Kaart$", "Schatkaart: a bare Kaart reads as a card" },
         { "nl", @"\b[Uu]w\b", "je throughout" },
+        { "nl", @"\b[Aa]an(ge)?meld", "inloggen, as the menu says" },
         { "it", @"(?<!^\S+ |[.!?:] )\b(Lei|Suo|Sua|Suoi|Sue)\b", "tu throughout" },
         { "pl", @"^(Collection|Leaderboard)/\S+ .*(\b[Gg]otow[aey]\b|\b[Pp]ełn[ya]\b)", "komplet for a set that is whole" },
         { "pl", @"\b[Kk]opi[ae]\b", "duplikat" },
@@ -57,9 +58,11 @@ public sealed class StringWordingTests
         var faults = new List<string>();
         foreach (var (name, entry) in Entries())
         {
+            // A count that English writes with its forms needs them everywhere, as does one that English puts bare before a plural.
+            var counts = CountsBeforeANoun(entry["en"]).Concat(Forms(entry["en"]).Select(form => form.Name)).Distinct().ToList();
             foreach (var (locale, text) in entry)
             {
-                faults.AddRange(CountsBeforeANoun(entry["en"]).Where(count => Forms(text).All(form => form.Name != count))
+                faults.AddRange(counts.Where(count => Forms(text).All(form => form.Name != count))
                     .Select(count => $"{name} ({locale}) counts {{{count}}} without its plural forms"));
                 faults.AddRange(Forms(text).Where(form => form.Count != FormsPerLanguage[locale])
                     .Select(form => $"{name} ({locale}) has not {FormsPerLanguage[locale]} forms for {{{form.Name}}}"));
