@@ -4,6 +4,7 @@ using Platform.Store;
 using Shop.Controllers;
 using Shop.Exposers;
 using StandIns.Store;
+using static Game.Tests.Account.AccountSteps;
 
 namespace Tests.Economy;
 
@@ -133,6 +134,32 @@ public sealed class PurchaseTests
         Assert.Equal(ViewEntityId.Shop, game.Back().Settle().OpenShop().Screen);
         Assert.Empty(game.Restart().Popups);
         Assert.Contains(game.Get<StoreLedger>().Orders, order => order is { ProductId: "retired", State: OrderState.Unconfirmed });
+    }
+
+    [Fact]
+    public void AdRemovalBoughtBeforeASignInComesBackToTheAccountsSaveWithoutASecondCharge()
+    {
+        using var game = GameDriver.Start(new() { Profile = player => player.AtLevel(8).AccountBalance = Shopping.StartingCoins });
+        game.OpenShop().Buy("stop_ads").Press("ContinueButton").Back().Settle();
+        WriteSave(game.CloudFile(), "elsewhere", 9000, coins: 1234);
+        game.SignIn().Press("KeepOldButton").Restart();
+        Assert.Equal((true, false), (game.Profile.Connected, game.Profile.ADRemovalEnabled.Value));
+
+        // The store answers that it is owned, without its sheet; a consumable that it calls a duplicate gives nothing.
+        game.OpenShop().Press(game.Tile("stop_ads").PurchaseButton).Settle();
+        Assert.False(game.IsShowing<PurchaseSheet>());
+        Assert.Equal(["ShopPurchaseCompleted"], game.Popups);
+        Assert.Equal(("Buy", true), (game.Profile.ADRemovalPurchaseMode, game.Profile.ADRemovalEnabled.Value));
+        Assert.Single(game.Get<StoreLedger>().Orders);
+        Assert.Empty(game.Errors);
+
+        game.Press("ContinueButton").Settle();
+        game.Get<StoreStandIn>().PurchaseFailure = PurchaseFailureReason.DuplicateTransaction;
+        var coins = game.Profile.AccountBalance;
+        game.Buy("coins_1").Settle();
+        Assert.True(game.Shows(Texts.Shop.CannotComplete));
+        Assert.Equal(coins, game.Profile.AccountBalance);
+        Assert.True(game.Restart().Profile.ADRemovalEnabled.Value);
     }
 
     [Fact]

@@ -196,7 +196,12 @@ public sealed class LeaderboardScreenTests
         Assert.Equal(balance, Coins(game));
         Assert.Equal(8, game.Get<LeaderBoardCupController>().CupCount.CurrentValue.Count);
         Assert.False(game.Get<LeaderboardEndTournamentPopupFlowEntity>().RewardToGive);
+
+        // The screen stays, and neither it nor the tournament takes the result for seen: the trouble brings it back later.
+        Assert.Equal(ViewEntityId.Leaderboard, game.Screen);
+        Assert.Equal(HasResult, game.Get<LeaderboardViewEntity>().CurrentInfo.State);
         Assert.DoesNotContain(LeaderboardState.ResultDisplayed, states);
+        Assert.DoesNotContain(game.Errors, error => error.Contains(nameof(RefreshReason.ResultDisplayed), StringComparison.Ordinal));
 
         // Nor does the next start, although the reward was claimed before the mark was refused.
         game.Restart().Settle();

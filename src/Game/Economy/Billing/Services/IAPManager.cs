@@ -41,6 +41,13 @@ public sealed class IAPManager(
 
     private IEnumerable<StoreProduct> Products => storeController?.Products ?? [];
 
+    private PurchaseEnvironment Environment => storeController?.IsSandbox switch
+    {
+        true => PurchaseEnvironment.Test,
+        false => PurchaseEnvironment.Production,
+        null => PurchaseEnvironment.Unknown,
+    };
+
     public void Initialize(IReadOnlyCollection<ProductDefinition> shopItems)
     {
         if (storeController != null)
@@ -170,21 +177,14 @@ public sealed class IAPManager(
             currentSubscription.Value = SubscriptionManagerCustom.Of(product);
         }
 
-        var environment = storeController?.IsSandbox switch
-        {
-            true => PurchaseEnvironment.Test,
-            false => PurchaseEnvironment.Production,
-            null => PurchaseEnvironment.Unknown,
-        };
         if (restorePurchaseMode)
         {
-            Debug.Log($"Restore {product.Id} SUCCESS!!");
-            RestoredProduct.Push(new(product, RestoreSource.AndroidInit, environment));
+            Restore(product);
         }
         else
         {
             Debug.Log($"Purchase {product.Id} SUCCESS!!");
-            PurchasedProduct.Push(new(product, environment));
+            PurchasedProduct.Push(new(product, Environment));
         }
     }
 
@@ -194,6 +194,13 @@ public sealed class IAPManager(
         {
             Debug.LogError($"OnRestoreFailed: FAIL. Product: '{product.Id}', PurchaseFailureReason: {reason}");
             RestoreProductsFailed.Push(new(RestoreFailedReason.RestoreError));
+        }
+        else if (reason == PurchaseFailureReason.DuplicateTransaction && product.Type == ProductType.NonConsumable)
+        {
+            // The store account owns it, but the profile in use does not: it was bought before a sign-in or on another profile,
+            // and the store gives owned goods back only to a new installation. Nothing is charged, and the goods are restored.
+            Debug.Log($"Purchase {product.Id}: owned already, restored to this profile");
+            Restore(product);
         }
         else
         {
@@ -224,4 +231,10 @@ public sealed class IAPManager(
     }
 
     private void Report(bool success) => initialized.OnNext(new IAPInitializedInfo(success));
+
+    private void Restore(StoreProduct product)
+    {
+        Debug.Log($"Restore {product.Id} SUCCESS!!");
+        RestoredProduct.Push(new(product, RestoreSource.AndroidInit, Environment));
+    }
 }
