@@ -99,6 +99,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "FREIER", "Prostitu")]
     [InlineData(Language.de, "AUTO", "^Spielzeug")]
     [InlineData(Language.pl, "LADY", "^Angielski")]
+    [InlineData(Language.pl, "SKOŃCZY", "^Umrzeć")]
     [InlineData(Language.it, "RITMO", "componimento in versi")]
     [InlineData(Language.fr, "ADOS", "[Tt]erre")]
     [InlineData(Language.fr, "MEC", "énergique")]
