@@ -100,6 +100,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "AUTO", "^Spielzeug")]
     [InlineData(Language.pl, "LADY", "^Angielski")]
     [InlineData(Language.pl, "SKOŃCZY", "^Umrzeć")]
+    [InlineData(Language.pl, "LASKI", "Lach")]
+    [InlineData(Language.pl, "JAJA", "płciowe")]
     [InlineData(Language.it, "RITMO", "componimento in versi")]
     [InlineData(Language.fr, "ADOS", "[Tt]erre")]
     [InlineData(Language.fr, "MEC", "énergique")]
