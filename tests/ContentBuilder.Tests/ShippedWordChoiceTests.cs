@@ -199,7 +199,7 @@ public sealed class ShippedWordChoiceTests
         Assert.All(main, level => Assert.True(level.Words.Count >= Math.Max(3, level.Letters.Length - 2), level.Id));
         Assert.InRange(polish.Daily.Average(level => level.Words.Count), 0.9 * dailies.Max(), double.MaxValue);
         Assert.InRange(main.Average(level => level.Words.Count), 5.4, double.MaxValue);
-        Assert.InRange(main.Count(level => level.Words.Count <= 4), 0, main.Count / 8);
+        Assert.InRange(main.Count(level => level.Words.Count <= 4), 0, main.Count / 10);
     }
 
     /// <summary>A Polish level that no rack can fill with the commonest words takes one word from further, never more.</summary>
