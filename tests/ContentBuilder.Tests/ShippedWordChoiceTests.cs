@@ -117,7 +117,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.it, "UNE SCOPARE IDIOTA")]
     [InlineData(Language.pt, "SES COCAINA IDIOTA")]
     [InlineData(Language.es, "NEO MORO GITANO")]
-    [InlineData(Language.pl, "BOR ELO OWA NON JAJA")]
+    [InlineData(Language.pl, "BOR ELO OWA NON JAJA NOT")]
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD BEN")]
     [InlineData(Language.fr, "INDE MORE")]
     [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
