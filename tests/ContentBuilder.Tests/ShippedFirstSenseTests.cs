@@ -110,6 +110,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "POZA", "^Postawa")]
     [InlineData(Language.pl, "LOS", "^Mała kartka")]
     [InlineData(Language.pl, "STOP", "^Substancja")]
+    [InlineData(Language.pl, "WYNOSI", "Ziemię")]
+    [InlineData(Language.pl, "DOMY", "kojarzymy")]
     [InlineData(Language.it, "RITMO", "componimento in versi")]
     [InlineData(Language.fr, "ADOS", "[Tt]erre")]
     [InlineData(Language.fr, "MEC", "énergique")]
