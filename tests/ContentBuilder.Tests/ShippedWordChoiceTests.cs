@@ -53,7 +53,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.nl, "DODEN MOORD LIJK", "dood wapen")]
     [InlineData(Language.pt, "MATAR ASSASSINO CADAVER", "morte morto arma")]
     [InlineData(Language.it, "UCCIDERE OMICIDIO ASSASSINO CADAVERE", "morte morto arma")]
-    [InlineData(Language.pl, "ZABIĆ MORDERCA ZWŁOKI TRUP MASAKRA", "śmierć broń")]
+    [InlineData(Language.pl, "ZABIĆ MORDERCA ZWŁOKI TRUP MASAKRA KAT", "śmierć broń")]
     public void OnePolicyOnDeathAndArmsHoldsInEveryLanguage(Language language, string keptOut, string letIn)
     {
         var shipped = Shipped.In(language);
@@ -117,7 +117,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.it, "UNE SCOPARE IDIOTA")]
     [InlineData(Language.pt, "SES COCAINA IDIOTA")]
     [InlineData(Language.es, "NEO MORO GITANO")]
-    [InlineData(Language.pl, "BOR ELO OWA NON JAJA NOT")]
+    [InlineData(Language.pl, "BOR ELO OWA NON JAJA NOT DAN")]
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD BEN")]
     [InlineData(Language.fr, "INDE MORE")]
     [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
