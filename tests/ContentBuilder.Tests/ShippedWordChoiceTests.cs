@@ -1,3 +1,6 @@
+using ContentBuilder.Glossary;
+using ContentBuilder.Levels;
+
 namespace ContentBuilder.Tests;
 
 /// <summary>What a player of each language meets: words they know, nothing hurtful, and the everyday meaning first.</summary>
@@ -18,8 +21,8 @@ public sealed class ShippedWordChoiceTests
     }
 
     /// <summary>
-    /// Grid words come from the language's commonest, or from words that the everyday list has among its plainest as well;
-    /// a level reaches past them only where no rack can fill it.
+    /// Grid words come from the language's commonest; a level reaches past them only where no rack can fill it, and a Polish
+    /// level then for one word only.
     /// </summary>
     [Theory]
     [InlineData(Language.fr, 0.995)]
@@ -29,15 +32,14 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.nl, 0.99)]
     [InlineData(Language.pt, 0.995)]
     [InlineData(Language.it, 0.995)]
-    [InlineData(Language.pl, 0.8)]
+    [InlineData(Language.pl, 0.9)]
     public void GridWordsComeFromTheCommonestWords(Language language, double share)
     {
         var shipped = Shipped.In(language);
         var lexicon = shipped.Lexicon;
         var profile = lexicon.Profile;
         var uses = shipped.Levels.Skip(30).SelectMany(level => level.Words).Select(placed => lexicon.Accepted[placed.Word].ToList()).ToList();
-        var common = uses.Count(spellings => spellings.Exists(spelling => lexicon.FrequencyRank(spelling) <= profile.CommonRanks
-            || (lexicon.Rank(spelling) <= 3000 && lexicon.FrequencyRank(spelling) <= profile.PlainReach)));
+        var common = uses.Count(spellings => spellings.Exists(spelling => lexicon.FrequencyRank(spelling) <= profile.CommonRanks));
 
         Assert.True(common >= share * uses.Count, $"{common} of {uses.Count}");
     }
@@ -51,7 +53,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.nl, "DODEN MOORD LIJK", "dood wapen")]
     [InlineData(Language.pt, "MATAR ASSASSINO CADAVER", "morte morto arma")]
     [InlineData(Language.it, "UCCIDERE OMICIDIO ASSASSINO CADAVERE", "morte morto arma")]
-    [InlineData(Language.pl, "ZABIĆ MORDERCA ZWŁOKI TRUP MASAKRA", "śmierć broń")]
+    [InlineData(Language.pl, "ZABIĆ MORDERCA ZWŁOKI TRUP MASAKRA KAT", "śmierć broń")]
     public void OnePolicyOnDeathAndArmsHoldsInEveryLanguage(Language language, string keptOut, string letIn)
     {
         var shipped = Shipped.In(language);
@@ -115,7 +117,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.it, "UNE SCOPARE IDIOTA")]
     [InlineData(Language.pt, "SES COCAINA IDIOTA")]
     [InlineData(Language.es, "NEO MORO GITANO")]
-    [InlineData(Language.pl, "BOR ELO OWA")]
+    [InlineData(Language.pl, "BOR ELO OWA NON JAJA NOT DAN")]
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD BEN")]
     [InlineData(Language.fr, "INDE MORE")]
     [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
@@ -183,17 +185,47 @@ public sealed class ShippedWordChoiceTests
 
     /// <summary>
     /// Polish keeps to fewer of its commonest words than the others, so its racks spell fewer of them: its levels settle for
-    /// fewer words rather than for words a player does not know. They still have the curve's fewest, the dailies as many as
-    /// the others', and a level that may hold two forms of a word holds more words than one that may hold only one.
+    /// fewer words rather than for words a player does not know, but seldom for four or fewer. They still have the curve's
+    /// fewest, the dailies nearly as many as the others', and a level that may hold two forms of a word holds more words than
+    /// one that may hold only one.
     /// </summary>
     [Fact]
     public void PolishLevelsSettleForFewerWordsButNotForTooFew()
     {
         var polish = Shipped.In(Language.pl);
         var dailies = Enum.GetValues<Language>().Select(language => Shipped.In(language).Daily.Average(level => level.Words.Count));
+        var main = polish.Main.Skip(30).ToList();
 
-        Assert.All(polish.Main.Skip(30), level => Assert.True(level.Words.Count >= Math.Max(3, level.Letters.Length - 2), level.Id));
+        Assert.All(main, level => Assert.True(level.Words.Count >= Math.Max(3, level.Letters.Length - 2), level.Id));
         Assert.InRange(polish.Daily.Average(level => level.Words.Count), 0.9 * dailies.Max(), double.MaxValue);
-        Assert.InRange(polish.Main.Skip(30).Average(level => level.Words.Count), 5.5, double.MaxValue);
+        Assert.InRange(main.Average(level => level.Words.Count), 5.4, double.MaxValue);
+        Assert.InRange(main.Count(level => level.Words.Count <= 4), 0, main.Count / 10);
+    }
+
+    /// <summary>A Polish level that no rack can fill with the commonest words takes one word from further, never more.</summary>
+    [Fact]
+    public void APolishLevelReachesPastTheCommonestForOneWordAtMost()
+    {
+        var polish = Shipped.In(Language.pl);
+        var lexicon = polish.Lexicon;
+
+        Assert.All(polish.Levels.Skip(30), level => Assert.True(
+            level.Words.Count(placed => lexicon.Accepted[placed.Word].Min(lexicon.FrequencyRank) > lexicon.Profile.CommonRanks) <= 1,
+            level.Id));
+    }
+
+    /// <summary>
+    /// Polish speech is full of the first and second persons that the everyday list, drawn from written text, lacks: they come
+    /// into grids as forms of the words that they belong to, and common words that the dictionary lacks have senses of our own.
+    /// A form whose only headword here is another word stays out: EUROPY is not the element europium, nor ANTY a pilaster.
+    /// </summary>
+    [Fact]
+    public void PolishGridsHoldTheWordsThatPlayersSay()
+    {
+        var lexicon = Shipped.In(Language.pl).Lexicon;
+        var vocabulary = new Vocabulary(lexicon, new EntryWriter(lexicon));
+
+        Assert.All("WIESZ LUBIĘ MUSISZ POWIEM FAJNE TEŻ MÓJ STO DZIŚ".Split(' '), word => Assert.NotNull(vocabulary.Find(word)));
+        Assert.All("EUROPY CHINY ANTY IDIOTĄ MORDĘ".Split(' '), word => Assert.Null(vocabulary.Find(word)));
     }
 }

@@ -39,11 +39,7 @@ public sealed record LanguageContent(Language Language, IReadOnlyDictionary<stri
         var ranks = words.Select(word => lexicon.Accepted[word].Min(lexicon.FrequencyRank)).ToList();
         var written = words.Distinct().Select(entries.Write).OfType<Entry>().ToList();
         var leads = written.CountBy(entry => entry.Lead).OrderByDescending(count => count.Value);
-        var profile = lexicon.Profile;
-        var plain = words.Count(word => lexicon.Accepted[word].Any(spelling => lexicon.FrequencyRank(spelling) <= profile.CommonRanks
-            || (lexicon.Rank(spelling) <= GridWord.PlainEverydayRanks && lexicon.FrequencyRank(spelling) <= profile.PlainReach)));
-        return $"grid uses within the commonest 5,000 {Share(5000)}, 8,000 {Share(8000)}"
-            + (profile.PlainReach > 0 ? $", or among the plainest of both sources {100.0 * plain / words.Count:0.0} %; " : "; ")
+        return $"grid uses within the commonest 5,000 {Share(5000)}, 8,000 {Share(8000)}; "
             + $"{farReaching} levels reach past the commonest {lexicon.Profile.CommonRanks:N0}; first senses by rule: "
             + string.Join(", ", leads.Select(count => $"{count.Key} {count.Value}"))
             + $"; of them mended to be read: {written.Count(entry => entry.Mended)}";

@@ -43,10 +43,9 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         }
 
         var (board, reach) = Tutorial(plan) is { } tutorial ? (tutorial, 0) : (
-            from limit in plan.Reaches(Profile.CommonRanks)
-            from fallback in plan.Fallbacks(Profile.WordShare)
-            from offer in Boards(fallback, limit)
-            select (offer, limit)).FirstOrDefault();
+            from attempt in Attempts(plan)
+            from offer in Boards(attempt.Plan, attempt.Reach)
+            select (offer, attempt.Reach)).FirstOrDefault();
         if (board == null)
         {
             throw new InvalidDataException($"No rack is left in {Language} for {plan}.");
@@ -60,6 +59,22 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         var letters = Use(plan, board);
         return new($"{Language}-{plan.Track}-{plan.Number:0000}".ToLowerInvariant(), Scramble(letters, board), plan.Crossword, board);
     }
+
+    /// <summary>
+    /// What to try, in order: each reach with every word count down to the fewest. Where the language asks for full levels, a
+    /// full count at the next reach comes before fewer words, except in the first levels, which keep to the plainest words.
+    /// </summary>
+    private IEnumerable<(LevelPlan Plan, int Reach)> Attempts(LevelPlan plan)
+    {
+        var reaches = plan.Reaches(Profile.CommonRanks).ToList();
+        var attempts = reaches.SelectMany(reach => plan.Fallbacks(Profile.WordShare).Select(fallback => (Plan: fallback, Reach: reach)));
+        return plan.IsPlain
+            ? attempts
+            : attempts.OrderBy(attempt => attempt.Plan.Words >= Profile.FullLevelWords && attempt.Reach <= NextReach(reaches) ? 0 : 1);
+    }
+
+    /// <summary>The first reach past the language's commonest words.</summary>
+    private int NextReach(List<int> reaches) => reaches.FirstOrDefault(reach => reach > Profile.CommonRanks, Profile.CommonRanks);
 
     /// <summary>Takes the board's rack out of the deal and records its words; answers the rack's letters.</summary>
     private string Use(LevelPlan plan, IEnumerable<PlacedWord> board)
@@ -95,7 +110,7 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
     private List<GridWord> ChooseWords(Rack rack, LevelPlan plan, int reach)
     {
         var usable = rack.Words
-            .Where(word => word.IsWithin(reach, plan.IsPlain ? 0 : Profile.PlainReach) && histories[plan.Track].IsRested(word, plan.Number))
+            .Where(word => word.IsWithin(reach) && histories[plan.Track].IsRested(word, plan.Number))
             .OrderBy(word => Cost(word, plan))
             .ToList();
         if (usable.Find(word => word.Tiles.Length == plan.Letters) is not { } longest)
@@ -104,16 +119,20 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         }
 
         List<GridWord> chosen = [longest];
+        var farWords = IsCommon(longest) ? 0 : 1;
         foreach (var word in usable.TakeWhile(_ => chosen.Count < plan.Words + SpareWords))
         {
-            if (word != longest && FitsFamilies(word, chosen))
+            if (word != longest && FitsFamilies(word, chosen) && (IsCommon(word) || farWords < Profile.FarWords))
             {
+                farWords += IsCommon(word) ? 0 : 1;
                 chosen.Add(word);
             }
         }
 
         return chosen;
     }
+
+    private bool IsCommon(GridWord word) => word.IsWithin(Profile.CommonRanks);
 
     /// <summary>Whether the word leaves neither itself nor a chosen relative beside more of its family than the language allows.</summary>
     private bool FitsFamilies(GridWord word, List<GridWord> chosen) =>
@@ -123,7 +142,7 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
     /// <summary>A level that has to reach past the commonest words takes as few from there as it can.</summary>
     private double Cost(GridWord word, LevelPlan plan) =>
         word.Dullness + histories[plan.Track].Staleness(word, plan.Number) + (word.Tiles.Length < plan.Letters - 3 ? 0.15 : 0)
-        + (word.IsWithin(Profile.CommonRanks, Profile.PlainReach) ? 0 : 1);
+        + (IsCommon(word) ? 0 : 1);
 
     /// <summary>
     /// The longest word is the one a player remembers, so it counts most. A rack much richer than the level needs is kept for

@@ -6,12 +6,6 @@ namespace ContentBuilder.Levels;
 /// <summary>A word fit for a grid. Its family is itself, its base words, and whatever it could be the plural of.</summary>
 public sealed class GridWord(string tiles, int rank, bool inflected, string[] family)
 {
-    /// <summary>The everyday list's first words, which are plain whatever the frequency table says.</summary>
-    public const int PlainEverydayRanks = 3000;
-
-    /// <summary>How far down the frequency table a form of one of the commonest words may lie and still count among them.</summary>
-    private const int FormReach = 8000;
-
     /// <summary>The very commonest words are mostly the language's glue: THAT, THEY, WITH.</summary>
     private const int GlueRanks = 120;
 
@@ -19,18 +13,8 @@ public sealed class GridWord(string tiles, int rank, bool inflected, string[] fa
 
     public int Rank => rank;
 
-    /// <summary>Whether the word is among the commonest, as the frequency table ranks it or, up to a further reach, both sources.</summary>
-    public bool IsWithin(int reach, int plainReach) =>
-        rank <= reach || (IsPlain && rank <= plainReach) || (IsFormOfCommon && rank <= Math.Min(plainReach, FormReach));
-
-    /// <summary>Among the everyday list's plainest.</summary>
-    public bool IsPlain { get; init; }
-
-    /// <summary>
-    /// A form of one of the commonest words, which counts among them up to a further reach where the language's plainest do:
-    /// Polish "nocy" is "noc", which everyone says, though the frequency table ranks the form past the commonest.
-    /// </summary>
-    public bool IsFormOfCommon { get; init; }
+    /// <summary>Whether the word is among this many of the language's commonest.</summary>
+    public bool IsWithin(int reach) => rank <= reach;
 
     /// <summary>Rare words, inflected forms and glue make duller finds than plain, familiar words.</summary>
     public double Dullness { get; } =
@@ -59,11 +43,7 @@ public sealed class Vocabulary
             where tiles.Length <= Curve.MostLetters && rank <= Curve.GridRanks && lexicon.Accepted[tiles].Contains(spelling)
             where !lexicon.Exclusions.Unfit.Contains(spelling) && !lexicon.Accepted[tiles].Any(lexicon.IsOffensive)
             where !WrittenTenses.IsWrittenPast(lexicon, spelling) && !IsOtherStandard(spelling) && IsFitForGrid(tiles, entries.Write(tiles))
-            select new GridWord(tiles, rank, !entries.HasOwnSenses(spelling), Family(tiles))
-            {
-                IsPlain = lexicon.Rank(spelling) <= GridWord.PlainEverydayRanks,
-                IsFormOfCommon = lexicon.BasesOf(spelling).Any(headword => lexicon.FrequencyRank(headword.ToLowerInvariant()) <= lexicon.Profile.CommonRanks),
-            })
+            select new GridWord(tiles, rank, !entries.HasOwnSenses(spelling), Family(tiles)))
             .DistinctBy(word => word.Tiles)
             .ToDictionary(word => word.Tiles);
 
@@ -98,7 +78,8 @@ public sealed class Vocabulary
     /// that is common only because it is English, like Polish ROAD, is left out.
     /// </summary>
     private bool IsFrequentWord(string spelling) => !Lexicon.IsEnglish(spelling)
-        && (Lexicon.SensesOf(spelling).Any() || Lexicon.BasesOf(spelling).Any(headword => Lexicon.IsEveryday(headword.ToLowerInvariant())));
+        && (Lexicon.SensesOf(spelling).Any() || Lexicon.BasesOf(spelling).Select(headword => headword.ToLowerInvariant())
+            .Any(headword => Lexicon.IsEveryday(headword) || (Lexicon.Profile.SpokenForms && Lexicon.SensesOf(headword).Any())));
 
     /// <summary>
     /// Portuguese grids keep to the Brazilian spelling, which most players read: SEÇÃO rather than SECÇÃO, ATO rather than ACTO,

@@ -8,13 +8,21 @@ namespace ContentBuilder.Sources;
 /// Grid words come from this many of the language's commonest words. Polish, which spreads its uses over many more forms of
 /// each word, keeps to fewer, since past them a player meets forms that they seldom say.
 /// </param>
-/// <param name="PlainReach">
-/// How far down the frequency table a word may still count among the commonest where the everyday list, a source of its own,
-/// has it among its plainest: Polish "mleka" and "prośbę" are forms that everyone says, though the table ranks them low.
-/// </param>
 /// <param name="FamilyWords">
 /// How many words of one family a level may hold. Polish, whose commonest words fill a rack mostly with forms of one another,
 /// lets a level hold two ("noc" and "nocy") rather than reach for words that a player seldom says.
+/// </param>
+/// <param name="SpokenForms">
+/// Whether a common form of any word that the dictionary defines may enter grids. The everyday list of Polish comes from
+/// written text and lacks the first and second persons that speech is full of ("wiesz", "lubię", "musisz").
+/// </param>
+/// <param name="FarWords">
+/// How many words from past the commonest a level may take when none of the racks left can fill it within them. Polish takes
+/// one, so that a level that has to reach stays mostly everyday words.
+/// </param>
+/// <param name="FullLevelWords">
+/// A level reaches past the commonest words for its one far word before it settles for fewer words than this: five everyday
+/// words and one rarer make a better level than four.
 /// </param>
 public sealed record LanguageProfile(
     string SynonymsLabel,
@@ -22,8 +30,10 @@ public sealed record LanguageProfile(
     string[][] Tutorial,
     double WordShare = 1,
     int CommonRanks = 8000,
-    int PlainReach = 0,
-    int FamilyWords = 1)
+    int FamilyWords = 1,
+    bool SpokenForms = false,
+    int FarWords = int.MaxValue,
+    int FullLevelWords = 0)
 {
     public static LanguageProfile Of(Language language) => language switch
     {
@@ -34,7 +44,8 @@ public sealed record LanguageProfile(
         Language.nl => new("Synoniemen:", ["S", "N", "EN"], [["KAT", "TAK"], ["BOEK", "KOE", "BEK"], ["GLAS", "GAS", "LAG"]]),
         Language.pt => new("Sinônimos:", ["S", "ES"], [["DIA", "IDA"], ["AZUL", "LUZ", "LUA"], ["AMOR", "MAR", "MAO"]]),
         Language.it => new("Sinonimi:", [], [["MIA", "MAI"], ["LUNA", "UNA"], ["MARE", "ERA", "RAME"]]),
-        Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]], CommonRanks: 5000, PlainReach: 12000, FamilyWords: 2),
+        Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]], CommonRanks: 5000, FamilyWords: 2,
+            SpokenForms: true, FarWords: 1, FullLevelWords: 5),
         _ => throw new ArgumentOutOfRangeException(nameof(language)),
     };
 }
