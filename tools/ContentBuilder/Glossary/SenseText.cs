@@ -145,9 +145,12 @@ public static partial class SenseText
     [GeneratedRegex(@"^\d+\.(?=\p{L})")]
     private static partial Regex LeadingNumber();
 
-    /// <summary>Gender and valency, "/ v / o", "M/o,", "onovergankelijk": the grammar that the dictionary puts before a sense.</summary>
+    /// <summary>
+    /// Gender, valency and number, "/ v / o", "M/o,", "onovergankelijk", "geen meervoud": the grammar that the dictionary puts
+    /// before a sense.
+    /// </summary>
     [GeneratedRegex(
-        @"^(\s*/?\s*(wederkerend(?=\p{Ll})|((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|[mvo]/[mvo]|[mvo])(?![\p{L}.]))\s*[,:;/]?)+\s*",
+        @"^(\s*/?\s*(wederkerend(?=\p{Ll})|((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|(geen|alleen) (meervoud|enkelvoud)|[mvo]/[mvo]|[mvo])(?![\p{L}.]))\s*[,:;/]?)+\s*",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex DutchLabels();
 
