@@ -301,6 +301,9 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.it, "PIO", "patria")]
     [InlineData(Language.it, "META", "^Due parti")]
     [InlineData(Language.it, "SANTO", "^Nelle confessioni")]
+    [InlineData(Language.de, "AKTEN", "^Eine Handlung")]
+    [InlineData(Language.pt, "SAIDA", "^Ir para fora")]
+    [InlineData(Language.nl, "ROOK", "^Geen meervoud")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
