@@ -332,6 +332,23 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pt, "CHAMA", "^Língua de fogo")]
     [InlineData(Language.it, "CERCA", "^Ricerca$")]
     [InlineData(Language.es, "PESA", "^Pieza")]
+    [InlineData(Language.nl, "DAGEN", "^Dag worden")]
+    [InlineData(Language.nl, "BOEKEN", "^Reserveren")]
+    [InlineData(Language.nl, "BOMEN", "praten")]
+    [InlineData(Language.nl, "LANDEN", "^Vanuit de zee")]
+    [InlineData(Language.nl, "WEKEN", "^Door langdurig")]
+    [InlineData(Language.nl, "WETTEN", "techniek")]
+    [InlineData(Language.nl, "RAMEN", "^Inschatten")]
+    [InlineData(Language.nl, "SCHEPEN", "rechtsambtenaar")]
+    [InlineData(Language.nl, "LESSEN", "dorst")]
+    [InlineData(Language.nl, "BALLEN", "Branie")]
+    [InlineData(Language.nl, "BANEN", "~")]
+    [InlineData(Language.nl, "BERGEN", "haven")]
+    [InlineData(Language.nl, "BOEREN", "^Een boer laten")]
+    [InlineData(Language.nl, "LICHTEN", "^Bliksemen")]
+    [InlineData(Language.nl, "GRONDEN", "grondverf")]
+    [InlineData(Language.nl, "KAARTEN", "^Een kaartspel")]
+    [InlineData(Language.nl, "BLOKKEN", "^Heel hard")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
