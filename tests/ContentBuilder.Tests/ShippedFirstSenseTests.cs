@@ -349,6 +349,15 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "GRONDEN", "grondverf")]
     [InlineData(Language.nl, "KAARTEN", "^Een kaartspel")]
     [InlineData(Language.nl, "BLOKKEN", "^Heel hard")]
+    [InlineData(Language.nl, "BELT", "^Klok")]
+    [InlineData(Language.nl, "DATA", "tijdsaanduiding")]
+    [InlineData(Language.nl, "ROOM", "wordenRoom")]
+    [InlineData(Language.nl, "HEEL", "^Niet stuk")]
+    [InlineData(Language.nl, "LIEF", "^Mooi, fijngebouwd")]
+    [InlineData(Language.de, "LIEGE", "^Flaches Möbelstück")]
+    [InlineData(Language.de, "INDEM", "^In diesem Moment")]
+    [InlineData(Language.de, "NOCH", "^Des Weiteren")]
+    [InlineData(Language.es, "BOTAS", "bailar")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

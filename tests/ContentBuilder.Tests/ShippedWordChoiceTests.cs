@@ -123,6 +123,8 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.en, "IDIOT PEE BRAD SEPT KEN TROY COKE CANT SHAW COSTA TURNER MARC")]
     [InlineData(Language.de, "MIN")]
     [InlineData(Language.pt, "SUICA BRAGA MELO COCA")]
+    [InlineData(Language.nl, "POLEN")]
+    [InlineData(Language.it, "MARCO OSCAR VAL")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 
