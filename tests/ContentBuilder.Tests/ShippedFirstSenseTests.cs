@@ -358,6 +358,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "INDEM", "^In diesem Moment")]
     [InlineData(Language.de, "NOCH", "^Des Weiteren")]
     [InlineData(Language.es, "BOTAS", "bailar")]
+    [InlineData(Language.nl, "GOLVEN", "^Een golfvormige")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -124,7 +124,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.de, "MIN")]
     [InlineData(Language.pt, "SUICA BRAGA MELO COCA")]
     [InlineData(Language.nl, "POLEN")]
-    [InlineData(Language.it, "MARCO OSCAR")]
+    [InlineData(Language.it, "MARCO OSCAR MALTA")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 
