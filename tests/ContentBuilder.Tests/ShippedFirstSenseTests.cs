@@ -359,6 +359,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "NOCH", "^Des Weiteren")]
     [InlineData(Language.es, "BOTAS", "bailar")]
     [InlineData(Language.nl, "GOLVEN", "^Een golfvormige")]
+    [InlineData(Language.de, "STAAT", "gestaffeltes System")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
