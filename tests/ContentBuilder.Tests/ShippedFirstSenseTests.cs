@@ -360,6 +360,14 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.es, "BOTAS", "bailar")]
     [InlineData(Language.nl, "GOLVEN", "^Een golfvormige")]
     [InlineData(Language.de, "STAAT", "gestaffeltes System")]
+    [InlineData(Language.de, "ERDEN", "^Von einem elektrischen")]
+    [InlineData(Language.de, "WEIL", "^Subjunktion")]
+    [InlineData(Language.de, "DASS", "^Zur Bildung")]
+    [InlineData(Language.de, "WEDER", "^Das Wort")]
+    [InlineData(Language.de, "MUSS", "^Etwas, das absolut")]
+    [InlineData(Language.de, "HABE", "^Das, was man besitzt")]
+    [InlineData(Language.de, "REICHE", "^Weibliche Person")]
+    [InlineData(Language.de, "GRÜNE", "^In der freien Natur")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
