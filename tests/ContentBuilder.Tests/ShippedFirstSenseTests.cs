@@ -368,6 +368,23 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "HABE", "^Das, was man besitzt")]
     [InlineData(Language.de, "REICHE", "^Weibliche Person")]
     [InlineData(Language.de, "GRÜNE", "^In der freien Natur")]
+    [InlineData(Language.nl, "ENGELS", "^Geestelijk hemels")]
+    [InlineData(Language.nl, "MAT", "^De waarde van een bepaalde")]
+    [InlineData(Language.nl, "BELDE", "^Klok")]
+    [InlineData(Language.nl, "WAARD", "herberg")]
+    [InlineData(Language.nl, "HAD", "^Als onderdeel hebben")]
+    [InlineData(Language.nl, "KOST", "^Voeding$")]
+    [InlineData(Language.nl, "ZOEK", "predicatief")]
+    [InlineData(Language.nl, "VAREN", "Pteridophyta")]
+    [InlineData(Language.nl, "BRAK", "^Met een zoutgehalte")]
+    [InlineData(Language.nl, "BLEVEN", "Koppelwerkwoord")]
+    [InlineData(Language.nl, "KRING", "tafelblad")]
+    [InlineData(Language.nl, "PAND", "jaspand")]
+    [InlineData(Language.nl, "WEERT", "atmosferische")]
+    [InlineData(Language.nl, "JONGENS", "^Van geringe leeftijd")]
+    [InlineData(Language.nl, "SCHIJNT", "^Bedriegelijk")]
+    [InlineData(Language.nl, "WAARDEN", "herberg")]
+    [InlineData(Language.nl, "GEVAREN", "boot")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
