@@ -384,7 +384,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "JONGENS", "^Van geringe leeftijd")]
     [InlineData(Language.nl, "SCHIJNT", "^Bedriegelijk")]
     [InlineData(Language.nl, "WAARDEN", "herberg")]
-    [InlineData(Language.nl, "GEVAREN", "boot")]
+    [InlineData(Language.nl, "GEVAREN", "Pteridophyta|boot")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
