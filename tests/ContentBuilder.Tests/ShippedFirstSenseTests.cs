@@ -385,6 +385,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "SCHIJNT", "^Bedriegelijk")]
     [InlineData(Language.nl, "WAARDEN", "herberg")]
     [InlineData(Language.nl, "GEVAREN", "Pteridophyta|boot")]
+    [InlineData(Language.de, "BUCHES", "Laubbaum")]
+    [InlineData(Language.de, "FING", "Freiheit berauben")]
+    [InlineData(Language.de, "ERGIBT", "^Keinen Widerstand")]
+    [InlineData(Language.de, "LOHNT", "erkenntlich")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

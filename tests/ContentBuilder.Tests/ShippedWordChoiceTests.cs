@@ -121,7 +121,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
     [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE DIANE OSCAR")]
     [InlineData(Language.en, "IDIOT PEE BRAD SEPT KEN TROY COKE CANT SHAW COSTA TURNER MARC")]
-    [InlineData(Language.de, "MIN")]
+    [InlineData(Language.de, "MIN UNGARN BONN")]
     [InlineData(Language.pt, "SUICA BRAGA MELO COCA")]
     [InlineData(Language.nl, "POLEN MAAS KOEN KAREN ASSEN")]
     [InlineData(Language.it, "MARCO OSCAR MALTA")]
