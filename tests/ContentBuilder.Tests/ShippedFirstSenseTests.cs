@@ -389,6 +389,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "FING", "Freiheit berauben")]
     [InlineData(Language.de, "ERGIBT", "^Keinen Widerstand")]
     [InlineData(Language.de, "LOHNT", "erkenntlich")]
+    [InlineData(Language.nl, "LATER", "avonds")]
+    [InlineData(Language.nl, "IMMERS", "^Op ieder moment")]
+    [InlineData(Language.nl, "LIET", "^Het niet doen")]
+    [InlineData(Language.nl, "BREIDEN", "weefsel")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

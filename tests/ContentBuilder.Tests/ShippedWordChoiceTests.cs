@@ -123,7 +123,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.en, "IDIOT PEE BRAD SEPT KEN TROY COKE CANT SHAW COSTA TURNER MARC")]
     [InlineData(Language.de, "MIN UNGARN BONN")]
     [InlineData(Language.pt, "SUICA BRAGA MELO COCA")]
-    [InlineData(Language.nl, "POLEN MAAS KOEN KAREN ASSEN")]
+    [InlineData(Language.nl, "POLEN MAAS KOEN KAREN ASSEN RIJN")]
     [InlineData(Language.it, "MARCO OSCAR MALTA")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
