@@ -393,6 +393,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "IMMERS", "^Op ieder moment")]
     [InlineData(Language.nl, "LIET", "^Het niet doen")]
     [InlineData(Language.nl, "BREIDEN", "weefsel")]
+    [InlineData(Language.pt, "SERA", "^Ter como característica")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

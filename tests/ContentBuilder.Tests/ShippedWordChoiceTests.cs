@@ -114,7 +114,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.de, "LKW HAMAS ADRIAN WIEN ICHS IDIOT")]
     [InlineData(Language.it, "UNE SCOPARE IDIOTA")]
     [InlineData(Language.pt, "SES COCAINA IDIOTA")]
-    [InlineData(Language.es, "NEO MORO GITANO")]
+    [InlineData(Language.es, "NEO MORO GITANO NORUEGA")]
     [InlineData(Language.pl, "BOR ELO OWA")]
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD BEN")]
     [InlineData(Language.fr, "INDE MORE")]
