@@ -394,6 +394,13 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "LIET", "^Het niet doen")]
     [InlineData(Language.nl, "BREIDEN", "weefsel")]
     [InlineData(Language.pt, "SERA", "^Ter como característica")]
+    [InlineData(Language.de, "SIE", "^Personalpronomen")]
+    [InlineData(Language.de, "IHN", "^Personalpronomen")]
+    [InlineData(Language.de, "UNS", "^Personalpronomen")]
+    [InlineData(Language.nl, "HEM", "^Accusatief")]
+    [InlineData(Language.nl, "ONS", "^1e persoon")]
+    [InlineData(Language.nl, "WIJ", "^Nominatief")]
+    [InlineData(Language.it, "TUA", "^Pronome possessivo")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
