@@ -401,6 +401,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "ONS", "^1e persoon")]
     [InlineData(Language.nl, "WIJ", "^Nominatief")]
     [InlineData(Language.it, "TUA", "^Pronome possessivo")]
+    [InlineData(Language.nl, "LAGER", "die er$")]
+    [InlineData(Language.nl, "SPIEREN", "paal op een schip")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

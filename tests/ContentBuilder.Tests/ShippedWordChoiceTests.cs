@@ -122,7 +122,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE DIANE OSCAR")]
     [InlineData(Language.en, "IDIOT PEE BRAD SEPT KEN TROY COKE CANT SHAW COSTA TURNER MARC")]
     [InlineData(Language.de, "MIN UNGARN BONN")]
-    [InlineData(Language.pt, "SUICA BRAGA MELO COCA")]
+    [InlineData(Language.pt, "SUICA BRAGA MELO COCA RUI")]
     [InlineData(Language.nl, "POLEN MAAS KOEN KAREN ASSEN RIJN")]
     [InlineData(Language.it, "MARCO OSCAR MALTA")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
