@@ -403,6 +403,11 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.it, "TUA", "^Pronome possessivo")]
     [InlineData(Language.nl, "LAGER", "die er$")]
     [InlineData(Language.nl, "SPIEREN", "paal op een schip")]
+    [InlineData(Language.nl, "PLANTEN", "in de aarde zetten")]
+    [InlineData(Language.nl, "KLEUREN", "^Van kleur voorzien")]
+    [InlineData(Language.nl, "TRAPPEN", "^Met een krachtige")]
+    [InlineData(Language.nl, "KNOPEN", "^Een vastzittende lus")]
+    [InlineData(Language.nl, "PLOEGEN", "^Land met de ploeg")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
