@@ -57,6 +57,7 @@ public static partial class SenseText
         {
             Language.nl => QuotedNumber().Replace(DutchLabels().Replace(text, ""), ""),
             Language.fr => LittreCrossReference().Replace(text, ""),
+            Language.de => GermanNumber().Replace(text, ""),
             _ => text,
         };
         // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
@@ -153,6 +154,10 @@ public static partial class SenseText
         @"^(\s*/?\s*(wederkerend(?=\p{Ll})|((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|(geen|alleen) (meervoud|enkelvoud)|[mvo]/[mvo]|[mvo])(?![\p{L}.]))\s*[,:;/]?)+\s*",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex DutchLabels();
+
+    /// <summary>"Kein Plural: der Erde nächster Stern": the number that a German sense is used in, put before it.</summary>
+    [GeneratedRegex(@"^((Kein|Nur) (Plural|Singular)( \d+)?:|Ohne Plural)\s*")]
+    private static partial Regex GermanNumber();
 
     /// <summary>"Numéral, voy": the old dictionary sends the reader to another article.</summary>
     [GeneratedRegex(@",?\s*\b[Vv]oy\b.*$")]
