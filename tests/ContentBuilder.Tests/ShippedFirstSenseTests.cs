@@ -408,6 +408,14 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "TRAPPEN", "^Met een krachtige")]
     [InlineData(Language.nl, "KNOPEN", "^Een vastzittende lus")]
     [InlineData(Language.nl, "PLOEGEN", "^Land met de ploeg")]
+    [InlineData(Language.de, "FADEN", "^Eine Längeneinheit")]
+    [InlineData(Language.de, "FISCHE", "^Ein Sternbild")]
+    [InlineData(Language.de, "POSTEN", "Schrot")]
+    [InlineData(Language.de, "ALLE", "^'")]
+    [InlineData(Language.de, "LAUTER", "^Aus reinem")]
+    [InlineData(Language.de, "SONNE", "^Kein Plural")]
+    [InlineData(Language.de, "KRAFT", "^Größe, die")]
+    [InlineData(Language.de, "MASSE", "^Die Ursache")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
