@@ -416,6 +416,17 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "SONNE", "^Kein Plural")]
     [InlineData(Language.de, "KRAFT", "^Größe, die")]
     [InlineData(Language.de, "MASSE", "^Die Ursache")]
+    [InlineData(Language.nl, "WERK", "^Arbeid verrichten")]
+    [InlineData(Language.nl, "MUNT", "Mentha")]
+    [InlineData(Language.nl, "POSTER", "^Iemand die iets post")]
+    [InlineData(Language.nl, "BOTER", "^Oneigenlijk")]
+    [InlineData(Language.nl, "KOPER", "scheikund")]
+    [InlineData(Language.nl, "STRENG", "leren riem")]
+    [InlineData(Language.nl, "RUIM", "^De laadruimte")]
+    [InlineData(Language.nl, "HOP", "Upupa")]
+    [InlineData(Language.nl, "MIJN", "^Van de eerste persoon")]
+    [InlineData(Language.nl, "BANG", "^Angstaanjagend")]
+    [InlineData(Language.nl, "RUIMEN", "laadruimte|^Met veel plaats")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
