@@ -427,6 +427,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "MIJN", "^Van de eerste persoon")]
     [InlineData(Language.nl, "BANG", "^Angstaanjagend")]
     [InlineData(Language.nl, "RUIMEN", "laadruimte|^Met veel plaats")]
+    [InlineData(Language.nl, "MEEN", "^Samen met")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
