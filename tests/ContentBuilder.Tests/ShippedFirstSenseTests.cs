@@ -428,6 +428,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "BANG", "^Angstaanjagend")]
     [InlineData(Language.nl, "RUIMEN", "laadruimte|^Met veel plaats")]
     [InlineData(Language.nl, "MEEN", "^Samen met")]
+    [InlineData(Language.it, "MENTRE", "^In locuzioni$")]
+    [InlineData(Language.it, "PAPA", "^Persona scelta")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

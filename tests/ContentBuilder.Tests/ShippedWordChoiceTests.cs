@@ -124,7 +124,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.de, "MIN UNGARN BONN")]
     [InlineData(Language.pt, "SUICA BRAGA MELO COCA RUI LUCAS MARTA NINA BRUNO ANGOLA SIRIA ARABE")]
     [InlineData(Language.nl, "POLEN MAAS KOEN KAREN ASSEN RIJN")]
-    [InlineData(Language.it, "MARCO OSCAR MALTA BRUNO INDIA")]
+    [InlineData(Language.it, "MARCO OSCAR MALTA BRUNO INDIA ROCCO STRAGE")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 
