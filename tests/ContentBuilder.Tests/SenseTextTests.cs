@@ -12,6 +12,8 @@ public sealed class SenseTextTests
     [InlineData(Language.nl, "n", "/ v / o (evenhoevigen) sierlijk hert", "(evenhoevigen) sierlijk hert")]
     [InlineData(Language.nl, "n", "M/v handvat", "Handvat")]
     [InlineData(Language.nl, "v", "Wederkerendschaamte voelen", "Schaamte voelen")]
+    [InlineData(Language.nl, "n", "Geen meervoud zichtbaar mengsel van gassen", "Zichtbaar mengsel van gassen")]
+    [InlineData(Language.de, "n", "Kein Plural: der Erde nächster Stern", "Der Erde nächster Stern")]
     [InlineData(Language.pt, "n", "Bolo1 doce", "Bolo doce")]
     [InlineData(Language.nl, "n", "1.koekje", "Koekje")]
     [InlineData(Language.nl, "cardinalNumeral", "\"8\", het getal tussen zeven en negen", "Het getal tussen zeven en negen")]

@@ -116,13 +116,17 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.de, "LKW HAMAS ADRIAN WIEN ICHS IDIOT")]
     [InlineData(Language.it, "UNE SCOPARE IDIOTA")]
     [InlineData(Language.pt, "SES COCAINA IDIOTA")]
-    [InlineData(Language.es, "NEO MORO GITANO")]
+    [InlineData(Language.es, "NEO MORO GITANO NORUEGA BRUNO DIANA LUCIA ARABE")]
     [InlineData(Language.pl, "BOR ELO OWA NON JAJA NOT DAN")]
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD BEN")]
     [InlineData(Language.fr, "INDE MORE")]
     [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
     [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE DIANE OSCAR")]
     [InlineData(Language.en, "IDIOT PEE BRAD SEPT KEN TROY COKE CANT SHAW COSTA TURNER MARC")]
+    [InlineData(Language.de, "MIN UNGARN BONN")]
+    [InlineData(Language.pt, "SUICA BRAGA MELO COCA RUI LUCAS MARTA NINA BRUNO ANGOLA SIRIA ARABE")]
+    [InlineData(Language.nl, "POLEN MAAS KOEN KAREN ASSEN RIJN")]
+    [InlineData(Language.it, "MARCO OSCAR MALTA BRUNO INDIA ROCCO STRAGE")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 

@@ -129,15 +129,20 @@ public sealed class EntryWriter(Lexicon lexicon)
     /// Headwords that share their tiles take turns, so that each is heard before any has a second sense. A rare spelling keeps
     /// out of an everyday word's entry. Where one spelling has two headwords, the one more used in its other forms goes first,
     /// and in German, where neither has other forms in use, the noun, unless the other is a word of the grammar: NOT is need
-    /// before it is an old word for necessary, but ICH is "I" before it is the self.
+    /// before it is an old word for necessary, but ICH is "I" before it is the self. A headword is a word of the grammar by its
+    /// first sense, so that its own senses keep their order: LAUT is loud before it is "according to".
     /// </summary>
     private (List<Paragraph> Paragraphs, Lead Lead) OwnParagraphs(List<string> spellings)
     {
         var senses = spellings.Where((spelling, i) => i == 0 || lexicon.IsEveryday(spelling) || !lexicon.IsEveryday(spellings[0]))
-            .SelectMany(spelling => filter.SensesOf(spelling)
-                .OrderByDescending(sense => lexicon.InflectedUses(sense.Headword))
-                .ThenBy(sense => lexicon.Language == Language.de && char.IsLower(sense.Headword[0]) && !IsFunctionWord(sense))
-                .ThenBy(sense => sense.Headword != spelling))
+            .SelectMany(spelling =>
+            {
+                var own = filter.SensesOf(spelling);
+                return own.OrderByDescending(sense => lexicon.InflectedUses(sense.Headword))
+                    .ThenBy(sense => lexicon.Language == Language.de && char.IsLower(sense.Headword[0])
+                        && !IsFunctionWord(own.First(other => other.Headword == sense.Headword)))
+                    .ThenBy(sense => sense.Headword != spelling);
+            })
             .ToList();
         var hasModern = senses.Any(sense => sense.Source != Sense.Littre);
         var turns = senses.GroupBy(sense => sense.Headword)

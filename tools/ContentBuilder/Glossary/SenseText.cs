@@ -57,6 +57,7 @@ public static partial class SenseText
         {
             Language.nl => QuotedNumber().Replace(DutchLabels().Replace(text, ""), ""),
             Language.fr => LittreCrossReference().Replace(text, ""),
+            Language.de => GermanNumber().Replace(text, ""),
             _ => text,
         };
         // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
@@ -145,11 +146,18 @@ public static partial class SenseText
     [GeneratedRegex(@"^\d+\.(?=\p{L})")]
     private static partial Regex LeadingNumber();
 
-    /// <summary>Gender and valency, "/ v / o", "M/o,", "onovergankelijk": the grammar that the dictionary puts before a sense.</summary>
+    /// <summary>
+    /// Gender, valency and number, "/ v / o", "M/o,", "onovergankelijk", "geen meervoud": the grammar that the dictionary puts
+    /// before a sense.
+    /// </summary>
     [GeneratedRegex(
-        @"^(\s*/?\s*(wederkerend(?=\p{Ll})|((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|[mvo]/[mvo]|[mvo])(?![\p{L}.]))\s*[,:;/]?)+\s*",
+        @"^(\s*/?\s*(wederkerend(?=\p{Ll})|((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|(geen|alleen) (meervoud|enkelvoud)|[mvo]/[mvo]|[mvo])(?![\p{L}.]))\s*[,:;/]?)+\s*",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex DutchLabels();
+
+    /// <summary>"Kein Plural: der Erde nächster Stern": the number that a German sense is used in, put before it.</summary>
+    [GeneratedRegex(@"^((Kein|Nur) (Plural|Singular)( \d+)?:|Ohne Plural)\s*")]
+    private static partial Regex GermanNumber();
 
     /// <summary>"Numéral, voy": the old dictionary sends the reader to another article.</summary>
     [GeneratedRegex(@",?\s*\b[Vv]oy\b.*$")]
