@@ -56,7 +56,7 @@ public static partial class SenseText
         text = language switch
         {
             Language.nl => QuotedNumber().Replace(DutchLabels().Replace(text, ""), ""),
-            Language.fr => LittreCrossReference().Replace(text, ""),
+            Language.fr => UsageNote().Replace(LittreCrossReference().Replace(text, ""), ""),
             _ => text,
         };
         // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
@@ -121,11 +121,15 @@ public static partial class SenseText
         && (language != Language.de || (!GermanPrepositions.Contains(LastWord(clause))
             && Word().Matches(Bracketed().Replace(clause, "")).Skip(1).Any(word => char.IsUpper(word.Value[0]))));
 
+    /// <summary>The last word, with what an apostrophe joins to it: "quelqu’un" ends a phrase, though "un" would not.</summary>
     private static string LastWord(string text) =>
-        Word().Matches(text.ToLowerInvariant()) is { Count: > 0 } words ? words[^1].Value : "";
+        ElidedWord().Matches(text.ToLowerInvariant()) is { Count: > 0 } words ? words[^1].Value : "";
 
     [GeneratedRegex(@"\p{L}+")]
     private static partial Regex Word();
+
+    [GeneratedRegex(@"\p{L}+(['’]\p{L}+)*")]
+    private static partial Regex ElidedWord();
 
     [GeneratedRegex(@"\([^)]*\)")]
     private static partial Regex Bracketed();
@@ -154,6 +158,10 @@ public static partial class SenseText
     /// <summary>"Numéral, voy": the old dictionary sends the reader to another article.</summary>
     [GeneratedRegex(@",?\s*\b[Vv]oy\b.*$")]
     private static partial Regex LittreCrossReference();
+
+    /// <summary>"Presque pas. — Note : Il ne s’emploie qu’avec la particule ne": the dictionary's note on usage, after the sense.</summary>
+    [GeneratedRegex(@"(?<=\S)[.;,]?\s+(—\s+)?(Note( d’usage)?(\s*:.*)?|\(voir Notes plus bas\))$")]
+    private static partial Regex UsageNote();
 
     /// <summary>A line that says only how a word is used, not what it means.</summary>
     [GeneratedRegex(
