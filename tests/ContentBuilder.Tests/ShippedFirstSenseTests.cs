@@ -259,6 +259,16 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "BET", "^Maintain")]
     [InlineData(Language.en, "CLIP", "cartridges")]
     [InlineData(Language.en, "YEA", "^Not only")]
+    [InlineData(Language.en, "KINGS", "pair of kings")]
+    [InlineData(Language.en, "BARS", "^Gymnastic")]
+    [InlineData(Language.en, "NAMES", "abuse")]
+    [InlineData(Language.en, "POINTS", "railway")]
+    [InlineData(Language.en, "ROADS", "anchorage")]
+    [InlineData(Language.en, "HANDS", "^Guardianship")]
+    [InlineData(Language.en, "YEARS", "late time")]
+    [InlineData(Language.en, "HEARTS", "whist")]
+    [InlineData(Language.en, "STOPS", "gambling")]
+    [InlineData(Language.en, "TWINS", "crystals")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

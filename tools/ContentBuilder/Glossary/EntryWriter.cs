@@ -86,6 +86,11 @@ public sealed class EntryWriter(Lexicon lexicon)
             return Lead.VerbFormBeforeRareHomograph;
         }
 
+        if (IsPluralOfCommonerNoun(spellings[0], own[0], bases[0]))
+        {
+            return Lead.PluralBeforeItsIdiom;
+        }
+
         var ownBest = own.SelectMany(paragraph => paragraph.Senses).Min(Demote);
         var baseBest = bases[0].Senses.Min(Demote);
         if (ownBest > baseBest && ownBest != Demotion.Synonyms)
@@ -123,6 +128,22 @@ public sealed class EntryWriter(Lexicon lexicon)
             && basis.Senses[0].PartOfSpeech is "v" or "verb"
             && otherForms > 0 && otherForms < RareOtherForms * spellingUses
             && lexicon.Uses(basis.Senses[0].Headword) > spellingUses;
+    }
+
+    /// <summary>
+    /// English dictionaries give a plural its own senses only where it has an idiom of its own: BARS the gymnast's, NAMES
+    /// abuse, KINGS a pair in a hand of cards, YEARS old age. A player mostly means the plural of the noun, whose sense then
+    /// leads, where the singular is the commoner spelling and its own sense is a noun's. TONS and LOTS, whose plural is the
+    /// commoner, keep their "a large amount".
+    /// </summary>
+    private bool IsPluralOfCommonerNoun(string spelling, Paragraph own, Paragraph basis)
+    {
+        var singular = basis.Senses[0].Headword;
+        return lexicon.Language == Language.en
+            && own.Senses[0].Headword == spelling && own.Senses[0].PartOfSpeech == "n"
+            && basis.Senses[0].PartOfSpeech == "n"
+            && (spelling == singular + "s" || spelling == singular + "es")
+            && lexicon.FrequencyRank(singular) < lexicon.FrequencyRank(spelling);
     }
 
     /// <summary>
