@@ -269,6 +269,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "HEARTS", "whist")]
     [InlineData(Language.en, "STOPS", "gambling")]
     [InlineData(Language.en, "TWINS", "crystals")]
+    [InlineData(Language.en, "HORN", "^A noisemaker")]
+    [InlineData(Language.en, "SHORT", "^Primarily")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
