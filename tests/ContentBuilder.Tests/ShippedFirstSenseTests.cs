@@ -271,6 +271,15 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "TWINS", "crystals")]
     [InlineData(Language.en, "HORN", "^A noisemaker")]
     [InlineData(Language.en, "SHORT", "^Primarily")]
+    [InlineData(Language.fr, "LAINE", "plantes")]
+    [InlineData(Language.fr, "TRAIN", "roues")]
+    [InlineData(Language.fr, "SONDE", "^Altitude")]
+    [InlineData(Language.fr, "PARI", "personnes$")]
+    [InlineData(Language.fr, "SOUS", "^Dans$")]
+    [InlineData(Language.fr, "OUF", "douleur")]
+    [InlineData(Language.fr, "CHOU", "ressemblance")]
+    [InlineData(Language.fr, "PRIER", "civilité")]
+    [InlineData(Language.fr, "CES", "^Cette chose")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
