@@ -280,6 +280,12 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "CHOU", "ressemblance")]
     [InlineData(Language.fr, "PRIER", "civilité")]
     [InlineData(Language.fr, "CES", "^Cette chose")]
+    [InlineData(Language.en, "USING", "exploits")]
+    [InlineData(Language.en, "EATING", "^The act")]
+    [InlineData(Language.en, "WEDDING", "^Take in marriage")]
+    [InlineData(Language.en, "STEM", "affixes")]
+    [InlineData(Language.en, "BYE", "tournament")]
+    [InlineData(Language.en, "OLDER", "pronounced")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -126,9 +126,16 @@ public sealed class EntryWriter(Lexicon lexicon)
         return headword == spelling
             && !IsFunctionWord(own.Senses[0]) && own.Senses[0].PartOfSpeech != "adv"
             && basis.Senses[0].PartOfSpeech is "v" or "verb"
-            && otherForms > 0 && otherForms < RareOtherForms * spellingUses
+            && (otherForms > 0 || IsGerund(spelling, own.Senses[0])) && otherForms < RareOtherForms * spellingUses
             && lexicon.Uses(basis.Senses[0].Headword) > spellingUses;
     }
+
+    /// <summary>
+    /// An English noun in -ing that the tables know in no other form is mostly the verb's own form: USING is seldom "an act
+    /// that exploits someone", nor PUTTING a stroke in golf. WEDDING, whose plural is in use, stays a noun.
+    /// </summary>
+    private bool IsGerund(string spelling, Sense sense) =>
+        lexicon.Language == Language.en && spelling.EndsWith("ing", StringComparison.Ordinal) && sense.PartOfSpeech == "n";
 
     /// <summary>
     /// English dictionaries give a plural its own senses only where it has an idiom of its own: BARS the gymnast's, NAMES
