@@ -286,6 +286,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "STEM", "affixes")]
     [InlineData(Language.en, "BYE", "tournament")]
     [InlineData(Language.en, "OLDER", "pronounced")]
+    [InlineData(Language.fr, "QUATRE", "^Quatrième")]
+    [InlineData(Language.en, "ALRIGHT", "^Nonstandard")]
+    [InlineData(Language.en, "SPOKE", "^Support")]
+    [InlineData(Language.en, "ZERO", "no importance")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
