@@ -290,6 +290,11 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "ALRIGHT", "^Nonstandard")]
     [InlineData(Language.en, "SPOKE", "^Support")]
     [InlineData(Language.en, "ZERO", "no importance")]
+    [InlineData(Language.en, "TILL", "glacier")]
+    [InlineData(Language.en, "SODA", "carbonic")]
+    [InlineData(Language.en, "DROVE", "^A group")]
+    [InlineData(Language.en, "TABLE", "^A set of data")]
+    [InlineData(Language.en, "BEAM", "airplane")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
