@@ -295,6 +295,12 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "DROVE", "^A group")]
     [InlineData(Language.en, "TABLE", "^A set of data")]
     [InlineData(Language.en, "BEAM", "airplane")]
+    [InlineData(Language.fr, "ACIDE", "LSD")]
+    [InlineData(Language.fr, "BLANC", "^À blanc")]
+    [InlineData(Language.fr, "BRUNE", "^Race")]
+    [InlineData(Language.fr, "POIDS", "horloge")]
+    [InlineData(Language.fr, "TROMPE", "^Trompe de chasse$")]
+    [InlineData(Language.fr, "BONNE", "^Servante")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
