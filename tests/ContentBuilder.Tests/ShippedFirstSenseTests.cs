@@ -301,6 +301,16 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "POIDS", "horloge")]
     [InlineData(Language.fr, "TROMPE", "^Trompe de chasse$")]
     [InlineData(Language.fr, "BONNE", "^Servante")]
+    [InlineData(Language.en, "CANAL", "Mars")]
+    [InlineData(Language.en, "PLATE", "batter")]
+    [InlineData(Language.en, "PLANT", "^Buildings")]
+    [InlineData(Language.en, "WOKE", "^Alert")]
+    [InlineData(Language.en, "SAID", "previously mentioned")]
+    [InlineData(Language.en, "CABLE", "telegram")]
+    [InlineData(Language.fr, "TRIPLE", "compétitions")]
+    [InlineData(Language.fr, "ACTIF", "^Forme active")]
+    [InlineData(Language.fr, "ACQUIS", "législations")]
+    [InlineData(Language.fr, "HOTEL", "^Grands édifices")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -126,16 +126,17 @@ public sealed class EntryWriter(Lexicon lexicon)
         return headword == spelling
             && !IsFunctionWord(own.Senses[0]) && own.Senses[0].PartOfSpeech != "adv"
             && basis.Senses[0].PartOfSpeech is "v" or "verb"
-            && (otherForms > 0 || IsGerund(spelling, own.Senses[0])) && otherForms < RareOtherForms * spellingUses
+            && (otherForms > 0 || IsUncountedNoun(spelling, own.Senses[0])) && otherForms < RareOtherForms * spellingUses
             && lexicon.Uses(basis.Senses[0].Headword) > spellingUses;
     }
 
     /// <summary>
-    /// An English noun in -ing that the tables know in no other form is mostly the verb's own form: USING is seldom "an act
-    /// that exploits someone", nor PUTTING a stroke in golf. WEDDING, whose plural is in use, stays a noun.
+    /// An English noun that the tables know in no other form, and that is no plural, is mostly a form of its verb: USING is
+    /// seldom "an act that exploits someone", PUTTING a stroke in golf, nor SANG a herb. WEDDING, whose plural is in use,
+    /// stays a noun, as do plurals such as REGARDS.
     /// </summary>
-    private bool IsGerund(string spelling, Sense sense) =>
-        lexicon.Language == Language.en && spelling.EndsWith("ing", StringComparison.Ordinal) && sense.PartOfSpeech == "n";
+    private bool IsUncountedNoun(string spelling, Sense sense) =>
+        lexicon.Language == Language.en && sense.PartOfSpeech == "n" && !spelling.EndsWith('s');
 
     /// <summary>
     /// English dictionaries give a plural its own senses only where it has an idiom of its own: BARS the gymnast's, NAMES
