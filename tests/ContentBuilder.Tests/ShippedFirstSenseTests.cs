@@ -311,6 +311,9 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "ACTIF", "^Forme active")]
     [InlineData(Language.fr, "ACQUIS", "législations")]
     [InlineData(Language.fr, "HOTEL", "^Grands édifices")]
+    [InlineData(Language.fr, "MARDI", "troisième")]
+    [InlineData(Language.fr, "LUNDI", "second")]
+    [InlineData(Language.fr, "SAMEDI", "septième")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
