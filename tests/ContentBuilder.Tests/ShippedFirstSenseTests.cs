@@ -314,6 +314,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "MARDI", "troisième")]
     [InlineData(Language.fr, "LUNDI", "second")]
     [InlineData(Language.fr, "SAMEDI", "septième")]
+    [InlineData(Language.en, "ROLLED", "petals")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
