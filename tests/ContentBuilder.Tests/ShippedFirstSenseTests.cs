@@ -315,6 +315,14 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "LUNDI", "second")]
     [InlineData(Language.fr, "SAMEDI", "septième")]
     [InlineData(Language.en, "ROLLED", "petals")]
+    [InlineData(Language.en, "TIGER", "audacious")]
+    [InlineData(Language.en, "WHALE", "person")]
+    [InlineData(Language.en, "AIRLINE", "hose")]
+    [InlineData(Language.en, "DESPITE", "respect")]
+    [InlineData(Language.en, "DOUBLE", "batter")]
+    [InlineData(Language.en, "ENGLISH", "[Ss]pinning")]
+    [InlineData(Language.en, "FOUNDER", "hoof")]
+    [InlineData(Language.en, "GALLERY", "golf")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
