@@ -323,6 +323,12 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "ENGLISH", "[Ss]pinning")]
     [InlineData(Language.en, "FOUNDER", "hoof")]
     [InlineData(Language.en, "GALLERY", "golf")]
+    [InlineData(Language.en, "ONLINE", "railroad")]
+    [InlineData(Language.en, "SHOOTER", "marble")]
+    [InlineData(Language.en, "SINGLES", "^Badminton")]
+    [InlineData(Language.en, "LINEUP", "batters")]
+    [InlineData(Language.en, "PARTS", "local environment")]
+    [InlineData(Language.en, "RESIST", "baffling")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -121,7 +121,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
     [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE DIANE OSCAR")]
     [InlineData(Language.en, "IDIOT PEE BRAD SEPT KEN TROY COKE CANT SHAW COSTA TURNER MARC")]
-    [InlineData(Language.en, "COLLINS COOPER PERRY PHOENIX NELSON NEWTON MARTIN MIKE RICK MARIA GENEVA OXFORD BRAZIL CARTER")]
+    [InlineData(Language.en, "COLLINS COOPER PERRY PHOENIX NELSON NEWTON MARTIN MIKE RICK MARIA GENEVA OXFORD BRAZIL CARTER SCREWED")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 

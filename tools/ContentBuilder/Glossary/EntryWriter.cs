@@ -141,15 +141,15 @@ public sealed class EntryWriter(Lexicon lexicon)
     /// <summary>
     /// English dictionaries give a plural its own senses only where it has an idiom of its own: BARS the gymnast's, NAMES
     /// abuse, KINGS a pair in a hand of cards, YEARS old age. A player mostly means the plural of the noun, whose sense then
-    /// leads, where the singular is the commoner spelling and its own sense is a noun's. TONS and LOTS, whose plural is the
-    /// commoner, keep their "a large amount".
+    /// leads, where the singular is the commoner spelling and its first sense is a noun's or one of ours. TONS, whose plural
+    /// is the commoner, keeps its "a large number".
     /// </summary>
     private bool IsPluralOfCommonerNoun(string spelling, Paragraph own, Paragraph basis)
     {
         var singular = basis.Senses[0].Headword;
         return lexicon.Language == Language.en
             && own.Senses[0].Headword == spelling && own.Senses[0].PartOfSpeech == "n"
-            && basis.Senses[0].PartOfSpeech == "n"
+            && (basis.Senses[0].PartOfSpeech == "n" || basis.Senses[0].Source == Sense.Handwritten)
             && (spelling == singular + "s" || spelling == singular + "es")
             && lexicon.FrequencyRank(singular) < lexicon.FrequencyRank(spelling);
     }
