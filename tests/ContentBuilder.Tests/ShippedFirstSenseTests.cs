@@ -329,6 +329,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "LINEUP", "batters")]
     [InlineData(Language.en, "PARTS", "local environment")]
     [InlineData(Language.en, "RESIST", "baffling")]
+    [InlineData(Language.en, "TRAPPED", "attackers")]
+    [InlineData(Language.en, "TRAILER", "lags")]
+    [InlineData(Language.en, "WANTING", "^Nonexistent")]
+    [InlineData(Language.en, "VIRGIN", "sex")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
