@@ -333,6 +333,14 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "TRAILER", "lags")]
     [InlineData(Language.en, "WANTING", "^Nonexistent")]
     [InlineData(Language.en, "VIRGIN", "sex")]
+    [InlineData(Language.fr, "COUVRIR", "accoupler")]
+    [InlineData(Language.fr, "BOUCHE", "^Personne")]
+    [InlineData(Language.fr, "COUTEAU", "feuilles")]
+    [InlineData(Language.fr, "FACTEUR", "instruments")]
+    [InlineData(Language.fr, "FAUT", "manquer de peu")]
+    [InlineData(Language.fr, "ELLES", "singulier")]
+    [InlineData(Language.fr, "CHARBON", "arc électrique")]
+    [InlineData(Language.fr, "FILMER", "cellophane")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
