@@ -341,6 +341,14 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "ELLES", "singulier")]
     [InlineData(Language.fr, "CHARBON", "arc électrique")]
     [InlineData(Language.fr, "FILMER", "cellophane")]
+    [InlineData(Language.fr, "OISEAU", "extravagant")]
+    [InlineData(Language.fr, "PLEINE", "gravide")]
+    [InlineData(Language.fr, "VIVE", "poisson")]
+    [InlineData(Language.fr, "REVIENT", "dérivés")]
+    [InlineData(Language.fr, "PREFET", "^Antiquité$")]
+    [InlineData(Language.fr, "GROSSE", "douzaine")]
+    [InlineData(Language.fr, "VIERGE", "charnel")]
+    [InlineData(Language.fr, "POURRI", "^Ou ")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -56,7 +56,7 @@ public static partial class SenseText
         text = language switch
         {
             Language.nl => QuotedNumber().Replace(DutchLabels().Replace(text, ""), ""),
-            Language.fr => UsageNote().Replace(LittreCrossReference().Replace(text, ""), ""),
+            Language.fr => OrLabel().Replace(UsageNote().Replace(LittreCrossReference().Replace(text, ""), ""), ""),
             _ => text,
         };
         // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
@@ -162,6 +162,10 @@ public static partial class SenseText
     /// <summary>"Presque pas. — Note : Il ne s’emploie qu’avec la particule ne": the dictionary's note on usage, after the sense.</summary>
     [GeneratedRegex(@"(?<=\S)[.;,]?\s+(—\s+)?(Note( d’usage)?(\s*:.*)?|\(voir Notes plus bas\))$")]
     private static partial Regex UsageNote();
+
+    /// <summary>"Ou (Sens figuré) Qui est en état de pourriture": a usage label left from a line the dictionary joined to another.</summary>
+    [GeneratedRegex(@"^Ou \([^()]*\)\s*(\([^()]*\)\s*)*")]
+    private static partial Regex OrLabel();
 
     /// <summary>A line that says only how a word is used, not what it means.</summary>
     [GeneratedRegex(
