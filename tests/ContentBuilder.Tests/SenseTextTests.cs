@@ -28,6 +28,7 @@ public sealed class SenseTextTests
         "Eine aus Drahtgeflecht oder aus (gekreuzten) Stäben bestehende Vorrichtung")]
     [InlineData(Language.en, "n", "An artifact designed to be played with", "An artifact designed to be played with")]
     [InlineData(Language.en, "v", "Refer to", "Refer to")]
+    [InlineData(Language.en, "v", "Keep in a certain state, position, or activity; e.g", "Keep in a certain state, position, or activity")]
     [InlineData(Language.fr, "", "C’est vrai. C’est ça. Note : Marque l’accord sur ce qui a été dit", "C’est vrai. C’est ça")]
     [InlineData(Language.fr, "adj", "Qui est élevé. — Note", "Qui est élevé")]
     [InlineData(Language.fr, "n", "Corps rond en tous sens. — Note d’usage : Se dit surtout des objets tenus en main", "Corps rond en tous sens")]

@@ -56,6 +56,7 @@ public static partial class SenseText
         text = language switch
         {
             Language.nl => QuotedNumber().Replace(DutchLabels().Replace(text, ""), ""),
+            Language.en => LeftExample().Replace(text, ""),
             Language.fr => OrLabel().Replace(UsageNote().Replace(LittreCrossReference().Replace(text, ""), ""), ""),
             _ => text,
         };
@@ -162,6 +163,10 @@ public static partial class SenseText
     /// <summary>"Presque pas. — Note : Il ne s’emploie qu’avec la particule ne": the dictionary's note on usage, after the sense.</summary>
     [GeneratedRegex(@"(?<=\S)[.;,]?\s+(—\s+)?(Note( d’usage)?(\s*:.*)?|\(voir Notes plus bas\))$")]
     private static partial Regex UsageNote();
+
+    /// <summary>"Keep in a certain state, position, or activity; e.g": a line that lost the example it promised.</summary>
+    [GeneratedRegex(@"[;,]?\s*\be\.g\.?$")]
+    private static partial Regex LeftExample();
 
     /// <summary>"Ou (Sens figuré) Qui est en état de pourriture": a usage label left from a line the dictionary joined to another.</summary>
     [GeneratedRegex(@"^Ou \([^()]*\)\s*(\([^()]*\)\s*)*")]
