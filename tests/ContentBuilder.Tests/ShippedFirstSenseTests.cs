@@ -349,6 +349,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "GROSSE", "douzaine")]
     [InlineData(Language.fr, "VIERGE", "charnel")]
     [InlineData(Language.fr, "POURRI", "^Ou ")]
+    [InlineData(Language.en, "DETAILS", "confidential")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
