@@ -350,6 +350,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "VIERGE", "charnel")]
     [InlineData(Language.fr, "POURRI", "^Ou ")]
     [InlineData(Language.en, "DETAILS", "confidential")]
+    [InlineData(Language.en, "CAPTURE", "intangible")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
