@@ -120,7 +120,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.fr, "INDE MORE")]
     [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
     [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE DIANE OSCAR")]
-    [InlineData(Language.fr, "JESUS GUINEE")]
+    [InlineData(Language.fr, "JESUS GUINEE DEBILE COCA")]
     [InlineData(Language.en, "IDIOT PEE BRAD SEPT KEN TROY COKE CANT SHAW COSTA TURNER MARC")]
     [InlineData(Language.en, "COLLINS COOPER PERRY PHOENIX NELSON NEWTON MARTIN MIKE RICK MARIA GENEVA OXFORD BRAZIL CARTER SCREWED")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
