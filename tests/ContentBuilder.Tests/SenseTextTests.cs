@@ -30,6 +30,15 @@ public sealed class SenseTextTests
         "Eine aus Drahtgeflecht oder aus (gekreuzten) Stäben bestehende Vorrichtung")]
     [InlineData(Language.en, "n", "An artifact designed to be played with", "An artifact designed to be played with")]
     [InlineData(Language.en, "v", "Refer to", "Refer to")]
+    [InlineData(Language.en, "v", "Keep in a certain state, position, or activity; e.g", "Keep in a certain state, position, or activity")]
+    [InlineData(Language.fr, "", "C’est vrai. C’est ça. Note : Marque l’accord sur ce qui a été dit", "C’est vrai. C’est ça")]
+    [InlineData(Language.fr, "adj", "Qui est élevé. — Note", "Qui est élevé")]
+    [InlineData(Language.fr, "n", "Corps rond en tous sens. — Note d’usage : Se dit surtout des objets tenus en main", "Corps rond en tous sens")]
+    [InlineData(Language.fr, "n", "Temps que met la Terre à faire le tour du Soleil. Année (voir Notes plus bas)", "Temps que met la Terre à faire le tour du Soleil. Année")]
+    [InlineData(Language.fr, "n", "Note de musique", "Note de musique")]
+    [InlineData(Language.fr, "adj", "Ou (Sens figuré) Qui est en état de pourriture", "Qui est en état de pourriture")]
+    [InlineData(Language.fr, "n", "Ou (Littéraire) (Chimie) Alliage de différents métaux", "Alliage de différents métaux")]
+    [InlineData(Language.fr, "n", "Plaisanterie imaginée pour se moquer de quelqu’un", "Plaisanterie imaginée pour se moquer de quelqu’un")]
     public void ADictionaryLineIsMendedToBeRead(Language language, string partOfSpeech, string text, string shown) =>
         Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));
 

@@ -122,11 +122,13 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.fr, "INDE MORE")]
     [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
     [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE DIANE OSCAR")]
+    [InlineData(Language.fr, "JESUS GUINEE DEBILE COCA")]
     [InlineData(Language.en, "IDIOT PEE BRAD SEPT KEN TROY COKE CANT SHAW COSTA TURNER MARC")]
     [InlineData(Language.de, "MIN UNGARN BONN")]
     [InlineData(Language.pt, "SUICA BRAGA MELO COCA RUI LUCAS MARTA NINA BRUNO ANGOLA SIRIA ARABE")]
     [InlineData(Language.nl, "POLEN MAAS KOEN KAREN ASSEN RIJN")]
     [InlineData(Language.it, "MARCO OSCAR MALTA BRUNO INDIA ROCCO STRAGE")]
+    [InlineData(Language.en, "COLLINS COOPER PERRY PHOENIX NELSON NEWTON MARTIN MIKE RICK MARIA GENEVA OXFORD BRAZIL CARTER SCREWED")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 

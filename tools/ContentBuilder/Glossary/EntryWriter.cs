@@ -86,6 +86,11 @@ public sealed class EntryWriter(Lexicon lexicon)
             return Lead.VerbFormBeforeRareHomograph;
         }
 
+        if (IsPluralOfCommonerNoun(spellings[0], own[0], bases[0]))
+        {
+            return Lead.PluralBeforeItsIdiom;
+        }
+
         var ownBest = own.SelectMany(paragraph => paragraph.Senses).Min(Demote);
         var baseBest = bases[0].Senses.Min(Demote);
         if (ownBest > baseBest && ownBest != Demotion.Synonyms)
@@ -121,8 +126,32 @@ public sealed class EntryWriter(Lexicon lexicon)
         return headword == spelling
             && !IsFunctionWord(own.Senses[0]) && own.Senses[0].PartOfSpeech != "adv"
             && basis.Senses[0].PartOfSpeech is "v" or "verb"
-            && otherForms > 0 && otherForms < RareOtherForms * spellingUses
+            && (otherForms > 0 || IsUncountedNoun(spelling, own.Senses[0])) && otherForms < RareOtherForms * spellingUses
             && lexicon.Uses(basis.Senses[0].Headword) > spellingUses;
+    }
+
+    /// <summary>
+    /// An English noun that the tables know in no other form, and that is no plural, is mostly a form of its verb: USING is
+    /// seldom "an act that exploits someone", PUTTING a stroke in golf, nor SANG a herb. WEDDING, whose plural is in use,
+    /// stays a noun, as do plurals such as REGARDS.
+    /// </summary>
+    private bool IsUncountedNoun(string spelling, Sense sense) =>
+        lexicon.Language == Language.en && sense.PartOfSpeech == "n" && !spelling.EndsWith('s');
+
+    /// <summary>
+    /// English dictionaries give a plural its own senses only where it has an idiom of its own: BARS the gymnast's, NAMES
+    /// abuse, KINGS a pair in a hand of cards, YEARS old age. A player mostly means the plural of the noun, whose sense then
+    /// leads, where the singular is the commoner spelling and its first sense is a noun's or one of ours. TONS, whose plural
+    /// is the commoner, keeps its "a large number".
+    /// </summary>
+    private bool IsPluralOfCommonerNoun(string spelling, Paragraph own, Paragraph basis)
+    {
+        var singular = basis.Senses[0].Headword;
+        return lexicon.Language == Language.en
+            && own.Senses[0].Headword == spelling && own.Senses[0].PartOfSpeech == "n"
+            && (basis.Senses[0].PartOfSpeech == "n" || basis.Senses[0].Source == Sense.Handwritten)
+            && (spelling == singular + "s" || spelling == singular + "es")
+            && lexicon.FrequencyRank(singular) < lexicon.FrequencyRank(spelling);
     }
 
     /// <summary>

@@ -18,6 +18,9 @@ public enum Lead
     /// <summary>The spelling is mostly a form of a commoner verb and hardly its own headword: Dutch KOM is "komen" before a bowl.</summary>
     VerbFormBeforeRareHomograph,
 
+    /// <summary>An English plural that the dictionary gives senses of its own is mostly its commoner singular's: KINGS before a pair of kings.</summary>
+    PluralBeforeItsIdiom,
+
     /// <summary>Of two headwords of one spelling, the one whose forms are the more used: German "Ehe" before "ehe".</summary>
     CommonerHeadword,
 

@@ -56,7 +56,8 @@ public static partial class SenseText
         text = language switch
         {
             Language.nl => QuotedNumber().Replace(DutchLabels().Replace(text, ""), ""),
-            Language.fr => LittreCrossReference().Replace(text, ""),
+            Language.en => LeftExample().Replace(text, ""),
+            Language.fr => OrLabel().Replace(UsageNote().Replace(LittreCrossReference().Replace(text, ""), ""), ""),
             Language.de => GermanNumber().Replace(text, ""),
             _ => text,
         };
@@ -122,11 +123,15 @@ public static partial class SenseText
         && (language != Language.de || (!GermanPrepositions.Contains(LastWord(clause))
             && Word().Matches(Bracketed().Replace(clause, "")).Skip(1).Any(word => char.IsUpper(word.Value[0]))));
 
+    /// <summary>The last word, with what an apostrophe joins to it: "quelqu’un" ends a phrase, though "un" would not.</summary>
     private static string LastWord(string text) =>
-        Word().Matches(text.ToLowerInvariant()) is { Count: > 0 } words ? words[^1].Value : "";
+        ElidedWord().Matches(text.ToLowerInvariant()) is { Count: > 0 } words ? words[^1].Value : "";
 
     [GeneratedRegex(@"\p{L}+")]
     private static partial Regex Word();
+
+    [GeneratedRegex(@"\p{L}+(['’]\p{L}+)*")]
+    private static partial Regex ElidedWord();
 
     [GeneratedRegex(@"\([^)]*\)")]
     private static partial Regex Bracketed();
@@ -162,6 +167,18 @@ public static partial class SenseText
     /// <summary>"Numéral, voy": the old dictionary sends the reader to another article.</summary>
     [GeneratedRegex(@",?\s*\b[Vv]oy\b.*$")]
     private static partial Regex LittreCrossReference();
+
+    /// <summary>"Presque pas. — Note : Il ne s’emploie qu’avec la particule ne": the dictionary's note on usage, after the sense.</summary>
+    [GeneratedRegex(@"(?<=\S)[.;,]?\s+(—\s+)?(Note( d’usage)?(\s*:.*)?|\(voir Notes plus bas\))$")]
+    private static partial Regex UsageNote();
+
+    /// <summary>"Keep in a certain state, position, or activity; e.g": a line that lost the example it promised.</summary>
+    [GeneratedRegex(@"[;,]?\s*\be\.g\.?$")]
+    private static partial Regex LeftExample();
+
+    /// <summary>"Ou (Sens figuré) Qui est en état de pourriture": a usage label left from a line the dictionary joined to another.</summary>
+    [GeneratedRegex(@"^Ou \([^()]*\)\s*(\([^()]*\)\s*)*")]
+    private static partial Regex OrLabel();
 
     /// <summary>A line that says only how a word is used, not what it means.</summary>
     [GeneratedRegex(
