@@ -103,8 +103,16 @@ public sealed unsafe class GameWindow : IDisposable
                 if (giveBackAt is { } due && clock.Elapsed >= due)
                 {
                     giveBackAt = null;
+                    Loop.GivesBackMemoryAtRest = false;
                     ManagedHeap.GiveBack();
                     ProgramPages.GiveBack(Loop.Log);
+                }
+                else if (Loop.GivesBackMemoryAtRest)
+                {
+                    // Otherwise the collector and the C allocator keep, for good, room for the most that any level needed.
+                    Loop.GivesBackMemoryAtRest = false;
+                    ManagedHeap.GiveBack();
+                    NativeHeap.GiveBack();
                 }
 
                 planned = Loop.TimeToNextTimer is { } timer && timer < LongestRest ? timer : LongestRest;

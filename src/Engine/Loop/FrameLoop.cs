@@ -76,6 +76,12 @@ public sealed partial class FrameLoop : SynchronizationContext
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>
+    /// Set at a pause in play that churned through memory, such as a level's end: a host that rests hands back, at its next rest,
+    /// what the collector and the C allocator keep beyond what the game holds. A host that never rests may leave it set.
+    /// </summary>
+    public bool GivesBackMemoryAtRest { get; set; }
+
     /// <summary>Called from any thread when work is posted, so that a host that rests can wake for it.</summary>
     public Action? WorkPosted { get; set; }
 

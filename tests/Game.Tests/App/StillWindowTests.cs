@@ -30,4 +30,15 @@ public sealed class StillWindowTests
         Assert.NotEmpty(game.Uploaded());
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void ALevelsEndAsksTheWindowToGiveMemoryBackAtItsNextRestAndAStillHomeAsksNothing()
+    {
+        using var game = GameDriver.Start(new() { Profile = profile => profile.AtLevel(45) });
+        game.Rest(30);
+        Assert.False(game.Host.Loop.GivesBackMemoryAtRest);
+
+        game.Solve();
+        Assert.True(game.Host.Loop.GivesBackMemoryAtRest);
+    }
 }

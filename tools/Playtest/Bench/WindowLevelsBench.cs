@@ -16,6 +16,7 @@ public static partial class WindowLevelsBench
     private const int LevelsBetweenReadings = 10;
     private const int PastEveryUnlock = 120;
     private const string Size = "540x960";
+    private const long CollectorReservation = 256L << 20;
 
     private static readonly string ProgramName = "/" + Path.GetFileName(WindowBench.BuiltGame);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(50);
@@ -135,27 +136,58 @@ public static partial class WindowLevelsBench
         }
     }
 
-    /// <summary>Where the resident memory lies, in megabytes: what C allocates, other memory of no file, and the program's own pages.</summary>
+    /// <summary>Where the resident memory lies, in megabytes: what C allocates in its main heap, the collector's heap, other memory of no
+    /// file (the C allocator's other heaps and large blocks, stacks), and the program's own pages.</summary>
     private static string Where(NativeRun run)
     {
-        var (mapping, heap, anonymous, program) = ("", 0L, 0L, 0L);
+        var (mapping, heap, collector, anonymous, program) = ("", 0L, 0L, 0L, 0L);
+        var (blockStart, blockEnd, blockResident) = (0L, 0L, 0L);
         foreach (var line in File.ReadLines($"/proc/{run.Id}/smaps"))
         {
             var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (fields[0].Contains('-', StringComparison.Ordinal) && !fields[0].EndsWith(':'))
             {
                 mapping = fields.Length > 5 ? fields[5] : "";
+                var range = fields[0].Split('-');
+                var (start, end) = (Hex(range[0]), Hex(range[1]));
+                if (mapping != "" || start != blockEnd)
+                {
+                    EndBlock();
+                    blockStart = start;
+                }
+
+                blockEnd = mapping == "" ? end : 0;
             }
             else if (fields is ["Rss:", var size, ..])
             {
                 var kilobytes = long.Parse(size, CultureInfo.InvariantCulture);
                 heap += mapping == "[heap]" ? kilobytes : 0;
-                anonymous += mapping == "" ? kilobytes : 0;
+                blockResident += mapping == "" ? kilobytes : 0;
                 program += mapping.EndsWith(ProgramName, StringComparison.Ordinal) ? kilobytes : 0;
             }
         }
 
-        return FormattableString.Invariant($"C heap {heap / 1024.0:F1}, anonymous {anonymous / 1024.0:F1}, program {program / 1024.0:F1}");
+        EndBlock();
+        return FormattableString.Invariant(
+            $"C heap {heap / 1024.0:F1}, collector {collector / 1024.0:F1}, other anonymous {anonymous / 1024.0:F1}, program {program / 1024.0:F1}");
+
+        // The collector reserves its heap, and the tables that follow it, as runs of gigabytes and hundreds of megabytes of address
+        // space, committing pieces as it goes; nothing else of no file comes near that size.
+        void EndBlock()
+        {
+            if (blockEnd - blockStart >= CollectorReservation)
+            {
+                collector += blockResident;
+            }
+            else
+            {
+                anonymous += blockResident;
+            }
+
+            blockResident = 0;
+        }
+
+        static long Hex(string text) => long.Parse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
     }
 
     private static void WaitForSave(string folder, int level)

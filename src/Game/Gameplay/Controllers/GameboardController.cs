@@ -93,6 +93,9 @@ public sealed class GameboardController(
         {
             await CelebrateAsync(token);
             levelCompleteStream.OnNext(new EndOfGameData(level));
+
+            // What the level churned through goes back once its end screen is still, where nobody waits for a frame.
+            common.Loop.GivesBackMemoryAtRest = true;
         }
         else if (deservesPraise)
         {
