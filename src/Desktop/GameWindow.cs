@@ -95,8 +95,11 @@ public sealed unsafe class GameWindow : IDisposable
                 giveBackAt = clock.Elapsed + LaunchGoesOn;
             }
 
+            // Until the first frame takes input, a frame that drew is followed at once: launch is work to get through, not motion to
+            // pace, and the next frame is the one that builds the scene it has just asked for. One that drew nothing waits its turn,
+            // so that a launch waiting for its files does not spin.
             var frameRate = Loop.IsPaused ? FrameRateWhilePaused : drew && screen.WaitsForDisplay ? HighestFrameRate : Loop.TargetFrameRate;
-            planned = TimeSpan.FromSeconds(1.0 / frameRate);
+            planned = isReady || !drew ? TimeSpan.FromSeconds(1.0 / frameRate) : TimeSpan.Zero;
             quietFrames = drew || hadEvents || !Loop.IsSettled ? 0 : quietFrames + 1;
             if (quietFrames >= QuietFramesBeforeRest && !Loop.IsPaused && StartResting())
             {

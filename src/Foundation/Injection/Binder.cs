@@ -50,7 +50,7 @@ public sealed class Binder
 
     /// <summary>Binds a type under itself and the contracts. One that is <see cref="IInitializable"/> is never lazy.</summary>
     public void Bind([DynamicallyAccessedMembers(Bound)] Type type, bool lazy, params Type[] contracts) =>
-        Bind(type, services => ServiceActivator.Create(type, services), lazy && !type.IsAssignableTo(typeof(IInitializable)), contracts);
+        Bind(type, services => ServiceActivator.Create(type, services, context), lazy && !type.IsAssignableTo(typeof(IInitializable)), contracts);
 
     /// <summary>Binds what <paramref name="create"/> makes. It is initialised only when it is not lazy.</summary>
     public void BindFactory<T>(Func<Context, T> create, bool lazy = true, params Type[] contracts) where T : class =>
@@ -64,7 +64,7 @@ public sealed class Binder
 
     /// <summary>The exception to one instance for each binding: whoever asks gets a new one, and owns it.</summary>
     public void BindTransient<[DynamicallyAccessedMembers(Bound)] T>() where T : class =>
-        builder.Register(services => (T)ServiceActivator.Create(typeof(T), services)).InstancePerDependency().ExternallyOwned();
+        builder.Register(services => (T)ServiceActivator.Create(typeof(T), services, context)).InstancePerDependency().ExternallyOwned();
 
     /// <summary>Gives another name to a service, or to a part of one, without owning it.</summary>
     public void BindAlias<T>(Func<Context, T> find) where T : class => builder.Register(_ => find(context)).ExternallyOwned();

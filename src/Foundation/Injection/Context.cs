@@ -13,6 +13,7 @@ public sealed class Context : IDisposable
     private readonly List<IDisposable> owned = [];
     private readonly List<Context> children = [];
     private readonly CancellationTokenSource lifetime = new();
+    private readonly List<Type> madeByReflection = [];
 
     /// <summary>Makes the outermost context. Nothing in it runs before <see cref="Start"/>.</summary>
     public Context(Action<Binder> install) : this(null, install)
@@ -43,6 +44,9 @@ public sealed class Context : IDisposable
     }
 
     public Context? Parent { get; }
+
+    /// <summary>The services of the whole run that had no factory written by the compiler, and were made by reflection, in order.</summary>
+    public IReadOnlyList<Type> MadeByReflection => Parent?.MadeByReflection ?? madeByReflection;
 
     /// <summary>Cancelled when the context ends.</summary>
     public CancellationToken Lifetime => lifetime.Token;
@@ -100,6 +104,20 @@ public sealed class Context : IDisposable
 
         Parent?.children.Remove(this);
         scope.Dispose();
+    }
+
+    internal void CountMadeByReflection(Type type)
+    {
+        if (Parent is { } parent)
+        {
+            parent.CountMadeByReflection(type);
+            return;
+        }
+
+        lock (madeByReflection)
+        {
+            madeByReflection.Add(type);
+        }
     }
 
     internal void CreateAtStart(Func<object?> create) => createdAtStart.Add(create);

@@ -7,8 +7,9 @@ using Autofac;
 namespace Foundation;
 
 /// <summary>
-/// Makes a service from its widest constructor and its <c>required</c> properties. The container's own activator compiles code for
-/// every bound type, which slows the launch and never pays off for objects that are made once.
+/// Makes a service from its widest constructor and its <c>required</c> properties, with the factory that the compiler wrote for it
+/// (<see cref="ServiceFactories"/>) or else by reflection. The container's own activator compiles code for every bound type, which
+/// slows the launch and never pays off for objects that are made once.
 /// </summary>
 internal static class ServiceActivator
 {
@@ -18,8 +19,14 @@ internal static class ServiceActivator
     /// </summary>
     private static readonly ConcurrentDictionary<Type, PropertyInfo[]> DeclaredRequired = new();
 
-    public static object Create([DynamicallyAccessedMembers(Binder.Bound)] Type type, IComponentContext services)
+    public static object Create([DynamicallyAccessedMembers(Binder.Bound)] Type type, IComponentContext services, Context context)
     {
+        if (ServiceFactories.For(type) is { } factory)
+        {
+            return factory(new ServiceArguments(services));
+        }
+
+        context.CountMadeByReflection(type);
         // Parameters too are read afresh at each call, so they are read once for each constructor.
         var (constructor, parameters) = type.GetConstructors().Select(candidate => (candidate, candidate.GetParameters()))
             .MaxBy(candidate => candidate.Item2.Length);

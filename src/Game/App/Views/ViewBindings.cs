@@ -30,8 +30,9 @@ public static class ViewBindings
         }
     }
 
-    // The view is on the stage before any controller starts, and is injected once every service exists.
-    private sealed class SceneView<T> : IInitializable where T : Node
+    // The view is on the stage before any controller starts, and is injected once every service exists. Not private, so that the
+    // compiler's factory can make it.
+    internal sealed class SceneView<T> : IInitializable where T : Node
     {
         private readonly T view;
         private readonly Context context;

@@ -26,6 +26,7 @@ public sealed class HeaderExposer : Canvas
     private const float SecondColumn = Theme.Margin + Theme.RoundButtonSide + 4;
 
     private readonly WordGameEventManager wordGameEventManager;
+    private bool hasShownAScreen;
     private readonly Wallet coins = Kit.Wallet().Showing(CurrencyType.Coins);
     private readonly Wallet events = Kit.Wallet(Art.Leaf, plus: false).Showing(CurrencyType.Event);
     private readonly Wallet cans = Kit.Wallet(Art.WateringCan, plus: false).Showing(CurrencyType.WateringCan).Sized(96, 44);
@@ -159,6 +160,15 @@ public sealed class HeaderExposer : Canvas
         foreach (var plate in hadEventWallet ? [] : EventWalletBackgroundImages)
         {
             plate.Active = CoinsWalletButton.Visible;
+        }
+
+        // The scene's first screen brings the buttons in with its own entrance: at launch, a pop of theirs would keep the screen
+        // moving for twice as long.
+        if (!hasShownAScreen)
+        {
+            hasShownAScreen = true;
+            Array.ForEach([SettingsButton, CloseButton, DictionaryButton, NotificationButton, HelpButton, CoinsWalletButton, EventWalletButton],
+                button => button.SkipPop());
         }
 
         void Enable(HeaderButtonBehaviour button, HeaderButtonEnum flag, bool isAvailable = true) =>

@@ -49,6 +49,9 @@ public sealed class HeaderButtonBehaviour : Behaviour
     /// <summary>A button that does not answer keeps its colours: a wallet still has to be read.</summary>
     public bool Interactable { get => Root.Interactable; set => Root.Interactable = value; }
 
+    /// <summary>Ends the pop at once: the buttons of a scene's first screen come in with that screen's own entrance.</summary>
+    public void SkipPop() => animator.SetBool(VisibleFlag, Visible && Unlocked, instantly: true);
+
     private void Refresh()
     {
         Root.ReceivesPointer = Visible && Unlocked;

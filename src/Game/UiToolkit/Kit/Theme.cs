@@ -41,8 +41,8 @@ public static class Theme
     public const float PopupOutSeconds = 0.15f;
     public const float ScreenInSeconds = 0.3f;
 
-    /// <summary>The first screen's entrance, after the loading screen: the player has waited already.</summary>
-    public const float LaunchInSeconds = 0.15f;
+    /// <summary>The first screen's entrance, after the loading screen: the player has waited already, and a still screen is sooner.</summary>
+    public const float LaunchInSeconds = 0.1f;
     public const float ScreenOutSeconds = 0.18f;
     public const float GaugeSeconds = 0.6f;
 

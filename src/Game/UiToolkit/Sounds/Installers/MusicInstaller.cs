@@ -14,7 +14,7 @@ public sealed class MusicInstaller : IInstaller
         container.BindController<MusicController>();
     }
 
-    private sealed class AddressedClips(AssetCatalog assets) : AbstractController
+    internal sealed class AddressedClips(AssetCatalog assets) : AbstractController
     {
         protected override void InitializeController()
         {
