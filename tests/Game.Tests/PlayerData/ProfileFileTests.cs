@@ -32,6 +32,21 @@ public sealed class ProfileFileTests : ProfileBench
         Assert.Equal((2, 2), (Relaunch().AccountBalance, Relaunch().SaveCount));
     }
 
+    // A sign-in or sign-out that loads the profile again gets what the disk refused, and must save it once the disk takes it.
+    [Fact]
+    public void AProfileThatTheDiskRefusedIsServedToTheNextLoadWhichSavesIt()
+    {
+        var profile = Saved(coins: 1);
+        var mend = Break("create");
+        profile.AccountBalance = 2;
+        Assert.False(profile.Write());
+
+        var served = Store.Load(connected: false);
+        mend();
+
+        Assert.Equal((2, true, 2), (served.AccountBalance, served.Write(), Relaunch().AccountBalance));
+    }
+
     [Fact]
     public void APreviousProfileThatCannotBeKeptDoesNotStopTheSave()
     {
