@@ -64,6 +64,24 @@ public sealed class RegistrationTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ARegistrationEndedWithDuplicatesAloneKeepsThemAndTheEventWalletEmptiesAsItEnds()
+    {
+        var registration = new WordGameEventUserData(game.Profile);
+        var weekly = Collection("weekly", Wednesday, days: 4);
+        registration.RegisterEvent(weekly);
+        registration.SetAltStock(3);
+        var wallet = new CurrencyBalances(game.Profile, registration)[CurrencyType.EventAlt];
+        Assert.Equal(3, wallet.CurrentValue);
+
+        registration.ClearRegisterEvent();
+        Assert.Equal(0, wallet.CurrentValue);
+
+        var restarted = new WordGameEventUserData(game.Profile);
+        restarted.RegisterEvent(weekly);
+        Assert.Equal((0, 3), (restarted.GetCurrencyStock(), restarted.GetAltStock()));
+    }
+
     [Theory]
     [InlineData(WordGameEventType.Collection, 7 * 86400, 7, 7 * 86400)]
     [InlineData(WordGameEventType.Collection, (86400 * 3) / 2, 1, 86400)]
