@@ -26,6 +26,9 @@ public sealed class RegistrationTests : IDisposable
         registration.RegisterEvent(new Event(weekly, 60));
         Assert.Equal((5, 2), (registration.GetCurrencyStock(), registration.GetAltStock()));
 
+        registration.RegisterEvent(Collection("other", Wednesday, days: 4));
+        Assert.Equal(("other", 0, 0), (registration.GetRegisteredEvent().Id, registration.GetCurrencyStock(), registration.GetAltStock()));
+
         registration.RegisterEvent(Collection("weekly", Wednesday.AddDays(7), days: 4));
         Assert.Equal((0, 0), (registration.GetCurrencyStock(), registration.GetAltStock()));
         Assert.Equal(Wednesday.AddDays(11), game.Profile.LastRegisteredEventDate);
