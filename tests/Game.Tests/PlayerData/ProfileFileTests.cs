@@ -101,7 +101,7 @@ public sealed class ProfileFileTests : ProfileBench
     [Fact]
     public void ValuesInAFormThatLeavesNoDoubtAreReadAndUnknownKeysSurviveASave()
     {
-        const string Unknown = """ "later":{"a":[1.5,null]} """;
+        const string Unknown = """ "later":{"a":[1.5,null]},"larger":1e20 """;
         File.WriteAllText(FilePath, $$"""
             {{{Unknown}}, "{{UserData.UserIdKey}}": "a", "{{UserData.CoinsKey}}": 482.0, "{{UserData.HighestLevelKey}}": "40", "daily_calendar_scores": [1, 2e0],
              "tavrel.core.preferred_locale": "3", "daily_puzzle_unlocked": "true"}
