@@ -105,6 +105,8 @@ public sealed class RegistrationTests : IDisposable
     [Theory]
     [InlineData("""{"Type":1,"Year":2025,"Week":53,"DayInWeek":2,"Duration":1,"StockMain":4}""", "2025-12-31", 4, false)]
     [InlineData("""{"Type":1,"Theme":77,"Year":2026,"Week":24,"Duration":1,"Extra":[1]}""", "2026-06-08", 0, false)]
+    [InlineData("""{"Type":1,"Year":1,"Week":2,"Duration":1,"StockMain":5}""", "0001-01-08", 5, false)]
+    [InlineData("""{"Type":1,"Year":9998,"Week":24,"DayInWeek":2,"Duration":1,"StockMain":6}""", "9998-06-10", 6, false)]
     [InlineData("""{"Type":0,"Year":2026,"Week":24,"StockMain":3}""", null, 3, false)]
     [InlineData("""{"Type":9,"Year":2026,"Week":24}""", null, 0, false)]
     [InlineData("""{"Type":1,"Week":24,"StockMain":3}""", null, 0, true)]
