@@ -46,6 +46,7 @@ public sealed class AvatarTests
     [InlineData("special_moth", "", true)]
     [InlineData("later_fox", "won", true)]
     [InlineData("later_fox", "pieces", false)]
+    [InlineData("later_fox", "taken back", false)]
     [InlineData("later_fox", "", false)]
     [InlineData("abc", "won", false)]
     [InlineData("Special_moth", "", false)]
@@ -54,7 +55,7 @@ public sealed class AvatarTests
         var profile = new Profile();
         if (laterFox.Length > 0)
         {
-            new AvatarSave(profile).SetAvatarCount("later_fox", laterFox == "won" ? (sbyte)-1 : (sbyte)2);
+            new AvatarSave(profile).SetAvatarCount("later_fox", laterFox switch { "won" => -1, "pieces" => 2, _ => 0 });
         }
 
         Assert.Equal(isChoice, AvatarSave.IsChoice(choice, profile.AvatarCount));

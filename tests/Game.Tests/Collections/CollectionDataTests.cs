@@ -21,9 +21,15 @@ public sealed class CollectionDataTests
         var bytes = Convert.FromBase64String(profile.CollectiblesItemCount);
         Assert.Equal([0xC8, 0x01], bytes[16..18]);
 
+        // 128 bytes is the first length that takes a second byte.
+        var edgeId = new string('é', 64);
+        save.CreateCategoryItem(edgeId, 5, [3, 0, 0, 0], isRewarded: false, isUnlocked: false, isVisible: false, write: true);
+
         var read = new CollectiblesSave(profile).Find(longId)!;
         Assert.Equal([-1, -1, 2, 1], read.ItemsCount);
         Assert.Equal((-1, true, false, true), (read.CategoryIndex, read.IsRewarded, read.IsUnlocked, read.IsVisible));
+        var edge = new CollectiblesSave(profile).Find(edgeId)!;
+        Assert.Equal((5, 3, false, false, false), (edge.CategoryIndex, edge.ItemsCount[0], edge.IsRewarded, edge.IsUnlocked, edge.IsVisible));
     }
 
     [Fact]
@@ -43,6 +49,10 @@ public sealed class CollectionDataTests
         save.Write();
         Assert.Equal(Convert.ToBase64String(Checked([.. laterA, .. b])), profile.CollectiblesItemCount);
         Assert.True(CollectiblesSave.IsReadable(profile.CollectiblesItemCount));
+
+        // An id's length that runs over five bytes, then what would pass for the rest of a record.
+        profile.CollectiblesItemCount = Convert.ToBase64String([0xFF, 0xFF, 0xFF, 0xFF, 0xFF, .. new byte[11]]);
+        Assert.False(CollectiblesSave.IsReadable(profile.CollectiblesItemCount));
 
         profile.CollectiblesItemCount = "not Base64!";
         Assert.Null(new CollectiblesSave(profile).Find("a"));
@@ -166,6 +176,10 @@ public sealed class CollectionDataTests
         Assert.Equal(
             (3, true, true, true),
             (read.GetCollectibleCount("a", 2), read.GetCategoryUnlocked("a"), read.GetCategoryVisible("a"), read.GetCategoryRewarded("b")));
+        Assert.Equal(
+            (false, false, false, false, false, false),
+            (read.GetCategoryRewarded("a"), read.GetCategoryUnlocked("b"), read.GetCategoryVisible("b"), read.GetCategoryUnlocked("c"),
+                read.GetCategoryVisible("c"), read.GetCategoryRewarded("c")));
     }
 
     [Fact]

@@ -24,6 +24,25 @@ public sealed class LevelProgressTests
         Assert.Contains(CodedWord.From(bonus, Language.en), WordSetArchive.TryDecode(game.Profile.GetFoundWords(Language.en))!);
     }
 
+    // What the archive held before is kept; one that cannot be read starts again, and the level is finished all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASolvedLevelAddsAllItsWordsToTheArchiveOfFoundWords(bool isReadable)
+    {
+        var earlier = CodedWord.From("QUILL", Language.en);
+        var archive = isReadable ? WordSetArchive.Encode([earlier]) : "not Base64!";
+        using var game = LevelGame.Open(prepare: profile => profile.SetFoundWords(Language.en, archive));
+        var (bonus, grid) = (game.BonusWord(), game.Level.PuzzleData.CodedWords.Select(word => word.CodedWord).ToList());
+
+        game.Swipe(bonus).Solve();
+
+        CodedWord[] expected = [.. grid, CodedWord.From(bonus, Language.en), .. isReadable ? [earlier] : Array.Empty<CodedWord>()];
+        Assert.Equal(expected.Order(), WordSetArchive.TryDecode(game.Profile.GetFoundWords(Language.en))!.Order());
+        Assert.Equal(LevelGame.BountyLevel, game.Profile.HighestUnlockedMainLevel.Value);
+        Assert.Equal(isReadable ? 0 : 1, game.Errors.Count(error => error.Contains("archive starts again", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 200)]

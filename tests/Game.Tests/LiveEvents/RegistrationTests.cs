@@ -26,6 +26,9 @@ public sealed class RegistrationTests : IDisposable
         registration.RegisterEvent(new Event(weekly, 60));
         Assert.Equal((5, 2), (registration.GetCurrencyStock(), registration.GetAltStock()));
 
+        registration.RegisterEvent(Collection("other", Wednesday, days: 4));
+        Assert.Equal(("other", 0, 0), (registration.GetRegisteredEvent().Id, registration.GetCurrencyStock(), registration.GetAltStock()));
+
         registration.RegisterEvent(Collection("weekly", Wednesday.AddDays(7), days: 4));
         Assert.Equal((0, 0), (registration.GetCurrencyStock(), registration.GetAltStock()));
         Assert.Equal(Wednesday.AddDays(11), game.Profile.LastRegisteredEventDate);
@@ -64,6 +67,24 @@ public sealed class RegistrationTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ARegistrationEndedWithDuplicatesAloneKeepsThemAndTheEventWalletEmptiesAsItEnds()
+    {
+        var registration = new WordGameEventUserData(game.Profile);
+        var weekly = Collection("weekly", Wednesday, days: 4);
+        registration.RegisterEvent(weekly);
+        registration.SetAltStock(3);
+        var wallet = new CurrencyBalances(game.Profile, registration)[CurrencyType.EventAlt];
+        Assert.Equal(3, wallet.CurrentValue);
+
+        registration.ClearRegisterEvent();
+        Assert.Equal(0, wallet.CurrentValue);
+
+        var restarted = new WordGameEventUserData(game.Profile);
+        restarted.RegisterEvent(weekly);
+        Assert.Equal((0, 3), (restarted.GetCurrencyStock(), restarted.GetAltStock()));
+    }
+
     [Theory]
     [InlineData(WordGameEventType.Collection, 7 * 86400, 7, 7 * 86400)]
     [InlineData(WordGameEventType.Collection, (86400 * 3) / 2, 1, 86400)]
@@ -84,6 +105,8 @@ public sealed class RegistrationTests : IDisposable
     [Theory]
     [InlineData("""{"Type":1,"Year":2025,"Week":53,"DayInWeek":2,"Duration":1,"StockMain":4}""", "2025-12-31", 4, false)]
     [InlineData("""{"Type":1,"Theme":77,"Year":2026,"Week":24,"Duration":1,"Extra":[1]}""", "2026-06-08", 0, false)]
+    [InlineData("""{"Type":1,"Year":1,"Week":2,"Duration":1,"StockMain":5}""", "0001-01-08", 5, false)]
+    [InlineData("""{"Type":1,"Year":9998,"Week":24,"DayInWeek":2,"Duration":1,"StockMain":6}""", "9998-06-10", 6, false)]
     [InlineData("""{"Type":0,"Year":2026,"Week":24,"StockMain":3}""", null, 3, false)]
     [InlineData("""{"Type":9,"Year":2026,"Week":24}""", null, 0, false)]
     [InlineData("""{"Type":1,"Week":24,"StockMain":3}""", null, 0, true)]

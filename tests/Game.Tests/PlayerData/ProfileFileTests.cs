@@ -32,6 +32,21 @@ public sealed class ProfileFileTests : ProfileBench
         Assert.Equal((2, 2), (Relaunch().AccountBalance, Relaunch().SaveCount));
     }
 
+    // A sign-in or sign-out that loads the profile again gets what the disk refused, and must save it once the disk takes it.
+    [Fact]
+    public void AProfileThatTheDiskRefusedIsServedToTheNextLoadWhichSavesIt()
+    {
+        var profile = Saved(coins: 1);
+        var mend = Break("create");
+        profile.AccountBalance = 2;
+        Assert.False(profile.Write());
+
+        var served = Store.Load(connected: false);
+        mend();
+
+        Assert.Equal((2, true, 2), (served.AccountBalance, served.Write(), Relaunch().AccountBalance));
+    }
+
     [Fact]
     public void APreviousProfileThatCannotBeKeptDoesNotStopTheSave()
     {
@@ -86,7 +101,7 @@ public sealed class ProfileFileTests : ProfileBench
     [Fact]
     public void ValuesInAFormThatLeavesNoDoubtAreReadAndUnknownKeysSurviveASave()
     {
-        const string Unknown = """ "later":{"a":[1.5,null]} """;
+        const string Unknown = """ "later":{"a":[1.5,null]},"larger":1e20 """;
         File.WriteAllText(FilePath, $$"""
             {{{Unknown}}, "{{UserData.UserIdKey}}": "a", "{{UserData.CoinsKey}}": 482.0, "{{UserData.HighestLevelKey}}": "40", "daily_calendar_scores": [1, 2e0],
              "tavrel.core.preferred_locale": "3", "daily_puzzle_unlocked": "true"}
@@ -122,6 +137,9 @@ public sealed class ProfileFileTests : ProfileBench
     [InlineData("kept_events", "\"[1]\"")]
     [InlineData("kept_events", "\"[{\\\"Type\\\": 1, \\\"Year\\\": 99999}]\"")]
     [InlineData(UserData.UserIdKey, "\"another player\"")]
+    [InlineData("bonus_words_total_count.en", "\"many\"")]
+    [InlineData("bonus_words_in_level_count.pl", "[3]")]
+    [InlineData("total_found_word_count.de", "1.5")]
     public void AValueThatCannotBeReadSetsTheFileAsideAndThePreviousOneTakesOver(string key, string json)
     {
         Saved(coins: [1, 2]);
@@ -223,6 +241,25 @@ public sealed class ProfileFileTests : ProfileBench
         profile.MusicMuted = true;
         Time.Loop.Quit();
         Assert.True(Relaunch() is { MusicMuted: true, HighestUnlockedLevel: 4, DailyPuzzleCalendarScores: [3, long.MaxValue] });
+    }
+
+    [Fact]
+    public void ARemovedKeyIsAChangeThatLeavesTheChangesBesideItToBeSaved()
+    {
+        Saved(coins: 1);
+        var file = JsonNode.Parse(File.ReadAllText(FilePath))!;
+        (file["first_old_key"], file["second_old_key"]) = (1, 2);
+        File.WriteAllText(FilePath, file.ToJsonString());
+        var profile = Relaunch();
+
+        profile.DeleteSaveKey("first_old_key");
+        Assert.True(profile.Write());
+        profile.AccountBalance = 3;
+        profile.DeleteSaveKey("second_old_key");
+        Assert.True(profile.Write());
+
+        var saved = JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject();
+        Assert.Equal((false, false, 3), (saved.ContainsKey("first_old_key"), saved.ContainsKey("second_old_key"), Relaunch().AccountBalance));
     }
 
     [Fact]
