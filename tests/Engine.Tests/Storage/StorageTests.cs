@@ -101,5 +101,5 @@ public sealed class StorageTests : IDisposable
     }
 
     // Only Linux lists a process's open files; elsewhere the count stays at nought.
-    private static int OpenFiles() => OperatingSystem.IsLinux() ? Directory.GetFiles("/proc/self/fd").Length : 0;
+    private static int OpenFiles() => OperatingSystem.IsLinux() ? Directory.GetFileSystemEntries("/proc/self/fd").Length : 0;
 }
