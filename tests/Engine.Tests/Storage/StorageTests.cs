@@ -25,6 +25,25 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(("three", "two"), (File.ReadAllText(path), File.ReadAllText(previous)));
     }
 
+    // A descriptor left open on each save would, over a long session, leave the game unable to open its saves at all.
+    [Fact]
+    public void ASaveWithoutAPreviousCopyReplacesTheLastAndLeavesNoFileOpen()
+    {
+        var path = Folder.PathOf("deep/save");
+        AtomicFile.Write(path, "first");
+        var openBefore = OpenFiles();
+        for (var round = 0; round < 200; round++)
+        {
+            AtomicFile.Write(path, $"save {round}");
+            AtomicFile.Write(path + ".late", $"save {round}", flush: false);
+            AtomicFile.Flush(path + ".late");
+        }
+
+        AtomicFile.Flush(Folder.PathOf("deep/never-written"));
+        Assert.InRange(OpenFiles() - openBefore, -50, 50);
+        Assert.Equal(("save 199", "save 199"), (File.ReadAllText(path), File.ReadAllText(path + ".late")));
+    }
+
     [Fact]
     public void PreferencesSurviveARestartAndAWrongTypeReadsAsTheFallback()
     {
@@ -80,4 +99,7 @@ public sealed class StorageTests : IDisposable
         Assert.InRange(new DirectoryInfo(Folder.Path).GetFiles().Sum(file => file.Length), LogFile.SizeLimit, 2.1 * LogFile.SizeLimit);
         Assert.EndsWith("line 500", File.ReadLines(Folder.PathOf("log.txt")).Last());
     }
+
+    // Only Linux lists a process's open files; elsewhere the count stays at nought.
+    private static int OpenFiles() => OperatingSystem.IsLinux() ? Directory.GetFileSystemEntries("/proc/self/fd").Length : 0;
 }

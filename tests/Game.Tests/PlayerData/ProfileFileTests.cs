@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Game.Tests.PlayerData;
@@ -178,7 +179,15 @@ public sealed class ProfileFileTests : ProfileBench
         Assert.Equal(ids.Length, ids.Distinct().Count());
     }
 
-    public static TheoryData<string> AlwaysWrittenKeys => [.. UserData.AlwaysWrittenKeys];
+    // Named here rather than taken from the profile's own list, so that a key dropped from that list fails a case.
+    public static TheoryData<string> AlwaysWrittenKeys =>
+    [
+        UserData.UserIdKey, UserData.UserIdCheckKey, UserData.CoinsKey, UserData.HighestLevelKey, "highest_unlocked_expert_level",
+        "last_played_main_level", "incentive_balance", "tavrel.core.item_1_balance", "tavrel.core.item_2_balance",
+        "tavrel.core.item_3_balance", "tavrel.core.item_5_balance", "collectibles_unlocked", "collectibles_item_count",
+        "new_collectibles_converted", "collection_data_converted", "avatars_count", "avatars_selected", "current_event", "kept_events",
+        "last_registered_event_date_2",
+    ];
 
     [Theory]
     [MemberData(nameof(AlwaysWrittenKeys))]
@@ -195,6 +204,16 @@ public sealed class ProfileFileTests : ProfileBench
         Assert.Contains($"{key} is missing", Assert.Single(warnings, warning => warning.Contains(".damaged")));
     }
 
+    // Files of earlier versions hold the check in this form; another one would set every such profile aside.
+    [Fact]
+    public void TheIdsCheckIsReadInTheFormThatSavesHaveAlwaysWritten()
+    {
+        var check = Checksum.Of("a"u8.ToArray()).ToString("x8", CultureInfo.InvariantCulture);
+        File.WriteAllText(FilePath, $$"""{"{{UserData.UserIdKey}}": "a", "{{UserData.UserIdCheckKey}}": "{{check}}", "{{UserData.CoinsKey}}": 7}""");
+        Assert.Equal(("a", 7), (Relaunch().UserId, Relaunch().AccountBalance));
+        Assert.False(File.Exists(FilePath + ".damaged"));
+    }
+
     [Fact]
     public void AFileWrittenBeforeEverySaveWroteThemAllNeedsOnlyTheIdAndTheCoins()
     {
@@ -205,7 +224,11 @@ public sealed class ProfileFileTests : ProfileBench
         Assert.True(profile.Write());
         var written = JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject();
         Assert.All(UserData.AlwaysWrittenKeys, key => Assert.True(written.ContainsKey(key), key));
-        Assert.Equal(7, Relaunch().AccountBalance);
+
+        // What the first save fills in reads as the file said before it: nothing converted yet, so that the old cards still are.
+        var reloaded = Relaunch();
+        Assert.True(reloaded is { AccountBalance: 7, NewCollectiblesConverted: false, CollectionDataConverted: false, CollectiblesCount: "" });
+        Assert.False(reloaded.CollectiblesUnlocked.Value);
     }
 
     [Fact]
