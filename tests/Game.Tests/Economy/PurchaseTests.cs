@@ -62,8 +62,11 @@ public sealed class PurchaseTests
         }
     }
 
-    [Fact]
-    public void APurchaseIsConfirmedOnlyOnceSavedAndNotGrantedAgainIfTheStoreMissedThat()
+    // The power cut falls between the profile's write and the store's, or between the store's and the profile's next one.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APurchaseIsConfirmedOnlyOnceSavedAndGivenOnceWhicheverWriteAPowerCutMissed(bool storeMissedIt)
     {
         using var game = Shopping.Start().OpenShop();
         var (ledger, profile) = (game.Get<StoreLedger>(), game.Profile.GetPath(connected: false));
@@ -73,15 +76,28 @@ public sealed class PurchaseTests
         var unconfirmed = File.ReadAllText(ledger.FilePath);
         Assert.Single(ledger.Orders);
 
-        // The disk as it is between the profile's write and the store's.
         obstacle.Delete();
         game.Profile.Write();
+        var given = File.ReadAllText(profile);
+        if (!storeMissedIt)
+        {
+            game.Wait(2);
+            Assert.Empty(ledger.Orders);
+        }
+
         game.Crash();
-        AtomicFile.Write(ledger.FilePath, unconfirmed);
+        AtomicFile.Write(profile, given);
+        if (storeMissedIt)
+        {
+            AtomicFile.Write(ledger.FilePath, unconfirmed);
+        }
+
         game.Restart();
 
-        Assert.Equal(Shopping.StartingCoins + 250, game.Profile.AccountBalance);
+        Assert.Equal((Shopping.StartingCoins + 250, 0), (game.Profile.AccountBalance, game.Popups.Count));
         Assert.Empty(game.Get<StoreLedger>().Orders);
+        game.OpenShop().Buy("coins_1").Wait(1);
+        Assert.Equal(Shopping.StartingCoins + 500, game.Profile.AccountBalance);
     }
 
     [Fact]
