@@ -40,6 +40,7 @@ public sealed class SenseTextTests
     [InlineData(Language.fr, "n", "Ou (Littéraire) (Chimie) Alliage de différents métaux", "Alliage de différents métaux")]
     [InlineData(Language.fr, "n", "Plaisanterie imaginée pour se moquer de quelqu’un", "Plaisanterie imaginée pour se moquer de quelqu’un")]
     [InlineData(Language.de, "adj", "Ungehindert • Diese Bedeutungsangabe muss überarbeitet werden", "Ungehindert")]
+    [InlineData(Language.de, "n", "Berufsbezeichnung für eine (männliche☆) Person, die Speisen zubereitet", "Berufsbezeichnung für eine (männliche) Person, die Speisen zubereitet")]
     [InlineData(
         Language.de, "n", "Frühzeitliche/mittelalterliche Platte zum Schutz des eigenen Körpers im Kampf (oft versehen mit dem Erkennungswappen",
         "Frühzeitliche/mittelalterliche Platte zum Schutz des eigenen Körpers im Kampf")]

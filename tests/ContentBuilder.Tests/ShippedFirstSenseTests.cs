@@ -696,6 +696,17 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "LATERE", "'s avonds")]
     [InlineData(Language.nl, "LAAT", "'s avonds")]
     [InlineData(Language.nl, "BEVINDT", "~")]
+    [InlineData(Language.de, "MIST", "Exkremente")]
+    [InlineData(Language.nl, "TOILET", "urineren|ontlasten")]
+    [InlineData(Language.en, "FEMALE", "gametes")]
+    [InlineData(Language.de, "KOCH", "☆")]
+    [InlineData(Language.fr, "SENT", "^Exhaler")]
+    [InlineData(Language.en, "PREY", "^A person who is the aim")]
+    [InlineData(Language.nl, "EENS", "lidwoord")]
+    [InlineData(Language.nl, "DELEN", "^In meer dan één stuk")]
+    [InlineData(Language.nl, "BENT", "^Bestaan")]
+    [InlineData(Language.nl, "GEWEEST", "^Bestaan")]
+    [InlineData(Language.de, "HIERBEI", "örtlicher Nähe")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

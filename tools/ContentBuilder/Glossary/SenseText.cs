@@ -61,7 +61,7 @@ public static partial class SenseText
             Language.nl => QuotedNumber().Replace(DutchFields().Replace(DutchLabels().Replace(text, ""), ""), ""),
             Language.en => LeftExample().Replace(text, ""),
             Language.fr => OrLabel().Replace(UsageNote().Replace(LittreCrossReference().Replace(text, ""), ""), ""),
-            Language.de => EditorsNote().Replace(GermanNumber().Replace(text, ""), ""),
+            Language.de => EditorsNote().Replace(GermanNumber().Replace(text, ""), "").Replace("☆", "", StringComparison.Ordinal),
             _ => text,
         };
         // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
@@ -174,7 +174,10 @@ public static partial class SenseText
     [GeneratedRegex(@"^(\([^()]*\),?\s*)+(?=\p{Ll})")]
     private static partial Regex DutchFields();
 
-    /// <summary>"Ungehindert • Diese Bedeutungsangabe muss überarbeitet werden": the editors' note to each other.</summary>
+    /// <summary>
+    /// "Ungehindert • Diese Bedeutungsangabe muss überarbeitet werden": the editors' note to each other. Their star after
+    /// "(männliche☆)" goes too.
+    /// </summary>
     [GeneratedRegex(@"\s*•.*$")]
     private static partial Regex EditorsNote();
 
