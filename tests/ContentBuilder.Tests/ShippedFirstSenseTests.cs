@@ -707,6 +707,19 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "BENT", "^Bestaan")]
     [InlineData(Language.nl, "GEWEEST", "^Bestaan")]
     [InlineData(Language.de, "HIERBEI", "örtlicher Nähe")]
+    [InlineData(Language.nl, "GEWEND", "^Zich wenden")]
+    [InlineData(Language.nl, "EIST", "^Een dwingende")]
+    [InlineData(Language.nl, "ERGER", "danig")]
+    [InlineData(Language.nl, "KENMERK", "herkenningspunt ergens van zijn")]
+    [InlineData(Language.nl, "LUISTER", "^Een bevel")]
+    [InlineData(Language.nl, "BEN", "^Bestaan, existeren$")]
+    [InlineData(Language.nl, "ZIJN", "^Bestaan, existeren$")]
+    [InlineData(Language.nl, "WAS", "^Bestaan, existeren$|^Weke")]
+    [InlineData(Language.de, "FREMDEN", "^Eine weibliche Person")]
+    [InlineData(Language.de, "OBERSTE", "Dienstgrad")]
+    [InlineData(Language.de, "RÄUME", "geometrische")]
+    [InlineData(Language.de, "GEISTER", "Grundidee")]
+    [InlineData(Language.de, "MITTELS", "Maßnahme")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
