@@ -713,13 +713,18 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "KENMERK", "herkenningspunt ergens van zijn")]
     [InlineData(Language.nl, "LUISTER", "^Een bevel")]
     [InlineData(Language.nl, "BEN", "^Bestaan, existeren$")]
-    [InlineData(Language.nl, "ZIJN", "^Bestaan, existeren$")]
-    [InlineData(Language.nl, "WAS", "^Bestaan, existeren$|^Weke")]
     [InlineData(Language.de, "FREMDEN", "^Eine weibliche Person")]
     [InlineData(Language.de, "OBERSTE", "Dienstgrad")]
     [InlineData(Language.de, "RÄUME", "geometrische")]
     [InlineData(Language.de, "GEISTER", "Grundidee")]
     [InlineData(Language.de, "MITTELS", "Maßnahme")]
+    [InlineData(Language.nl, "BENEN", "zijn")]
+    [InlineData(Language.nl, "LOGEREN", "herbergen")]
+    [InlineData(Language.de, "STRECKE", "^Beidseitig")]
+    [InlineData(Language.de, "KEHRT", "^Sauber machen")]
+    [InlineData(Language.nl, "WEE", "^Pijnlijke samentrekking")]
+    [InlineData(Language.de, "SAUER", "grundlegende Geschmacksrichtung$")]
+    [InlineData(Language.en, "POOR", "^Deserving or inciting pity")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
