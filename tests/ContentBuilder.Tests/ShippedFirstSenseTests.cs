@@ -725,6 +725,21 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "WEE", "^Pijnlijke samentrekking")]
     [InlineData(Language.de, "SAUER", "grundlegende Geschmacksrichtung$")]
     [InlineData(Language.en, "POOR", "^Deserving or inciting pity")]
+    [InlineData(Language.fr, "FINES", "termine")]
+    [InlineData(Language.fr, "LOCALE", "bâtiment")]
+    [InlineData(Language.fr, "NEUVE", "^Huit plus un$")]
+    [InlineData(Language.fr, "UNES", "^Article indéfini")]
+    [InlineData(Language.fr, "BARRES", "^Fermer avec")]
+    [InlineData(Language.fr, "DROITS", "repère")]
+    [InlineData(Language.fr, "FILIALE", "^Propre à l'enfant")]
+    [InlineData(Language.fr, "COMPRIS", "^Contenir en soi$")]
+    [InlineData(Language.en, "RIGHTS", "^Correct or true$")]
+    [InlineData(Language.en, "GIANTS", "^Of great mass")]
+    [InlineData(Language.en, "CHARGES", "impetuous")]
+    [InlineData(Language.fr, "POSITIF", "^Pôle positif")]
+    [InlineData(Language.fr, "ASSISE", "^Base, fondation$")]
+    [InlineData(Language.fr, "UNITE", "singulier")]
+    [InlineData(Language.en, "SUNSET", "industry")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -131,6 +131,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.en, "COLLINS COOPER PERRY PHOENIX NELSON NEWTON MARTIN MIKE RICK MARIA GENEVA OXFORD BRAZIL CARTER SCREWED")]
     [InlineData(Language.de, "WEIB WEIBER HOLLAND ARABIEN BACK WEIS")]
     [InlineData(Language.nl, "WIJF WILDERS MAARTEN JAAP WATEREN")]
+    [InlineData(Language.fr, "PARIS LUIS")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 
