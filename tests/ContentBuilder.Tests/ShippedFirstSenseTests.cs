@@ -740,6 +740,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "ASSISE", "^Base, fondation$")]
     [InlineData(Language.fr, "UNITE", "singulier")]
     [InlineData(Language.en, "SUNSET", "industry")]
+    [InlineData(Language.fr, "PRIVEE", "^Ôter")]
+    [InlineData(Language.de, "ENGE", "^Mangel an Raum$")]
+    [InlineData(Language.de, "TOTE", "^Weibliche Person")]
+    [InlineData(Language.de, "FREIE", "^Der Raum außerhalb")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
