@@ -744,6 +744,9 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "ENGE", "^Mangel an Raum$")]
     [InlineData(Language.de, "TOTE", "^Weibliche Person")]
     [InlineData(Language.de, "FREIE", "^Der Raum außerhalb")]
+    [InlineData(Language.fr, "FONCE", "^Creuser")]
+    [InlineData(Language.fr, "SECHE", "séchage")]
+    [InlineData(Language.fr, "RISQUE", "^Qui présente un risque")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
