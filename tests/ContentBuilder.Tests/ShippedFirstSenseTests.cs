@@ -748,6 +748,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "SECHE", "séchage")]
     [InlineData(Language.fr, "RISQUE", "^Qui présente un risque")]
     [InlineData(Language.fr, "VIT", "^Percevoir")]
+    [InlineData(Language.fr, "PARTI", "^Parti politique$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
