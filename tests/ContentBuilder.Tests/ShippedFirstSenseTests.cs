@@ -749,6 +749,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "RISQUE", "^Qui présente un risque")]
     [InlineData(Language.fr, "VIT", "^Percevoir")]
     [InlineData(Language.fr, "PARTI", "^Parti politique$")]
+    [InlineData(Language.de, "WEH", "^Als Ausruf")]
+    [InlineData(Language.nl, "VET", "^Gespecialiseerd")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
