@@ -9,7 +9,7 @@ public sealed class SenseTextTests
     [InlineData(Language.pl, "conjunction", "…służący do łączenia zdań", "Spójnik służący do łączenia zdań")]
     [InlineData(Language.pl, "particle", "…używana do podkreślenia", "Partykuła używana do podkreślenia")]
     [InlineData(Language.de, "n", "Verbindung zweier Menschen, die in der Regel durch eine Liebesbeziehung…", "Verbindung zweier Menschen")]
-    [InlineData(Language.nl, "n", "/ v / o (evenhoevigen) sierlijk hert", "(evenhoevigen) sierlijk hert")]
+    [InlineData(Language.nl, "n", "/ v / o (evenhoevigen) sierlijk hert", "Sierlijk hert")]
     [InlineData(Language.nl, "n", "M/v handvat", "Handvat")]
     [InlineData(Language.nl, "v", "Wederkerendschaamte voelen", "Schaamte voelen")]
     [InlineData(Language.nl, "n", "Geen meervoud zichtbaar mengsel van gassen", "Zichtbaar mengsel van gassen")]
@@ -39,6 +39,17 @@ public sealed class SenseTextTests
     [InlineData(Language.fr, "adj", "Ou (Sens figuré) Qui est en état de pourriture", "Qui est en état de pourriture")]
     [InlineData(Language.fr, "n", "Ou (Littéraire) (Chimie) Alliage de différents métaux", "Alliage de différents métaux")]
     [InlineData(Language.fr, "n", "Plaisanterie imaginée pour se moquer de quelqu’un", "Plaisanterie imaginée pour se moquer de quelqu’un")]
+    [InlineData(Language.de, "adj", "Ungehindert • Diese Bedeutungsangabe muss überarbeitet werden", "Ungehindert")]
+    [InlineData(Language.de, "n", "Berufsbezeichnung für eine (männliche☆) Person, die Speisen zubereitet", "Berufsbezeichnung für eine (männliche) Person, die Speisen zubereitet")]
+    [InlineData(
+        Language.de, "n", "Frühzeitliche/mittelalterliche Platte zum Schutz des eigenen Körpers im Kampf (oft versehen mit dem Erkennungswappen",
+        "Frühzeitliche/mittelalterliche Platte zum Schutz des eigenen Körpers im Kampf")]
+    [InlineData(Language.en, "n", "A room where people meet (usually at a fixed time", "A room where people meet")]
+    [InlineData(Language.nl, "v", "Overgankelijk (juridisch) iets wegnemen van iemand", "Iets wegnemen van iemand")]
+    [InlineData(Language.nl, "n", "(natuurkunde), (eenheid) de SI-basiseenheid van lengte", "De SI-basiseenheid van lengte")]
+    [InlineData(Language.nl, "adj", "Alleen predicatief: voor persoonlijk gebruik gereserveerd", "Voor persoonlijk gebruik gereserveerd")]
+    [InlineData(Language.nl, "n", "Iets (zoals een steen) dat valt", "Iets (zoals een steen) dat valt")]
+    [InlineData(Language.nl, "v", "Zich ~: op een bepaalde plaats zijn", "Zich x: op een bepaalde plaats zijn")]
     public void ADictionaryLineIsMendedToBeRead(Language language, string partOfSpeech, string text, string shown) =>
         Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));
 
@@ -53,6 +64,7 @@ public sealed class SenseTextTests
     [InlineData(Language.de, "Holzart von")]
     [InlineData(Language.fr, "Numéral, voy")]
     [InlineData(Language.it, "…non italiano")]
+    [InlineData(Language.de, "Im prädikativen Gebrauch")]
     public void ALineThatSaysNothingWholeIsDropped(Language language, string text) =>
         Assert.Null(SenseText.Mend(new("x", text, language == Language.fr ? Sense.Littre : Sense.Wiktionary), language, ""));
 

@@ -36,6 +36,9 @@ public static partial class SenseText
         [Language.pl] = ["i", "w", "z", "na", "do", "od", "oraz", "lub", "dla", "o"],
     };
 
+    /// <summary>The languages whose dictionaries leave lines that stop inside an open bracket.</summary>
+    private static readonly HashSet<Language> CutInBrackets = [Language.de, Language.nl, Language.fr, Language.en];
+
     /// <summary>Where a German line was cut after one of these, its clause goes on: "Eine aus Drahtgeflecht oder aus …".</summary>
     private static readonly HashSet<string> GermanPrepositions = ["aus", "an", "auf", "bei", "in", "nach", "über", "unter", "vor"];
 
@@ -55,16 +58,22 @@ public static partial class SenseText
         var text = SenseNumber().Replace(LeadingNumber().Replace(sense.Text, ""), "");
         text = language switch
         {
-            Language.nl => QuotedNumber().Replace(DutchLabels().Replace(text, ""), ""),
+            Language.nl => QuotedNumber().Replace(DutchFields().Replace(DutchLabels().Replace(text, ""), ""), ""),
             Language.en => LeftExample().Replace(text, ""),
             Language.fr => OrLabel().Replace(UsageNote().Replace(LittreCrossReference().Replace(text, ""), ""), ""),
-            Language.de => GermanNumber().Replace(text, ""),
+            Language.de => EditorsNote().Replace(GermanNumber().Replace(text, ""), "").Replace("☆", "", StringComparison.Ordinal),
             _ => text,
         };
         // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
         if (text.StartsWith('~'))
         {
             return null;
+        }
+
+        // "Zich ~: op een plaats zijn": the phrase that the word stands in, with the word in its place.
+        if (language == Language.nl)
+        {
+            text = text.Replace("~", sense.Headword, StringComparison.Ordinal);
         }
 
         if (text.StartsWith('…'))
@@ -78,7 +87,8 @@ public static partial class SenseText
             text = $"{PolishWordClass(sense.PartOfSpeech, text)} {text}";
         }
 
-        if (text.EndsWith('…'))
+        // A line that the dictionary's export cut inside brackets has lost its "…": "im Kampf (oft versehen mit dem".
+        if (text.EndsWith('…') || (CutInBrackets.Contains(language) && text.Count(c => c == '(') > text.Count(c => c == ')')))
         {
             if (Trimmed(text, language) is not { } trimmed)
             {
@@ -156,9 +166,20 @@ public static partial class SenseText
     /// before a sense.
     /// </summary>
     [GeneratedRegex(
-        @"^(\s*/?\s*(wederkerend(?=\p{Ll})|((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|(geen|alleen) (meervoud|enkelvoud)|[mvo]/[mvo]|[mvo])(?![\p{L}.]))\s*[,:;/]?)+\s*",
+        @"^(\s*/?\s*(wederkerend(?=\p{Ll})|((on)?overgankelijk|(in)?ergatief|wederkerend|absoluut|ditransitief|onpersoonlijk|(geen|alleen) (meervoud|enkelvoud)|alleen (predicatief|attributief)|als antecedent|[mvo]/[mvo]|[mvo])(?![\p{L}.]))\s*[,:;/]?)+\s*",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex DutchLabels();
+
+    /// <summary>"(juridisch) iets wegnemen", "(natuurkunde), (eenheid) de SI-basiseenheid": the field that a sense belongs to.</summary>
+    [GeneratedRegex(@"^(\([^()]*\),?\s*)+(?=\p{Ll})")]
+    private static partial Regex DutchFields();
+
+    /// <summary>
+    /// "Ungehindert • Diese Bedeutungsangabe muss überarbeitet werden": the editors' note to each other. Their star after
+    /// "(männliche☆)" goes too.
+    /// </summary>
+    [GeneratedRegex(@"\s*•.*$")]
+    private static partial Regex EditorsNote();
 
     /// <summary>"Kein Plural: der Erde nächster Stern": the number that a German sense is used in, put before it.</summary>
     [GeneratedRegex(@"^((Kein|Nur) (Plural|Singular)( \d+)?:|Ohne Plural)\s*")]
@@ -182,7 +203,7 @@ public static partial class SenseText
 
     /// <summary>A line that says only how a word is used, not what it means.</summary>
     [GeneratedRegex(
-        @"^(person (singular|plural)|(prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|od (przym|czas|rzecz)\p{L}*\.?|od: \p{L}+|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
+        @"^(person (singular|plural)|(prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|im (prädikativen|attributiven|adverbiellen) gebrauch|od (przym|czas|rzecz)\p{L}*\.?|od: \p{L}+|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex BareLabel();
 
