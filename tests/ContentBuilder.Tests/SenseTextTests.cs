@@ -39,6 +39,7 @@ public sealed class SenseTextTests
     [InlineData(Language.fr, "adj", "Ou (Sens figuré) Qui est en état de pourriture", "Qui est en état de pourriture")]
     [InlineData(Language.fr, "n", "Ou (Littéraire) (Chimie) Alliage de différents métaux", "Alliage de différents métaux")]
     [InlineData(Language.fr, "n", "Plaisanterie imaginée pour se moquer de quelqu’un", "Plaisanterie imaginée pour se moquer de quelqu’un")]
+    [InlineData(Language.it, "adj", "Proprio e particolare di una zona, spec", "Proprio e particolare di una zona")]
     public void ADictionaryLineIsMendedToBeRead(Language language, string partOfSpeech, string text, string shown) =>
         Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));
 
@@ -53,6 +54,9 @@ public sealed class SenseTextTests
     [InlineData(Language.de, "Holzart von")]
     [InlineData(Language.fr, "Numéral, voy")]
     [InlineData(Language.it, "…non italiano")]
+    [InlineData(Language.pl, "Lp, rodzaj męski")]
+    [InlineData(Language.pl, "Lp od: by")]
+    [InlineData(Language.pl, "Lp (rodzaj żeński) od: mój")]
     public void ALineThatSaysNothingWholeIsDropped(Language language, string text) =>
         Assert.Null(SenseText.Mend(new("x", text, language == Language.fr ? Sense.Littre : Sense.Wiktionary), language, ""));
 

@@ -555,8 +555,106 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "POURRI", "^Ou ")]
     [InlineData(Language.en, "DETAILS", "confidential")]
     [InlineData(Language.en, "CAPTURE", "intangible")]
+    [InlineData(Language.es, "RUINAS", "^Pérdida")]
+    [InlineData(Language.es, "CREADOR", "oficio artístico")]
+    [InlineData(Language.es, "METAS", "^Poner")]
+    [InlineData(Language.es, "VELAS", "^Moverse")]
+    [InlineData(Language.es, "LIBRAS", "absolver")]
+    [InlineData(Language.es, "CENSURA", "^En particular")]
+    [InlineData(Language.es, "NUCLEAR", "^Sinónimos")]
+    [InlineData(Language.es, "REVISAR", "^En especial")]
+    [InlineData(Language.es, "VISION", "de este modo")]
+    [InlineData(Language.es, "CUARTA", "habitación")]
+    [InlineData(Language.es, "MEDIOS", "mitad$")]
+    [InlineData(Language.pt, "TUAS", "^Plural de tua$")]
+    [InlineData(Language.pt, "NOTAS", "som musical")]
+    [InlineData(Language.pt, "LANCE", "^Atirar")]
+    [InlineData(Language.pt, "ARMAS", "^Dar armas")]
+    [InlineData(Language.pt, "EXTREMA", "ponto final")]
+    [InlineData(Language.pt, "IMPORTA", "^Trazer")]
+    [InlineData(Language.pt, "MATRIZ", "^Útero")]
+    [InlineData(Language.pt, "METAS", "^Pôr")]
+    [InlineData(Language.pt, "MUDO", "^Transferir")]
+    [InlineData(Language.pt, "MUSICO", "cantarolar")]
+    [InlineData(Language.pt, "ORDENS", "^Boa organização")]
+    [InlineData(Language.pt, "VACA", "macho")]
+    [InlineData(Language.it, "LEI", "^Terza persona")]
+    [InlineData(Language.it, "TEMI", "^Avere paura")]
+    [InlineData(Language.it, "TOTALE", "tutto")]
+    [InlineData(Language.it, "MAESTA", "regno")]
+    [InlineData(Language.it, "MOLTE", "^Plurale di molta$")]
+    [InlineData(Language.it, "SONORA", "ellissi")]
+    [InlineData(Language.it, "STUDI", "locale destinato")]
+    [InlineData(Language.it, "TIMORE", "^Moderazione")]
+    [InlineData(Language.it, "VOSTRI", "^Maschile")]
+    [InlineData(Language.it, "ASSURDO", "credenza")]
+    [InlineData(Language.it, "ATTENDE", "^Stare attento")]
+    [InlineData(Language.it, "CONFUSA", "^Pensare")]
+    [InlineData(Language.it, "DETTE", "proverbio")]
+    [InlineData(Language.it, "ENTRATA", "^'")]
+    [InlineData(Language.it, "EREDE", "ad essa destinato")]
+    [InlineData(Language.it, "ESCLUSI", "^Mettere fine")]
+    [InlineData(Language.it, "GIOCO", "punta denaro")]
+    [InlineData(Language.it, "GIUNTA", "^In un comune")]
+    [InlineData(Language.it, "INSEGNA", "^Segno distintivo")]
+    [InlineData(Language.it, "LEGAMI", "^Stringere")]
+    [InlineData(Language.it, "LUSSO", "^Scelta migliore")]
+    [InlineData(Language.it, "METALLO", "araldici")]
+    [InlineData(Language.it, "MIELE", "che le api$")]
+    [InlineData(Language.it, "MUTANDE", "genitali")]
+    [InlineData(Language.it, "PARCHI", "^Plurale di parco$")]
+    [InlineData(Language.it, "PARLATO", "sonoro")]
+    [InlineData(Language.it, "PORTATO", "inclinazione")]
+    [InlineData(Language.it, "RIDOTTO", "^Biglietto")]
+    [InlineData(Language.it, "RIDOTTA", "biglietto")]
+    [InlineData(Language.it, "RIFORMA", "^\"")]
+    [InlineData(Language.it, "SALUTI", "psicofisico")]
+    [InlineData(Language.it, "SUL", "^In alto")]
+    [InlineData(Language.pl, "CEL", "przenośnia")]
+    [InlineData(Language.pl, "DANIA", "^Wręczyć")]
+    [InlineData(Language.pl, "JAKA", "^Wierzchnie")]
+    [InlineData(Language.pl, "LETNI", "^O substancji")]
+    [InlineData(Language.pl, "BOGA", "^Według wierzeń")]
+    [InlineData(Language.pl, "DOLE", "^Dziura")]
+    [InlineData(Language.pl, "JEGO", "^Lp")]
+    [InlineData(Language.pl, "MAŁA", "^Lub")]
+    [InlineData(Language.pl, "STARA", "^Przełożona")]
+    [InlineData(Language.pl, "BYŚ", "^Lp")]
+    [InlineData(Language.pl, "NIECH", "\\(osoba\\)")]
+    [InlineData(Language.pl, "BIAŁE", "^Pionki")]
+    [InlineData(Language.pl, "CZYNI", "^Działanie")]
+    [InlineData(Language.pl, "DZIAŁO", "^Broń")]
+    [InlineData(Language.pl, "LATA", "^Pora roku")]
+    [InlineData(Language.pl, "STAŁA", "^Symbol")]
+    [InlineData(Language.pl, "ZDANIA", "zdawać")]
+    [InlineData(Language.pl, "ŻYWO", "duży natężeniem")]
+    [InlineData(Language.pl, "ROPY", "^Wydzielina")]
+    [InlineData(Language.pl, "MOJA", "^Lp")]
+    [InlineData(Language.pl, "WZROSŁA", "^Wychowywać")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
+
+    /// <summary>A form's line names its base word and also says what it means: "Plurale di nota: appunto scritto".</summary>
+    [Theory]
+    [InlineData(Language.es)]
+    [InlineData(Language.pt)]
+    [InlineData(Language.it)]
+    [InlineData(Language.pl)]
+    public async Task AFormsFirstSenseSaysMoreThanWhoseFormItIs(Language language)
+    {
+        var shipped = Shipped.In(language);
+        List<string> bare = [];
+        foreach (var word in shipped.Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Distinct())
+        {
+            var first = FirstSense((await shipped.Define(word)).Text);
+            if (BareForm().IsMatch(first))
+            {
+                bare.Add($"{word}: {first}");
+            }
+        }
+
+        Assert.Empty(bare);
+    }
 
     private static string FirstSense(string entry) => Unnumbered(entry.Split('\n') is [_, var first, ..] ? first : "");
 
@@ -564,6 +662,9 @@ public sealed partial class ShippedFirstSenseTests
 
     [GeneratedRegex(@"^\d\. ")]
     private static partial Regex NumberOfSense();
+
+    [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika) „\p{L}+”$")]
+    private static partial Regex BareForm();
 
     /// <summary>"Bolo1": a dictionary's number for its own page, left in the text.</summary>
     [GeneratedRegex(@"\p{Ll}{3}[1-9]\b")]

@@ -59,6 +59,7 @@ public static partial class SenseText
             Language.en => LeftExample().Replace(text, ""),
             Language.fr => OrLabel().Replace(UsageNote().Replace(LittreCrossReference().Replace(text, ""), ""), ""),
             Language.de => GermanNumber().Replace(text, ""),
+            Language.it => ItalianAbbreviation().Replace(text, ""),
             _ => text,
         };
         // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
@@ -176,13 +177,17 @@ public static partial class SenseText
     [GeneratedRegex(@"[;,]?\s*\be\.g\.?$")]
     private static partial Regex LeftExample();
 
+    /// <summary>"Proprio e particolare di una zona, spec": an abbreviation that the dictionary's line was cut after.</summary>
+    [GeneratedRegex(@",?\s*\bspec\.?$")]
+    private static partial Regex ItalianAbbreviation();
+
     /// <summary>"Ou (Sens figuré) Qui est en état de pourriture": a usage label left from a line the dictionary joined to another.</summary>
     [GeneratedRegex(@"^Ou \([^()]*\)\s*(\([^()]*\)\s*)*")]
     private static partial Regex OrLabel();
 
     /// <summary>A line that says only how a word is used, not what it means.</summary>
     [GeneratedRegex(
-        @"^(person (singular|plural)|(prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|od (przym|czas|rzecz)\p{L}*\.?|od: \p{L}+|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
+        @"^(person (singular|plural)|(prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|od (przym|czas|rzecz)\p{L}*\.?|od: \p{L}+|l[pm]( \(rodzaj \p{L}+\)|, rodzaj \p{L}+)?( od: \p{L}+)?|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex BareLabel();
 
