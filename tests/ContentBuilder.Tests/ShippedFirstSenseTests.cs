@@ -631,6 +631,22 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "ROPY", "^Wydzielina")]
     [InlineData(Language.pl, "MOJA", "^Lp")]
     [InlineData(Language.pl, "WZROSŁA", "^Wychowywać")]
+    [InlineData(Language.it, "ELEVATI", "^Moltiplicare")]
+    [InlineData(Language.pl, "LIŚCIE", "^Elementy")]
+    [InlineData(Language.it, "VOTI", "^Dare il voto")]
+    [InlineData(Language.it, "SOGNI", "^Fare sogni")]
+    [InlineData(Language.it, "PASSI", "^Andare oltre")]
+    [InlineData(Language.it, "GOVERNI", "^Guidare")]
+    [InlineData(Language.it, "DATE", "^Consegnare")]
+    [InlineData(Language.it, "PUNTATE", "^Dirigere")]
+    [InlineData(Language.it, "COPERTE", "^Mettere sopra")]
+    [InlineData(Language.es, "VALORES", "^Valentía")]
+    [InlineData(Language.pl, "SŁOWA", "^Tekst utworu")]
+    [InlineData(Language.pl, "RODZAJ", "gatunki")]
+    [InlineData(Language.pl, "POLEGA", "^Na kimś")]
+    [InlineData(Language.pl, "STANY", "^O człowieku")]
+    [InlineData(Language.pl, "AKCJA", "^Papier")]
+    [InlineData(Language.pl, "SŁUŻY", "sługą")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

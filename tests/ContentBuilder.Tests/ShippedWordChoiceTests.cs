@@ -129,9 +129,9 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.nl, "POLEN MAAS KOEN KAREN ASSEN RIJN")]
     [InlineData(Language.it, "MARCO OSCAR MALTA BRUNO INDIA ROCCO STRAGE")]
     [InlineData(Language.en, "COLLINS COOPER PERRY PHOENIX NELSON NEWTON MARTIN MIKE RICK MARIA GENEVA OXFORD BRAZIL CARTER SCREWED")]
-    [InlineData(Language.it, "STUPIDO STUPIDA SCEMO PORCA VERGINE ABORTO VENERE ISLAM")]
-    [InlineData(Language.pl, "PROC FOT WIEC DANIEL")]
-    [InlineData(Language.es, "CRISTO")]
+    [InlineData(Language.it, "STUPIDO STUPIDA SCEMO PORCA VERGINE ABORTO VENERE ISLAM CHANCE")]
+    [InlineData(Language.pl, "PROC FOT WIEC DANIEL JUAN")]
+    [InlineData(Language.es, "CRISTO ANDES CHARLES")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 
