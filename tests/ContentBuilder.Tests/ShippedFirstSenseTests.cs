@@ -647,6 +647,11 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "STANY", "^O człowieku")]
     [InlineData(Language.pl, "AKCJA", "^Papier")]
     [InlineData(Language.pl, "SŁUŻY", "sługą")]
+    [InlineData(Language.it, "RIVOLGE", "considerare")]
+    [InlineData(Language.pl, "PADA", "os\\. lp")]
+    [InlineData(Language.it, "MONACO", "\\)$")]
+    [InlineData(Language.it, "BOMBA", "a a")]
+    [InlineData(Language.it, "MODELLA", "che che")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

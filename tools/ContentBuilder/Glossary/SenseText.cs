@@ -36,6 +36,15 @@ public static partial class SenseText
         [Language.pl] = ["i", "w", "z", "na", "do", "od", "oraz", "lub", "dla", "o"],
     };
 
+    /// <summary>"Umowna linia oddzielająca państwa, regiony itp": a line that ends on an abbreviation lost its full stop.</summary>
+    private static readonly Dictionary<Language, HashSet<string>> ClosingAbbreviations = new()
+    {
+        [Language.es] = ["etc"],
+        [Language.pt] = ["etc"],
+        [Language.it] = ["ecc", "etc"],
+        [Language.pl] = ["itp", "itd", "etc"],
+    };
+
     /// <summary>Where a German line was cut after one of these, its clause goes on: "Eine aus Drahtgeflecht oder aus …".</summary>
     private static readonly HashSet<string> GermanPrepositions = ["aus", "an", "auf", "bei", "in", "nach", "über", "unter", "vor"];
 
@@ -93,6 +102,12 @@ public static partial class SenseText
         if (text.Length <= 2 || BareLabel().IsMatch(text) || Unfinished[language].Contains(LastWord(text)))
         {
             return null;
+        }
+
+        if (ClosingAbbreviations.TryGetValue(language, out var abbreviations) && char.IsLetter(text[^1])
+            && abbreviations.Contains(LastWord(text)))
+        {
+            text += ".";
         }
 
         return char.ToUpperInvariant(text[0]) + text[1..];
