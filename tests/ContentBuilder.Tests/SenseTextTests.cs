@@ -60,6 +60,9 @@ public sealed class SenseTextTests
     [InlineData(Language.pl, "Lp, rodzaj męski")]
     [InlineData(Language.pl, "Lp od: by")]
     [InlineData(Language.pl, "Lp (rodzaj żeński) od: mój")]
+    [InlineData(Language.pl, "Od krótki")]
+    [InlineData(Language.pl, "Od: czarny (barwa)")]
+    [InlineData(Language.pl, "Przysłówek od przymiotnika: ciemny")]
     public void ALineThatSaysNothingWholeIsDropped(Language language, string text) =>
         Assert.Null(SenseText.Mend(new("x", text, language == Language.fr ? Sense.Littre : Sense.Wiktionary), language, ""));
 

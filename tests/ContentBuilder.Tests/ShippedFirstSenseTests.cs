@@ -652,6 +652,20 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.it, "MONACO", "\\)$")]
     [InlineData(Language.it, "BOMBA", "a a")]
     [InlineData(Language.it, "MODELLA", "che che")]
+    [InlineData(Language.pl, "BADANIA", "^Sprawdzać")]
+    [InlineData(Language.pl, "GADA", "Reptilia")]
+    [InlineData(Language.pl, "DRUGA", "^Godzina")]
+    [InlineData(Language.pl, "DRUGI", "dwuelementowym")]
+    [InlineData(Language.pl, "CIĄG", "funkcja")]
+    [InlineData(Language.pl, "GORSZE", "charakteru")]
+    [InlineData(Language.pl, "JAKOBY", "^Informująca")]
+    [InlineData(Language.pl, "KOCHANA", "^Odczuwać")]
+    [InlineData(Language.pl, "KRÓTKO", "^Od ")]
+    [InlineData(Language.pl, "PIERWSI", "^Od ")]
+    [InlineData(Language.pl, "PISANIE", "^Od ")]
+    [InlineData(Language.pl, "CZARNO", "^Od")]
+    [InlineData(Language.pl, "CIEMNO", "^Przysłówek")]
+    [InlineData(Language.pl, "TRZECIA", "^Godzina")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

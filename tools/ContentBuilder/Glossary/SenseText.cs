@@ -202,7 +202,7 @@ public static partial class SenseText
 
     /// <summary>A line that says only how a word is used, not what it means.</summary>
     [GeneratedRegex(
-        @"^(person (singular|plural)|(prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|od (przym|czas|rzecz)\p{L}*\.?|od: \p{L}+|l[pm]( \(rodzaj \p{L}+\)|, rodzaj \p{L}+)?( od: \p{L}+)?|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
+        @"^(person (singular|plural)|(prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|od (przym|czas|rzecz)\p{L}*\.?|od:? \p{L}+( \([^)]*\))?|od liczby \d+|przysłówek od przymiotnika:? \p{L}+|l[pm]( \(rodzaj \p{L}+\)|, rodzaj \p{L}+)?( od: \p{L}+)?|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex BareLabel();
 
