@@ -666,10 +666,25 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "CZARNO", "^Od")]
     [InlineData(Language.pl, "CIEMNO", "^Przysłówek")]
     [InlineData(Language.pl, "TRZECIA", "^Godzina")]
+    [InlineData(Language.pl, "ZMIENI", "^Zmieniać$")]
+    [InlineData(Language.pl, "ZŁOŻYĆ", "^Składać$")]
+    [InlineData(Language.pl, "KUP", "^Kupować$")]
+    [InlineData(Language.pl, "POKAŻ", "^Pokazywać$")]
+    [InlineData(Language.pl, "METAL", "heraldycznej")]
+    [InlineData(Language.pl, "MODEL", "^Mężczyzna")]
+    [InlineData(Language.pl, "OBRAZEK", "komiksie")]
+    [InlineData(Language.pl, "ODCINEK", "krzywej")]
+    [InlineData(Language.pl, "OPIERA", "opór")]
+    [InlineData(Language.pl, "PALI", "język")]
+    [InlineData(Language.pl, "PORTAL", "obramowanie")]
+    [InlineData(Language.pl, "POWAŻNY", "także, też")]
+    [InlineData(Language.pl, "LEPSZA", "^Miły")]
+    [InlineData(Language.pl, "OGARNĄĆ", "^Ogarniać$")]
+    [InlineData(Language.pl, "UZNANIA", "^Uznawać$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
-    /// <summary>A form's line names its base word and also says what it means: "Plurale di nota: appunto scritto".</summary>
+    /// <summary>A form's line names its base word and also says what it means: "Plurale di nota: appunto scritto", not "Kupować".</summary>
     [Theory]
     [InlineData(Language.es)]
     [InlineData(Language.pt)]
@@ -698,7 +713,7 @@ public sealed partial class ShippedFirstSenseTests
     [GeneratedRegex(@"^\d\. ")]
     private static partial Regex NumberOfSense();
 
-    [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika) „\p{L}+”$")]
+    [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika) „\p{L}+”$|^\p{Lu}\p{Ll}+ć$")]
     private static partial Regex BareForm();
 
     /// <summary>"Bolo1": a dictionary's number for its own page, left in the text.</summary>

@@ -55,8 +55,9 @@ public sealed partial class SenseFilter(Lexicon lexicon)
 
     /// <summary>
     /// A line for a form may only name the word that it is a form of: "Plurale di nota", "Forma del verbo traer". That
-    /// word's first sense follows, so that the line also says what the form means. A Polish dictionary says of a perfective
-    /// verb only that it is one, "Aspekt dokonany od: wygrywać": where that verb has a sense, the line becomes it.
+    /// word's first sense follows, so that the line also says what the form means. Of a perfective verb, a Polish dictionary
+    /// often names only its other aspect, "Aspekt dokonany od: wygrywać" or "Kupować": where that verb has a sense, the line
+    /// becomes it.
     /// </summary>
     private Sense Glossed(Sense sense)
     {
@@ -65,17 +66,24 @@ public sealed partial class SenseFilter(Lexicon lexicon)
             return GlossOf(target) is { } gloss ? sense with { Text = $"{sense.Text}: {Lowered(gloss)}" } : sense;
         }
 
-        if (lexicon.Language == Language.pl && sense.Source == Sense.Wiktionary && PolishAspect().Match(sense.Text) is { Success: true } aspect)
+        if (lexicon.Language == Language.pl && sense.Source == Sense.Wiktionary && PolishAspectOf(sense) is { } verb)
         {
-            return GlossOf(aspect.Groups["word"].Value) is { } gloss ? sense with { Text = gloss, Mended = true } : sense;
+            return GlossOf(verb) is { } gloss ? sense with { Text = gloss, Mended = true } : sense;
         }
 
         return sense;
     }
 
+    /// <summary>The verb that a Polish line names as the word's other aspect: "Aspekt dokonany od: kupować", or only "Kupować".</summary>
+    private static string? PolishAspectOf(Sense sense) =>
+        PolishAspect().Match(sense.Text) is { Success: true } aspect ? aspect.Groups["word"].Value
+        : sense.PartOfSpeech == "v" && PolishVerb().IsMatch(sense.Text) && !sense.Text.Equals(sense.Headword, StringComparison.OrdinalIgnoreCase)
+            ? sense.Text.ToLowerInvariant()
+            : null;
+
     private string? GlossOf(string headword) => PlainSensesOf(headword)
         .Where(other => other.Headword.Equals(headword, StringComparison.OrdinalIgnoreCase) && other.Source != Sense.Synonyms
-            && PointerOf(other) == null && !PolishAspect().IsMatch(other.Text))
+            && PointerOf(other) == null && PolishAspectOf(other) == null)
         .OrderBy(Demote)
         .FirstOrDefault()?.Text;
 
@@ -91,6 +99,9 @@ public sealed partial class SenseFilter(Lexicon lexicon)
 
     [GeneratedRegex(@"^Aspekt (nie)?dokonany od: (?<word>\p{L}+)$")]
     private static partial Regex PolishAspect();
+
+    [GeneratedRegex(@"^\p{Lu}\p{Ll}+ć$")]
+    private static partial Regex PolishVerb();
 
     private static readonly Dictionary<Language, Regex> Pointers = new()
     {
