@@ -681,6 +681,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "LEPSZA", "^Miły")]
     [InlineData(Language.pl, "OGARNĄĆ", "^Ogarniać$")]
     [InlineData(Language.pl, "UZNANIA", "^Uznawać$")]
+    [InlineData(Language.pl, "GORSZA", "charakteru")]
+    [InlineData(Language.pl, "ZAGRAĆ", "^Udać")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
