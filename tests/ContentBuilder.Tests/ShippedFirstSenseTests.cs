@@ -683,6 +683,21 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "UZNANIA", "^Uznawać$")]
     [InlineData(Language.pl, "GORSZA", "charakteru")]
     [InlineData(Language.pl, "ZAGRAĆ", "^Udać")]
+    [InlineData(Language.pl, "PROSTA", "krzywa")]
+    [InlineData(Language.pl, "STARCZY", "starcowi")]
+    [InlineData(Language.pl, "SIŁY", "walczących")]
+    [InlineData(Language.pl, "SERWIS", "^Komplet")]
+    [InlineData(Language.pl, "SENATU", "^Organ władzy")]
+    [InlineData(Language.pl, "STANOWI", "^Sytuacja")]
+    [InlineData(Language.pl, "TRAKCIE", "^Droga")]
+    [InlineData(Language.pl, "UCHA", "zupa")]
+    [InlineData(Language.pl, "WZRASTA", "^Wychowywać")]
+    [InlineData(Language.pl, "WCALE", "potoczny")]
+    [InlineData(Language.pl, "ZDJĘCIA", "usunąć")]
+    [InlineData(Language.pl, "ZAKŁADU", "^Umowa")]
+    [InlineData(Language.pl, "ZAŁOŻYĆ", "^Uznawać")]
+    [InlineData(Language.pl, "ŚWIĘTE", "^Mężczyzna")]
+    [InlineData(Language.pl, "ŻYCIU", "^Bytować")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

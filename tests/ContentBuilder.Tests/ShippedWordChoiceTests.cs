@@ -130,7 +130,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.it, "MARCO OSCAR MALTA BRUNO INDIA ROCCO STRAGE")]
     [InlineData(Language.en, "COLLINS COOPER PERRY PHOENIX NELSON NEWTON MARTIN MIKE RICK MARIA GENEVA OXFORD BRAZIL CARTER SCREWED")]
     [InlineData(Language.it, "STUPIDO STUPIDA SCEMO PORCA VERGINE ABORTO VENERE ISLAM CHANCE")]
-    [InlineData(Language.pl, "PROC FOT WIEC DANIEL JUAN POZNAŃ")]
+    [InlineData(Language.pl, "PROC FOT WIEC DANIEL JUAN POZNAŃ RASIZM")]
     [InlineData(Language.es, "CRISTO ANDES CHARLES")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
