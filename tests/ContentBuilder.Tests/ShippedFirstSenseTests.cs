@@ -698,6 +698,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "ZAŁOŻYĆ", "^Uznawać")]
     [InlineData(Language.pl, "ŚWIĘTE", "^Mężczyzna")]
     [InlineData(Language.pl, "ŻYCIU", "^Bytować")]
+    [InlineData(Language.pl, "ROGU", "^Twardy")]
+    [InlineData(Language.pl, "WPISAĆ", "pozdrowienia")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
