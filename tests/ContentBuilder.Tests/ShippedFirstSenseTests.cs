@@ -700,6 +700,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "ŻYCIU", "^Bytować")]
     [InlineData(Language.pl, "ROGU", "^Twardy")]
     [InlineData(Language.pl, "WPISAĆ", "pozdrowienia")]
+    [InlineData(Language.pl, "ŚRODKÓW", "krawędzi")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
