@@ -701,6 +701,9 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "ROGU", "^Twardy")]
     [InlineData(Language.pl, "WPISAĆ", "pozdrowienia")]
     [InlineData(Language.pl, "ŚRODKÓW", "krawędzi")]
+    [InlineData(Language.pl, "DNA", "skorupie")]
+    [InlineData(Language.pl, "NAD", "^Przyimek położenie")]
+    [InlineData(Language.pl, "KOŁA", "takim kształcie")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

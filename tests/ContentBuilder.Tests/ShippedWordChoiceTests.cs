@@ -131,7 +131,8 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.en, "COLLINS COOPER PERRY PHOENIX NELSON NEWTON MARTIN MIKE RICK MARIA GENEVA OXFORD BRAZIL CARTER SCREWED")]
     [InlineData(Language.it, "STUPIDO STUPIDA SCEMO PORCA VERGINE ABORTO VENERE ISLAM CHANCE")]
     [InlineData(Language.pl, "PROC FOT WIEC DANIEL JUAN POZNAŃ RASIZM")]
-    [InlineData(Language.es, "CRISTO ANDES CHARLES")]
+    [InlineData(Language.es, "CRISTO ANDES CHARLES CASTRO")]
+    [InlineData(Language.pt, "MOTA")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 
