@@ -704,6 +704,9 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "DNA", "skorupie")]
     [InlineData(Language.pl, "NAD", "^Przyimek położenie")]
     [InlineData(Language.pl, "KOŁA", "takim kształcie")]
+    [InlineData(Language.pl, "GADAĆ", "lekceważąco")]
+    [InlineData(Language.pl, "PALANT", "^Obraźliwy")]
+    [InlineData(Language.pl, "PORNOS", "pornograficzny")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
