@@ -707,6 +707,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "GADAĆ", "lekceważąco")]
     [InlineData(Language.pl, "PALANT", "^Obraźliwy")]
     [InlineData(Language.pl, "PORNOS", "pornograficzny")]
+    [InlineData(Language.pt, "MEIOS", "^Centro$")]
+    [InlineData(Language.it, "MAIS", "\\( tassonomia")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
