@@ -39,7 +39,6 @@ public sealed class SenseTextTests
     [InlineData(Language.fr, "adj", "Ou (Sens figuré) Qui est en état de pourriture", "Qui est en état de pourriture")]
     [InlineData(Language.fr, "n", "Ou (Littéraire) (Chimie) Alliage de différents métaux", "Alliage de différents métaux")]
     [InlineData(Language.fr, "n", "Plaisanterie imaginée pour se moquer de quelqu’un", "Plaisanterie imaginée pour se moquer de quelqu’un")]
-    [InlineData(Language.it, "adj", "Proprio e particolare di una zona, spec", "Proprio e particolare di una zona")]
     [InlineData(Language.pl, "n", "Umowna linia oddzielająca państwa, regiony itp", "Umowna linia oddzielająca państwa, regiony itp.")]
     [InlineData(Language.es, "n", "Artista que pinta cuadros, murales, frescos, etc", "Artista que pinta cuadros, murales, frescos, etc.")]
     [InlineData(Language.pt, "n", "Local de trabalho de um artista (pintor, escultor, etc)", "Local de trabalho de um artista (pintor, escultor, etc)")]

@@ -709,6 +709,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "PORNOS", "pornograficzny")]
     [InlineData(Language.pt, "MEIOS", "^Centro$")]
     [InlineData(Language.it, "MAIS", "\\( tassonomia")]
+    [InlineData(Language.it, "LOCALI", ", sp\\p{L}*$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

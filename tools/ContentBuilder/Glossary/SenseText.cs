@@ -68,7 +68,6 @@ public static partial class SenseText
             Language.en => LeftExample().Replace(text, ""),
             Language.fr => OrLabel().Replace(UsageNote().Replace(LittreCrossReference().Replace(text, ""), ""), ""),
             Language.de => GermanNumber().Replace(text, ""),
-            Language.it => ItalianAbbreviation().Replace(text, ""),
             _ => text,
         };
         // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
@@ -191,10 +190,6 @@ public static partial class SenseText
     /// <summary>"Keep in a certain state, position, or activity; e.g": a line that lost the example it promised.</summary>
     [GeneratedRegex(@"[;,]?\s*\be\.g\.?$")]
     private static partial Regex LeftExample();
-
-    /// <summary>"Proprio e particolare di una zona, spec": an abbreviation that the dictionary's line was cut after.</summary>
-    [GeneratedRegex(@",?\s*\bspec\.?$")]
-    private static partial Regex ItalianAbbreviation();
 
     /// <summary>"Ou (Sens figuré) Qui est en état de pourriture": a usage label left from a line the dictionary joined to another.</summary>
     [GeneratedRegex(@"^Ou \([^()]*\)\s*(\([^()]*\)\s*)*")]
