@@ -710,6 +710,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pt, "MEIOS", "^Centro$")]
     [InlineData(Language.it, "MAIS", "\\( tassonomia")]
     [InlineData(Language.it, "LOCALI", ", sp\\p{L}*$")]
+    [InlineData(Language.pt, "ALGUNS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
