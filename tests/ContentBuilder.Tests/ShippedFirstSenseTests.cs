@@ -711,6 +711,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.it, "MAIS", "\\( tassonomia")]
     [InlineData(Language.it, "LOCALI", ", sp\\p{L}*$")]
     [InlineData(Language.pt, "ALGUNS", "^Um qualquer$")]
+    [InlineData(Language.pt, "PRESOS", "Encarceirado")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
