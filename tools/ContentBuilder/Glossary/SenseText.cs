@@ -98,7 +98,8 @@ public static partial class SenseText
         }
 
         text = text.Trim();
-        if (text.Length <= 2 || BareLabel().IsMatch(text) || Unfinished[language].Contains(LastWord(text)))
+        if (text.Length <= 2 || BareLabel().IsMatch(text) || (language == Language.pl && PolishLabel().IsMatch(text))
+            || Unfinished[language].Contains(LastWord(text)))
         {
             return null;
         }
@@ -197,9 +198,15 @@ public static partial class SenseText
 
     /// <summary>A line that says only how a word is used, not what it means.</summary>
     [GeneratedRegex(
-        @"^(person (singular|plural)|(prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|od (przym|czas|rzecz)\p{L}*\.?|od:? \p{L}+( \([^)]*\))?|od liczby \d+|przysłówek od przymiotnika:? \p{L}+|l[pm]( \(rodzaj \p{L}+\)|, rodzaj \p{L}+)?( od: \p{L}+)?|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
+        @"^(person (singular|plural)|(prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|od (przym|czas|rzecz)\p{L}*\.?|od: \p{L}+|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex BareLabel();
+
+    /// <summary>"Lp, rodzaj męski", "Od krótki", "Przysłówek od przymiotnika: ciemny": only the number, gender or origin of a word.</summary>
+    [GeneratedRegex(
+        @"^(l[pm]( \(rodzaj \p{L}+\)|, rodzaj \p{L}+)?( od: \p{L}+)?|od:? \p{L}+( \([^)]*\))?|od liczby \d+|przysłówek od przymiotnika:? \p{L}+)$",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex PolishLabel();
 
     [GeneratedRegex(
         @"(?i)\b(chemical element|élément chimique|chemisches element|elemento químico|chemisch element|elemento chimico|pierwiastek chemiczny|symbol(e|o)? (chimique|chemiczny|químico))",
