@@ -50,6 +50,9 @@ public sealed class SenseTextTests
     [InlineData(Language.nl, "adj", "Alleen predicatief: voor persoonlijk gebruik gereserveerd", "Voor persoonlijk gebruik gereserveerd")]
     [InlineData(Language.nl, "n", "Iets (zoals een steen) dat valt", "Iets (zoals een steen) dat valt")]
     [InlineData(Language.nl, "v", "Zich ~: op een bepaalde plaats zijn", "Zich x: op een bepaalde plaats zijn")]
+    [InlineData(Language.pl, "n", "Umowna linia oddzielająca państwa, regiony itp", "Umowna linia oddzielająca państwa, regiony itp.")]
+    [InlineData(Language.es, "n", "Artista que pinta cuadros, murales, frescos, etc", "Artista que pinta cuadros, murales, frescos, etc.")]
+    [InlineData(Language.pt, "n", "Local de trabalho de um artista (pintor, escultor, etc)", "Local de trabalho de um artista (pintor, escultor, etc)")]
     public void ADictionaryLineIsMendedToBeRead(Language language, string partOfSpeech, string text, string shown) =>
         Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));
 
@@ -65,6 +68,12 @@ public sealed class SenseTextTests
     [InlineData(Language.fr, "Numéral, voy")]
     [InlineData(Language.it, "…non italiano")]
     [InlineData(Language.de, "Im prädikativen Gebrauch")]
+    [InlineData(Language.pl, "Lp, rodzaj męski")]
+    [InlineData(Language.pl, "Lp od: by")]
+    [InlineData(Language.pl, "Lp (rodzaj żeński) od: mój")]
+    [InlineData(Language.pl, "Od krótki")]
+    [InlineData(Language.pl, "Od: czarny (barwa)")]
+    [InlineData(Language.pl, "Przysłówek od przymiotnika: ciemny")]
     public void ALineThatSaysNothingWholeIsDropped(Language language, string text) =>
         Assert.Null(SenseText.Mend(new("x", text, language == Language.fr ? Sense.Littre : Sense.Wiktionary), language, ""));
 

@@ -132,6 +132,10 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.de, "WEIB WEIBER HOLLAND ARABIEN BACK WEIS")]
     [InlineData(Language.nl, "WIJF WILDERS MAARTEN JAAP WATEREN")]
     [InlineData(Language.fr, "PARIS LUIS")]
+    [InlineData(Language.it, "STUPIDO STUPIDA SCEMO PORCA VERGINE ABORTO VENERE ISLAM CHANCE")]
+    [InlineData(Language.pl, "PROC FOT WIEC DANIEL JUAN POZNAŃ RASIZM")]
+    [InlineData(Language.es, "CRISTO ANDES CHARLES CASTRO")]
+    [InlineData(Language.pt, "MOTA PAUL CUBA")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 

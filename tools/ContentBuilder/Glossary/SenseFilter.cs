@@ -43,13 +43,73 @@ public sealed partial class SenseFilter(Lexicon lexicon)
     {
         if (!known.TryGetValue(spelling, out var senses))
         {
-            known[spelling] = senses = lexicon.IsOffensive(spelling)
-                ? []
-                : [.. lexicon.SensesOf(spelling).Select(Mend).OfType<Sense>().Where(IsPresentable).DistinctBy(sense => sense.Text)];
+            known[spelling] = senses = [.. PlainSensesOf(spelling).Select(Glossed)];
         }
 
         return senses;
     }
+
+    private IEnumerable<Sense> PlainSensesOf(string spelling) => lexicon.IsOffensive(spelling)
+        ? []
+        : lexicon.SensesOf(spelling).Select(Mend).OfType<Sense>().Where(IsPresentable).DistinctBy(sense => sense.Text);
+
+    /// <summary>
+    /// A line for a form may only name the word that it is a form of: "Plurale di nota", "Forma del verbo traer". That
+    /// word's first sense follows, so that the line also says what the form means. Of a perfective verb, a Polish dictionary
+    /// often names only its other aspect, "Aspekt dokonany od: wygrywać" or "Kupować": where that verb has a sense, the line
+    /// becomes it.
+    /// </summary>
+    private Sense Glossed(Sense sense)
+    {
+        if (PointerOf(sense) is { } target)
+        {
+            return GlossOf(target) is { } gloss ? sense with { Text = $"{sense.Text}: {Lowered(gloss)}" } : sense;
+        }
+
+        if (lexicon.Language == Language.pl && sense.Source == Sense.Wiktionary && PolishAspectOf(sense) is { } verb)
+        {
+            return GlossOf(verb) is { } gloss ? sense with { Text = gloss, Mended = true } : sense;
+        }
+
+        return sense;
+    }
+
+    /// <summary>The verb that a Polish line names as the word's other aspect: "Aspekt dokonany od: kupować", or only "Kupować".</summary>
+    private static string? PolishAspectOf(Sense sense) =>
+        PolishAspect().Match(sense.Text) is { Success: true } aspect ? aspect.Groups["word"].Value
+        : sense.PartOfSpeech == "v" && PolishVerb().IsMatch(sense.Text) && !sense.Text.Equals(sense.Headword, StringComparison.OrdinalIgnoreCase)
+            ? sense.Text.ToLowerInvariant()
+            : null;
+
+    private string? GlossOf(string headword) => PlainSensesOf(headword)
+        .Where(other => other.Headword.Equals(headword, StringComparison.OrdinalIgnoreCase) && other.Source != Sense.Synonyms
+            && PointerOf(other) == null && PolishAspectOf(other) == null)
+        .OrderBy(Demote)
+        .FirstOrDefault()?.Text;
+
+    /// <summary>The word that a line names and no more, or null.</summary>
+    private string? PointerOf(Sense sense) =>
+        sense.Source != Sense.Synonyms && Pointers.TryGetValue(lexicon.Language, out var pointer)
+        && pointer.Match(sense.Text) is { Success: true } match
+            ? match.Groups["word"].Value.ToLowerInvariant()
+            : null;
+
+    private static string Lowered(string text) =>
+        text.Length > 1 && char.IsLower(text[1]) ? char.ToLowerInvariant(text[0]) + text[1..] : text;
+
+    [GeneratedRegex(@"^Aspekt (nie)?dokonany od: (?<word>\p{L}+)$")]
+    private static partial Regex PolishAspect();
+
+    [GeneratedRegex(@"^\p{Lu}\p{Ll}+ć$")]
+    private static partial Regex PolishVerb();
+
+    private static readonly Dictionary<Language, Regex> Pointers = new()
+    {
+        [Language.es] = new(@"^(Plural de|Femenino( plural)? de|Forma femenina singular de|Participio( irregular)? de|Forma del verbo) (?<word>\p{L}+)$"),
+        [Language.pt] = new(@"^(Plural de|Feminino de|Particípio de|Forma do verbo|Forma do passado de) (?<word>\p{L}+)$"),
+        [Language.it] = new(@"^(Plurale di|Femminile( singolare| plurale)? di|Participio di|Forma del verbo) (?<word>\p{L}+)$"),
+        [Language.pl] = new(@"^Forma (wyrazu|czasownika|liczebnika|zaimka) „(?<word>\p{L}+)”$"),
+    };
 
     /// <summary>Why the sense should wait, leaving aside what only the whole entry can tell (the old dictionary's).</summary>
     public Demotion Demote(Sense sense) => sense switch

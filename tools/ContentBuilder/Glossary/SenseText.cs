@@ -39,6 +39,15 @@ public static partial class SenseText
     /// <summary>The languages whose dictionaries leave lines that stop inside an open bracket.</summary>
     private static readonly HashSet<Language> CutInBrackets = [Language.de, Language.nl, Language.fr, Language.en];
 
+    /// <summary>"Umowna linia oddzielająca państwa, regiony itp": a line that ends on an abbreviation lost its full stop.</summary>
+    private static readonly Dictionary<Language, HashSet<string>> ClosingAbbreviations = new()
+    {
+        [Language.es] = ["etc"],
+        [Language.pt] = ["etc"],
+        [Language.it] = ["ecc", "etc"],
+        [Language.pl] = ["itp", "itd", "etc"],
+    };
+
     /// <summary>Where a German line was cut after one of these, its clause goes on: "Eine aus Drahtgeflecht oder aus …".</summary>
     private static readonly HashSet<string> GermanPrepositions = ["aus", "an", "auf", "bei", "in", "nach", "über", "unter", "vor"];
 
@@ -99,9 +108,16 @@ public static partial class SenseText
         }
 
         text = text.Trim();
-        if (text.Length <= 2 || BareLabel().IsMatch(text) || Unfinished[language].Contains(LastWord(text)))
+        if (text.Length <= 2 || BareLabel().IsMatch(text) || (language == Language.pl && PolishLabel().IsMatch(text))
+            || Unfinished[language].Contains(LastWord(text)))
         {
             return null;
+        }
+
+        if (ClosingAbbreviations.TryGetValue(language, out var abbreviations) && char.IsLetter(text[^1])
+            && abbreviations.Contains(LastWord(text)))
+        {
+            text += ".";
         }
 
         return char.ToUpperInvariant(text[0]) + text[1..];
@@ -206,6 +222,12 @@ public static partial class SenseText
         @"^(person (singular|plural)|(prädikativ|attributiv|adverbiell)(,? (oder|und) (prädikativ|attributiv|adverbiell))*( gebraucht)?|im (prädikativen|attributiven|adverbiellen) gebrauch|od (przym|czas|rzecz)\p{L}*\.?|od: \p{L}+|dim\. tant|eerste betekenisomschrijving|singolare plurale|néologisme|numéral|(ancien )?terme( \p{L}+){0,3})$",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex BareLabel();
+
+    /// <summary>"Lp, rodzaj męski", "Od krótki", "Przysłówek od przymiotnika: ciemny": only the number, gender or origin of a word.</summary>
+    [GeneratedRegex(
+        @"^(l[pm]( \(rodzaj \p{L}+\)|, rodzaj \p{L}+)?( od: \p{L}+)?|od:? \p{L}+( \([^)]*\))?|od liczby \d+|przysłówek od przymiotnika:? \p{L}+)$",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex PolishLabel();
 
     [GeneratedRegex(
         @"(?i)\b(chemical element|élément chimique|chemisches element|elemento químico|chemisch element|elemento chimico|pierwiastek chemiczny|symbol(e|o)? (chimique|chemiczny|químico))",
