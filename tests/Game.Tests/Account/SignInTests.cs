@@ -64,6 +64,18 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(OnDevice, CoinsIn(game.AnonymousFile));
     }
 
+    [Fact]
+    public void APurchaseWhileThePlayerDecidesNeverPushesThisDevicesSaveOverTheAccounts()
+    {
+        WriteSave(game.CloudFile(), "elsewhere", 9000, InCloud);
+        game.SignIn().Settle();
+
+        game.Buy(coins: 7);
+        game.Press("KeepOldButton").Restart();
+
+        Assert.Equal((InCloud, InCloud), (game.Profile.AccountBalance, CoinsIn(game.CloudFile())));
+    }
+
     [Theory]
     [InlineData("OverwriteMaybeButton", true)]
     [InlineData("CancelAlreadyMaybeButton", false)]
