@@ -105,6 +105,16 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void APackBoughtInTheShopReachesTheCloudWithItsGoods()
+    {
+        using var game = StartSignedIn();
+
+        game.OpenShop().Buy("coins_1").Press("ContinueButton");
+
+        Assert.Equal((Local + 250, Local + 250), (game.Profile.AccountBalance, CoinsIn(game.CloudFile())));
+    }
+
+    [Fact]
     public void SolvingALevelPushesIt()
     {
         using var game = StartSignedIn(hasLocal: false, cloudUser: null);
