@@ -66,11 +66,12 @@ public sealed class CloudSaveTests
     public void AnOlderVersionsSaveIsReadButNeverWritten()
     {
         using var game = StartSignedIn(hasLocal: false, cloudUser: null, prepare: game =>
-            WriteSave(game.CloudFile(FirestoreController.Collection), "me", 7, InCloud));
+            WriteSave(game.CloudFile(OlderSaves), "me", 7, InCloud));
+        Assert.Equal(InCloud, game.Profile.AccountBalance);
 
         game.Buy(coins: InCloud + 1);
 
-        Assert.Equal((InCloud + 1, InCloud), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(FirestoreController.Collection))));
+        Assert.Equal((InCloud + 1, InCloud), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(OlderSaves))));
     }
 
     [Theory]

@@ -60,7 +60,7 @@ public sealed class SignInTests : IDisposable
 
         Assert.Equal((isSignedIn, isSignedIn, playedWith), (SignedInUser != null, game.Profile.Connected, game.Profile.AccountBalance));
         Assert.Equal(
-            (inCloud, inBackup), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(FirestoreController.CollectionOverrideBackup))));
+            (inCloud, inBackup), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(ReplacedSaves))));
         Assert.Equal(OnDevice, CoinsIn(game.AnonymousFile));
     }
 
@@ -87,7 +87,7 @@ public sealed class SignInTests : IDisposable
 
         Assert.Equal((isReplaced, OnDevice), (game.Profile.Connected, game.Profile.AccountBalance));
         Assert.Equal("{\"cut\": ", File.ReadAllText(game.CloudFile() + (isReplaced ? ".damaged" : "")));
-        Assert.Null(CoinsIn(game.CloudFile(FirestoreController.CollectionOverrideBackup)));
+        Assert.Null(CoinsIn(game.CloudFile(ReplacedSaves)));
     }
 
     [Fact]
