@@ -81,7 +81,7 @@ public sealed class CloudSaveTests
     public void AProfileLoadedOfflineIsNeverPushedOverABetterCloudSave(bool hasLocal, long cloudSaves, long expectedCoins)
     {
         using var game = StartSignedIn(hasLocal, "me", cloudSaves, game => game.Get<NetworkStandIn>().IsOnline = false);
-        Assert.NotEqual(InCloud, game.Profile.AccountBalance);
+        Assert.Equal((hasLocal ? Local : Anonymous, 4), (game.Profile.AccountBalance, game.Profile.HighestUnlockedLevel));
 
         game.Get<NetworkStandIn>().IsOnline = true;
         game.Buy(coins: 99);
