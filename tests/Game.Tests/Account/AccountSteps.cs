@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Authentification.Controllers;
 using Engine.Storage;
 using IAP.Streams;
 using Platform.SignIn;
@@ -14,6 +13,11 @@ internal static class AccountSteps
 {
     public const string Robin = "robin.google.com";
 
+    // The cloud's collections by the names that saves already stored under: a renamed one would leave its saves behind.
+    public const string Saves = "save-states-unity";
+    public const string OlderSaves = "save-states";
+    public const string ReplacedSaves = "save-states-override-backup";
+
     extension(GameDriver game)
     {
         public CloudDocumentsStandIn Cloud => game.Get<CloudDocumentsStandIn>();
@@ -24,7 +28,7 @@ internal static class AccountSteps
 
         public string OverruledFile(int number = 1) => $"{game.ConnectedFile}.overruled-{number}";
 
-        public string CloudFile(string collection = FirestoreController.CollectionTest, string account = Robin) =>
+        public string CloudFile(string collection = Saves, string account = Robin) =>
             game.Cloud.PathOf(collection, account);
 
         public void RememberRobin() => AtomicFile.Write(

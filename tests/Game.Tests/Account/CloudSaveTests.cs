@@ -66,11 +66,12 @@ public sealed class CloudSaveTests
     public void AnOlderVersionsSaveIsReadButNeverWritten()
     {
         using var game = StartSignedIn(hasLocal: false, cloudUser: null, prepare: game =>
-            WriteSave(game.CloudFile(FirestoreController.Collection), "me", 7, InCloud));
+            WriteSave(game.CloudFile(OlderSaves), "me", 7, InCloud));
+        Assert.Equal(InCloud, game.Profile.AccountBalance);
 
         game.Buy(coins: InCloud + 1);
 
-        Assert.Equal((InCloud + 1, InCloud), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(FirestoreController.Collection))));
+        Assert.Equal((InCloud + 1, InCloud), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(OlderSaves))));
     }
 
     [Theory]
@@ -80,7 +81,7 @@ public sealed class CloudSaveTests
     public void AProfileLoadedOfflineIsNeverPushedOverABetterCloudSave(bool hasLocal, long cloudSaves, long expectedCoins)
     {
         using var game = StartSignedIn(hasLocal, "me", cloudSaves, game => game.Get<NetworkStandIn>().IsOnline = false);
-        Assert.NotEqual(InCloud, game.Profile.AccountBalance);
+        Assert.Equal((hasLocal ? Local : Anonymous, 4), (game.Profile.AccountBalance, game.Profile.HighestUnlockedLevel));
 
         game.Get<NetworkStandIn>().IsOnline = true;
         game.Buy(coins: 99);
@@ -102,6 +103,16 @@ public sealed class CloudSaveTests
         game.Buy(coins: long.MaxValue - 1);
         Assert.Equal((long.MaxValue - 1, long.MaxValue - 1), (CoinsIn(game.ConnectedFile), CoinsIn(game.CloudFile())));
         Assert.DoesNotContain(game.Errors, error => error.StartsWith("Unhandled", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APackBoughtInTheShopReachesTheCloudWithItsGoods()
+    {
+        using var game = StartSignedIn();
+
+        game.OpenShop().Buy("coins_1").Press("ContinueButton");
+
+        Assert.Equal((Local + 250, Local + 250), (game.Profile.AccountBalance, CoinsIn(game.CloudFile())));
     }
 
     [Fact]

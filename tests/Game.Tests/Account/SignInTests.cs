@@ -60,8 +60,20 @@ public sealed class SignInTests : IDisposable
 
         Assert.Equal((isSignedIn, isSignedIn, playedWith), (SignedInUser != null, game.Profile.Connected, game.Profile.AccountBalance));
         Assert.Equal(
-            (inCloud, inBackup), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(FirestoreController.CollectionOverrideBackup))));
+            (inCloud, inBackup), (CoinsIn(game.CloudFile()), CoinsIn(game.CloudFile(ReplacedSaves))));
         Assert.Equal(OnDevice, CoinsIn(game.AnonymousFile));
+    }
+
+    [Fact]
+    public void APurchaseWhileThePlayerDecidesNeverPushesThisDevicesSaveOverTheAccounts()
+    {
+        WriteSave(game.CloudFile(), "elsewhere", 9000, InCloud);
+        game.SignIn().Settle();
+
+        game.Buy(coins: 7);
+        game.Press("KeepOldButton").Restart();
+
+        Assert.Equal((InCloud, InCloud), (game.Profile.AccountBalance, CoinsIn(game.CloudFile())));
     }
 
     [Theory]
@@ -75,7 +87,7 @@ public sealed class SignInTests : IDisposable
 
         Assert.Equal((isReplaced, OnDevice), (game.Profile.Connected, game.Profile.AccountBalance));
         Assert.Equal("{\"cut\": ", File.ReadAllText(game.CloudFile() + (isReplaced ? ".damaged" : "")));
-        Assert.Null(CoinsIn(game.CloudFile(FirestoreController.CollectionOverrideBackup)));
+        Assert.Null(CoinsIn(game.CloudFile(ReplacedSaves)));
     }
 
     [Fact]

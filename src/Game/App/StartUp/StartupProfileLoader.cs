@@ -53,13 +53,12 @@ public sealed class StartupProfileLoader(
     {
         if (cloud == null)
         {
-            return Unconfirmed(store.Load(connected: true));
+            return Unconfirmed(store.TryLoad(connected: true) ?? FirstSignedIn(DocumentSnapshot.Missing));
         }
 
         if (store.TryLoad(connected: true) is not { } local)
         {
-            // No save anywhere means that a first sign-in was cut short: the player goes on with what they had before it.
-            return store.FromFields(cloud.Exists ? cloud.Fields : store.Load(connected: false).Fields, connected: true);
+            return FirstSignedIn(cloud);
         }
 
         if (!FirestoreController.Supersedes(cloud, local))
@@ -70,6 +69,11 @@ public sealed class StartupProfileLoader(
         // The save that loses may hold levels played offline, which the cloud never saw.
         return store.KeepAside(local) ? store.FromFields(cloud.Fields, connected: true) : Unconfirmed(local);
     }
+
+    // No signed-in save on this device means that a first sign-in was cut short: the player goes on with the account's save,
+    // or else with what they had before it.
+    private UserData FirstSignedIn(DocumentSnapshot cloud) =>
+        store.FromFields(cloud.Exists ? cloud.Fields : store.Load(connected: false).Fields, connected: true);
 
     private UserData Unconfirmed(UserData local)
     {
