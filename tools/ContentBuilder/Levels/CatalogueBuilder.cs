@@ -19,6 +19,9 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
 
     private LanguageProfile Profile => vocabulary.Lexicon.Profile;
 
+    /// <summary>How many main levels settled for fewer words than the language's full count.</summary>
+    private int thinLevels;
+
     /// <summary>How many levels had to reach past the language's commonest words.</summary>
     public int FarReaching { get; private set; }
 
@@ -44,7 +47,7 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
 
         var (board, reach) = Tutorial(plan) is { } tutorial ? (tutorial, 0) : (
             from attempt in Attempts(plan)
-            from offer in Boards(attempt.Plan, attempt.Reach)
+            from offer in Boards(attempt.Plan, attempt.Reach, attempt.WholeFar)
             select (offer, attempt.Reach)).FirstOrDefault();
         if (board == null)
         {
@@ -56,21 +59,45 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
             FarReaching++;
         }
 
+        if (plan.Track == Track.Main && board.Count < Profile.FullLevelWords)
+        {
+            thinLevels++;
+        }
+
         var letters = Use(plan, board);
         return new($"{Language}-{plan.Track}-{plan.Number:0000}".ToLowerInvariant(), Scramble(letters, board), plan.Crossword, board);
     }
 
     /// <summary>
-    /// What to try, in order: each reach with every word count down to the fewest. Where the language asks for full levels, a
-    /// full count at the next reach comes before fewer words, except in the first levels, which keep to the plainest words.
+    /// What to try, in order: each reach with every word count down to the fewest. Where the language asks for full levels, the
+    /// first levels keep to the plainest words, and the others try, before they settle for fewer words: a full count of common
+    /// words; one whole ring's word from the next reach beside common words; while a few levels may still do so, fewer common
+    /// words; a whole ring's word from further; and one rarer word of any length from the next reach.
     /// </summary>
-    private IEnumerable<(LevelPlan Plan, int Reach)> Attempts(LevelPlan plan)
+    private IEnumerable<(LevelPlan Plan, int Reach, bool WholeFar)> Attempts(LevelPlan plan)
     {
         var reaches = plan.Reaches(Profile.CommonRanks).ToList();
-        var attempts = reaches.SelectMany(reach => plan.Fallbacks(Profile.WordShare).Select(fallback => (Plan: fallback, Reach: reach)));
-        return plan.IsPlain
-            ? attempts
-            : attempts.OrderBy(attempt => attempt.Plan.Words >= Profile.FullLevelWords && attempt.Reach <= NextReach(reaches) ? 0 : 1);
+        var attempts = reaches
+            .SelectMany(reach => plan.Fallbacks(Profile.WordShare).Select(fallback => (Plan: fallback, Reach: reach, WholeFar: false)))
+            .ToList();
+        if (plan.IsPlain)
+        {
+            return attempts;
+        }
+
+        var wholeFar = attempts
+            .Where(attempt => IsFull(attempt) && attempt.Reach > Profile.CommonRanks && attempt.Reach <= Profile.WholeWordReach)
+            .Select(attempt => attempt with { WholeFar = true });
+        return attempts.Concat(wholeFar).OrderBy(attempt => attempt switch
+        {
+            { WholeFar: true } => attempt.Reach <= NextReach(reaches) ? 1 : 3,
+            _ when IsFull(attempt) && attempt.Reach <= Profile.CommonRanks => 0,
+            _ when attempt.Reach <= Profile.CommonRanks && thinLevels < Profile.ThinLevels => 2,
+            _ when IsFull(attempt) && attempt.Reach <= NextReach(reaches) => 4,
+            _ => 5,
+        });
+
+        bool IsFull((LevelPlan Plan, int Reach, bool WholeFar) attempt) => attempt.Plan.Words >= Profile.FullLevelWords;
     }
 
     /// <summary>The first reach past the language's commonest words.</summary>
@@ -98,16 +125,19 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
             : null;
 
     /// <summary>The boards that the unused racks offer, best first; each is laid out only when asked for.</summary>
-    private IEnumerable<List<PlacedWord>> Boards(LevelPlan plan, int reach) => racks
+    private IEnumerable<List<PlacedWord>> Boards(LevelPlan plan, int reach, bool wholeFar) => racks
         .Where(rack => rack.Letters.Length == plan.Letters && rack.Words.Length >= plan.Words)
-        .Select(rack => (Rack: rack, Words: ChooseWords(rack, plan, reach)))
+        .Select(rack => (Rack: rack, Words: ChooseWords(rack, plan, reach, wholeFar)))
         .Where(offer => offer.Words.Count >= plan.Words)
         .OrderBy(offer => Cost(offer.Rack, offer.Words, plan))
         .Select(offer => layout.Arrange(plan, [.. offer.Words.Select(word => word.Tiles)]))
         .OfType<List<PlacedWord>>();
 
-    /// <summary>The rack's best words for the level, no more of one family than the language allows, led by one that uses every letter.</summary>
-    private List<GridWord> ChooseWords(Rack rack, LevelPlan plan, int reach)
+    /// <summary>
+    /// The rack's best words for the level, no more of one family than the language allows, led by one that uses every letter,
+    /// which alone may be a rarer word where the attempt asks for that.
+    /// </summary>
+    private List<GridWord> ChooseWords(Rack rack, LevelPlan plan, int reach, bool wholeFar)
     {
         var usable = rack.Words
             .Where(word => word.IsWithin(reach) && histories[plan.Track].IsRested(word, plan.Number))
@@ -122,7 +152,7 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         var farWords = IsCommon(longest) ? 0 : 1;
         foreach (var word in usable.TakeWhile(_ => chosen.Count < plan.Words + SpareWords))
         {
-            if (word != longest && FitsFamilies(word, chosen) && (IsCommon(word) || farWords < Profile.FarWords))
+            if (word != longest && FitsFamilies(word, chosen) && (IsCommon(word) || (farWords < Profile.FarWords && !wholeFar)))
             {
                 farWords += IsCommon(word) ? 0 : 1;
                 chosen.Add(word);

@@ -75,11 +75,14 @@ public sealed class Vocabulary
 
     /// <summary>
     /// A common word that the everyday list leaves out, mostly a form of an everyday word: Polish above all has many. A word
-    /// that is common only because it is English, like Polish ROAD, is left out.
+    /// that is common only because it is English, like Polish ROAD, is left out, unless we wrote its senses ourselves: Polish
+    /// WAS, ABY and SUPER are spelt like English words but said every day.
     /// </summary>
-    private bool IsFrequentWord(string spelling) => !Lexicon.IsEnglish(spelling)
+    private bool IsFrequentWord(string spelling) => (!Lexicon.IsEnglish(spelling) || (Lexicon.Profile.SpokenForms && IsOwnWord(spelling)))
         && (Lexicon.SensesOf(spelling).Any() || Lexicon.BasesOf(spelling).Select(headword => headword.ToLowerInvariant())
             .Any(headword => Lexicon.IsEveryday(headword) || (Lexicon.Profile.SpokenForms && Lexicon.SensesOf(headword).Any())));
+
+    private bool IsOwnWord(string spelling) => Lexicon.SensesOf(spelling).Any(sense => sense.Source == Sense.Handwritten);
 
     /// <summary>
     /// Portuguese grids keep to the Brazilian spelling, which most players read: SEÇÃO rather than SECÇÃO, ATO rather than ACTO,

@@ -24,6 +24,15 @@ namespace ContentBuilder.Sources;
 /// A level reaches past the commonest words for its one far word before it settles for fewer words than this: five everyday
 /// words and one rarer make a better level than four.
 /// </param>
+/// <param name="WholeWordReach">
+/// How rare a level's one far word may be when it is the word of the whole ring and all the others are common. Such racks
+/// are tried first, so that the few racks whose every word is common stay for the levels that can take them whole; Polish has
+/// about 1,000 of those for 1,350 levels.
+/// </param>
+/// <param name="ThinLevels">
+/// How many main levels may settle for fewer than the full count of common words, before the others take a rarer word of any
+/// length from the next reach instead.
+/// </param>
 public sealed record LanguageProfile(
     string SynonymsLabel,
     string[] PluralEndings,
@@ -33,7 +42,9 @@ public sealed record LanguageProfile(
     int FamilyWords = 1,
     bool SpokenForms = false,
     int FarWords = int.MaxValue,
-    int FullLevelWords = 0)
+    int FullLevelWords = 0,
+    int WholeWordReach = 0,
+    int ThinLevels = 0)
 {
     public static LanguageProfile Of(Language language) => language switch
     {
@@ -45,7 +56,8 @@ public sealed record LanguageProfile(
         Language.pt => new("Sinônimos:", ["S", "ES"], [["DIA", "IDA"], ["AZUL", "LUZ", "LUA"], ["AMOR", "MAR", "MAO"]]),
         Language.it => new("Sinonimi:", [], [["MIA", "MAI"], ["LUNA", "UNA"], ["MARE", "ERA", "RAME"]]),
         Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]], CommonRanks: 5000, FamilyWords: 2,
-            SpokenForms: true, FarWords: 1, FullLevelWords: 5),
+            SpokenForms: true, FarWords: 1, FullLevelWords: 5,
+            WholeWordReach: 12000, ThinLevels: 92),
         _ => throw new ArgumentOutOfRangeException(nameof(language)),
     };
 }
