@@ -14,7 +14,8 @@ namespace ContentBuilder.Sources;
 /// </param>
 /// <param name="SpokenForms">
 /// Whether a common form of any word that the dictionary defines may enter grids. The everyday list of Polish comes from
-/// written text and lacks the first and second persons that speech is full of ("wiesz", "lubię", "musisz").
+/// written text and lacks the first and second persons that speech is full of ("wiesz", "lubię", "musisz"), and a word spelt
+/// like an English one may enter where we wrote its senses ("was", "aby", "super").
 /// </param>
 /// <param name="FarWords">
 /// How many words from past the commonest a level may take when none of the racks left can fill it within them. Polish takes
@@ -26,12 +27,12 @@ namespace ContentBuilder.Sources;
 /// </param>
 /// <param name="WholeWordReach">
 /// How rare a level's one far word may be when it is the word of the whole ring and all the others are common. Such racks
-/// are tried first, so that the few racks whose every word is common stay for the levels that can take them whole; Polish has
-/// about 1,000 of those for 1,350 levels.
+/// are tried first, so that the few racks whose every word is common stay for the levels that can take them whole: Polish has
+/// about 830 racks of five common words or more for its 1,350 levels.
 /// </param>
 /// <param name="ThinLevels">
-/// How many main levels may settle for fewer than the full count of common words, before the others take a rarer word of any
-/// length from the next reach instead.
+/// How many main levels, the first ones included, may hold fewer words than the full count, all of them common, before the
+/// others take a rarer word of any length from the next reach instead.
 /// </param>
 public sealed record LanguageProfile(
     string SynonymsLabel,
