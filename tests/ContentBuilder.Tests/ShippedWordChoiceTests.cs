@@ -230,6 +230,27 @@ public sealed class ShippedWordChoiceTests
     }
 
     /// <summary>
+    /// Where a Polish level reaches past the commonest words, its far word is one that players say: a base form (ZEGAR), or a
+    /// form of a common word (CZEKAŁ), nearly never a case or a participle of a rarer one (MASOWEJ), though it ranks higher.
+    /// </summary>
+    [Fact]
+    public void APolishLevelThatReachesFurtherTakesABaseFormOrAFormOfACommonWord()
+    {
+        var lexicon = Shipped.In(Language.pl).Lexicon;
+        var vocabulary = new Vocabulary(lexicon, new EntryWriter(lexicon));
+        var farWords = Shipped.In(Language.pl).Levels.Skip(30).SelectMany(level => level.Words)
+            .Select(placed => vocabulary.Find(placed.Word))
+            .OfType<GridWord>()
+            .Where(word => !word.IsWithin(lexicon.Profile.CommonRanks))
+            .ToList();
+
+        Assert.InRange(farWords.Count(word => word.Form == WordForm.Rare), 0, farWords.Count / 20);
+        Assert.Equal(WordForm.OfCommonWord, vocabulary.Find("CZEKAŁ")?.Form);
+        Assert.Equal(WordForm.Base, vocabulary.Find("ZEGAR")?.Form);
+        Assert.Equal(WordForm.Rare, vocabulary.Find("MASOWEJ")?.Form);
+    }
+
+    /// <summary>
     /// Polish speech is full of the first and second persons that the everyday list, drawn from written text, lacks: they come
     /// into grids as forms of the words that they belong to, and common words that the dictionary lacks have senses of our own.
     /// A form whose only headword here is another word stays out: EUROPY is not the element europium, nor ANTY a pilaster. Words

@@ -47,7 +47,7 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
 
         var (board, reach) = Tutorial(plan) is { } tutorial ? (tutorial, 0) : (
             from attempt in Attempts(plan)
-            from offer in Boards(attempt.Plan, attempt.Reach, attempt.WholeFar)
+            from offer in Boards(attempt)
             select (offer, attempt.Reach)).FirstOrDefault();
         if (board == null)
         {
@@ -71,14 +71,16 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
     /// <summary>
     /// What to try, in order: each reach with every word count down to the fewest. Where the language asks for full levels, the
     /// first levels keep to the plainest words, and the others try, before they settle for fewer words: a full count of common
-    /// words; one whole ring's word from the next reach beside common words; while a few levels may still do so, fewer common
-    /// words; a whole ring's word from further; and one rarer word of any length from the next reach.
+    /// words; one whole ring's word beside common words, a base form or a form of a common word, from the next reach, then from
+    /// further; while a few levels may still do so, fewer common words; a whole ring's word that is a rare form, from the next
+    /// reach, then from further; and one rarer word of any length from the next reach.
     /// </summary>
-    private IEnumerable<(LevelPlan Plan, int Reach, bool WholeFar)> Attempts(LevelPlan plan)
+    private IEnumerable<Attempt> Attempts(LevelPlan plan)
     {
         var reaches = plan.Reaches(Profile.CommonRanks).ToList();
+        var next = NextReach(reaches);
         var attempts = reaches
-            .SelectMany(reach => plan.Fallbacks(Profile.WordShare).Select(fallback => (Plan: fallback, Reach: reach, WholeFar: false)))
+            .SelectMany(reach => plan.Fallbacks(Profile.WordShare).Select(fallback => new Attempt(fallback, reach)))
             .ToList();
         if (plan.IsPlain)
         {
@@ -87,17 +89,19 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
 
         var wholeFar = attempts
             .Where(attempt => IsFull(attempt) && attempt.Reach > Profile.CommonRanks && attempt.Reach <= Profile.WholeWordReach)
-            .Select(attempt => attempt with { WholeFar = true });
+            .SelectMany(attempt => new[] { WordForm.OfCommonWord, WordForm.Rare }
+                .Select(form => attempt with { WholeFar = true, FarForm = form }));
         return attempts.Concat(wholeFar).OrderBy(attempt => attempt switch
         {
-            { WholeFar: true } => attempt.Reach <= NextReach(reaches) ? 1 : 3,
             _ when IsFull(attempt) && attempt.Reach <= Profile.CommonRanks => 0,
-            _ when attempt.Reach <= Profile.CommonRanks && thinLevels < Profile.ThinLevels => 2,
-            _ when IsFull(attempt) && attempt.Reach <= NextReach(reaches) => 4,
-            _ => 5,
+            { WholeFar: true, FarForm: not WordForm.Rare } => 1,
+            _ when attempt.Reach <= Profile.CommonRanks && thinLevels < Profile.ThinLevels => 3,
+            { WholeFar: true } => attempt.Reach <= next ? 4 : 5,
+            _ when IsFull(attempt) && attempt.Reach <= next => 6,
+            _ => 7,
         });
 
-        bool IsFull((LevelPlan Plan, int Reach, bool WholeFar) attempt) => attempt.Plan.Words >= Profile.FullLevelWords;
+        bool IsFull(Attempt attempt) => attempt.Plan.Words >= Profile.FullLevelWords;
     }
 
     /// <summary>The first reach past the language's commonest words.</summary>
@@ -125,22 +129,24 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
             : null;
 
     /// <summary>The boards that the unused racks offer, best first; each is laid out only when asked for.</summary>
-    private IEnumerable<List<PlacedWord>> Boards(LevelPlan plan, int reach, bool wholeFar) => racks
-        .Where(rack => rack.Letters.Length == plan.Letters && rack.Words.Length >= plan.Words)
-        .Select(rack => (Rack: rack, Words: ChooseWords(rack, plan, reach, wholeFar)))
-        .Where(offer => offer.Words.Count >= plan.Words)
-        .OrderBy(offer => Cost(offer.Rack, offer.Words, plan))
-        .Select(offer => layout.Arrange(plan, [.. offer.Words.Select(word => word.Tiles)]))
+    private IEnumerable<List<PlacedWord>> Boards(Attempt attempt) => racks
+        .Where(rack => rack.Letters.Length == attempt.Plan.Letters && rack.Words.Length >= attempt.Plan.Words)
+        .Select(rack => (Rack: rack, Words: ChooseWords(rack, attempt)))
+        .Where(offer => offer.Words.Count >= attempt.Plan.Words)
+        .OrderBy(offer => Cost(offer.Rack, offer.Words, attempt.Plan))
+        .Select(offer => layout.Arrange(attempt.Plan, [.. offer.Words.Select(word => word.Tiles)]))
         .OfType<List<PlacedWord>>();
 
     /// <summary>
     /// The rack's best words for the level, no more of one family than the language allows, led by one that uses every letter,
     /// which alone may be a rarer word where the attempt asks for that.
     /// </summary>
-    private List<GridWord> ChooseWords(Rack rack, LevelPlan plan, int reach, bool wholeFar)
+    private List<GridWord> ChooseWords(Rack rack, Attempt attempt)
     {
+        var (plan, reach, wholeFar, farForm) = attempt;
         var usable = rack.Words
             .Where(word => word.IsWithin(reach) && histories[plan.Track].IsRested(word, plan.Number))
+            .Where(word => IsCommon(word) || word.Form <= farForm)
             .OrderBy(word => Cost(word, plan))
             .ToList();
         if (usable.Find(word => word.Tiles.Length == plan.Letters) is not { } longest)
@@ -169,10 +175,13 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         chosen.Count(word.IsRelatedTo) < Profile.FamilyWords
         && chosen.Where(word.IsRelatedTo).All(relative => chosen.Count(relative.IsRelatedTo) < Profile.FamilyWords);
 
-    /// <summary>A level that has to reach past the commonest words takes as few from there as it can.</summary>
+    /// <summary>
+    /// A level that has to reach past the commonest words takes as few from there as it can, and there a base form or a form
+    /// of a common word before a rare form, whatever their ranks: players say ZEGAR and CZEKAŁ, seldom ATAKUJĄ or MASOWEJ.
+    /// </summary>
     private double Cost(GridWord word, LevelPlan plan) =>
         word.Dullness + histories[plan.Track].Staleness(word, plan.Number) + (word.Tiles.Length < plan.Letters - 3 ? 0.15 : 0)
-        + (IsCommon(word) ? 0 : 1);
+        + (IsCommon(word) ? 0 : 1) + (IsCommon(word) || word.Form != WordForm.Rare ? 0 : 1);
 
     /// <summary>
     /// The longest word is the one a player remembers, so it counts most. A rack much richer than the level needs is kept for
@@ -193,4 +202,10 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
 
     private static bool RunsAroundRing(string word, string ring) =>
         (ring + ring).Contains(word) || (ring + ring).Contains(string.Concat(word.Reverse()));
+
+    /// <summary>
+    /// One way to fill a level: a plan, how far down the commonest words it may reach, whether only the whole ring's word may
+    /// come from past the commonest, and how plain a form that word must be.
+    /// </summary>
+    private readonly record struct Attempt(LevelPlan Plan, int Reach, bool WholeFar = false, WordForm FarForm = WordForm.Rare);
 }
