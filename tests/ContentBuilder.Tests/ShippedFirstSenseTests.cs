@@ -126,6 +126,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "NOSIĆ", "^Fizycznie")]
     [InlineData(Language.pl, "ZIELONE", "^Światło")]
     [InlineData(Language.pl, "GORSZA", "^Niemiły")]
+    [InlineData(Language.pl, "RODZAJ", "spokrewnione")]
     [InlineData(Language.it, "RITMO", "componimento in versi")]
     [InlineData(Language.fr, "ADOS", "[Tt]erre")]
     [InlineData(Language.fr, "MEC", "énergique")]
