@@ -90,7 +90,11 @@ public sealed partial class SenseFilter(Lexicon lexicon)
         && Regex.IsMatch(sense.Text[1..], $@"\b{char.ToUpperInvariant(sense.Headword[0])}{Regex.Escape(sense.Headword[1..])}\b");
 
     private Sense? Mend(Sense sense) => SenseText.Mend(sense, lexicon.Language, lexicon.Profile.SynonymsLabel) is { } text
-        ? sense with { Text = text, Mended = sense.Source is not (Sense.Synonyms or Sense.Handwritten) && !IsSameLine(text, sense.Text) }
+        ? sense with
+        {
+            Text = text,
+            Mended = sense.Mended || (sense.Source is not (Sense.Synonyms or Sense.Handwritten) && !IsSameLine(text, sense.Text)),
+        }
         : null;
 
     private static bool IsSameLine(string mended, string text) =>
