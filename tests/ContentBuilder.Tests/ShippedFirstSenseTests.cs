@@ -127,6 +127,27 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "ZIELONE", "^Światło")]
     [InlineData(Language.pl, "GORSZA", "^Niemiły")]
     [InlineData(Language.pl, "RODZAJ", "spokrewnione")]
+    [InlineData(Language.pl, "SĄDZĘ", "prawa$")]
+    [InlineData(Language.pl, "ZOSTAŁ", "^(Aspekt|Nie odchodzić)")]
+    [InlineData(Language.pl, "ZDANIA", "^(Aspekt|Przedstawiać)")]
+    [InlineData(Language.pl, "DANYMI", "^Wręczyć")]
+    [InlineData(Language.pl, "SENAT", "Rzymu$")]
+    [InlineData(Language.pl, "AKTACH", "^Część sztuki")]
+    [InlineData(Language.pl, "PAKIET", "komputer")]
+    [InlineData(Language.pl, "ASPEKT", "^Cecha czasownika")]
+    [InlineData(Language.pl, "WYSTĘPU", "wystaje")]
+    [InlineData(Language.pl, "RÓŻNIC", "^Wynik odejmowania")]
+    [InlineData(Language.pl, "LETNIĄ", "^O substancji")]
+    [InlineData(Language.pl, "KROPKA", "m\\.in$")]
+    [InlineData(Language.pl, "TAKIEMU", "^Zaimek")]
+    [InlineData(Language.pl, "SPĘDZAĆ", "^Być w towarzystwie")]
+    [InlineData(Language.pl, "UZNALI", "^Uznawać$")]
+    [InlineData(Language.pl, "ZMIENIĄ", "^Zmieniać$")]
+    [InlineData(Language.pl, "ZOMBIE", "^Zombi$")]
+    [InlineData(Language.pl, "ZŁOŻONA", "^Składać$")]
+    [InlineData(Language.pl, "UZNANIA", "^Uznawać$")]
+    [InlineData(Language.pl, "WYDANIU", "^(Aspekt|Publikować)")]
+    [InlineData(Language.pl, "IMION", "^Imię i nazwisko$")]
     [InlineData(Language.it, "RITMO", "componimento in versi")]
     [InlineData(Language.fr, "ADOS", "[Tt]erre")]
     [InlineData(Language.fr, "MEC", "énergique")]
@@ -585,6 +606,6 @@ public sealed partial class ShippedFirstSenseTests
     private static partial Regex GluedDigit();
 
     /// <summary>Grammar where a meaning should be: "Od przym", "Prädikativ oder attributiv gebraucht", "/ v / o", "M/o,".</summary>
-    [GeneratedRegex(@"^(Od przym|(Prädikativ|Attributiv|Adverbiell)\b.*gebraucht$|/ |[MVO]/[mvo]\b)")]
+    [GeneratedRegex(@"^(Od przym|Aspekt (nie)?dokonany od:|(Prädikativ|Attributiv|Adverbiell)\b.*gebraucht$|/ |[MVO]/[mvo]\b)")]
     private static partial Regex Label();
 }

@@ -117,7 +117,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.it, "UNE SCOPARE IDIOTA")]
     [InlineData(Language.pt, "SES COCAINA IDIOTA")]
     [InlineData(Language.es, "NEO MORO GITANO NORUEGA BRUNO DIANA LUCIA ARABE")]
-    [InlineData(Language.pl, "BOR ELO OWA NON JAJA NOT DAN ŁAMACH")]
+    [InlineData(Language.pl, "BOR ELO OWA NON JAJA NOT DAN ŁAMACH DANCE")]
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD BEN")]
     [InlineData(Language.fr, "INDE MORE")]
     [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
