@@ -71,9 +71,9 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
     /// <summary>
     /// What to try, in order: each reach with every word count down to the fewest. Where the language asks for full levels, the
     /// first levels keep to the plainest words, and the others try, before they settle for fewer words: a full count of common
-    /// words; one whole ring's word beside common words, a base form or a form of a common word, from the next reach, then from
-    /// further; while a few levels may still do so, fewer common words; a whole ring's word that is a rare form, from the next
-    /// reach, then from further; and one rarer word of any length from the next reach.
+    /// words; one whole ring's word beside common words, a base form or a form of a common word, from the next reach; while a
+    /// few levels may still do so, fewer common words; such a whole ring's word from further; a whole ring's word that is a rare
+    /// form, from the next reach, then from further; and one rarer word of any length from the next reach.
     /// </summary>
     private IEnumerable<Attempt> Attempts(LevelPlan plan)
     {
@@ -94,8 +94,9 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         return attempts.Concat(wholeFar).OrderBy(attempt => attempt switch
         {
             _ when IsFull(attempt) && attempt.Reach <= Profile.CommonRanks => 0,
-            { WholeFar: true, FarForm: not WordForm.Rare } => 1,
-            _ when attempt.Reach <= Profile.CommonRanks && thinLevels < Profile.ThinLevels => 3,
+            { WholeFar: true, FarForm: not WordForm.Rare } when attempt.Reach <= next => 1,
+            _ when attempt.Reach <= Profile.CommonRanks && thinLevels < Profile.ThinLevels => 2,
+            { WholeFar: true, FarForm: not WordForm.Rare } => 3,
             { WholeFar: true } => attempt.Reach <= next ? 4 : 5,
             _ when IsFull(attempt) && attempt.Reach <= next => 6,
             _ => 7,
