@@ -32,7 +32,8 @@ namespace ContentBuilder.Sources;
 /// </param>
 /// <param name="ThinLevels">
 /// How many main levels, the first ones included, may hold fewer words than the full count, all of them common, before the
-/// others take a rarer word of any length from the next reach instead.
+/// others reach further instead: for a whole ring's word that is a base form or a form of a common word, then for a rare form,
+/// then for a rarer word of any length.
 /// </param>
 public sealed record LanguageProfile(
     string SynonymsLabel,
