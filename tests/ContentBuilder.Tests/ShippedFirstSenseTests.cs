@@ -606,6 +606,6 @@ public sealed partial class ShippedFirstSenseTests
     private static partial Regex GluedDigit();
 
     /// <summary>Grammar where a meaning should be: "Od przym", "Prädikativ oder attributiv gebraucht", "/ v / o", "M/o,".</summary>
-    [GeneratedRegex(@"^(Od przym|Aspekt (nie)?dokonany od:|(Prädikativ|Attributiv|Adverbiell)\b.*gebraucht$|/ |[MVO]/[mvo]\b)")]
+    [GeneratedRegex(@"^(Od przym|Aspekt (nie)?dokonany od:|(Lp|Lm)\b|(Prädikativ|Attributiv|Adverbiell)\b.*gebraucht$|/ |[MVO]/[mvo]\b)")]
     private static partial Regex Label();
 }
