@@ -605,7 +605,11 @@ public sealed partial class ShippedFirstSenseTests
     [GeneratedRegex(@"\p{Ll}{3}[1-9]\b")]
     private static partial Regex GluedDigit();
 
-    /// <summary>Grammar where a meaning should be: "Od przym", "Prädikativ oder attributiv gebraucht", "/ v / o", "M/o,".</summary>
-    [GeneratedRegex(@"^(Od przym|Aspekt (nie)?dokonany od:|(Lp|Lm)\b|(Prädikativ|Attributiv|Adverbiell)\b.*gebraucht$|/ |[MVO]/[mvo]\b)")]
+    /// <summary>
+    /// Grammar where a meaning should be: "Od przym", "Aspekt dokonany od: dotykać", a Polish verb that only names its pair
+    /// ("Kupować"), "Lp, rodzaj męski", "Prädikativ oder attributiv gebraucht", "/ v / o", "M/o,".
+    /// </summary>
+    [GeneratedRegex(@"^(Od przym|Aspekt (nie)?dokonany od:|\p{Lu}\p{Ll}+ć$|(Lp|Lm)\b|"
+        + @"(Prädikativ|Attributiv|Adverbiell)\b.*gebraucht$|/ |[MVO]/[mvo]\b)")]
     private static partial Regex Label();
 }

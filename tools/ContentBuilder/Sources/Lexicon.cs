@@ -86,12 +86,13 @@ public sealed partial class Lexicon
     }
 
     /// <summary>
-    /// A Polish verb that the dictionary defines only as the other aspect of its pair ("Aspekt dokonany od: dotykać") means what
-    /// its pair means: DOTKNĄĆ and POKONAŁ show the senses of "dotykać" and "pokonywać", not a grammar label.
+    /// A Polish verb that the dictionary defines only by naming the other aspect of its pair ("Aspekt dokonany od: dotykać", or
+    /// just "Kupować") means what its pair means: DOTKNĄĆ and KUP show the senses of "dotykać" and "kupować", not a label.
     /// </summary>
     private static IEnumerable<Sense> OtherAspectFor(Sense sense, ILookup<string, Sense> read) =>
         OtherAspect().Match(sense.Text) is { Success: true } match
-        && read[match.Groups[1].Value.ToLowerInvariant()].Where(pair => !OtherAspect().IsMatch(pair.Text)).ToList() is { Count: > 0 } pairs
+        && read[match.Groups["pair"].Value.ToLowerInvariant()].Where(pair => !OtherAspect().IsMatch(pair.Text)).ToList()
+            is { Count: > 0 } pairs
             ? pairs.Select(pair => sense with { Text = pair.Text, Mended = true })
             : [sense];
 
@@ -212,7 +213,7 @@ public sealed partial class Lexicon
     [GeneratedRegex(@"(?i)\b(afkorting|abbreviation|abkürzung|abréviation|abreviatura|abbreviazione|skrót|initialism|acronym)")]
     private static partial Regex Abbreviation();
 
-    [GeneratedRegex(@"^Aspekt (?:nie)?dokonany od: (\p{L}+)")]
+    [GeneratedRegex(@"^(?:Aspekt (?:nie)?dokonany od: (?<pair>\p{L}+)|(?<pair>\p{Lu}\p{Ll}+ć)$)")]
     private static partial Regex OtherAspect();
 
     [GeneratedRegex("^M{0,3}(CM|CD|D?C{0,3})(XC|XL|L?X{0,3})(IX|IV|V?I{0,3})$")]
