@@ -148,6 +148,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "UZNANIA", "^Uznawać$")]
     [InlineData(Language.pl, "WYDANIU", "^(Aspekt|Publikować)")]
     [InlineData(Language.pl, "IMION", "^Imię i nazwisko$")]
+    [InlineData(Language.pl, "DANEJ", "^Wręczyć")]
+    [InlineData(Language.pl, "DANYCH", "^Wręczyć")]
     [InlineData(Language.it, "RITMO", "componimento in versi")]
     [InlineData(Language.fr, "ADOS", "[Tt]erre")]
     [InlineData(Language.fr, "MEC", "énergique")]
