@@ -112,6 +112,44 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "STOP", "^Substancja")]
     [InlineData(Language.pl, "WYNOSI", "Ziemię")]
     [InlineData(Language.pl, "DOMY", "kojarzymy")]
+    [InlineData(Language.pl, "MINĘŁO", "^Aspekt")]
+    [InlineData(Language.pl, "WYBACZ", "^Aspekt")]
+    [InlineData(Language.pl, "WYDAŁO", "^Aspekt")]
+    [InlineData(Language.pl, "WYDANO", "^Aspekt")]
+    [InlineData(Language.pl, "ZEBRAĆ", "^Aspekt")]
+    [InlineData(Language.pl, "ROZKŁAD", "^Tablica")]
+    [InlineData(Language.pl, "ZBIÓR", "^Zbiór")]
+    [InlineData(Language.pl, "WPISAĆ", "pozdrowienia")]
+    [InlineData(Language.pl, "ZAGRAĆ", "^Udać")]
+    [InlineData(Language.pl, "STOPNIE", "360")]
+    [InlineData(Language.pl, "SŁOWACH", "morfem")]
+    [InlineData(Language.pl, "NOSIĆ", "^Fizycznie")]
+    [InlineData(Language.pl, "ZIELONE", "^Światło")]
+    [InlineData(Language.pl, "GORSZA", "^Niemiły")]
+    [InlineData(Language.pl, "RODZAJ", "spokrewnione")]
+    [InlineData(Language.pl, "SĄDZĘ", "prawa$")]
+    [InlineData(Language.pl, "ZOSTAŁ", "^(Aspekt|Nie odchodzić)")]
+    [InlineData(Language.pl, "ZDANIA", "^(Aspekt|Przedstawiać)")]
+    [InlineData(Language.pl, "DANYMI", "^Wręczyć")]
+    [InlineData(Language.pl, "SENAT", "Rzymu$")]
+    [InlineData(Language.pl, "AKTACH", "^Część sztuki")]
+    [InlineData(Language.pl, "PAKIET", "komputer")]
+    [InlineData(Language.pl, "ASPEKT", "^Cecha czasownika")]
+    [InlineData(Language.pl, "WYSTĘPU", "wystaje")]
+    [InlineData(Language.pl, "RÓŻNIC", "^Wynik odejmowania")]
+    [InlineData(Language.pl, "LETNIĄ", "^O substancji")]
+    [InlineData(Language.pl, "KROPKA", "m\\.in$")]
+    [InlineData(Language.pl, "TAKIEMU", "^Zaimek")]
+    [InlineData(Language.pl, "SPĘDZAĆ", "^Być w towarzystwie")]
+    [InlineData(Language.pl, "UZNALI", "^Uznawać$")]
+    [InlineData(Language.pl, "ZMIENIĄ", "^Zmieniać$")]
+    [InlineData(Language.pl, "ZOMBIE", "^Zombi$")]
+    [InlineData(Language.pl, "ZŁOŻONA", "^Składać$")]
+    [InlineData(Language.pl, "UZNANIA", "^Uznawać$")]
+    [InlineData(Language.pl, "WYDANIU", "^(Aspekt|Publikować)")]
+    [InlineData(Language.pl, "IMION", "^Imię i nazwisko$")]
+    [InlineData(Language.pl, "DANEJ", "^Wręczyć")]
+    [InlineData(Language.pl, "DANYCH", "^Wręczyć")]
     [InlineData(Language.it, "RITMO", "componimento in versi")]
     [InlineData(Language.fr, "ADOS", "[Tt]erre")]
     [InlineData(Language.fr, "MEC", "énergique")]
@@ -947,7 +985,11 @@ public sealed partial class ShippedFirstSenseTests
     [GeneratedRegex(@"\p{Ll}{3}[1-9]\b")]
     private static partial Regex GluedDigit();
 
-    /// <summary>Grammar where a meaning should be: "Od przym", "Prädikativ oder attributiv gebraucht", "/ v / o", "M/o,".</summary>
-    [GeneratedRegex(@"^(Od przym|(Prädikativ|Attributiv|Adverbiell)\b.*gebraucht$|/ |[MVO]/[mvo]\b)")]
+    /// <summary>
+    /// Grammar where a meaning should be: "Od przym", "Aspekt dokonany od: dotykać", a Polish verb that only names its pair
+    /// ("Kupować"), "Lp, rodzaj męski", "Prädikativ oder attributiv gebraucht", "/ v / o", "M/o,".
+    /// </summary>
+    [GeneratedRegex(@"^(Od przym|Aspekt (nie)?dokonany od:|\p{Lu}\p{Ll}+ć$|(Lp|Lm)\b|"
+        + @"(Prädikativ|Attributiv|Adverbiell)\b.*gebraucht$|/ |[MVO]/[mvo]\b)")]
     private static partial Regex Label();
 }

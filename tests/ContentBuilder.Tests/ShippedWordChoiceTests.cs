@@ -32,7 +32,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.nl, 0.99)]
     [InlineData(Language.pt, 0.995)]
     [InlineData(Language.it, 0.995)]
-    [InlineData(Language.pl, 0.9)]
+    [InlineData(Language.pl, 0.94)]
     public void GridWordsComeFromTheCommonestWords(Language language, double share)
     {
         var shipped = Shipped.In(language);
@@ -117,7 +117,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.it, "UNE SCOPARE IDIOTA")]
     [InlineData(Language.pt, "SES COCAINA IDIOTA")]
     [InlineData(Language.es, "NEO MORO GITANO NORUEGA BRUNO DIANA LUCIA ARABE")]
-    [InlineData(Language.pl, "BOR ELO OWA NON JAJA NOT DAN")]
+    [InlineData(Language.pl, "BOR ELO OWA NON JAJA NOT DAN ŁAMACH DANCE")]
     [InlineData(Language.en, "HOMO SCUM GIT TONY CHAD BEN")]
     [InlineData(Language.fr, "INDE MORE")]
     [InlineData(Language.es, "NASA IDIOTA MARIA CARMEN PARIS ROMA")]
@@ -211,26 +211,57 @@ public sealed class ShippedWordChoiceTests
 
         Assert.All(main, level => Assert.True(level.Words.Count >= Math.Max(3, level.Letters.Length - 2), level.Id));
         Assert.InRange(polish.Daily.Average(level => level.Words.Count), 0.9 * dailies.Max(), double.MaxValue);
-        Assert.InRange(main.Average(level => level.Words.Count), 5.4, double.MaxValue);
+        Assert.InRange(main.Average(level => level.Words.Count), 5.6, double.MaxValue);
         Assert.InRange(main.Count(level => level.Words.Count <= 4), 0, main.Count / 10);
     }
 
-    /// <summary>A Polish level that no rack can fill with the commonest words takes one word from further, never more.</summary>
+    /// <summary>
+    /// A Polish level that no rack can fill with the commonest words takes one word from further, never more, and nearly always
+    /// the whole ring's word beside common ones: the racks whose every word is common are too few to spend on a level that
+    /// reaches anyway.
+    /// </summary>
     [Fact]
-    public void APolishLevelReachesPastTheCommonestForOneWordAtMost()
+    public void APolishLevelReachesPastTheCommonestForOneWordAtMostAndMostlyForTheWholeRing()
     {
         var polish = Shipped.In(Language.pl);
         var lexicon = polish.Lexicon;
+        var farWords = polish.Levels.Skip(30)
+            .Select(level => (level.Id, Ring: level.Letters.Length, Words: level.Words.Select(placed => placed.Word)
+                .Where(word => lexicon.Accepted[word].Min(lexicon.FrequencyRank) > lexicon.Profile.CommonRanks)
+                .ToList()))
+            .Where(level => level.Words.Count > 0)
+            .ToList();
 
-        Assert.All(polish.Levels.Skip(30), level => Assert.True(
-            level.Words.Count(placed => lexicon.Accepted[placed.Word].Min(lexicon.FrequencyRank) > lexicon.Profile.CommonRanks) <= 1,
-            level.Id));
+        Assert.All(farWords, level => Assert.True(level.Words.Count == 1, level.Id));
+        Assert.InRange(farWords.Count(level => level.Words[0].Length < level.Ring), 0, farWords.Count / 20);
+    }
+
+    /// <summary>
+    /// Where a Polish level reaches past the commonest words, its far word is one that players say: a base form (ZEGAR), or a
+    /// form of a common word (CZEKAŁ), nearly never a case or a participle of a rarer one (MASOWEJ), though it ranks higher.
+    /// </summary>
+    [Fact]
+    public void APolishLevelThatReachesFurtherTakesABaseFormOrAFormOfACommonWord()
+    {
+        var lexicon = Shipped.In(Language.pl).Lexicon;
+        var vocabulary = new Vocabulary(lexicon, new EntryWriter(lexicon));
+        var farWords = Shipped.In(Language.pl).Levels.Skip(30).SelectMany(level => level.Words)
+            .Select(placed => vocabulary.Find(placed.Word))
+            .OfType<GridWord>()
+            .Where(word => !word.IsWithin(lexicon.Profile.CommonRanks))
+            .ToList();
+
+        Assert.InRange(farWords.Count(word => word.Form == WordForm.Rare), 0, farWords.Count / 20);
+        Assert.Equal(WordForm.OfCommonWord, vocabulary.Find("CZEKAŁ")?.Form);
+        Assert.Equal(WordForm.Base, vocabulary.Find("ZEGAR")?.Form);
+        Assert.Equal(WordForm.Rare, vocabulary.Find("MASOWEJ")?.Form);
     }
 
     /// <summary>
     /// Polish speech is full of the first and second persons that the everyday list, drawn from written text, lacks: they come
     /// into grids as forms of the words that they belong to, and common words that the dictionary lacks have senses of our own.
-    /// A form whose only headword here is another word stays out: EUROPY is not the element europium, nor ANTY a pilaster.
+    /// A form whose only headword here is another word stays out: EUROPY is not the element europium, nor ANTY a pilaster. Words
+    /// spelt like English ones come in where we wrote their senses: WAS, ABY and SUPER are said every day.
     /// </summary>
     [Fact]
     public void PolishGridsHoldTheWordsThatPlayersSay()
@@ -238,7 +269,9 @@ public sealed class ShippedWordChoiceTests
         var lexicon = Shipped.In(Language.pl).Lexicon;
         var vocabulary = new Vocabulary(lexicon, new EntryWriter(lexicon));
 
-        Assert.All("WIESZ LUBIĘ MUSISZ POWIEM FAJNE TEŻ MÓJ STO DZIŚ".Split(' '), word => Assert.NotNull(vocabulary.Find(word)));
+        Assert.All(
+            "WIESZ LUBIĘ MUSISZ POWIEM FAJNE TEŻ MÓJ STO DZIŚ WAS ABY MOI SUPER UDA OKEJ".Split(' '),
+            word => Assert.NotNull(vocabulary.Find(word)));
         Assert.All("EUROPY CHINY ANTY IDIOTĄ MORDĘ".Split(' '), word => Assert.Null(vocabulary.Find(word)));
     }
 }

@@ -55,9 +55,7 @@ public sealed partial class SenseFilter(Lexicon lexicon)
 
     /// <summary>
     /// A line for a form may only name the word that it is a form of: "Plurale di nota", "Forma del verbo traer". That
-    /// word's first sense follows, so that the line also says what the form means. Of a perfective verb, a Polish dictionary
-    /// often names only its other aspect, "Aspekt dokonany od: wygrywać" or "Kupować": where that verb has a sense, the line
-    /// becomes it.
+    /// word's first sense follows, so that the line also says what the form means.
     /// </summary>
     private Sense Glossed(Sense sense)
     {
@@ -66,24 +64,12 @@ public sealed partial class SenseFilter(Lexicon lexicon)
             return GlossOf(target) is { } gloss ? sense with { Text = $"{sense.Text}: {Lowered(gloss)}" } : sense;
         }
 
-        if (lexicon.Language == Language.pl && sense.Source == Sense.Wiktionary && PolishAspectOf(sense) is { } verb)
-        {
-            return GlossOf(verb) is { } gloss ? sense with { Text = gloss, Mended = true } : sense;
-        }
-
         return sense;
     }
 
-    /// <summary>The verb that a Polish line names as the word's other aspect: "Aspekt dokonany od: kupować", or only "Kupować".</summary>
-    private static string? PolishAspectOf(Sense sense) =>
-        PolishAspect().Match(sense.Text) is { Success: true } aspect ? aspect.Groups["word"].Value
-        : sense.PartOfSpeech == "v" && PolishVerb().IsMatch(sense.Text) && !sense.Text.Equals(sense.Headword, StringComparison.OrdinalIgnoreCase)
-            ? sense.Text.ToLowerInvariant()
-            : null;
-
     private string? GlossOf(string headword) => PlainSensesOf(headword)
         .Where(other => other.Headword.Equals(headword, StringComparison.OrdinalIgnoreCase) && other.Source != Sense.Synonyms
-            && PointerOf(other) == null && PolishAspectOf(other) == null)
+            && PointerOf(other) == null && !Lexicon.NamesOnlyItsOtherAspect(other))
         .OrderBy(Demote)
         .FirstOrDefault()?.Text;
 
@@ -97,11 +83,6 @@ public sealed partial class SenseFilter(Lexicon lexicon)
     private static string Lowered(string text) =>
         text.Length > 1 && char.IsLower(text[1]) ? char.ToLowerInvariant(text[0]) + text[1..] : text;
 
-    [GeneratedRegex(@"^Aspekt (nie)?dokonany od: (?<word>\p{L}+)$")]
-    private static partial Regex PolishAspect();
-
-    [GeneratedRegex(@"^\p{Lu}\p{Ll}+ć$")]
-    private static partial Regex PolishVerb();
 
     private static readonly Dictionary<Language, Regex> Pointers = new()
     {
@@ -150,7 +131,11 @@ public sealed partial class SenseFilter(Lexicon lexicon)
         && Regex.IsMatch(sense.Text[1..], $@"\b{char.ToUpperInvariant(sense.Headword[0])}{Regex.Escape(sense.Headword[1..])}\b");
 
     private Sense? Mend(Sense sense) => SenseText.Mend(sense, lexicon.Language, lexicon.Profile.SynonymsLabel) is { } text
-        ? sense with { Text = text, Mended = sense.Source is not (Sense.Synonyms or Sense.Handwritten) && !IsSameLine(text, sense.Text) }
+        ? sense with
+        {
+            Text = text,
+            Mended = sense.Mended || (sense.Source is not (Sense.Synonyms or Sense.Handwritten) && !IsSameLine(text, sense.Text)),
+        }
         : null;
 
     private static bool IsSameLine(string mended, string text) =>

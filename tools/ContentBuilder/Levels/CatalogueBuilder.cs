@@ -19,6 +19,9 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
 
     private LanguageProfile Profile => vocabulary.Lexicon.Profile;
 
+    /// <summary>How many main levels settled for fewer words than the language's full count.</summary>
+    private int thinLevels;
+
     /// <summary>How many levels had to reach past the language's commonest words.</summary>
     public int FarReaching { get; private set; }
 
@@ -44,7 +47,7 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
 
         var (board, reach) = Tutorial(plan) is { } tutorial ? (tutorial, 0) : (
             from attempt in Attempts(plan)
-            from offer in Boards(attempt.Plan, attempt.Reach)
+            from offer in Boards(attempt)
             select (offer, attempt.Reach)).FirstOrDefault();
         if (board == null)
         {
@@ -56,21 +59,50 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
             FarReaching++;
         }
 
+        if (plan.Track == Track.Main && board.Count < Profile.FullLevelWords)
+        {
+            thinLevels++;
+        }
+
         var letters = Use(plan, board);
         return new($"{Language}-{plan.Track}-{plan.Number:0000}".ToLowerInvariant(), Scramble(letters, board), plan.Crossword, board);
     }
 
     /// <summary>
-    /// What to try, in order: each reach with every word count down to the fewest. Where the language asks for full levels, a
-    /// full count at the next reach comes before fewer words, except in the first levels, which keep to the plainest words.
+    /// What to try, in order: each reach with every word count down to the fewest. Where the language asks for full levels, the
+    /// first levels keep to the plainest words, and the others try, before they settle for fewer words: a full count of common
+    /// words; one whole ring's word beside common words, a base form or a form of a common word, from the next reach; while a
+    /// few levels may still do so, fewer common words; such a whole ring's word from further; a whole ring's word that is a rare
+    /// form, from the next reach, then from further; and one rarer word of any length from the next reach.
     /// </summary>
-    private IEnumerable<(LevelPlan Plan, int Reach)> Attempts(LevelPlan plan)
+    private IEnumerable<Attempt> Attempts(LevelPlan plan)
     {
         var reaches = plan.Reaches(Profile.CommonRanks).ToList();
-        var attempts = reaches.SelectMany(reach => plan.Fallbacks(Profile.WordShare).Select(fallback => (Plan: fallback, Reach: reach)));
-        return plan.IsPlain
-            ? attempts
-            : attempts.OrderBy(attempt => attempt.Plan.Words >= Profile.FullLevelWords && attempt.Reach <= NextReach(reaches) ? 0 : 1);
+        var next = NextReach(reaches);
+        var attempts = reaches
+            .SelectMany(reach => plan.Fallbacks(Profile.WordShare).Select(fallback => new Attempt(fallback, reach)))
+            .ToList();
+        if (plan.IsPlain)
+        {
+            return attempts;
+        }
+
+        var wholeFar = attempts
+            .Where(attempt => IsFull(attempt) && attempt.Reach > Profile.CommonRanks && attempt.Reach <= Profile.WholeWordReach)
+            .SelectMany(attempt => new[] { WordForm.OfCommonWord, WordForm.Rare }
+                .Select(form => attempt with { WholeFar = true, FarForm = form }));
+        return attempts.Concat(wholeFar).OrderBy(attempt => attempt switch
+        {
+            _ when IsFull(attempt) && attempt.Reach <= Profile.CommonRanks => 0,
+            { WholeFar: true, FarForm: not WordForm.Rare } when attempt.Reach <= next => 1,
+            _ when attempt.Reach <= Profile.CommonRanks && thinLevels < Profile.ThinLevels => 2,
+            { WholeFar: true, FarForm: not WordForm.Rare } => 3,
+            { WholeFar: true } => attempt.Reach <= next ? 4 : 5,
+            _ when IsFull(attempt) && attempt.Reach <= next => 6,
+            _ => 7,
+        });
+
+        bool IsFull(Attempt attempt) => attempt.Plan.Words >= Profile.FullLevelWords;
     }
 
     /// <summary>The first reach past the language's commonest words.</summary>
@@ -98,19 +130,24 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
             : null;
 
     /// <summary>The boards that the unused racks offer, best first; each is laid out only when asked for.</summary>
-    private IEnumerable<List<PlacedWord>> Boards(LevelPlan plan, int reach) => racks
-        .Where(rack => rack.Letters.Length == plan.Letters && rack.Words.Length >= plan.Words)
-        .Select(rack => (Rack: rack, Words: ChooseWords(rack, plan, reach)))
-        .Where(offer => offer.Words.Count >= plan.Words)
-        .OrderBy(offer => Cost(offer.Rack, offer.Words, plan))
-        .Select(offer => layout.Arrange(plan, [.. offer.Words.Select(word => word.Tiles)]))
+    private IEnumerable<List<PlacedWord>> Boards(Attempt attempt) => racks
+        .Where(rack => rack.Letters.Length == attempt.Plan.Letters && rack.Words.Length >= attempt.Plan.Words)
+        .Select(rack => (Rack: rack, Words: ChooseWords(rack, attempt)))
+        .Where(offer => offer.Words.Count >= attempt.Plan.Words)
+        .OrderBy(offer => Cost(offer.Rack, offer.Words, attempt.Plan))
+        .Select(offer => layout.Arrange(attempt.Plan, [.. offer.Words.Select(word => word.Tiles)]))
         .OfType<List<PlacedWord>>();
 
-    /// <summary>The rack's best words for the level, no more of one family than the language allows, led by one that uses every letter.</summary>
-    private List<GridWord> ChooseWords(Rack rack, LevelPlan plan, int reach)
+    /// <summary>
+    /// The rack's best words for the level, no more of one family than the language allows, led by one that uses every letter,
+    /// which alone may be a rarer word where the attempt asks for that.
+    /// </summary>
+    private List<GridWord> ChooseWords(Rack rack, Attempt attempt)
     {
+        var (plan, reach, wholeFar, farForm) = attempt;
         var usable = rack.Words
             .Where(word => word.IsWithin(reach) && histories[plan.Track].IsRested(word, plan.Number))
+            .Where(word => IsCommon(word) || word.Form <= farForm)
             .OrderBy(word => Cost(word, plan))
             .ToList();
         if (usable.Find(word => word.Tiles.Length == plan.Letters) is not { } longest)
@@ -122,7 +159,7 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         var farWords = IsCommon(longest) ? 0 : 1;
         foreach (var word in usable.TakeWhile(_ => chosen.Count < plan.Words + SpareWords))
         {
-            if (word != longest && FitsFamilies(word, chosen) && (IsCommon(word) || farWords < Profile.FarWords))
+            if (word != longest && FitsFamilies(word, chosen) && (IsCommon(word) || (farWords < Profile.FarWords && !wholeFar)))
             {
                 farWords += IsCommon(word) ? 0 : 1;
                 chosen.Add(word);
@@ -139,10 +176,13 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
         chosen.Count(word.IsRelatedTo) < Profile.FamilyWords
         && chosen.Where(word.IsRelatedTo).All(relative => chosen.Count(relative.IsRelatedTo) < Profile.FamilyWords);
 
-    /// <summary>A level that has to reach past the commonest words takes as few from there as it can.</summary>
+    /// <summary>
+    /// A level that has to reach past the commonest words takes as few from there as it can, and there a base form or a form
+    /// of a common word before a rare form, whatever their ranks: players say ZEGAR and CZEKAŁ, seldom ATAKUJĄ or MASOWEJ.
+    /// </summary>
     private double Cost(GridWord word, LevelPlan plan) =>
         word.Dullness + histories[plan.Track].Staleness(word, plan.Number) + (word.Tiles.Length < plan.Letters - 3 ? 0.15 : 0)
-        + (IsCommon(word) ? 0 : 1);
+        + (IsCommon(word) ? 0 : 1) + (IsCommon(word) || word.Form != WordForm.Rare ? 0 : 1);
 
     /// <summary>
     /// The longest word is the one a player remembers, so it counts most. A rack much richer than the level needs is kept for
@@ -163,4 +203,10 @@ public sealed class CatalogueBuilder(Vocabulary vocabulary, IReadOnlyList<LevelD
 
     private static bool RunsAroundRing(string word, string ring) =>
         (ring + ring).Contains(word) || (ring + ring).Contains(string.Concat(word.Reverse()));
+
+    /// <summary>
+    /// One way to fill a level: a plan, how far down the commonest words it may reach, whether only the whole ring's word may
+    /// come from past the commonest, and how plain a form that word must be.
+    /// </summary>
+    private readonly record struct Attempt(LevelPlan Plan, int Reach, bool WholeFar = false, WordForm FarForm = WordForm.Rare);
 }

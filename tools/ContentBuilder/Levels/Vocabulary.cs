@@ -3,8 +3,21 @@ using ContentBuilder.Sources;
 
 namespace ContentBuilder.Levels;
 
+/// <summary>How plainly a spelling is a word that players say, by what the bases table reads it as.</summary>
+public enum WordForm
+{
+    /// <summary>A base form (Polish ZEGAR, JABŁKO), or a spelling that the table reads as no form of another word.</summary>
+    Base,
+
+    /// <summary>A form of one of the language's commonest words (CZEKAŁ, of "czekać").</summary>
+    OfCommonWord,
+
+    /// <summary>A form of a rarer word, mostly a case or a participle that players seldom say (MASOWEJ, of "masowy").</summary>
+    Rare,
+}
+
 /// <summary>A word fit for a grid. Its family is itself, its base words, and whatever it could be the plural of.</summary>
-public sealed class GridWord(string tiles, int rank, bool inflected, string[] family)
+public sealed class GridWord(string tiles, int rank, bool inflected, string[] family, WordForm form = WordForm.Base)
 {
     /// <summary>The very commonest words are mostly the language's glue: THAT, THEY, WITH.</summary>
     private const int GlueRanks = 120;
@@ -12,6 +25,8 @@ public sealed class GridWord(string tiles, int rank, bool inflected, string[] fa
     public string Tiles => tiles;
 
     public int Rank => rank;
+
+    public WordForm Form => form;
 
     /// <summary>Whether the word is among this many of the language's commonest.</summary>
     public bool IsWithin(int reach) => rank <= reach;
@@ -43,7 +58,7 @@ public sealed class Vocabulary
             where tiles.Length <= Curve.MostLetters && rank <= Curve.GridRanks && lexicon.Accepted[tiles].Contains(spelling)
             where !lexicon.Exclusions.Unfit.Contains(spelling) && !lexicon.Accepted[tiles].Any(lexicon.IsOffensive)
             where !WrittenTenses.IsWrittenPast(lexicon, spelling) && !IsOtherStandard(spelling) && IsFitForGrid(tiles, entries.Write(tiles))
-            select new GridWord(tiles, rank, !entries.HasOwnSenses(spelling), Family(tiles)))
+            select new GridWord(tiles, rank, !entries.HasOwnSenses(spelling), Family(tiles), FormOf(spelling)))
             .DistinctBy(word => word.Tiles)
             .ToDictionary(word => word.Tiles);
 
@@ -75,11 +90,23 @@ public sealed class Vocabulary
 
     /// <summary>
     /// A common word that the everyday list leaves out, mostly a form of an everyday word: Polish above all has many. A word
-    /// that is common only because it is English, like Polish ROAD, is left out.
+    /// that is common only because it is English, like Polish ROAD, is left out, unless we wrote its senses ourselves: Polish
+    /// WAS, ABY and SUPER are spelt like English words but said every day.
     /// </summary>
-    private bool IsFrequentWord(string spelling) => !Lexicon.IsEnglish(spelling)
+    private bool IsFrequentWord(string spelling) => (!Lexicon.IsEnglish(spelling) || (Lexicon.Profile.SpokenForms && IsOwnWord(spelling)))
         && (Lexicon.SensesOf(spelling).Any() || Lexicon.BasesOf(spelling).Select(headword => headword.ToLowerInvariant())
             .Any(headword => Lexicon.IsEveryday(headword) || (Lexicon.Profile.SpokenForms && Lexicon.SensesOf(headword).Any())));
+
+    /// <summary>The leading base word tells a form from a base: the one that the bases table reads the spelling as first.</summary>
+    private WordForm FormOf(string spelling) =>
+        Lexicon.BasesOf(spelling).Select(headword => headword.ToLowerInvariant()).ToList() switch
+        {
+            [] => WordForm.Base,
+            var bases when bases.Contains(spelling) => WordForm.Base,
+            [var leading, ..] => Lexicon.FrequencyRank(leading) <= Lexicon.Profile.CommonRanks ? WordForm.OfCommonWord : WordForm.Rare,
+        };
+
+    private bool IsOwnWord(string spelling) => Lexicon.SensesOf(spelling).Any(sense => sense.Source == Sense.Handwritten);
 
     /// <summary>
     /// Portuguese grids keep to the Brazilian spelling, which most players read: SEÇÃO rather than SECÇÃO, ATO rather than ACTO,

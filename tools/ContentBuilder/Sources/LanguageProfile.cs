@@ -14,7 +14,8 @@ namespace ContentBuilder.Sources;
 /// </param>
 /// <param name="SpokenForms">
 /// Whether a common form of any word that the dictionary defines may enter grids. The everyday list of Polish comes from
-/// written text and lacks the first and second persons that speech is full of ("wiesz", "lubię", "musisz").
+/// written text and lacks the first and second persons that speech is full of ("wiesz", "lubię", "musisz"), and a word spelt
+/// like an English one may enter where we wrote its senses ("was", "aby", "super").
 /// </param>
 /// <param name="FarWords">
 /// How many words from past the commonest a level may take when none of the racks left can fill it within them. Polish takes
@@ -23,6 +24,16 @@ namespace ContentBuilder.Sources;
 /// <param name="FullLevelWords">
 /// A level reaches past the commonest words for its one far word before it settles for fewer words than this: five everyday
 /// words and one rarer make a better level than four.
+/// </param>
+/// <param name="WholeWordReach">
+/// How rare a level's one far word may be when it is the word of the whole ring and all the others are common. Such racks
+/// are tried first, so that the few racks whose every word is common stay for the levels that can take them whole: Polish has
+/// about 830 racks of five common words or more for its 1,350 levels.
+/// </param>
+/// <param name="ThinLevels">
+/// How many main levels, the first ones included, may hold fewer words than the full count, all of them common, before the
+/// others reach further instead: for a whole ring's word that is a base form or a form of a common word, then for a rare form,
+/// then for a rarer word of any length.
 /// </param>
 public sealed record LanguageProfile(
     string SynonymsLabel,
@@ -33,7 +44,9 @@ public sealed record LanguageProfile(
     int FamilyWords = 1,
     bool SpokenForms = false,
     int FarWords = int.MaxValue,
-    int FullLevelWords = 0)
+    int FullLevelWords = 0,
+    int WholeWordReach = 0,
+    int ThinLevels = 0)
 {
     public static LanguageProfile Of(Language language) => language switch
     {
@@ -45,7 +58,8 @@ public sealed record LanguageProfile(
         Language.pt => new("Sinônimos:", ["S", "ES"], [["DIA", "IDA"], ["AZUL", "LUZ", "LUA"], ["AMOR", "MAR", "MAO"]]),
         Language.it => new("Sinonimi:", [], [["MIA", "MAI"], ["LUNA", "UNA"], ["MARE", "ERA", "RAME"]]),
         Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]], CommonRanks: 5000, FamilyWords: 2,
-            SpokenForms: true, FarWords: 1, FullLevelWords: 5),
+            SpokenForms: true, FarWords: 1, FullLevelWords: 5,
+            WholeWordReach: 12000, ThinLevels: 92),
         _ => throw new ArgumentOutOfRangeException(nameof(language)),
     };
 }

@@ -48,10 +48,12 @@ public sealed partial class Lexicon
         // Senses written for the game replace all that the dictionaries say of the same word.
         var own = Split(File.ReadLines(Path.Combine(folder, $"{language}.senses.tsv"))).ToList();
         var rewritten = own.Select(row => row[0].ToLowerInvariant()).ToHashSet();
-        senses = Rows("definitions")
+        var read = Rows("definitions")
             .Where(row => !rewritten.Contains(row[0].ToLowerInvariant()))
             .Select(row => new Sense(row[0], row[2], row[3], row[1]))
             .Concat(own.SelectMany(row => row.Skip(1).Select(text => new Sense(row[0], text, Sense.Handwritten))))
+            .ToLookup(sense => sense.Headword.ToLowerInvariant());
+        senses = read.SelectMany(forms => forms.SelectMany(sense => OtherAspectFor(sense, read)))
             .ToLookup(sense => sense.Headword.ToLowerInvariant());
         foreach (var row in Rows("frequency"))
         {
@@ -82,6 +84,20 @@ public sealed partial class Lexicon
 
         IEnumerable<string[]> Rows(string table) => Split(Unzip(Path.Combine(folder, $"{language}.{table}.tsv.gz")));
     }
+
+    /// <summary>
+    /// A Polish verb that the dictionary defines only by naming the other aspect of its pair ("Aspekt dokonany od: dotykać", or
+    /// just "Kupować") means what its pair means: DOTKNĄĆ and KUP show the senses of "dotykać" and "kupować", not a label.
+    /// </summary>
+    private static IEnumerable<Sense> OtherAspectFor(Sense sense, ILookup<string, Sense> read) =>
+        OtherAspect().Match(sense.Text) is { Success: true } match
+        && read[match.Groups["pair"].Value.ToLowerInvariant()].Where(pair => !OtherAspect().IsMatch(pair.Text)).ToList()
+            is { Count: > 0 } pairs
+            ? pairs.Select(pair => sense with { Text = pair.Text, Mended = true })
+            : [sense];
+
+    /// <summary>Whether a line only names the other aspect of a Polish verb's pair, and so says nothing of its own.</summary>
+    public static bool NamesOnlyItsOtherAspect(Sense sense) => OtherAspect().IsMatch(sense.Text);
 
     public Language Language { get; }
 
@@ -199,6 +215,9 @@ public sealed partial class Lexicon
 
     [GeneratedRegex(@"(?i)\b(afkorting|abbreviation|abkürzung|abréviation|abreviatura|abbreviazione|skrót|initialism|acronym)")]
     private static partial Regex Abbreviation();
+
+    [GeneratedRegex(@"^(?:Aspekt (?:nie)?dokonany od: (?<pair>\p{L}+)|(?<pair>\p{Lu}\p{Ll}+ć)$)")]
+    private static partial Regex OtherAspect();
 
     [GeneratedRegex("^M{0,3}(CM|CD|D?C{0,3})(XC|XL|L?X{0,3})(IX|IV|V?I{0,3})$")]
     private static partial Regex RomanNumeral();
