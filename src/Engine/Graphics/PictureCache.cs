@@ -80,6 +80,28 @@ public sealed class PictureCache(string contentFolder, FrameLoop loop) : IDispos
         return entry?.Image;
     }
 
+    /// <summary>Whether the picture is rasterised at some size, or its file read.</summary>
+    public bool Holds(Picture picture) => rasters.Keys.Any(key => key.Picture.Equals(picture)) || drawings.ContainsKey(picture);
+
+    /// <summary>
+    /// Lets go of a picture that will not be shown again for a long while, such as the landscape of a chapter left behind, rather
+    /// than keeping it until the cache is full. Should it be shown after all, it is made again.
+    /// </summary>
+    public void Forget(Picture picture)
+    {
+        foreach (var key in rasters.Keys.Where(key => key.Picture.Equals(picture)).ToList())
+        {
+            bytes -= rasters[key].Image.Info.BytesSize;
+            rasters[key].Image.Dispose();
+            rasters.Remove(key);
+        }
+
+        if (drawings.Remove(picture, out var drawing))
+        {
+            drawing?.Dispose();
+        }
+    }
+
     public void Dispose()
     {
         disposed = true;
