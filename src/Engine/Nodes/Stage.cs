@@ -94,6 +94,9 @@ public sealed class Stage : IDisposable
 
     public long FramesDrawn { get; private set; }
 
+    /// <summary>What the pictures of nodes drawn once for their look and copied fill, in bytes.</summary>
+    public long LookBytes => painter.LookBytes;
+
     /// <summary>The next frame paints every pixel, so that changes need not be noted one by one.</summary>
     internal bool NeedsWholeDraw => wholeChanged;
 
@@ -233,6 +236,12 @@ public sealed class Stage : IDisposable
         Nodes.BaseCamera => -1,
         _ => BaseCamera.IndexOf(camera) is >= 0 and var index ? index : null,
     };
+
+    /// <summary>
+    /// Forgets the looks not drawn or copied since the last call: at the end of a level, the tiles and letters of the level
+    /// before, which no frame shows again. One that comes back is drawn anew.
+    /// </summary>
+    public void ForgetUnusedLooks() => painter.ForgetUnusedLooks();
 
     internal void LetGo(Canvas canvas)
     {
