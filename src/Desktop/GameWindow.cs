@@ -113,9 +113,10 @@ public sealed unsafe class GameWindow : IDisposable
                 else if (Loop.GivesBackMemoryAtRest)
                 {
                     // Otherwise the collector and the C allocator keep, for good, room for the most that any level needed, the
-                    // looks of levels gone by stay until their cache is full, and the code of every screen met stays mapped.
+                    // looks and pictures of levels gone by stay until their caches are full, and the code of every screen met stays
+                    // mapped.
                     Loop.GivesBackMemoryAtRest = false;
-                    host.Stage.ForgetUnusedLooks();
+                    host.Stage.ForgetUnusedPictures();
                     ManagedHeap.GiveBack();
                     NativeHeap.GiveBack();
                     ProgramPages.GiveBack(Loop.Log);

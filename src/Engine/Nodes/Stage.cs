@@ -238,10 +238,14 @@ public sealed class Stage : IDisposable
     };
 
     /// <summary>
-    /// Forgets the looks not drawn or copied since the last call: at the end of a level, the tiles and letters of the level
-    /// before, which no frame shows again. One that comes back is drawn anew.
+    /// Forgets the looks and the pictures from files not drawn since the last call: at the end of a level, the tiles and
+    /// letters of the level before and the pictures of the screens met before it. One that comes back is drawn anew.
     /// </summary>
-    public void ForgetUnusedLooks() => painter.ForgetUnusedLooks();
+    public void ForgetUnusedPictures()
+    {
+        painter.ForgetUnusedLooks();
+        Pictures.ForgetUnused();
+    }
 
     internal void LetGo(Canvas canvas)
     {

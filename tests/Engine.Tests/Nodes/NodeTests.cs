@@ -193,7 +193,7 @@ public sealed class NodeTests : TestStage
             }
 
             held.Add(Stage.LookBytes);
-            Stage.ForgetUnusedLooks();
+            Stage.ForgetUnusedPictures();
         }
 
         // The second level holds its own looks and the first's; by the end of the third, the first's are gone.
