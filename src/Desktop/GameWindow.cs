@@ -112,10 +112,14 @@ public sealed unsafe class GameWindow : IDisposable
                 }
                 else if (Loop.GivesBackMemoryAtRest)
                 {
-                    // Otherwise the collector and the C allocator keep, for good, room for the most that any level needed.
+                    // Otherwise the collector and the C allocator keep, for good, room for the most that any level needed, the
+                    // looks and pictures of levels gone by stay until their caches are full, and the code of every screen met stays
+                    // mapped.
                     Loop.GivesBackMemoryAtRest = false;
+                    host.Stage.ForgetUnusedPictures();
                     ManagedHeap.GiveBack();
                     NativeHeap.GiveBack();
+                    ProgramPages.GiveBack(Loop.Log);
                 }
 
                 planned = Loop.TimeToNextTimer is { } timer && timer < LongestRest ? timer : LongestRest;

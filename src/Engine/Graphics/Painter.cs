@@ -140,6 +140,11 @@ public sealed class Painter : IDisposable
         target.DrawImageNinePatch(image, middle, SKMatrix.CreateScale(density, density).MapRect(area), SKFilterMode.Linear, paint);
     }
 
+    /// <summary>The bytes of the looks held.</summary>
+    internal long LookBytes => looks.Pixels * 4;
+
+    internal void ForgetUnusedLooks() => looks.ForgetUnused();
+
     public void Dispose()
     {
         paint.Dispose();

@@ -20,6 +20,7 @@ public sealed class PictureCache(string contentFolder, FrameLoop loop) : IDispos
     private long frame;
     private bool disposed;
     private long bytes;
+    private int round;
 
     /// <summary>The pixels that the rasters may fill, in bytes.</summary>
     public long BudgetBytes { get; private set; } = WindowsKept * 540 * 960 * 4;
@@ -53,7 +54,7 @@ public sealed class PictureCache(string contentFolder, FrameLoop loop) : IDispos
             entry = Keep(key, Rasterise(picture, Drawing(picture), size, new SKImageInfo(key.Width, key.Height), fit));
         }
 
-        entry.LastUsed = frame;
+        (entry.LastUsed, entry.Round) = (frame, round);
         return entry.Image;
     }
 
@@ -66,7 +67,7 @@ public sealed class PictureCache(string contentFolder, FrameLoop loop) : IDispos
         var key = KeyOf(picture, size, pixelsPerUnit, fit);
         if (rasters.TryGetValue(key, out var entry))
         {
-            entry.LastUsed = frame;
+            (entry.LastUsed, entry.Round) = (frame, round);
             return entry.Image;
         }
 
@@ -77,7 +78,50 @@ public sealed class PictureCache(string contentFolder, FrameLoop loop) : IDispos
 
         entry = Nearest(picture, key.Width, key.Height);
         entry?.LastUsed = frame;
+        entry?.Round = round;
         return entry?.Image;
+    }
+
+    /// <summary>Whether the picture is rasterised at some size.</summary>
+    public bool Holds(Picture picture) => rasters.Keys.Any(key => key.Picture.Equals(picture));
+
+    /// <summary>
+    /// Lets go of a picture that will not be shown again for a long while, such as the landscape of a chapter left behind, rather
+    /// than keeping it until the cache is full. Should it be shown after all, it is made again.
+    /// </summary>
+    public void Forget(Picture picture)
+    {
+        foreach (var key in rasters.Keys.Where(key => key.Picture.Equals(picture)).ToList())
+        {
+            bytes -= rasters[key].Image.Info.BytesSize;
+            rasters[key].Image.Dispose();
+            rasters.Remove(key);
+        }
+
+        if (drawings.Remove(picture, out var drawing))
+        {
+            drawing?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Forgets the pictures drawn from files that no frame has drawn since the last call: at the end of a level, those of the
+    /// screens and popups met before it, which would otherwise stay until the cache is full. Painted ones, slow to make again,
+    /// are kept; their screen lets go of them (<see cref="Forget"/>).
+    /// </summary>
+    public void ForgetUnused()
+    {
+        foreach (var (key, entry) in rasters)
+        {
+            if (entry.Round != round && key.Picture.Paint == null)
+            {
+                bytes -= entry.Image.Info.BytesSize;
+                entry.Image.Dispose();
+                rasters.Remove(key);
+            }
+        }
+
+        round++;
     }
 
     public void Dispose()
@@ -140,7 +184,7 @@ public sealed class PictureCache(string contentFolder, FrameLoop loop) : IDispos
 
     private Entry Keep(RasterKey key, SKImage image)
     {
-        var entry = rasters[key] = new Entry(image);
+        var entry = rasters[key] = new Entry(image) { Round = round };
         bytes += image.Info.BytesSize;
         return entry;
     }
@@ -246,5 +290,8 @@ public sealed class PictureCache(string contentFolder, FrameLoop loop) : IDispos
     private sealed record Entry(SKImage Image)
     {
         public long LastUsed { get; set; }
+
+        /// <summary>The last round of <see cref="ForgetUnused"/> in which it was drawn.</summary>
+        public int Round { get; set; }
     }
 }

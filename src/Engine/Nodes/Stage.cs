@@ -94,6 +94,9 @@ public sealed class Stage : IDisposable
 
     public long FramesDrawn { get; private set; }
 
+    /// <summary>What the pictures of nodes drawn once for their look and copied fill, in bytes.</summary>
+    public long LookBytes => painter.LookBytes;
+
     /// <summary>The next frame paints every pixel, so that changes need not be noted one by one.</summary>
     internal bool NeedsWholeDraw => wholeChanged;
 
@@ -233,6 +236,16 @@ public sealed class Stage : IDisposable
         Nodes.BaseCamera => -1,
         _ => BaseCamera.IndexOf(camera) is >= 0 and var index ? index : null,
     };
+
+    /// <summary>
+    /// Forgets the looks and the pictures from files not drawn since the last call: at the end of a level, the tiles and
+    /// letters of the level before and the pictures of the screens met before it. One that comes back is drawn anew.
+    /// </summary>
+    public void ForgetUnusedPictures()
+    {
+        painter.ForgetUnusedLooks();
+        Pictures.ForgetUnused();
+    }
 
     internal void LetGo(Canvas canvas)
     {

@@ -78,4 +78,26 @@ public sealed class PictureTests : TestStage
         Stage.Resize(1080, 1920);
         Assert.Equal(4 * 1080 * 1920 * 4, Stage.Pictures.BudgetBytes);
     }
+
+    [Fact]
+    public void Pictures_from_files_that_a_level_did_not_draw_are_forgotten_at_its_end_and_painted_ones_are_kept()
+    {
+        const string Dot = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><circle cx="4" cy="4" r="4" fill="#fff"/></svg>""";
+        var (popup, button, sky) = (Picture.Svg("popup", () => Dot), Picture.Svg("button", () => Dot), Picture.Painted("sky", (_, _) => { }));
+        var shown = new Image(button, 40).AddTo(Canvas);
+        var behind = new Image(sky).Fill().AddTo(Canvas);
+        var met = new Image(popup, 200).AddTo(Canvas);
+
+        // One level meets a popup; the next shows only the button, over a sky that its screen keeps.
+        DrawnAt(0, 0);
+        Stage.ForgetUnusedPictures();
+        met.Active = behind.Active = false;
+        DrawnAt(0, 0);
+        Stage.ForgetUnusedPictures();
+
+        Assert.Equal((false, true, true), (Stage.Pictures.Holds(popup), Stage.Pictures.Holds(button), Stage.Pictures.Holds(sky)));
+        met.Active = true;
+        DrawnAt(0, 0);
+        Assert.True(Stage.Pictures.Holds(popup));
+    }
 }

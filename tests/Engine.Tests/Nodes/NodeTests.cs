@@ -174,6 +174,34 @@ public sealed class NodeTests : TestStage
         frames.ForEach(frame => frame.Dispose());
     }
 
+    [Fact]
+    public void The_looks_of_a_level_gone_by_are_let_go_of_at_the_end_of_the_next_and_those_still_shown_are_kept()
+    {
+        using var window = SKSurface.Create(new SKImageInfo(Stage.PixelSize.Width, Stage.PixelSize.Height));
+        var board = new Node().AddTo(Canvas);
+        new Tile { Color = Color.Black }.Sized(60).At(Anchor.Top).AddTo(Canvas);
+        var held = new List<long>();
+        foreach (var level in new[] { Color.White, new Color(1, 0, 0), new Color(0, 0, 1) })
+        {
+            // Each level's tiles have looks of their own; a tile outside the board stays through all of them.
+            board.DestroyChildren();
+            board.With(Enumerable.Range(0, 6).Select(i => new Tile { Color = level }.Sized(70).At(Anchor.Center, (i * 80) - 200, 0)));
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Stage.NeedsDraw = true;
+                Stage.DrawChanges(window.Canvas);
+            }
+
+            held.Add(Stage.LookBytes);
+            Stage.ForgetUnusedPictures();
+        }
+
+        // The second level holds its own looks and the first's; by the end of the third, the first's are gone.
+        Assert.True(held[1] > held[0], $"{held[0]} then {held[1]} bytes");
+        Assert.Equal(held[1], held[2]);
+        Assert.Equal(held[0], Stage.LookBytes);
+    }
+
     private sealed class Tile : Box
     {
         public Tile()

@@ -44,6 +44,37 @@ public sealed class BackgroundTests
     }
 
     [Fact]
+    public void AChapterLeftBehindLetsGoOfItsLandscapeOnceTheNextHasFadedInAndHomeKeepsItsOwn()
+    {
+        // The 32nd level ends the first chapter of the first long world; each landscape is rasterised as large as the window.
+        using var game = GameDriver.Start(new() { Offline = true, Now = LateOctober, Profile = profile => profile.AtLevel(32) });
+        var (exposer, pictures) = (game.Get<BackgroundExposer>(), game.Stage.Pictures);
+        var (home, left, next) = (At("Backgrounds/Halloween").Prefab, Chapter(3), Chapter(4));
+
+        Drawn(game.ReachRack());
+        game.Get<INavigationManager>().GoTo(ViewEntityId.Home);
+        Drawn(game);
+        Assert.Equal(home, exposer.Shown);
+        Drawn(game.ReachRack());
+        Assert.Equal(left, exposer.Shown);
+        Assert.True(pictures.Holds(home));
+        Assert.True(pictures.Holds(left));
+        var held = pictures.Bytes;
+
+        Drawn(game.Solve().ReachRack());
+        Assert.Equal(next, exposer.Shown);
+        Assert.False(pictures.Holds(left));
+        Assert.True(pictures.Holds(home));
+        Assert.True(pictures.Bytes <= held, $"The rasters grew from {held} to {pictures.Bytes} bytes.");
+        Assert.Empty(game.Errors);
+
+        static Picture Chapter(int index) => At(BackgroundCatalog.Theme.MainPuzzleAddresses[index]).Prefab;
+
+        // A frame of the window, once every fade is over.
+        static void Drawn(GameDriver game) => game.Settle().Stage.Snapshot().Dispose();
+    }
+
+    [Fact]
     public void TheDailyPuzzleHasItsOwnLandscapeWhichTheShopKeepsAndTheCalendarDoesNot()
     {
         using var game = GameDriver.Start(new() { Offline = true, Now = LateOctober, Profile = profile => profile.AtLevel(150) });

@@ -57,8 +57,9 @@ public static partial class WindowLevelsBench
                 if (gesture is Gesture.Solved solved)
                 {
                     WaitForSave(window.FullName, solved.Level);
-                    if (++played % LevelsBetweenReadings == 0)
+                    if (++played % LevelsBetweenReadings == 0 || played == 1)
                     {
+                        // The first level's reading is only printed: it shows what launch leaves, before every screen of play is met.
                         ComeToRest(run);
                         var (rss, pss) = run.Memory();
                         readings.Add((played, rss, pss));
@@ -75,6 +76,7 @@ public static partial class WindowLevelsBench
         }
 
         window.Delete(recursive: true);
+        readings.RemoveAll(reading => reading.Level % LevelsBetweenReadings != 0);
         var (first, last) = (readings[0], readings[^1]);
         var span = $"from {first.Level} levels to {last.Level}";
         yield return new($"Real window, {Levels} levels played through its input: resident memory {span} ({Megabytes(first.Rss, last.Rss)})",

@@ -59,7 +59,8 @@ public sealed class BackgroundController(
     {
         if (!info.Prefab.Equals(exposer.Shown))
         {
-            exposer.TransitTo(info.Prefab);
+            // The home's landscape and the next level's come back; one of a chapter or a season gone by does not.
+            exposer.TransitTo(info.Prefab, picture => picture.Equals(home?.Prefab) || picture.Equals(game?.Prefab));
         }
     }
 }

@@ -11,9 +11,15 @@ public sealed class BackgroundExposer : Canvas
     // A landscape never moves, so its own picture is its screenshot; one still being painted is not painted twice.
     private readonly Image screenshotImage = new Image { PaintsAhead = true }.Fill().Hidden();
     private readonly Box greenScreen = new Box(new Color(0, 1, 0)).Fill().Hidden();
+    private readonly PictureCache pictures;
+    private Func<Picture, bool> comesBack = _ => true;
 
     public BackgroundExposer(Stage stage)
-        : base(stage.BaseCamera) => this.With(greenScreen, content, screenshotImage);
+        : base(stage.BaseCamera)
+    {
+        pictures = stage.Pictures;
+        this.With(greenScreen, content, screenshotImage);
+    }
 
     public Picture? Shown => content.Picture;
 
@@ -21,8 +27,13 @@ public sealed class BackgroundExposer : Canvas
 
     public bool IsTransiting => screenshotImage.Active;
 
-    public void TransitTo(Picture template)
+    /// <param name="comesBack">
+    /// Whether a landscape that has faded away will be shown again soon; one that will not leaves the cache with its fade, as a
+    /// window's worth of pixels for each chapter left behind would otherwise stay until the cache is full.
+    /// </param>
+    public void TransitTo(Picture template, Func<Picture, bool>? comesBack = null)
     {
+        this.comesBack = comesBack ?? (_ => true);
         if (HasContent)
         {
             TakeScreenShot();
@@ -36,7 +47,11 @@ public sealed class BackgroundExposer : Canvas
 
     public void DestroyContent() => content.Picture = null;
 
-    public void TakeScreenShot() => screenshotImage.Picture = Shown;
+    public void TakeScreenShot()
+    {
+        LetGoOfScreenShot();
+        screenshotImage.Picture = Shown;
+    }
 
     public void StartScreenShotTransition()
     {
@@ -48,9 +63,20 @@ public sealed class BackgroundExposer : Canvas
     {
         this.Director().Stop();
         screenshotImage.Active = false;
+        LetGoOfScreenShot();
     }
 
     public void SetScreenShotAlpha(float alpha) => screenshotImage.Alpha = alpha;
+
+    private void LetGoOfScreenShot()
+    {
+        if (screenshotImage.Picture is { } gone && !gone.Equals(Shown) && !comesBack(gone))
+        {
+            pictures.Forget(gone);
+        }
+
+        screenshotImage.Picture = null;
+    }
 
     /// <summary>Puts pure green in place of the backgrounds, for filming.</summary>
     public void EnableGreenScreen() => (content.Active, screenshotImage.Active, greenScreen.Active) = (false, false, true);
