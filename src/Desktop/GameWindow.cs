@@ -120,6 +120,7 @@ public sealed unsafe class GameWindow : IDisposable
                     ManagedHeap.GiveBack();
                     NativeHeap.GiveBack();
                     ProgramPages.GiveBack(Loop.Log);
+                    Loop.Log.Info("Gave back what the level churned through");
                 }
 
                 planned = Loop.TimeToNextTimer is { } timer && timer < LongestRest ? timer : LongestRest;

@@ -61,6 +61,13 @@ public sealed partial class NativeRun : IDisposable
         });
     }
 
+    /// <summary>How many of the lines written so far hold the words.</summary>
+    public int Count(string words)
+    {
+        lines.AddRange(readLog().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        return lines.Count(line => line.Contains(words, StringComparison.Ordinal));
+    }
+
     /// <summary>Seconds from the start to the time written on the first line that holds the words; null if the program ended first.</summary>
     public double? WaitFor(string words)
     {

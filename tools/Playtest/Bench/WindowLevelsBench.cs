@@ -18,6 +18,8 @@ public static partial class WindowLevelsBench
     private const string Size = "540x960";
     private const long CollectorReservation = 256L << 20;
 
+    private const string GaveBack = "Gave back what the level churned through";
+
     private static readonly string ProgramName = "/" + Path.GetFileName(WindowBench.BuiltGame);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(50);
 
@@ -50,8 +52,8 @@ public static partial class WindowLevelsBench
         {
             _ = run.WaitFor("Ready for input") ?? throw new DriverException("The game ended before it took input.");
             var shown = WindowBench.WindowOf(run);
-            var played = 0;
-            foreach (var gesture in gestures)
+            var (played, givenBack) = (0, 0);
+            foreach (var (index, gesture) in gestures.Index())
             {
                 Thread.Sleep((gesture.After < LongestWait ? gesture.After : LongestWait) + Margin);
                 if (gesture is Gesture.Solved solved)
@@ -60,6 +62,8 @@ public static partial class WindowLevelsBench
                     if (++played % LevelsBetweenReadings == 0 || played == 1)
                     {
                         // The first level's reading is only printed: it shows what launch leaves, before every screen of play is met.
+                        // Each reading waits for the level's end to have given its memory back, as it does once its screen is still.
+                        WaitForGiveBack(run, givenBack);
                         ComeToRest(run);
                         var (rss, pss) = run.Memory();
                         readings.Add((played, rss, pss));
@@ -68,6 +72,8 @@ public static partial class WindowLevelsBench
                 }
                 else
                 {
+                    // Counted before the level's last swipe, so that only what its own end gives back is waited for.
+                    givenBack = index + 1 < gestures.Count && gestures[index + 1] is Gesture.Solved ? run.Count(GaveBack) : givenBack;
                     Give(shown, gesture);
                 }
             }
@@ -190,6 +196,21 @@ public static partial class WindowLevelsBench
         }
 
         static long Hex(string text) => long.Parse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+    }
+
+    private static void WaitForGiveBack(NativeRun run, int before)
+    {
+        var clock = Stopwatch.StartNew();
+        while (run.Count(GaveBack) <= before)
+        {
+            if (clock.Elapsed > LongestWait)
+            {
+                Console.Error.WriteLine("The level's end gave no memory back: its screen never came to rest.");
+                return;
+            }
+
+            Thread.Sleep(Glance);
+        }
     }
 
     private static void WaitForSave(string folder, int level)
