@@ -72,8 +72,8 @@ public static partial class WindowLevelsBench
                 }
                 else
                 {
-                    // Counted before the level's last swipe, so that only what its own end gives back is waited for.
-                    givenBack = index + 1 < gestures.Count && gestures[index + 1] is Gesture.Solved ? run.Count(GaveBack) : givenBack;
+                    // Counted at the level's first gesture, when the level before has given back, so that a reading waits for its own.
+                    givenBack = index == 0 || gestures[index - 1] is Gesture.Solved ? run.Count(GaveBack) : givenBack;
                     Give(shown, gesture);
                 }
             }
