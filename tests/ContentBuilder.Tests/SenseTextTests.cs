@@ -37,6 +37,7 @@ public sealed class SenseTextTests
     [InlineData(Language.fr, "n", "Temps que met la Terre à faire le tour du Soleil. Année (voir Notes plus bas)", "Temps que met la Terre à faire le tour du Soleil. Année")]
     [InlineData(Language.fr, "n", "Note de musique", "Note de musique")]
     [InlineData(Language.fr, "adj", "Ou (Sens figuré) Qui est en état de pourriture", "Qui est en état de pourriture")]
+    [InlineData(Language.fr, "adv", "Comparatif de beaucoup de. Davantage de. On peut l’utiliser avec que. ()", "Comparatif de beaucoup de. Davantage de. On peut l’utiliser avec que.")]
     [InlineData(Language.fr, "n", "Ou (Littéraire) (Chimie) Alliage de différents métaux", "Alliage de différents métaux")]
     [InlineData(Language.fr, "n", "Plaisanterie imaginée pour se moquer de quelqu’un", "Plaisanterie imaginée pour se moquer de quelqu’un")]
     [InlineData(Language.de, "adj", "Ungehindert • Diese Bedeutungsangabe muss überarbeitet werden", "Ungehindert")]

@@ -43,6 +43,44 @@ public sealed partial class ShippedFirstSenseTests
         Assert.Empty(led);
     }
 
+    /// <summary>
+    /// No line of a paragraph says again, shorter or with an article, what a line before it said: French METRE once had
+    /// "Unité de mesure" under its full sense, Dutch TAS "Een zak die men meeneemt…" under "Zak die men meeneemt…".
+    /// </summary>
+    [Theory, MemberData(nameof(Languages))]
+    public async Task NoLineSaysAgainWhatTheOneBeforeSaid(Language language)
+    {
+        var shipped = Shipped.In(language);
+        List<string> restated = [];
+        foreach (var word in shipped.Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Distinct())
+        {
+            foreach (var paragraph in (await shipped.Define(word)).Text.Split("\n\n"))
+            {
+                var lines = paragraph.Split('\n')[1..].Select(line => Plain(Unnumbered(line))).ToList();
+                restated.AddRange(lines.Index().Skip(1)
+                    .Where(later => lines[..later.Index].Exists(earlier => $"{earlier} ".StartsWith($"{later.Item} ", StringComparison.Ordinal)))
+                    .Select(later => $"{word}: {later.Item}"));
+            }
+        }
+
+        Assert.Empty(restated);
+
+        string Plain(string line) => string.Join(' ', WordOrNumber().Matches(line.ToLowerInvariant()).Select(word => word.Value)
+            .SkipWhile((word, i) => i == 0 && Articles[language].Contains(word)));
+    }
+
+    private static readonly Dictionary<Language, string[]> Articles = new()
+    {
+        [Language.fr] = ["un", "une", "le", "la", "les", "l"],
+        [Language.en] = ["a", "an", "the"],
+        [Language.de] = ["ein", "eine", "der", "die", "das"],
+        [Language.es] = ["un", "una", "el", "la", "los", "las"],
+        [Language.nl] = ["een", "de", "het"],
+        [Language.pt] = ["um", "uma", "o", "a", "os", "as"],
+        [Language.it] = ["un", "uno", "una", "il", "lo", "la", "l", "i", "gli", "le"],
+        [Language.pl] = [],
+    };
+
     /// <summary>Each was wrong once: a homograph, a base word or an old sense led, or a crude sense did.</summary>
     [Theory]
     [InlineData(Language.de, "EHE", "Subjunktion")]
@@ -974,6 +1012,9 @@ public sealed partial class ShippedFirstSenseTests
 
     [GeneratedRegex(@"^\d\. ")]
     private static partial Regex NumberOfSense();
+
+    [GeneratedRegex(@"[\p{L}\p{N}]+")]
+    private static partial Regex WordOrNumber();
 
     [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika) „\p{L}+”$|^\p{Lu}\p{Ll}+ć$")]
     private static partial Regex BareForm();

@@ -51,7 +51,47 @@ public sealed partial class SenseFilter(Lexicon lexicon)
 
     private IEnumerable<Sense> PlainSensesOf(string spelling) => lexicon.IsOffensive(spelling)
         ? []
-        : lexicon.SensesOf(spelling).Select(Mend).OfType<Sense>().Where(IsPresentable).DistinctBy(sense => sense.Text);
+        : WithoutRestatements(lexicon.SensesOf(spelling).Select(Mend).OfType<Sense>().Where(IsPresentable).DistinctBy(sense => sense.Text));
+
+    /// <summary>
+    /// The dictionaries that were merged often say one thing twice, the second time shorter or with an article: "Unité de
+    /// mesure de longueur du Système international", then "Unité de mesure"; "Zak die men meeneemt", then "Een zak die men
+    /// meeneemt". The later line goes, so that each of an entry's few lines says something.
+    /// </summary>
+    private IEnumerable<Sense> WithoutRestatements(IEnumerable<Sense> senses)
+    {
+        List<(Sense Sense, string Plain)> kept = [];
+        foreach (var sense in senses)
+        {
+            var plain = Plain(sense);
+            if (!kept.Exists(earlier => earlier.Sense.Headword == sense.Headword && Restates(plain, earlier.Plain)))
+            {
+                kept.Add((sense, plain));
+            }
+        }
+
+        return kept.Select(pair => pair.Sense);
+
+        static bool Restates(string later, string earlier) =>
+            later.Length > 0 && earlier.StartsWith(later, StringComparison.Ordinal) && (earlier.Length == later.Length || earlier[later.Length] == ' ');
+    }
+
+    /// <summary>The words of a line, in lower case, without its leading article; a list of synonyms is never a restatement.</summary>
+    private string Plain(Sense sense) => sense.Source == Sense.Synonyms
+        ? ""
+        : string.Join(' ', WordOrNumber().Matches(sense.Text.ToLowerInvariant()).Select(word => word.Value)
+            .SkipWhile((word, i) => i == 0 && Articles.TryGetValue(lexicon.Language, out var articles) && articles.Contains(word)));
+
+    private static readonly Dictionary<Language, HashSet<string>> Articles = new()
+    {
+        [Language.fr] = ["un", "une", "le", "la", "les", "l"],
+        [Language.en] = ["a", "an", "the"],
+        [Language.de] = ["ein", "eine", "der", "die", "das"],
+        [Language.es] = ["un", "una", "el", "la", "los", "las"],
+        [Language.nl] = ["een", "de", "het"],
+        [Language.pt] = ["um", "uma", "o", "a", "os", "as"],
+        [Language.it] = ["un", "uno", "una", "il", "lo", "la", "l", "i", "gli", "le"],
+    };
 
     /// <summary>
     /// A line for a form may only name the word that it is a form of: "Plurale di nota", "Forma del verbo traer". That
@@ -149,6 +189,9 @@ public sealed partial class SenseFilter(Lexicon lexicon)
 
     [GeneratedRegex(@"\p{L}+")]
     private static partial Regex Word();
+
+    [GeneratedRegex(@"[\p{L}\p{N}]+")]
+    private static partial Regex WordOrNumber();
 
     [GeneratedRegex(@"\b(?:[Cc]ette|[Cc]et|[Cc]es) (\p{L}+)")]
     private static partial Regex Demonstrative();

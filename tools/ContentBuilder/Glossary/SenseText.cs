@@ -73,6 +73,9 @@ public static partial class SenseText
             Language.de => EditorsNote().Replace(GermanNumber().Replace(text, ""), "").Replace("☆", "", StringComparison.Ordinal),
             _ => text,
         };
+        // "On peut l’utiliser avec que. ()": the brackets of an example that the dictionary's export left out.
+        text = EmptyBrackets().Replace(text, "");
+
         // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
         if (text.StartsWith('~'))
         {
@@ -161,6 +164,9 @@ public static partial class SenseText
 
     [GeneratedRegex(@"\([^)]*\)")]
     private static partial Regex Bracketed();
+
+    [GeneratedRegex(@"\s*\(\s*\)")]
+    private static partial Regex EmptyBrackets();
 
     [GeneratedRegex(@"[,;:]\s| \(| – | - ")]
     private static partial Regex ClauseEnd();
