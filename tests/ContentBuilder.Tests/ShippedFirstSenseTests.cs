@@ -392,6 +392,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.it, "SANTO", "^Nelle confessioni")]
     [InlineData(Language.de, "AKTEN", "^Eine Handlung")]
     [InlineData(Language.pt, "SAIDA", "^Ir para fora")]
+    [InlineData(Language.pt, "ESTADOS", "^Achar-se")]
+    [InlineData(Language.pt, "PELAS", " e a$")]
     [InlineData(Language.nl, "ROOK", "^Geen meervoud")]
     [InlineData(Language.de, "KREIS", "^In der euklidischen Ebene$")]
     [InlineData(Language.de, "BERGEN", "^In Sicherheit")]

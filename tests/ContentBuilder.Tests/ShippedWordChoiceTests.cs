@@ -135,7 +135,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.it, "STUPIDO STUPIDA SCEMO PORCA VERGINE ABORTO VENERE ISLAM CHANCE")]
     [InlineData(Language.pl, "PROC FOT WIEC DANIEL JUAN POZNAŃ RASIZM")]
     [InlineData(Language.es, "CRISTO ANDES CHARLES CASTRO")]
-    [InlineData(Language.pt, "MOTA PAUL CUBA")]
+    [InlineData(Language.pt, "MOTA PAUL CUBA CASTRO CESAR BARROS")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 
