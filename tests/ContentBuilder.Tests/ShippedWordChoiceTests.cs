@@ -130,12 +130,12 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.it, "MARCO OSCAR MALTA BRUNO INDIA ROCCO STRAGE")]
     [InlineData(Language.en, "COLLINS COOPER PERRY PHOENIX NELSON NEWTON MARTIN MIKE RICK MARIA GENEVA OXFORD BRAZIL CARTER SCREWED")]
     [InlineData(Language.de, "WEIB WEIBER HOLLAND ARABIEN BACK WEIS")]
-    [InlineData(Language.nl, "WIJF WILDERS MAARTEN JAAP WATEREN")]
+    [InlineData(Language.nl, "WIJF WILDERS MAARTEN JAAP WATEREN KIM")]
     [InlineData(Language.fr, "PARIS LUIS")]
     [InlineData(Language.it, "STUPIDO STUPIDA SCEMO PORCA VERGINE ABORTO VENERE ISLAM CHANCE")]
     [InlineData(Language.pl, "PROC FOT WIEC DANIEL JUAN POZNAŃ RASIZM")]
-    [InlineData(Language.es, "CRISTO ANDES CHARLES CASTRO")]
-    [InlineData(Language.pt, "MOTA PAUL CUBA CASTRO CESAR BARROS")]
+    [InlineData(Language.es, "CRISTO ANDES CHARLES CASTRO SOTO")]
+    [InlineData(Language.pt, "MOTA PAUL CUBA CASTRO CESAR BARROS VIEIRA")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 
