@@ -73,8 +73,9 @@ public static partial class SenseText
             Language.de => EditorsNote().Replace(GermanNumber().Replace(text, ""), "").Replace("☆", "", StringComparison.Ordinal),
             _ => text,
         };
-        // "On peut l’utiliser avec que. ()": the brackets of an example that the dictionary's export left out.
-        text = EmptyBrackets().Replace(text, "");
+        // "On peut l’utiliser avec que. ()": the brackets of an example that the dictionary's export left out. "Hun waar (3)",
+        // "lenzen(1)": the number of the sense meant on the other word's page.
+        text = OtherPagesSense().Replace(EmptyBrackets().Replace(text, ""), "");
 
         // "~ te": a phrase that the word begins, explained as if it were the word's own sense.
         if (text.StartsWith('~'))
@@ -167,6 +168,9 @@ public static partial class SenseText
 
     [GeneratedRegex(@"\s*\(\s*\)")]
     private static partial Regex EmptyBrackets();
+
+    [GeneratedRegex(@"(?<=\p{L}) ?\([1-9]\)")]
+    private static partial Regex OtherPagesSense();
 
     [GeneratedRegex(@"[,;:]\s| \(| – | - ")]
     private static partial Regex ClauseEnd();
