@@ -66,20 +66,8 @@ public sealed partial class ShippedFirstSenseTests
         Assert.Empty(restated);
 
         string Plain(string line) => string.Join(' ', WordOrNumber().Matches(line.ToLowerInvariant()).Select(word => word.Value)
-            .SkipWhile((word, i) => i == 0 && Articles[language].Contains(word)));
+            .SkipWhile((word, i) => i == 0 && shipped.Lexicon.Profile.Articles.Contains(word)));
     }
-
-    private static readonly Dictionary<Language, string[]> Articles = new()
-    {
-        [Language.fr] = ["un", "une", "le", "la", "les", "l"],
-        [Language.en] = ["a", "an", "the"],
-        [Language.de] = ["ein", "eine", "der", "die", "das"],
-        [Language.es] = ["un", "una", "el", "la", "los", "las"],
-        [Language.nl] = ["een", "de", "het"],
-        [Language.pt] = ["um", "uma", "o", "a", "os", "as"],
-        [Language.it] = ["un", "uno", "una", "il", "lo", "la", "l", "i", "gli", "le"],
-        [Language.pl] = [],
-    };
 
     /// <summary>Each was wrong once: a homograph, a base word or an old sense led, or a crude sense did.</summary>
     [Theory]

@@ -80,18 +80,7 @@ public sealed partial class SenseFilter(Lexicon lexicon)
     private string Plain(Sense sense) => sense.Source == Sense.Synonyms
         ? ""
         : string.Join(' ', WordOrNumber().Matches(sense.Text.ToLowerInvariant()).Select(word => word.Value)
-            .SkipWhile((word, i) => i == 0 && Articles.TryGetValue(lexicon.Language, out var articles) && articles.Contains(word)));
-
-    private static readonly Dictionary<Language, HashSet<string>> Articles = new()
-    {
-        [Language.fr] = ["un", "une", "le", "la", "les", "l"],
-        [Language.en] = ["a", "an", "the"],
-        [Language.de] = ["ein", "eine", "der", "die", "das"],
-        [Language.es] = ["un", "una", "el", "la", "los", "las"],
-        [Language.nl] = ["een", "de", "het"],
-        [Language.pt] = ["um", "uma", "o", "a", "os", "as"],
-        [Language.it] = ["un", "uno", "una", "il", "lo", "la", "l", "i", "gli", "le"],
-    };
+            .SkipWhile((word, i) => i == 0 && lexicon.Profile.Articles.Contains(word)));
 
     /// <summary>
     /// A line for a form may only name the word that it is a form of: "Plurale di nota", "Forma del verbo traer". That
@@ -122,7 +111,6 @@ public sealed partial class SenseFilter(Lexicon lexicon)
 
     private static string Lowered(string text) =>
         text.Length > 1 && char.IsLower(text[1]) ? char.ToLowerInvariant(text[0]) + text[1..] : text;
-
 
     private static readonly Dictionary<Language, Regex> Pointers = new()
     {

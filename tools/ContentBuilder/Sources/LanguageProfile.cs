@@ -3,6 +3,7 @@ namespace ContentBuilder.Sources;
 /// <summary>What the builder must be told about a language.</summary>
 /// <param name="PluralEndings">Catch the plurals that the table of base words misses.</param>
 /// <param name="Tutorial">The words of the first three levels, chosen by hand; the first of each uses the whole rack.</param>
+/// <param name="Articles">The articles that may open a dictionary's line: two lines say one thing with or without one.</param>
 /// <param name="WordShare">The share of the curve's word counts to aim for. A large alphabet leaves fewer words in a rack.</param>
 /// <param name="CommonRanks">
 /// Grid words come from this many of the language's commonest words. Polish, which spreads its uses over many more forms of
@@ -39,6 +40,7 @@ public sealed record LanguageProfile(
     string SynonymsLabel,
     string[] PluralEndings,
     string[][] Tutorial,
+    string[] Articles,
     double WordShare = 1,
     int CommonRanks = 8000,
     int FamilyWords = 1,
@@ -50,14 +52,14 @@ public sealed record LanguageProfile(
 {
     public static LanguageProfile Of(Language language) => language switch
     {
-        Language.fr => new("Synonymes :", ["S", "X"], [["AMI", "MAI"], ["SOIR", "ROI"], ["PARC", "ARC", "PAR"]]),
-        Language.en => new("Synonyms:", ["S", "ES"], [["CAT", "ACT"], ["SNOW", "NOW", "OWN"], ["TEAM", "TEA", "EAT"]]),
-        Language.de => new("Synonyme:", ["E", "N", "EN", "ER", "S"], [["ROT", "TOR"], ["HAUS", "AUS"], ["EINS", "EIS", "SIE"]]),
-        Language.es => new("Sinónimos:", ["S", "ES"], [["DIA", "IDA"], ["LUNA", "UNA"], ["ALAS", "SAL", "SALA"]]),
-        Language.nl => new("Synoniemen:", ["S", "N", "EN"], [["KAT", "TAK"], ["BOEK", "KOE", "BEK"], ["GLAS", "GAS", "LAG"]]),
-        Language.pt => new("Sinônimos:", ["S", "ES"], [["DIA", "IDA"], ["AZUL", "LUZ", "LUA"], ["AMOR", "MAR", "MAO"]]),
-        Language.it => new("Sinonimi:", [], [["MIA", "MAI"], ["LUNA", "UNA"], ["MARE", "ERA", "RAME"]]),
-        Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]], CommonRanks: 5000, FamilyWords: 2,
+        Language.fr => new("Synonymes :", ["S", "X"], [["AMI", "MAI"], ["SOIR", "ROI"], ["PARC", "ARC", "PAR"]], ["un", "une", "le", "la", "les", "l"]),
+        Language.en => new("Synonyms:", ["S", "ES"], [["CAT", "ACT"], ["SNOW", "NOW", "OWN"], ["TEAM", "TEA", "EAT"]], ["a", "an", "the"]),
+        Language.de => new("Synonyme:", ["E", "N", "EN", "ER", "S"], [["ROT", "TOR"], ["HAUS", "AUS"], ["EINS", "EIS", "SIE"]], ["ein", "eine", "der", "die", "das"]),
+        Language.es => new("Sinónimos:", ["S", "ES"], [["DIA", "IDA"], ["LUNA", "UNA"], ["ALAS", "SAL", "SALA"]], ["un", "una", "el", "la", "los", "las"]),
+        Language.nl => new("Synoniemen:", ["S", "N", "EN"], [["KAT", "TAK"], ["BOEK", "KOE", "BEK"], ["GLAS", "GAS", "LAG"]], ["een", "de", "het"]),
+        Language.pt => new("Sinônimos:", ["S", "ES"], [["DIA", "IDA"], ["AZUL", "LUZ", "LUA"], ["AMOR", "MAR", "MAO"]], ["um", "uma", "o", "a", "os", "as"]),
+        Language.it => new("Sinonimi:", [], [["MIA", "MAI"], ["LUNA", "UNA"], ["MARE", "ERA", "RAME"]], ["un", "uno", "una", "il", "lo", "la", "l", "i", "gli", "le"]),
+        Language.pl => new("Synonimy:", ["Y", "I", "E"], [["TAK", "AKT"], ["WODA", "DWA"], ["TRON", "TOR", "TON"]], [], CommonRanks: 5000, FamilyWords: 2,
             SpokenForms: true, FarWords: 1, FullLevelWords: 5,
             WholeWordReach: 12000, ThinLevels: 92),
         _ => throw new ArgumentOutOfRangeException(nameof(language)),
