@@ -14,6 +14,7 @@ public static partial class WindowLevelsBench
 {
     private const int Levels = 200;
     private const int LevelsBetweenReadings = 10;
+    private const int ReadingsAtEachEnd = 5;
     private const int PastEveryUnlock = 120;
     private const string Size = "540x960";
     private const long CollectorReservation = 256L << 20;
@@ -83,13 +84,22 @@ public static partial class WindowLevelsBench
 
         window.Delete(recursive: true);
         readings.RemoveAll(reading => reading.Level % LevelsBetweenReadings != 0);
-        var (first, last) = (readings[0], readings[^1]);
-        var span = $"from {first.Level} levels to {last.Level}";
-        yield return new($"Real window, {Levels} levels played through its input: resident memory {span} ({Megabytes(first.Rss, last.Rss)})",
-            Growth(first.Rss, last.Rss), "%", 5);
-        yield return new($"The same: proportional memory ({Megabytes(first.Pss, last.Pss)})", Growth(first.Pss, last.Pss), "%", 5);
+        var (early, late) = (readings[..ReadingsAtEachEnd], readings[^ReadingsAtEachEnd..]);
+        var span = $"the median of the readings at {early[0].Level} to {early[^1].Level} levels and at {late[0].Level} to {late[^1].Level}";
+        var (earlyRss, lateRss) = (Median(early, reading => reading.Rss), Median(late, reading => reading.Rss));
+        var (earlyPss, latePss) = (Median(early, reading => reading.Pss), Median(late, reading => reading.Pss));
+        yield return new($"Real window, {Levels} levels played through its input: resident memory, {span} ({Megabytes(earlyRss, lateRss)})",
+            Growth(earlyRss, lateRss), "%", 5);
+        yield return new($"The same: proportional memory ({Megabytes(earlyPss, latePss)})", Growth(earlyPss, latePss), "%", 5);
         yield return new($"The same: the highest resident memory of the {readings.Count} readings", readings.Max(reading => reading.Rss), "MB");
     }
+
+    /// <summary>
+    /// A reading swings by a few megabytes with what the screen at the level's end holds and with what the C allocator keeps of it,
+    /// so each end of the run is the median of a few: a leak still shows, one reading high or low at either end does not.
+    /// </summary>
+    private static double Median(List<(int Level, double Rss, double Pss)> readings, Func<(int Level, double Rss, double Pss), double> value) =>
+        readings.Select(value).Order().ElementAt(readings.Count / 2);
 
     /// <summary>Plays the levels in the driver from a player past every unlock, after copying its folder for the window.</summary>
     private static List<Gesture> Played(string windowFolder)
