@@ -134,7 +134,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.fr, "PARIS LUIS")]
     [InlineData(Language.it, "STUPIDO STUPIDA SCEMO PORCA VERGINE ABORTO VENERE ISLAM CHANCE")]
     [InlineData(Language.pl, "PROC FOT WIEC DANIEL JUAN POZNAŃ RASIZM")]
-    [InlineData(Language.es, "CRISTO ANDES CHARLES CASTRO SOTO")]
+    [InlineData(Language.es, "CRISTO ANDES CHARLES CASTRO SOTO CESAR")]
     [InlineData(Language.pt, "MOTA PAUL CUBA CASTRO CESAR BARROS VIEIRA")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
