@@ -388,6 +388,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "LATACH", "^Pora roku")]
     [InlineData(Language.es, "MIRADAS", "^Dirigir la vista")]
     [InlineData(Language.it, "MOSCA", "tassonomia")]
+    [InlineData(Language.de, "STATT", "^Präposition mit Genitiv")]
     [InlineData(Language.nl, "ROOK", "^Geen meervoud")]
     [InlineData(Language.de, "KREIS", "^In der euklidischen Ebene$")]
     [InlineData(Language.de, "BERGEN", "^In Sicherheit")]
