@@ -397,6 +397,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "NIMI", "^Forma zaimka „on”$")]
     [InlineData(Language.pl, "PYTANIA", "^Wypowiadać się")]
     [InlineData(Language.pl, "DOŚĆ", "^Wykrzyknienie")]
+    [InlineData(Language.fr, "SEPARER", "^Se quitter")]
     [InlineData(Language.nl, "ROOK", "^Geen meervoud")]
     [InlineData(Language.de, "KREIS", "^In der euklidischen Ebene$")]
     [InlineData(Language.de, "BERGEN", "^In Sicherheit")]
