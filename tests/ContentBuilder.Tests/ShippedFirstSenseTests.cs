@@ -420,6 +420,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "ZUM", "zu einem")]
     [InlineData(Language.de, "VOM", "^Von einem")]
     [InlineData(Language.fr, "AUX", "^Introduit")]
+    [InlineData(Language.pl, "TYM", "^Przysłówek")]
     [InlineData(Language.nl, "ROOK", "^Geen meervoud")]
     [InlineData(Language.de, "KREIS", "^In der euklidischen Ebene$")]
     [InlineData(Language.de, "BERGEN", "^In Sicherheit")]
