@@ -421,6 +421,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "VOM", "^Von einem")]
     [InlineData(Language.fr, "AUX", "^Introduit")]
     [InlineData(Language.pl, "TYM", "^Przysłówek")]
+    [InlineData(Language.pt, "DEUSA", "^Ser supremo")]
+    [InlineData(Language.pt, "FALANDO", "^Ter a capacidade")]
     [InlineData(Language.nl, "ROOK", "^Geen meervoud")]
     [InlineData(Language.de, "KREIS", "^In der euklidischen Ebene$")]
     [InlineData(Language.de, "BERGEN", "^In Sicherheit")]
