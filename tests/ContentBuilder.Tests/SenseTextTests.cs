@@ -57,6 +57,8 @@ public sealed class SenseTextTests
     [InlineData(Language.pl, "n", "Umowna linia oddzielająca państwa, regiony itp", "Umowna linia oddzielająca państwa, regiony itp.")]
     [InlineData(Language.es, "n", "Artista que pinta cuadros, murales, frescos, etc", "Artista que pinta cuadros, murales, frescos, etc.")]
     [InlineData(Language.pt, "n", "Local de trabalho de um artista (pintor, escultor, etc)", "Local de trabalho de um artista (pintor, escultor, etc)")]
+    [InlineData(Language.de, "v", "In eine Richtung geleiten, zum Beispiel, indem man nahe neben jemandem geht…", "In eine Richtung geleiten")]
+    [InlineData(Language.de, "n", "In Prozent ausgedrücktes Verhältnis zwischen zwei Größen", "In Prozent ausgedrücktes Verhältnis zwischen zwei Größen")]
     public void ADictionaryLineIsMendedToBeRead(Language language, string partOfSpeech, string text, string shown) =>
         Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));
 
@@ -80,6 +82,15 @@ public sealed class SenseTextTests
     [InlineData(Language.pl, "Przysłówek od przymiotnika: ciemny")]
     public void ALineThatSaysNothingWholeIsDropped(Language language, string text) =>
         Assert.Null(SenseText.Mend(new("x", text, language == Language.fr ? Sense.Littre : Sense.Wiktionary), language, ""));
+
+    /// <summary>A noun's line that the export or a cut left with only the field its sense belongs to.</summary>
+    [Theory]
+    [InlineData(Language.fr, "En mécanique")]
+    [InlineData(Language.fr, "Dans la fiction")]
+    [InlineData(Language.es, "En teoría de conjuntos, operación que, a partir de dos conjuntos, devuelve un nuevo conjunto que contiene…")]
+    [InlineData(Language.it, "Nella gestione di un'azienda, proiezione di uno scenario futuro che rispecchia gli ideali…")]
+    public void ANounsLineThatNamesOnlyItsFieldIsDropped(Language language, string text) =>
+        Assert.Null(SenseText.Mend(new("x", text, Sense.Wiktionary, "n"), language, ""));
 
     [Fact]
     public void SynonymsAreShownAsSuchAndOurOwnSensesAsWritten()

@@ -1012,6 +1012,11 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.it, "LOCALI", ", sp\\p{L}*$")]
     [InlineData(Language.pt, "ALGUNS", "^Um qualquer$")]
     [InlineData(Language.pt, "PRESOS", "Encarceirado")]
+    [InlineData(Language.fr, "VISION", "surnaturelle")]
+    [InlineData(Language.fr, "DESOLE", "^Désert")]
+    [InlineData(Language.es, "PODERES", "^Tener la capacidad")]
+    [InlineData(Language.pt, "PODERES", "^Ter a capacidade")]
+    [InlineData(Language.pt, "OLHARES", "^Dirigir a vista")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

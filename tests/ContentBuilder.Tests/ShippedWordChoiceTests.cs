@@ -167,7 +167,8 @@ public sealed class ShippedWordChoiceTests
     /// <summary>
     /// The table of base words has Spanish TEMAS only as a form of "temer", and COSA only as one of "coser"; Italian PARLO is
     /// "I speak" far more often than the written past "parlò". Dutch KOM is "I come" before it is a bowl, and English FELT the
-    /// past of "feel" before it is a cloth, but French DEVANT stays "in front of". NOTES are notes, not "not" with "-es".
+    /// past of "feel" before it is a cloth, but French DEVANT stays "in front of". NOTES are notes, not "not" with "-es". German
+    /// MITTELN and REIHEN are the plurals of nouns before they are rare verbs, but SIEBEN stays seven.
     /// </summary>
     [Theory]
     [InlineData(Language.es, "TEMAS", "tema")]
@@ -187,6 +188,10 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.fr, "DEVANT", "devant")]
     [InlineData(Language.en, "NOTES", "note")]
     [InlineData(Language.de, "TAUBEN", "Taube")]
+    [InlineData(Language.de, "MITTELN", "Mittel")]
+    [InlineData(Language.de, "REIHEN", "Reihe")]
+    [InlineData(Language.de, "PREISEN", "Preis")]
+    [InlineData(Language.de, "SIEBEN", "sieben")]
     public async Task AFormIsDefinedByTheWordItComesFrom(Language language, string word, string heading) =>
         Assert.StartsWith(heading + "\n", (await Shipped.In(language).Define(word)).Text, StringComparison.Ordinal);
 

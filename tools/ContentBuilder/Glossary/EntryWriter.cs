@@ -15,6 +15,9 @@ public sealed class EntryWriter(Lexicon lexicon)
     /// <summary>Below this share of a spelling's own uses, its headword's other forms say that the spelling is seldom that word.</summary>
     private const double RareOtherForms = 0.01;
 
+    /// <summary>Below this share of an infinitive's own uses, the verb's other forms say that the spelling is mostly a noun's form.</summary>
+    private const double RareVerbForms = 0.2;
+
     private readonly SenseFilter filter = new(lexicon);
     private readonly Dictionary<string, Entry?> written = [];
 
@@ -91,6 +94,11 @@ public sealed class EntryWriter(Lexicon lexicon)
             return Lead.PluralBeforeItsIdiom;
         }
 
+        if (IsMostlyANounForm(spellings[0], own[0], bases[0]))
+        {
+            return Lead.NounFormBeforeRareVerb;
+        }
+
         var ownBest = own.SelectMany(paragraph => paragraph.Senses).Min(Demote);
         var baseBest = bases[0].Senses.Min(Demote);
         if (ownBest > baseBest && ownBest != Demotion.Synonyms)
@@ -128,6 +136,23 @@ public sealed class EntryWriter(Lexicon lexicon)
             && basis.Senses[0].PartOfSpeech is "v" or "verb"
             && (otherForms > 0 || IsUncountedNoun(spelling, own.Senses[0])) && otherForms < RareOtherForms * spellingUses
             && lexicon.Uses(basis.Senses[0].Headword) > spellingUses;
+    }
+
+    /// <summary>
+    /// German MITTELN are mostly "mit allen Mitteln" and REIHEN rows, not the verbs "mitteln" and "reihen": a German infinitive
+    /// is also the verb's plural of the present, so a verb in use has other forms at least a fifth as common as that spelling,
+    /// or forms that the tables know at all. Where the verb has fewer, and the noun that the spelling is also a form of is the
+    /// more used in all its forms, the noun leads. SIEBEN stays seven, which is far more used than a sieve.
+    /// </summary>
+    private bool IsMostlyANounForm(string spelling, Paragraph own, Paragraph basis)
+    {
+        var (verb, noun) = (own.Senses[0].Headword, basis.Senses[0].Headword);
+        var spellingUses = lexicon.Uses(verb) - lexicon.InflectedUses(verb);
+        return lexicon.Language == Language.de
+            && verb == spelling && own.Senses[0].PartOfSpeech == "v"
+            && char.IsUpper(noun[0]) && basis.Senses[0].PartOfSpeech == "n"
+            && lexicon.InflectedUses(verb) < RareVerbForms * spellingUses
+            && lexicon.Uses(noun) > spellingUses;
     }
 
     /// <summary>

@@ -36,6 +36,26 @@ public static partial class SenseText
         [Language.pl] = ["i", "w", "z", "na", "do", "od", "oraz", "lub", "dla", "o"],
     };
 
+    /// <summary>
+    /// Words that open the field a noun's sense belongs to: "En mécanique", "Dans la fiction", "En teoría de conjuntos, operación
+    /// que…". Where the export kept only the field, or a cut left only it, the line says nothing of the word. A verb's line may
+    /// open so and name its sense: "In eine Richtung geleiten".
+    /// </summary>
+    private static readonly Dictionary<Language, HashSet<string>> Fields = new()
+    {
+        [Language.fr] = ["en", "dans"],
+        [Language.en] = ["in"],
+        [Language.de] = ["in", "im", "bei", "beim"],
+        [Language.es] = ["en"],
+        [Language.nl] = ["in", "bij"],
+        [Language.pt] = ["em", "no", "na", "nos", "nas"],
+        [Language.it] = ["in", "nel", "nella", "nello", "nei", "nelle", "negli"],
+        [Language.pl] = ["w", "we"],
+    };
+
+    /// <summary>A noun's line of no more words than this, all of them its field, has lost its sense.</summary>
+    private const int LongestField = 3;
+
     /// <summary>The languages whose dictionaries leave lines that stop inside an open bracket.</summary>
     private static readonly HashSet<Language> CutInBrackets = [Language.de, Language.nl, Language.fr, Language.en];
 
@@ -103,7 +123,7 @@ public static partial class SenseText
         // A line that the dictionary's export cut inside brackets has lost its "…": "im Kampf (oft versehen mit dem".
         if (text.EndsWith('…') || (CutInBrackets.Contains(language) && text.Count(c => c == '(') > text.Count(c => c == ')')))
         {
-            if (Trimmed(text, language) is not { } trimmed)
+            if (Trimmed(text, language) is not { } trimmed || (sense.PartOfSpeech == "n" && IsField(trimmed, language)))
             {
                 return null;
             }
@@ -112,7 +132,8 @@ public static partial class SenseText
         }
 
         text = text.Trim();
-        if (text.Length <= 2 || BareLabel().IsMatch(text) || (language == Language.pl && PolishLabel().IsMatch(text))
+        if (text.Length <= 2 || BareLabel().IsMatch(text)
+            || (sense.PartOfSpeech == "n" && IsField(text, language) && Word().Count(text) <= LongestField) || (language == Language.pl && PolishLabel().IsMatch(text))
             || Unfinished[language].Contains(LastWord(text)))
         {
             return null;
@@ -146,6 +167,11 @@ public static partial class SenseText
         var end = ClauseEnd().Matches(text).FirstOrDefault(match => match.Index >= ShortestTrimmed && IsWhole(text[..match.Index], language));
         return end == null ? null : text[..end.Index].TrimEnd();
     }
+
+    /// <summary>Whether the line is a phrase that opens on a field's word and says no more than where the sense belongs.</summary>
+    private static bool IsField(string text, Language language) =>
+        Word().Match(text) is { Success: true } first && Fields[language].Contains(first.Value.ToLowerInvariant())
+        && !text.AsSpan().ContainsAny(",;:");
 
     private static bool IsWhole(string clause, Language language) =>
         clause.Count(c => c == '(') == clause.Count(c => c == ')')
