@@ -62,7 +62,10 @@ public sealed class SenseTextTests
     public void ADictionaryLineIsMendedToBeRead(Language language, string partOfSpeech, string text, string shown) =>
         Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));
 
-    /// <summary>A grammar label alone, a line cut short with no whole clause, and one that stops on a word that needs another.</summary>
+    /// <summary>
+    /// A grammar label alone, a line cut short with no whole clause, one that stops on a word that needs another, and a number
+    /// in digits that says again what the line before said in words.
+    /// </summary>
     [Theory]
     [InlineData(Language.de, "Prädikativ oder attributiv gebraucht")]
     [InlineData(Language.de, "Adverbiell gebraucht")]
@@ -80,6 +83,7 @@ public sealed class SenseTextTests
     [InlineData(Language.pl, "Od krótki")]
     [InlineData(Language.pl, "Od: czarny (barwa)")]
     [InlineData(Language.pl, "Przysłówek od przymiotnika: ciemny")]
+    [InlineData(Language.nl, "1000")]
     public void ALineThatSaysNothingWholeIsDropped(Language language, string text) =>
         Assert.Null(SenseText.Mend(new("x", text, language == Language.fr ? Sense.Littre : Sense.Wiktionary), language, ""));
 
