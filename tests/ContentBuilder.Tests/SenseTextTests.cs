@@ -63,8 +63,8 @@ public sealed class SenseTextTests
         Assert.Equal(shown, SenseText.Mend(new("x", text, Sense.Wiktionary, partOfSpeech), language, "Synonyms:"));
 
     /// <summary>
-    /// A grammar label alone, a line cut short with no whole clause, one that stops on a word that needs another, and a number
-    /// in digits that says again what the line before said in words.
+    /// A grammar label alone, a line cut short with no whole clause, one that stops on a word that needs another, the end of a
+    /// line that the export split inside its brackets, and a number in digits that says again what the line before said in words.
     /// </summary>
     [Theory]
     [InlineData(Language.de, "Prädikativ oder attributiv gebraucht")]
@@ -84,6 +84,7 @@ public sealed class SenseTextTests
     [InlineData(Language.pl, "Od: czarny (barwa)")]
     [InlineData(Language.pl, "Przysłówek od przymiotnika: ciemny")]
     [InlineData(Language.nl, "1000")]
+    [InlineData(Language.de, "Sich) zeigen")]
     public void ALineThatSaysNothingWholeIsDropped(Language language, string text) =>
         Assert.Null(SenseText.Mend(new("x", text, language == Language.fr ? Sense.Littre : Sense.Wiktionary), language, ""));
 

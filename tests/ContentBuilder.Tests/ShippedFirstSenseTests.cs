@@ -1017,6 +1017,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.es, "PODERES", "^Tener la capacidad")]
     [InlineData(Language.pt, "PODERES", "^Ter a capacidade")]
     [InlineData(Language.pt, "OLHARES", "^Dirigir a vista")]
+    [InlineData(Language.de, "REICHT", "^Jemandem etwas geben")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -133,6 +133,7 @@ public static partial class SenseText
 
         text = text.Trim();
         if (text.Length <= 2 || BareLabel().IsMatch(text) || text.All(char.IsAsciiDigit)
+            || text.Count(c => c == ')') > text.Count(c => c == '(')
             || (sense.PartOfSpeech == "n" && IsField(text, language) && Word().Count(text) <= LongestField) || (language == Language.pl && PolishLabel().IsMatch(text))
             || Unfinished[language].Contains(LastWord(text)))
         {
