@@ -64,7 +64,8 @@ public sealed class SenseTextTests
 
     /// <summary>
     /// A grammar label alone, a line cut short with no whole clause, one that stops on a word that needs another, the end of a
-    /// line that the export split inside its brackets, and a number in digits that says again what the line before said in words.
+    /// line that the export split inside its brackets, a number in digits that says again what the line before said in words,
+    /// and a gloss in another language's letters.
     /// </summary>
     [Theory]
     [InlineData(Language.de, "Prädikativ oder attributiv gebraucht")]
@@ -85,6 +86,8 @@ public sealed class SenseTextTests
     [InlineData(Language.pl, "Przysłówek od przymiotnika: ciemny")]
     [InlineData(Language.nl, "1000")]
     [InlineData(Language.de, "Sich) zeigen")]
+    [InlineData(Language.nl, "Sąrašas")]
+    [InlineData(Language.nl, "Pagrindinė forma")]
     public void ALineThatSaysNothingWholeIsDropped(Language language, string text) =>
         Assert.Null(SenseText.Mend(new("x", text, language == Language.fr ? Sense.Littre : Sense.Wiktionary), language, ""));
 

@@ -56,6 +56,9 @@ public static partial class SenseText
     /// <summary>A noun's line of no more words than this, all of them its field, has lost its sense.</summary>
     private const int LongestField = 3;
 
+    /// <summary>A line of no more words than this, in letters that the language's tiles lack, is another language's gloss.</summary>
+    private const int LongestGloss = 3;
+
     /// <summary>The languages whose dictionaries leave lines that stop inside an open bracket.</summary>
     private static readonly HashSet<Language> CutInBrackets = [Language.de, Language.nl, Language.fr, Language.en];
 
@@ -133,8 +136,9 @@ public static partial class SenseText
 
         text = text.Trim();
         if (text.Length <= 2 || BareLabel().IsMatch(text) || text.All(char.IsAsciiDigit)
-            || text.Count(c => c == ')') > text.Count(c => c == '(')
-            || (sense.PartOfSpeech == "n" && IsField(text, language) && Word().Count(text) <= LongestField) || (language == Language.pl && PolishLabel().IsMatch(text))
+            || text.Count(c => c == ')') > text.Count(c => c == '(') || IsForeignGloss(text, language)
+            || (sense.PartOfSpeech == "n" && IsField(text, language) && Word().Count(text) <= LongestField)
+            || (language == Language.pl && PolishLabel().IsMatch(text))
             || Unfinished[language].Contains(LastWord(text)))
         {
             return null;
@@ -167,6 +171,17 @@ public static partial class SenseText
     {
         var end = ClauseEnd().Matches(text).FirstOrDefault(match => match.Index >= ShortestTrimmed && IsWhole(text[..match.Index], language));
         return end == null ? null : text[..end.Index].TrimEnd();
+    }
+
+    /// <summary>
+    /// A word or two that the language's letters cannot spell, "Sąrašas" in a Dutch entry: a translation into another language
+    /// that a bilingual dictionary left behind. A longer line may name a foreign word in passing and still say what it means.
+    /// </summary>
+    private static bool IsForeignGloss(string text, Language language)
+    {
+        var words = Word().Matches(text);
+        var letters = Alphabet.Of(language).Letters;
+        return words.Count <= LongestGloss && words.Any(word => Alphabet.Of(language).Fold(word.Value).Any(tile => !letters.Contains(tile)));
     }
 
     /// <summary>Whether the line is a phrase that opens on a field's word and says no more than where the sense belongs.</summary>
