@@ -29,7 +29,7 @@ try
     // The game is made and started while the display is reached and the window opened: each takes tens of milliseconds. Its
     // first frame waits for the window. The C allocator is tuned before either thread allocates, and the managed heap
     // is not collected until the first frame takes input.
-    NativeHeap.LimitArenas(loop.Log);
+    NativeHeap.Tune(loop.Log);
     ManagedHeap.HoldCollectionsForLaunch(loop.Log);
     making = Task.Run(() =>
     {

@@ -22,7 +22,7 @@ public sealed class GameHost : IDisposable
     public GameHost(FrameLoop loop, HostOptions options)
     {
         using var scope = loop.Enter();
-        NativeHeap.LimitArenas(loop.Log);
+        NativeHeap.Tune(loop.Log);
         Loop = loop;
         Folder = new DataFolder(options.DataDirectory);
         claim = Folder.Claim();
