@@ -1018,6 +1018,11 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pt, "PODERES", "^Ter a capacidade")]
     [InlineData(Language.pt, "OLHARES", "^Dirigir a vista")]
     [InlineData(Language.de, "REICHT", "^Jemandem etwas geben")]
+    [InlineData(Language.de, "FRANKEN", "^Eine Region")]
+    [InlineData(Language.fr, "ADORE", "^Honorer une divinité")]
+    [InlineData(Language.fr, "SOUTENU", "^Caractère constamment")]
+    [InlineData(Language.fr, "FILM", "^Pellicule")]
+    [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -124,7 +124,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.fr, "DOM PETER IDIOT ALPES MARNE DIANE OSCAR")]
     [InlineData(Language.fr, "JESUS GUINEE DEBILE COCA")]
     [InlineData(Language.en, "IDIOT PEE BRAD SEPT KEN TROY COKE CANT SHAW COSTA TURNER MARC")]
-    [InlineData(Language.de, "MIN UNGARN BONN")]
+    [InlineData(Language.de, "MIN UNGARN BONN TWITTER")]
     [InlineData(Language.pt, "SUICA BRAGA MELO COCA RUI LUCAS MARTA NINA BRUNO ANGOLA SIRIA ARABE")]
     [InlineData(Language.nl, "POLEN MAAS KOEN KAREN ASSEN RIJN")]
     [InlineData(Language.it, "MARCO OSCAR MALTA BRUNO INDIA ROCCO STRAGE")]
@@ -135,7 +135,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.it, "STUPIDO STUPIDA SCEMO PORCA VERGINE ABORTO VENERE ISLAM CHANCE")]
     [InlineData(Language.pl, "PROC FOT WIEC DANIEL JUAN POZNAŃ RASIZM")]
     [InlineData(Language.es, "CRISTO ANDES CHARLES CASTRO SOTO CESAR")]
-    [InlineData(Language.pt, "MOTA PAUL CUBA CASTRO CESAR BARROS VIEIRA")]
+    [InlineData(Language.pt, "MOTA PAUL CUBA CASTRO CESAR BARROS VIEIRA BENTO")]
     public void UnsuitableWordsAreInNoGrid(Language language, string words) => Assert.Empty(
         Shipped.In(language).Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Intersect(words.Split(' ')));
 
@@ -192,12 +192,20 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.de, "REIHEN", "Reihe")]
     [InlineData(Language.de, "PREISEN", "Preis")]
     [InlineData(Language.de, "SIEBEN", "sieben")]
+    [InlineData(Language.pt, "FACA", "faça (fazer)")]
     public async Task AFormIsDefinedByTheWordItComesFrom(Language language, string word, string heading) =>
         Assert.StartsWith(heading + "\n", (await Shipped.In(language).Define(word)).Text, StringComparison.Ordinal);
+
+    /// <summary>Portuguese FACA is mostly "faça", but a knife too, which only we define: both are in its entry.</summary>
+    [Theory]
+    [InlineData(Language.pt, "FACA", "Instrumento cortante")]
+    public async Task ARarerSpellingThatWeDefineKeepsItsPlace(Language language, string word, string sense) =>
+        Assert.Contains(sense, (await Shipped.In(language).Define(word)).Text, StringComparison.Ordinal);
 
     [Theory]
     [InlineData(Language.nl, "NICHT", "homoseksueel|verwijfd|[Pp]ederast")]
     [InlineData(Language.pt, "ATRAS", "após|depois")]
+    [InlineData(Language.it, "UMANO", "Benché non sia in uso")]
     public async Task ASlurOrASelfContradictingListIsNoMeaningAtAll(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, (await Shipped.In(language).Define(word)).Text);
 

@@ -38,7 +38,8 @@ public sealed class EntryWriter(Lexicon lexicon)
         var spellings = lexicon.Accepted[tiles].Where(spelling => !lexicon.IsOffensive(spelling)).ToList();
         var (paragraphs, lead) = OwnParagraphs(spellings);
         var standsAlone = paragraphs.Count == 0;
-        if (standsAlone || paragraphs[0].Senses[0].Source != Sense.Handwritten)
+        if (standsAlone || paragraphs[0].Senses[0].Source != Sense.Handwritten
+            || !paragraphs[0].Senses[0].Headword.Equals(spellings[0], StringComparison.OrdinalIgnoreCase))
         {
             var bases = BaseParagraphs(spellings, standsAlone).Take(1).ToList();
             var baseLead = standsAlone ? Lead.BaseWord : BaseLeads(spellings, paragraphs, bases);
@@ -181,14 +182,15 @@ public sealed class EntryWriter(Lexicon lexicon)
 
     /// <summary>
     /// Headwords that share their tiles take turns, so that each is heard before any has a second sense. A rare spelling keeps
-    /// out of an everyday word's entry. Where one spelling has two headwords, the one more used in its other forms goes first,
+    /// out of an everyday word's entry, unless we wrote its sense ourselves: Portuguese FACA is "faça" and also a knife. Where one spelling has two headwords, the one more used in its other forms goes first,
     /// and in German, where neither has other forms in use, the noun, unless the other is a word of the grammar: NOT is need
     /// before it is an old word for necessary, but ICH is "I" before it is the self. A headword is a word of the grammar by its
     /// first sense, so that its own senses keep their order: LAUT is loud before it is "according to".
     /// </summary>
     private (List<Paragraph> Paragraphs, Lead Lead) OwnParagraphs(List<string> spellings)
     {
-        var senses = spellings.Where((spelling, i) => i == 0 || lexicon.IsEveryday(spelling) || !lexicon.IsEveryday(spellings[0]))
+        var senses = spellings.Where((spelling, i) => i == 0 || lexicon.IsEveryday(spelling) || !lexicon.IsEveryday(spellings[0])
+                || filter.SensesOf(spelling).Any(sense => sense.Source == Sense.Handwritten))
             .SelectMany(spelling =>
             {
                 var own = filter.SensesOf(spelling);
