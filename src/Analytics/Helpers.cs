@@ -24,6 +24,9 @@ internal static class LogHelper
 
 internal static class CompressionHelper
 {
+    /// <summary>Smaller than the default, whose 128 KB arrays the shared pool keeps for each thread and core that checked a file.</summary>
+    private const int CheckBuffer = 16 << 10;
+
     public static byte[] Compress(byte[] data)
     {
         using var compressed = new MemoryStream();
@@ -49,7 +52,7 @@ internal static class CompressionHelper
         {
             using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
             using var content = new MemoryStream();
-            gzip.CopyTo(content);
+            gzip.CopyTo(content, CheckBuffer);
             return content.Length > 0 && content.Length == BitConverter.ToUInt32(bytes, bytes.Length - sizeof(uint));
         }
         catch (InvalidDataException)

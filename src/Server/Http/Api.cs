@@ -27,6 +27,7 @@ public sealed class Api(ServerOptions options, Database database, UserStore user
     };
 
     private const int DefaultMaxBodyBytes = 64 * 1024;
+    private const int BodyBuffer = 16 << 10;
 
     /// <summary>How <typeparamref name="T"/> is read and written with <see cref="Json"/>.</summary>
     public static JsonTypeInfo<T> TypeOf<T>() => (JsonTypeInfo<T>)Json.GetTypeInfo(typeof(T));
@@ -79,7 +80,9 @@ public sealed class Api(ServerOptions options, Database database, UserStore user
     {
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = maxBodyBytes;
         using var body = new MemoryStream();
-        await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+        // The default buffer is a 128 KB array of the shared pool, which keeps one for each thread and core that has read a body:
+        // a game's bodies are small, and a long sitting grew by a megabyte of them.
+        await context.Request.Body.CopyToAsync(body, BodyBuffer, context.RequestAborted);
         return new Request(
             context.Request.Path,
             context.Request.Query.ToDictionary(pair => pair.Key, pair => pair.Value.ToString()),
