@@ -168,7 +168,8 @@ public sealed class ShippedWordChoiceTests
     /// The table of base words has Spanish TEMAS only as a form of "temer", and COSA only as one of "coser"; Italian PARLO is
     /// "I speak" far more often than the written past "parlò". Dutch KOM is "I come" before it is a bowl, and English FELT the
     /// past of "feel" before it is a cloth, but French DEVANT stays "in front of". NOTES are notes, not "not" with "-es". German
-    /// MITTELN and REIHEN are the plurals of nouns before they are rare verbs, but SIEBEN stays seven.
+    /// MITTELN and REIHEN are the plurals of nouns before they are rare verbs, and NAHEN and WEITEN forms of adjectives, but
+    /// SIEBEN stays seven and DRUCKEN the verb.
     /// </summary>
     [Theory]
     [InlineData(Language.es, "TEMAS", "tema")]
@@ -191,7 +192,10 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.de, "MITTELN", "Mittel")]
     [InlineData(Language.de, "REIHEN", "Reihe")]
     [InlineData(Language.de, "PREISEN", "Preis")]
+    [InlineData(Language.de, "NAHEN", "nah")]
+    [InlineData(Language.de, "WEITEN", "weit")]
     [InlineData(Language.de, "SIEBEN", "sieben")]
+    [InlineData(Language.de, "DRUCKEN", "drucken")]
     [InlineData(Language.pt, "FACA", "faça (fazer)")]
     public async Task AFormIsDefinedByTheWordItComesFrom(Language language, string word, string heading) =>
         Assert.StartsWith(heading + "\n", (await Shipped.In(language).Define(word)).Text, StringComparison.Ordinal);

@@ -95,9 +95,9 @@ public sealed class EntryWriter(Lexicon lexicon)
             return Lead.PluralBeforeItsIdiom;
         }
 
-        if (IsMostlyANounForm(spellings[0], own[0], bases[0]))
+        if (IsMostlyAFormOfNounOrAdjective(spellings[0], own[0], bases[0]))
         {
-            return Lead.NounFormBeforeRareVerb;
+            return Lead.FormBeforeRareVerb;
         }
 
         var ownBest = own.SelectMany(paragraph => paragraph.Senses).Min(Demote);
@@ -140,20 +140,21 @@ public sealed class EntryWriter(Lexicon lexicon)
     }
 
     /// <summary>
-    /// German MITTELN are mostly "mit allen Mitteln" and REIHEN rows, not the verbs "mitteln" and "reihen": a German infinitive
-    /// is also the verb's plural of the present, so a verb in use has other forms at least a fifth as common as that spelling,
-    /// or forms that the tables know at all. Where the verb has fewer, and the noun that the spelling is also a form of is the
-    /// more used in all its forms, the noun leads. SIEBEN stays seven, which is far more used than a sieve.
+    /// German MITTELN are mostly "mit allen Mitteln" and REIHEN rows, not the verbs "mitteln" and "reihen", and WEITEN mostly
+    /// "im weiten Feld": a German infinitive is also the verb's plural of the present, so a verb in use has other forms at least
+    /// a fifth as common as that spelling, or forms that the tables know at all. Where the verb has fewer, and the noun or
+    /// adjective that the spelling is also a form of is the more used in all its forms, that word leads. SIEBEN stays seven,
+    /// which is far more used than a sieve.
     /// </summary>
-    private bool IsMostlyANounForm(string spelling, Paragraph own, Paragraph basis)
+    private bool IsMostlyAFormOfNounOrAdjective(string spelling, Paragraph own, Paragraph basis)
     {
-        var (verb, noun) = (own.Senses[0].Headword, basis.Senses[0].Headword);
+        var (verb, other) = (own.Senses[0].Headword, basis.Senses[0].Headword);
         var spellingUses = lexicon.Uses(verb) - lexicon.InflectedUses(verb);
         return lexicon.Language == Language.de
             && verb == spelling && own.Senses[0].PartOfSpeech == "v"
-            && char.IsUpper(noun[0]) && basis.Senses[0].PartOfSpeech == "n"
+            && ((char.IsUpper(other[0]) && basis.Senses[0].PartOfSpeech == "n") || basis.Senses[0].PartOfSpeech == "adj")
             && lexicon.InflectedUses(verb) < RareVerbForms * spellingUses
-            && lexicon.Uses(noun) > spellingUses;
+            && lexicon.Uses(other) > spellingUses;
     }
 
     /// <summary>

@@ -21,8 +21,11 @@ public enum Lead
     /// <summary>An English plural that the dictionary gives senses of its own is mostly its commoner singular's: KINGS before a pair of kings.</summary>
     PluralBeforeItsIdiom,
 
-    /// <summary>A German infinitive whose verb is seldom met in other forms is mostly a noun's plural: REIHEN are rows before "reihen".</summary>
-    NounFormBeforeRareVerb,
+    /// <summary>
+    /// A German infinitive whose verb is seldom met in other forms is mostly a form of a noun or an adjective: REIHEN are rows
+    /// before "reihen", WEITEN is "weit" before "weiten".
+    /// </summary>
+    FormBeforeRareVerb,
 
     /// <summary>Of two headwords of one spelling, the one whose forms are the more used: German "Ehe" before "ehe".</summary>
     CommonerHeadword,
