@@ -1029,6 +1029,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "ADORE", "^Honorer une divinité")]
     [InlineData(Language.fr, "SOUTENU", "^Caractère constamment")]
     [InlineData(Language.fr, "FILM", "^Pellicule")]
+    [InlineData(Language.fr, "LUTTE", "^Combattre, se prendre")]
+    [InlineData(Language.fr, "CASQUE", "^Protection protègent")]
+    [InlineData(Language.fr, "BORNES", "^Pierres plantées")]
+    [InlineData(Language.nl, "SLANGEN", "^Serpentes")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
