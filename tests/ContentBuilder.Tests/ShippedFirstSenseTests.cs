@@ -1033,6 +1033,13 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "CASQUE", "^Protection protègent")]
     [InlineData(Language.fr, "BORNES", "^Pierres plantées")]
     [InlineData(Language.nl, "SLANGEN", "^Serpentes")]
+    [InlineData(Language.pt, "OLHO", "^Dirigir a vista")]
+    [InlineData(Language.de, "SOWOHL", "^Kopulative")]
+    [InlineData(Language.fr, "CREER", "^Tirer quelque chose du néant")]
+    [InlineData(Language.fr, "DEFILE", "^Passage étroit")]
+    [InlineData(Language.nl, "KOPPEN", "^Een bal een stotende")]
+    [InlineData(Language.nl, "WEGEN", "^Het gewicht")]
+    [InlineData(Language.en, "CHARGE", "^An impetuous rush")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
