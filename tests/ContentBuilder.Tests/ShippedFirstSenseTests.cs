@@ -24,9 +24,9 @@ public sealed partial class ShippedFirstSenseTests
         Assert.Empty(unreadable);
     }
 
-    /// <summary>A list of synonyms may only lead where the dictionaries say nothing else of the word.</summary>
+    /// <summary>A list of synonyms comes only after a sense: Italian DUO was once only "Sinonimi: coppia".</summary>
     [Theory, MemberData(nameof(Languages))]
-    public async Task NoSynonymListLeadsASense(Language language)
+    public async Task NoSynonymListLeads(Language language)
     {
         var shipped = Shipped.In(language);
         var label = shipped.Lexicon.Profile.SynonymsLabel;
@@ -34,7 +34,7 @@ public sealed partial class ShippedFirstSenseTests
         foreach (var word in shipped.Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Distinct())
         {
             var paragraph = (await shipped.Define(word)).Text.Split("\n\n")[0].Split('\n')[1..].Select(Unnumbered).ToList();
-            if (paragraph[0].StartsWith(label, StringComparison.Ordinal) && paragraph.Exists(sense => !sense.StartsWith(label, StringComparison.Ordinal)))
+            if (paragraph[0].StartsWith(label, StringComparison.Ordinal))
             {
                 led.Add(word);
             }

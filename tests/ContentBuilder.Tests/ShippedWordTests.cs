@@ -31,7 +31,7 @@ public sealed class ShippedWordTests
     [InlineData(Language.de, "STRASSE", "^Straße\n", DefinitionSource.Wiktionary)]
     [InlineData(Language.en, "SANG", "(^|\n\n)sing\n1. ", DefinitionSource.Unknown)]
     [InlineData(Language.en, "SEED", "^seed\n1. .*\n2. .*\n3. .*$", DefinitionSource.Unknown)]
-    [InlineData(Language.it, "DUO", "^duo\nSinonimi: ", DefinitionSource.Unknown)]
+    [InlineData(Language.it, "AIUOLA", "^aiuola\nSinonimi: ", DefinitionSource.Unknown)]
     [InlineData(Language.es, "BUJIA", "^bujía\nSinónimos: ", DefinitionSource.Unknown)]
     [InlineData(Language.pt, "PULMAO", "^pulmão\nSinônimos: ", DefinitionSource.Unknown)]
     public async Task EntriesShowTrueSpellingSensesAndSource(Language language, string word, string pattern, DefinitionSource source)
