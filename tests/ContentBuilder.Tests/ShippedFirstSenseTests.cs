@@ -1040,6 +1040,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "KOPPEN", "^Een bal een stotende")]
     [InlineData(Language.nl, "WEGEN", "^Het gewicht")]
     [InlineData(Language.en, "CHARGE", "^An impetuous rush")]
+    [InlineData(Language.en, "LIES", "^Be located")]
+    [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
