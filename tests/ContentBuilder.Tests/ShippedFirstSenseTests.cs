@@ -1041,6 +1041,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "WEGEN", "^Het gewicht")]
     [InlineData(Language.en, "CHARGE", "^An impetuous rush")]
     [InlineData(Language.en, "LIES", "^Be located")]
+    [InlineData(Language.en, "BANK", "^Sloping land")]
+    [InlineData(Language.en, "MINE", "^Excavation")]
+    [InlineData(Language.en, "WILL", "^The capability")]
+    [InlineData(Language.en, "PLAYED", "^Engaged in$")]
     [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
