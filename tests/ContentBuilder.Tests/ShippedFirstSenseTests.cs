@@ -1045,6 +1045,9 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "MINE", "^Excavation")]
     [InlineData(Language.en, "WILL", "^The capability")]
     [InlineData(Language.en, "PLAYED", "^Engaged in$")]
+    [InlineData(Language.de, "WELCHE", "^Ein Interrogativpronomen")]
+    [InlineData(Language.de, "JEDOCH", "^Entgegensetzende Konjunktion")]
+    [InlineData(Language.pl, "KTÓRA", "^Zaimek pytajny")]
     [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
