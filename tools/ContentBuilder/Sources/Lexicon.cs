@@ -47,6 +47,13 @@ public sealed partial class Lexicon
 
         // Senses written for the game replace all that the dictionaries say of the same word.
         var own = Split(File.ReadLines(Path.Combine(folder, $"{language}.senses.tsv"))).ToList();
+        if (own.CountBy(row => row[0]).FirstOrDefault(count => count.Value > 1) is { Value: > 1 } twice)
+        {
+            // Both rows would be shown, one after the other, and the first may be the one meant to be replaced. German
+            // "Leid" and "leid" are two words.
+            throw new InvalidDataException($"{language}.senses.tsv writes the senses of \"{twice.Key}\" twice.");
+        }
+
         var rewritten = own.Select(row => row[0].ToLowerInvariant()).ToHashSet();
         var read = Rows("definitions")
             .Where(row => !rewritten.Contains(row[0].ToLowerInvariant()))
