@@ -1059,6 +1059,11 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "WIL", "^De bereidheid")]
     [InlineData(Language.pl, "STRONY", "^Okolica$")]
     [InlineData(Language.pl, "CZEMU", "orzeczniki")]
+    [InlineData(Language.pt, "CERCA", "^Barreira")]
+    [InlineData(Language.pt, "GOSTO", "^Sabor")]
+    [InlineData(Language.pt, "MARCO", "^Sinal que marca")]
+    [InlineData(Language.it, "DIRITTO", "^Dritto")]
+    [InlineData(Language.nl, "MINDER", "^Vergrotende trap")]
     [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
