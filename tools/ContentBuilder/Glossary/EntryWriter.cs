@@ -124,15 +124,15 @@ public sealed class EntryWriter(Lexicon lexicon)
     /// Dutch KOM is "I come" far more often than a bowl, and English FELT is mostly the past of "feel": where the spelling's own
     /// headword is hardly met in its other forms (a bowl is also "kommen", a cloth "felts"), the spelling is mostly the form of
     /// the commoner verb, whose sense then leads. A headword whose other forms the tables do not know tells nothing, nor does
-    /// a word of the grammar, whose forms are few: French "devant" is seldom "devoir". A German noun is told from the verb by
-    /// its capital, and the rule for headwords of one spelling chooses between them.
+    /// a word of the grammar, whose forms are few: French "devant" is seldom "devoir". A German noun, whose capital the tiles do
+    /// not show, counts too: MACHT is "er macht" more often than power, which is seldom "Mächte".
     /// </summary>
     private bool IsMostlyAVerbForm(string spelling, Paragraph own, Paragraph basis)
     {
         var headword = own.Senses[0].Headword;
         var otherForms = lexicon.InflectedUses(headword);
         var spellingUses = lexicon.Uses(headword) - otherForms;
-        return headword == spelling
+        return (headword == spelling || (lexicon.Language == Language.de && headword.ToLowerInvariant() == spelling))
             && !IsFunctionWord(own.Senses[0]) && own.Senses[0].PartOfSpeech != "adv"
             && basis.Senses[0].PartOfSpeech is "v" or "verb"
             && (otherForms > 0 || IsUncountedNoun(spelling, own.Senses[0])) && otherForms < RareOtherForms * spellingUses
