@@ -1064,6 +1064,12 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pt, "MARCO", "^Sinal que marca")]
     [InlineData(Language.it, "DIRITTO", "^Dritto")]
     [InlineData(Language.nl, "MINDER", "^Vergrotende trap")]
+    [InlineData(Language.fr, "TRAVERS", "^Étendue d'un corps")]
+    [InlineData(Language.fr, "LAISSE", "^Corde")]
+    [InlineData(Language.es, "LLAMA", "^Masa de gas")]
+    [InlineData(Language.de, "OPFER", "^Meist rituelle Gabe")]
+    [InlineData(Language.de, "SUCHT", "^Abhängigkeit")]
+    [InlineData(Language.de, "SCHEINT", "^Licht aussenden")]
     [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
