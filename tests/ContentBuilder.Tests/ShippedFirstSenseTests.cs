@@ -1070,6 +1070,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "OPFER", "^Meist rituelle Gabe")]
     [InlineData(Language.de, "SUCHT", "^Abhängigkeit")]
     [InlineData(Language.de, "SCHEINT", "^Licht aussenden")]
+    [InlineData(Language.en, "TRIED", "^Tested and proved")]
+    [InlineData(Language.en, "PAID", "^Marked by the reception")]
+    [InlineData(Language.en, "WEBSITE", "^A computer")]
+    [InlineData(Language.en, "WAITING", "^Being and remaining")]
     [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
