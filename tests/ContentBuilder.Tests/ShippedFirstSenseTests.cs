@@ -1074,6 +1074,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "PAID", "^Marked by the reception")]
     [InlineData(Language.en, "WEBSITE", "^A computer")]
     [InlineData(Language.en, "WAITING", "^Being and remaining")]
+    [InlineData(Language.en, "BASED", "^Having a base$")]
+    [InlineData(Language.en, "HELD", "^Occupied or in the control")]
     [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
