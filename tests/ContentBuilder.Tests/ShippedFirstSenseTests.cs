@@ -1076,6 +1076,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "WAITING", "^Being and remaining")]
     [InlineData(Language.en, "BASED", "^Having a base$")]
     [InlineData(Language.en, "HELD", "^Occupied or in the control")]
+    [InlineData(Language.en, "RANK", "^A row or line")]
+    [InlineData(Language.nl, "ZONDE", "^Overtreding")]
     [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
