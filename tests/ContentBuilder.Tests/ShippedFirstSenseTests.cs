@@ -1078,6 +1078,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "HELD", "^Occupied or in the control")]
     [InlineData(Language.en, "RANK", "^A row or line")]
     [InlineData(Language.nl, "ZONDE", "^Overtreding")]
+    [InlineData(Language.de, "WOHL", "^Zustand des Gutgehens")]
+    [InlineData(Language.de, "FORT", "^Eine kleinere Festung")]
     [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
