@@ -1080,6 +1080,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "ZONDE", "^Overtreding")]
     [InlineData(Language.de, "WOHL", "^Zustand des Gutgehens")]
     [InlineData(Language.de, "FORT", "^Eine kleinere Festung")]
+    [InlineData(Language.pl, "KOŚCI", "^Gra hazardowa")]
+    [InlineData(Language.nl, "HONDEN", "^Canis")]
     [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
