@@ -54,6 +54,8 @@ public sealed class SenseTextTests
     [InlineData(Language.nl, "adj", "Alleen predicatief: voor persoonlijk gebruik gereserveerd", "Voor persoonlijk gebruik gereserveerd")]
     [InlineData(Language.nl, "n", "Iets (zoals een steen) dat valt", "Iets (zoals een steen) dat valt")]
     [InlineData(Language.nl, "v", "Zich ~: op een bepaalde plaats zijn", "Zich x: op een bepaalde plaats zijn")]
+    [InlineData(Language.nl, "n", "1,2 een waterkering", "Een waterkering")]
+    [InlineData(Language.de, "n", "2,5 bis 20 cm dicke Rinde der Korkeiche", "2,5 bis 20 cm dicke Rinde der Korkeiche")]
     [InlineData(Language.pl, "n", "Umowna linia oddzielająca państwa, regiony itp", "Umowna linia oddzielająca państwa, regiony itp.")]
     [InlineData(Language.es, "n", "Artista que pinta cuadros, murales, frescos, etc", "Artista que pinta cuadros, murales, frescos, etc.")]
     [InlineData(Language.pt, "n", "Local de trabalho de um artista (pintor, escultor, etc)", "Local de trabalho de um artista (pintor, escultor, etc)")]

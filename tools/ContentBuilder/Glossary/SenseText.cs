@@ -90,7 +90,7 @@ public static partial class SenseText
         var text = SenseNumber().Replace(LeadingNumber().Replace(sense.Text, ""), "");
         text = language switch
         {
-            Language.nl => QuotedNumber().Replace(DutchFields().Replace(DutchLabels().Replace(text, ""), ""), ""),
+            Language.nl => ReferenceNumbers().Replace(QuotedNumber().Replace(DutchFields().Replace(DutchLabels().Replace(text, ""), ""), ""), ""),
             Language.en => LeftExample().Replace(text, ""),
             Language.fr => OrLabel().Replace(UsageNote().Replace(LittreCrossReference().Replace(text, ""), ""), ""),
             Language.de => EditorsNote().Replace(GermanNumber().Replace(text, ""), "").Replace("☆", "", StringComparison.Ordinal),
@@ -224,6 +224,13 @@ public static partial class SenseText
     /// <summary>"\"8\", het getal tussen zeven en negen": the digits before a numeral's sense.</summary>
     [GeneratedRegex(@"^""?\d+""?,\s*(?=\p{L})")]
     private static partial Regex QuotedNumber();
+
+    /// <summary>
+    /// "1,2 een waterkering": the numbers of the senses that a Dutch line explains. German "2,5 bis 20 cm" is a measure, so
+    /// only Dutch lines lose them.
+    /// </summary>
+    [GeneratedRegex(@"^[1-9](,[1-9])+\.?\s+(?=\p{Ll})")]
+    private static partial Regex ReferenceNumbers();
 
     /// <summary>"1.koekje": the dictionary's own numbering.</summary>
     [GeneratedRegex(@"^\d+\.(?=\p{L})")]
