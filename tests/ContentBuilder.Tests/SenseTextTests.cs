@@ -77,6 +77,7 @@ public sealed class SenseTextTests
     [InlineData(Language.pl, "Od: miły")]
     [InlineData(Language.fr, "Poinçon en métal avec lequel les anciens ont tracé leurs pensées sur la…")]
     [InlineData(Language.de, "Holzart von")]
+    [InlineData(Language.de, "Aufenthalt in")]
     [InlineData(Language.fr, "Numéral, voy")]
     [InlineData(Language.it, "…non italiano")]
     [InlineData(Language.de, "Im prädikativen Gebrauch")]

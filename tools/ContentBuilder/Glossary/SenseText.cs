@@ -28,7 +28,7 @@ public static partial class SenseText
         [Language.fr] = ["de", "du", "des", "la", "le", "les", "et", "ou", "à", "au", "aux", "un", "une", "par", "pour", "en", "d", "l"],
         // English may end on a preposition: "designed to be played with", "refer to".
         [Language.en] = ["the", "and", "or", "a", "an"],
-        [Language.de] = ["von", "der", "die", "das", "des", "dem", "den", "und", "oder", "mit", "für", "zu", "eines", "einer", "ein", "eine", "zum", "zur", "beispiel"],
+        [Language.de] = ["von", "der", "die", "das", "des", "dem", "den", "und", "oder", "mit", "für", "zu", "eines", "einer", "ein", "eine", "zum", "zur", "beispiel", "in", "im", "bei", "beim"],
         [Language.es] = ["de", "del", "la", "el", "los", "las", "y", "o", "a", "con", "que", "un", "una", "por", "para"],
         [Language.nl] = ["van", "het", "de", "een", "en", "of", "met", "voor", "tot", "aan"],
         [Language.pt] = ["de", "da", "do", "das", "dos", "a", "o", "e", "ou", "com", "que", "um", "uma", "por", "para"],
