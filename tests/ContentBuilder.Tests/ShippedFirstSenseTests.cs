@@ -1082,6 +1082,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "FORT", "^Eine kleinere Festung")]
     [InlineData(Language.pl, "KOŚCI", "^Gra hazardowa")]
     [InlineData(Language.nl, "HONDEN", "^Canis")]
+    [InlineData(Language.fr, "ONDES", "^Ce qui présente une surface ridée")]
     [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
