@@ -1085,6 +1085,14 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "ONDES", "^Ce qui présente une surface ridée")]
     [InlineData(Language.pl, "PSA", "^Canis")]
     [InlineData(Language.pt, "ALGUMAS", "^Um qualquer$")]
+    [InlineData(Language.fr, "DUREE", "^Continuer d’être")]
+    [InlineData(Language.fr, "ARRIVEE", "^Parvenir à destination")]
+    [InlineData(Language.en, "CLOSURE", "^Approaching a particular destination")]
+    [InlineData(Language.en, "BENT", "^Fixed in your purpose")]
+    [InlineData(Language.de, "KADER", "^Gesamtheit der Angehörigen")]
+    [InlineData(Language.nl, "MAAG", "^Ventriculus")]
+    [InlineData(Language.pl, "NIBY", "^Spójnik")]
+    [InlineData(Language.pl, "ZARÓWNO", "^Wyraz oznajmiającego")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
