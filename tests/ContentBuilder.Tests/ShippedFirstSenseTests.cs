@@ -1093,6 +1093,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "MAAG", "^Ventriculus")]
     [InlineData(Language.pl, "NIBY", "^Spójnik")]
     [InlineData(Language.pl, "ZARÓWNO", "^Wyraz oznajmiającego")]
+    [InlineData(Language.en, "PULSE", "^A sharp transient wave")]
+    [InlineData(Language.en, "WEB", "^An intricate network")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
