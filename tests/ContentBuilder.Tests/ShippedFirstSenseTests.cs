@@ -1095,6 +1095,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "ZARÓWNO", "^Wyraz oznajmiającego")]
     [InlineData(Language.en, "PULSE", "^A sharp transient wave")]
     [InlineData(Language.en, "WEB", "^An intricate network")]
+    [InlineData(Language.pl, "PUNKTY", "^Najmniejszy, bezwymiarowy")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
