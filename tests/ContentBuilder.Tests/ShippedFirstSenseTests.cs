@@ -1096,6 +1096,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "PULSE", "^A sharp transient wave")]
     [InlineData(Language.en, "WEB", "^An intricate network")]
     [InlineData(Language.pl, "PUNKTY", "^Najmniejszy, bezwymiarowy")]
+    [InlineData(Language.nl, "OPZET", "^Het onderdeel zijn")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
