@@ -1097,6 +1097,22 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "WEB", "^An intricate network")]
     [InlineData(Language.pl, "PUNKTY", "^Najmniejszy, bezwymiarowy")]
     [InlineData(Language.nl, "OPZET", "^Het onderdeel zijn")]
+    [InlineData(Language.en, "AUTISM", "^An abnormal absorption")]
+    [InlineData(Language.en, "PERHAPS", "^By chance")]
+    [InlineData(Language.fr, "EPOUSE", "^Prendre en mariage")]
+    [InlineData(Language.fr, "CITE", "^Désigner le passage")]
+    [InlineData(Language.de, "WIES", "^Auf welche Weise")]
+    [InlineData(Language.de, "GEBURT", "^Zeitpunkt nach der Entbindung")]
+    [InlineData(Language.nl, "WEEGT", "wegen$|^Meervoud")]
+    [InlineData(Language.nl, "WIJN", "^Sterke drank")]
+    [InlineData(Language.es, "BATALLA", "^Escaramuza")]
+    [InlineData(Language.es, "RESULTA", "^Tener como consecuencia")]
+    [InlineData(Language.pt, "SEDE", "^Local")]
+    [InlineData(Language.pt, "TORCER", "^Dobrar")]
+    [InlineData(Language.it, "SENATO", "capo dello stato")]
+    [InlineData(Language.it, "VERSI", "in direzione di")]
+    [InlineData(Language.pl, "POKOJU", "^Stan panujący między dwoma narodami")]
+    [InlineData(Language.pl, "TUŻ", "^Prawie")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
