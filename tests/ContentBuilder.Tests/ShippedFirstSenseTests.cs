@@ -1113,6 +1113,12 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.it, "VERSI", "in direzione di")]
     [InlineData(Language.pl, "POKOJU", "^Stan panujący między dwoma narodami")]
     [InlineData(Language.pl, "TUŻ", "^Prawie")]
+    [InlineData(Language.en, "EMAIL", "^Communicate electronically")]
+    [InlineData(Language.en, "GOING", "^In full operation")]
+    [InlineData(Language.en, "GIVEN", "^Acknowledged as a supposition")]
+    [InlineData(Language.de, "BESITZ", "^Tatsächliche Sachherrschaft")]
+    [InlineData(Language.de, "WESHALB", "^Leitet einen Nebensatz ein")]
+    [InlineData(Language.pl, "SKORO", "^Spójnik")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
