@@ -183,6 +183,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.nl, "KOM", "komen")]
     [InlineData(Language.nl, "LEEST", "lezen")]
     [InlineData(Language.nl, "WAS", "zijn")]
+    [InlineData(Language.pl, "LUBI", "lubić")]
     [InlineData(Language.nl, "ZAT", "zitten")]
     [InlineData(Language.en, "FELT", "feel")]
     [InlineData(Language.en, "FOUND", "find")]
