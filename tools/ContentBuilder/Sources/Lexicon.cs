@@ -45,20 +45,25 @@ public sealed partial class Lexicon
             ranks.TryAdd(spelling, index + 1);
         }
 
-        // Senses written for the game replace all that the dictionaries say of the same word.
-        var own = Split(File.ReadLines(Path.Combine(folder, $"{language}.senses.tsv"))).ToList();
-        if (own.CountBy(row => row[0]).FirstOrDefault(count => count.Value > 1) is { Value: > 1 } twice)
+        // Senses written for the game replace all that the dictionaries say of the same word. A headword may name its part of
+        // speech after a space, as the dictionaries do ("zijn v"), where the rules need it: the forms of a verb lead with the
+        // verb, Dutch WAS with "zijn" before wax, only where it is known to be one.
+        var own = Split(File.ReadLines(Path.Combine(folder, $"{language}.senses.tsv")))
+            .Select(row => (Word: row[0].Split(' ', 2), Senses: row[1..]))
+            .Select(row => (Headword: row.Word[0], PartOfSpeech: row.Word.ElementAtOrDefault(1) ?? "", row.Senses))
+            .ToList();
+        if (own.CountBy(row => row.Headword).FirstOrDefault(count => count.Value > 1) is { Value: > 1 } twice)
         {
             // Both rows would be shown, one after the other, and the first may be the one meant to be replaced. German
             // "Leid" and "leid" are two words.
             throw new InvalidDataException($"{language}.senses.tsv writes the senses of \"{twice.Key}\" twice.");
         }
 
-        var rewritten = own.Select(row => row[0].ToLowerInvariant()).ToHashSet();
+        var rewritten = own.Select(row => row.Headword.ToLowerInvariant()).ToHashSet();
         var read = Rows("definitions")
             .Where(row => !rewritten.Contains(row[0].ToLowerInvariant()))
             .Select(row => new Sense(row[0], row[2], row[3], row[1]))
-            .Concat(own.SelectMany(row => row.Skip(1).Select(text => new Sense(row[0], text, Sense.Handwritten))))
+            .Concat(own.SelectMany(row => row.Senses.Select(text => new Sense(row.Headword, text, Sense.Handwritten, row.PartOfSpeech))))
             .ToLookup(sense => sense.Headword.ToLowerInvariant());
         senses = read.SelectMany(forms => forms.SelectMany(sense => OtherAspectFor(sense, read)))
             .ToLookup(sense => sense.Headword.ToLowerInvariant());
@@ -177,10 +182,12 @@ public sealed partial class Lexicon
 
     /// <summary>
     /// German WIES is "wies", from "weisen", and not the plural of "wie": where the table knows the form, only a word that has a
-    /// plural, such as a noun, an adjective or a pronoun, is taken for its singular.
+    /// plural, such as a noun, an adjective or a pronoun, is taken for its singular. So is a word of ours that names no part of
+    /// speech; Polish LUBI is "lubić", and not the plural of "lub", because our "lub" is a conjunction.
     /// </summary>
     private static bool CanBePlural(Sense sense) =>
-        sense.Source is Sense.Handwritten or Sense.Synonyms || sense.PartOfSpeech is "n" or "adj" or "masc" or "fem"
+        sense.Source == Sense.Synonyms || (sense.Source == Sense.Handwritten && sense.PartOfSpeech.Length == 0)
+        || sense.PartOfSpeech is "n" or "adj" or "masc" or "fem"
         || sense.PartOfSpeech.Contains("ronoun", StringComparison.Ordinal) || sense.PartOfSpeech.Contains("djective", StringComparison.Ordinal)
         || sense.PartOfSpeech is "article" or "determiner" or "numeral";
 
