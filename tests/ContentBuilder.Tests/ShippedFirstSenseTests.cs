@@ -1119,15 +1119,33 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "BESITZ", "^Tatsächliche Sachherrschaft")]
     [InlineData(Language.de, "WESHALB", "^Leitet einen Nebensatz ein")]
     [InlineData(Language.pl, "SKORO", "^Spójnik")]
+    [InlineData(Language.en, "BEES", "^Have the quality of being")]
+    [InlineData(Language.en, "SHIFT", "^Make a shift")]
+    [InlineData(Language.de, "BITTE", "^Höfliche Ausdrucksform")]
+    [InlineData(Language.de, "GESORGT", "^Sich ernsthaft Gedanken")]
+    [InlineData(Language.de, "MODELL", "^Pragmatisch")]
+    [InlineData(Language.fr, "EXPLOIT", "en guerre")]
+    [InlineData(Language.fr, "SOIE", "la plupart des insectes")]
+    [InlineData(Language.nl, "VOGELS", "Aves")]
+    [InlineData(Language.pt, "CAMARA", "^Aparelho")]
+    [InlineData(Language.it, "ISTANTE", "indefinita")]
+    [InlineData(Language.pl, "ONE", "^Zaimek trzeciej osoby")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
-    /// <summary>A form's line names its base word and also says what it means: "Plurale di nota: appunto scritto", not "Kupować".</summary>
+    /// <summary>
+    /// A form's line names its base word and also says what it means: "Plurale di nota: appunto scritto", not "Kupować";
+    /// "The past of "eat": take in solid food", not only whose past it is.
+    /// </summary>
     [Theory]
     [InlineData(Language.es)]
     [InlineData(Language.pt)]
     [InlineData(Language.it)]
     [InlineData(Language.pl)]
+    [InlineData(Language.en)]
+    [InlineData(Language.fr)]
+    [InlineData(Language.de)]
+    [InlineData(Language.nl)]
     public async Task AFormsFirstSenseSaysMoreThanWhoseFormItIs(Language language)
     {
         var shipped = Shipped.In(language);
@@ -1154,7 +1172,9 @@ public sealed partial class ShippedFirstSenseTests
     [GeneratedRegex(@"[\p{L}\p{N}]+")]
     private static partial Regex WordOrNumber();
 
-    [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika) „\p{L}+”$|^\p{Lu}\p{Ll}+ć$")]
+    [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika) „\p{L}+”$|^\p{Lu}\p{Ll}+ć$"
+        + @"|^(The |A )?(-ing form|past|[Pp]lural|form) of ""\p{L}+""( used with [\p{L}, ]+)?$|^(Féminin|Pluriel|Participe passé|Forme du verbe) (de |d’)\p{L}+$"
+        + @"|^(Form|Mehrzahl) von „\p{L}+“$|^(Vorm|Meervoud|Verleden tijd) van \p{L}+$")]
     private static partial Regex BareForm();
 
     /// <summary>"Bolo1": a dictionary's number for its own page, left in the text.</summary>

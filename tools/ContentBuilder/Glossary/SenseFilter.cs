@@ -90,7 +90,7 @@ public sealed partial class SenseFilter(Lexicon lexicon)
     {
         if (PointerOf(sense) is { } target)
         {
-            return GlossOf(target) is { } gloss ? sense with { Text = $"{sense.Text}: {Lowered(gloss)}" } : sense;
+            return GlossOf(target) is { } gloss ? sense with { Text = $"{sense.Text}: {Lowered(gloss, lexicon.Language)}" } : sense;
         }
 
         return sense;
@@ -109,11 +109,21 @@ public sealed partial class SenseFilter(Lexicon lexicon)
             ? match.Groups["word"].Value.ToLowerInvariant()
             : null;
 
-    private static string Lowered(string text) =>
-        text.Length > 1 && char.IsLower(text[1]) ? char.ToLowerInvariant(text[0]) + text[1..] : text;
+    /// <summary>
+    /// A gloss goes on after a colon, in lower case unless it opens with a name or an abbreviation. A German line keeps its
+    /// capital, which may be a noun's: "Mehrzahl von „Dusche“: Einrichtung …".
+    /// </summary>
+    private static string Lowered(string text, Language language) =>
+        language != Language.de && text.Length > 1 && (char.IsLower(text[1]) || (text[1] == ' ' && text[0] != 'I'))
+            ? char.ToLowerInvariant(text[0]) + text[1..]
+            : text;
 
     private static readonly Dictionary<Language, Regex> Pointers = new()
     {
+        [Language.en] = new(@"^(The |A )?(-ing form|past|[Pp]lural|form) of ""(?<word>\p{L}+)""( used with [\p{L}, ]+)?$"),
+        [Language.fr] = new(@"^(Féminin|Pluriel|Participe passé|Participe présent|Forme du verbe) (de |d’|d')(?<word>\p{L}+)$"),
+        [Language.de] = new(@"^(Form|Mehrzahl) von „(?<word>\p{L}+)“$"),
+        [Language.nl] = new(@"^(Vorm|Meervoud|Verkleinwoord enkelvoud|Verleden tijd) van (?<word>\p{L}+)$"),
         [Language.es] = new(@"^(Plural de|Femenino( plural)? de|Forma femenina singular de|Participio( irregular)? de|Forma del verbo) (?<word>\p{L}+)$"),
         [Language.pt] = new(@"^(Plural de|Feminino de|Particípio de|Forma do verbo|Forma do passado de) (?<word>\p{L}+)$"),
         [Language.it] = new(@"^(Plurale di|Femminile( singolare| plurale)? di|Participio di|Forma del verbo) (?<word>\p{L}+)$"),
