@@ -1130,6 +1130,23 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pt, "CAMARA", "^Aparelho")]
     [InlineData(Language.it, "ISTANTE", "indefinita")]
     [InlineData(Language.pl, "ONE", "^Zaimek trzeciej osoby")]
+    [InlineData(Language.pl, "WIEDZĄ", "^Ogół posiadanych wiadomości")]
+    [InlineData(Language.pl, "RAZIE", "^Pojedyncza realizacja")]
+    [InlineData(Language.nl, "ZONDEN", "^Jammer")]
+    [InlineData(Language.nl, "BLIKKEN", "^In een bepaalde richting")]
+    [InlineData(Language.nl, "RONDE", "rondrit")]
+    [InlineData(Language.fr, "REDIGE", "^Compiler")]
+    [InlineData(Language.fr, "SECRETE", "^Information connue")]
+    [InlineData(Language.fr, "DESIGNE", "^Fixer")]
+    [InlineData(Language.en, "DEPOSIT", "^Put, fix")]
+    [InlineData(Language.en, "POSTING", "^A sign posted")]
+    [InlineData(Language.en, "PREP", "^Preparatory school work")]
+    [InlineData(Language.en, "CREDIT", "^Approval$")]
+    [InlineData(Language.en, "EARLIER", "most early")]
+    [InlineData(Language.pt, "BARRA", "Peça larga")]
+    [InlineData(Language.de, "NORM", "^Eigenschaft")]
+    [InlineData(Language.de, "LAPTOP", "schwerer und größer")]
+    [InlineData(Language.it, "DECLINO", "reputazione")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
