@@ -42,6 +42,22 @@ public sealed class ShippedWordTests
         Assert.Equal(source, entry.Source);
     }
 
+    /// <summary>
+    /// A line that says again, shorter or misspelt, what an earlier line of the word said is left out; a line that only
+    /// shares some words with another says something of its own and stays.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.nl, "GRIEP", "vierusziekte", false)]
+    [InlineData(Language.nl, "SLOOT", "Smal watergang", false)]
+    [InlineData(Language.nl, "BELOFTE", @"\bondelinge", false)]
+    [InlineData(Language.fr, "LOUP", "Mammifère canidé", false)]
+    [InlineData(Language.fr, "LOURD", @"\d\. Dont le poids est élevé", false)]
+    [InlineData(Language.fr, "PEUT", "permission", true)]
+    [InlineData(Language.fr, "GRENADE", "Fruit", true)]
+    [InlineData(Language.de, "DIE", "Plural", true)]
+    public async Task ALineThatOnlyRepeatsAnotherIsLeftOut(Language language, string word, string line, bool shown) =>
+        Assert.Equal(shown, Regex.IsMatch((await Shipped.In(language).Define(word)).Text, line));
+
     [Theory, MemberData(nameof(Languages))]
     public void NoSenseHoldsAnOffensiveWord(Language language)
     {

@@ -56,7 +56,9 @@ public sealed partial class SenseFilter(Lexicon lexicon)
     /// <summary>
     /// The dictionaries that were merged often say one thing twice, the second time shorter or with an article: "Unité de
     /// mesure de longueur du Système international", then "Unité de mesure"; "Zak die men meeneemt", then "Een zak die men
-    /// meeneemt". The later line goes, so that each of an entry's few lines says something.
+    /// meeneemt". The later line goes, so that each of an entry's few lines says something. So does one that says the same
+    /// with words left out or misspelt: "Smal watergang om of tussen weilanden" after "Smalle watergang om of tussen
+    /// weilanden", "Mammifère canidé" after "Mammifère carnivore de la famille des canidés".
     /// </summary>
     private IEnumerable<Sense> WithoutRestatements(IEnumerable<Sense> senses)
     {
@@ -64,7 +66,8 @@ public sealed partial class SenseFilter(Lexicon lexicon)
         foreach (var sense in senses)
         {
             var plain = Plain(sense);
-            if (!kept.Exists(earlier => earlier.Sense.Headword == sense.Headword && Restates(plain, earlier.Plain)))
+            if (!kept.Exists(earlier => earlier.Sense.Headword == sense.Headword
+                && (Restates(plain, earlier.Plain) || (sense.Source != Sense.Handwritten && Echoes(plain, earlier.Plain)))))
             {
                 kept.Add((sense, plain));
             }
@@ -74,6 +77,46 @@ public sealed partial class SenseFilter(Lexicon lexicon)
 
         static bool Restates(string later, string earlier) =>
             later.Length > 0 && earlier.StartsWith(later, StringComparison.Ordinal) && (earlier.Length == later.Length || earlier[later.Length] == ' ');
+    }
+
+    /// <summary>
+    /// Whether every word that carries meaning in a later line, two at least, is in an earlier one. One word alone says
+    /// little of a sense: "Fruit" after a line on the fruit in heraldry is the fruit itself.
+    /// </summary>
+    private static bool Echoes(string later, string earlier)
+    {
+        var words = Meaningful(later);
+        var earlierWords = Meaningful(earlier);
+        return words.Length >= 2 && words.All(word => earlierWords.Any(other => IsSameWord(word, other)));
+
+        static string[] Meaningful(string plain) => [.. plain.Split(' ').Where(word => word.Length >= 4).Distinct()];
+    }
+
+    /// <summary>One word in another form (canidé, canidés; smal, smalle) or with one letter wrong (virusziekte, vierusziekte).</summary>
+    private static bool IsSameWord(string word, string other)
+    {
+        var (shorter, longer) = word.Length <= other.Length ? (word, other) : (other, word);
+        return shorter == longer
+            || (shorter.Length >= 4 && longer.Length - shorter.Length <= 2 && longer.StartsWith(shorter, StringComparison.Ordinal))
+            || (shorter.Length >= 5 && IsOneEditAway(shorter, longer));
+    }
+
+    private static bool IsOneEditAway(string shorter, string longer)
+    {
+        if (longer.Length - shorter.Length > 1)
+        {
+            return false;
+        }
+
+        var i = 0;
+        while (i < shorter.Length && shorter[i] == longer[i])
+        {
+            i++;
+        }
+
+        return shorter.Length == longer.Length
+            ? shorter.AsSpan(i + 1).SequenceEqual(longer.AsSpan(i + 1))
+            : shorter.AsSpan(i).SequenceEqual(longer.AsSpan(i + 1));
     }
 
     /// <summary>The words of a line, in lower case, without its leading article; a list of synonyms is never a restatement.</summary>
