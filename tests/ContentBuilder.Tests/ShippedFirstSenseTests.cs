@@ -1190,7 +1190,7 @@ public sealed partial class ShippedFirstSenseTests
     private static partial Regex WordOrNumber();
 
     [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika) „\p{L}+”$|^\p{Lu}\p{Ll}+ć$"
-        + @"|^(The |A )?(-ing form|past|[Pp]lural|form) of ""\p{L}+""( used with [\p{L}, ]+)?$|^(Féminin|Pluriel|Participe passé|Forme du verbe) (de |d’)\p{L}+$"
+        + @"|^(The |A )?(-ing form|past|[Pp]lural|form) of ""\p{L}+""( used with [\p{L}, ]+)?$|^((Féminin|Pluriel|Participe passé) (de |d’)|Forme du verbe )\p{L}+$"
         + @"|^(Form|Mehrzahl) von „\p{L}+“$|^(Vorm|Meervoud|Verleden tijd) van \p{L}+$")]
     private static partial Regex BareForm();
 
