@@ -1147,6 +1147,20 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "NORM", "^Eigenschaft")]
     [InlineData(Language.de, "LAPTOP", "schwerer und größer")]
     [InlineData(Language.it, "DECLINO", "reputazione")]
+    [InlineData(Language.nl, "TEST", "^Probeersel")]
+    [InlineData(Language.nl, "WOU", "^Modaal werkwoord")]
+    [InlineData(Language.nl, "TREFFEN", "kapot of beschadigd")]
+    [InlineData(Language.nl, "IDEALE", "^Iets wat men zich voorstelt")]
+    [InlineData(Language.en, "STREAK", "^Move quickly")]
+    [InlineData(Language.en, "SUBWAY", "pedestrians")]
+    [InlineData(Language.de, "MEISTE", "^Fast immer")]
+    [InlineData(Language.de, "BANDE", "^Seitliche Begrenzung")]
+    [InlineData(Language.de, "ANHALT", "^Begründende")]
+    [InlineData(Language.fr, "SOIT", "^Forme du verbe être : qu’il soit$")]
+    [InlineData(Language.it, "SPOSI", "^Prendere come marito")]
+    [InlineData(Language.it, "ALCUN", "^Alcuno, davanti")]
+    [InlineData(Language.pt, "FUI", "^Existir")]
+    [InlineData(Language.pl, "WYDAŁO", "^Forma czasownika „wydać”: wydało mi")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
