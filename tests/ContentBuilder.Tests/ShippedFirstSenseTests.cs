@@ -1161,6 +1161,13 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.it, "ALCUN", "^Alcuno, davanti")]
     [InlineData(Language.pt, "FUI", "^Existir")]
     [InlineData(Language.pl, "WYDAŁO", "^Forma czasownika „wydać”: wydało mi")]
+    [InlineData(Language.en, "SCALES", "^The size or level")]
+    [InlineData(Language.en, "SINGLES", "^More than one single")]
+    [InlineData(Language.fr, "DECES", "jurisprudence")]
+    [InlineData(Language.it, "SALI", "^Sostanza bianca")]
+    [InlineData(Language.nl, "SMAAKT", "^Vorm van smaken: het eten")]
+    [InlineData(Language.de, "UMS", "^Bezeichnet eine Lage")]
+    [InlineData(Language.pt, "AMARELA", "limão")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
