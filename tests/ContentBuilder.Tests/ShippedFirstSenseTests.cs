@@ -1168,6 +1168,16 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "SMAAKT", "^Vorm van smaken: het eten")]
     [InlineData(Language.de, "UMS", "^Bezeichnet eine Lage")]
     [InlineData(Language.pt, "AMARELA", "limão")]
+    [InlineData(Language.en, "SECULAR", "rejects religion")]
+    [InlineData(Language.en, "LOCALLY", "^By a particular locality")]
+    [InlineData(Language.pt, "LEVANTE", "^Revolta")]
+    [InlineData(Language.pt, "EXTREMO", "^Ponto final")]
+    [InlineData(Language.de, "SOLANGE", "^Für die Dauer$")]
+    [InlineData(Language.de, "LÄNDER", "^Die nicht von Meer")]
+    [InlineData(Language.pl, "ONI", "^Trzecia osoba")]
+    [InlineData(Language.pl, "ONA", "^Trzecia osoba")]
+    [InlineData(Language.fr, "DES", "^Article indéfini pluriel$")]
+    [InlineData(Language.fr, "ELUE", "^Femme élue$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

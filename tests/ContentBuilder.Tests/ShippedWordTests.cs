@@ -58,6 +58,13 @@ public sealed class ShippedWordTests
     public async Task ALineThatOnlyRepeatsAnotherIsLeftOut(Language language, string word, string line, bool shown) =>
         Assert.Equal(shown, Regex.IsMatch((await Shipped.In(language).Define(word)).Text, line));
 
+    /// <summary>A harmless word's entry says nothing crude further down either.</summary>
+    [Theory]
+    [InlineData(Language.de, "SAMEN", "Samenflüssigkeit")]
+    [InlineData(Language.fr, "VENT", @"\bpet\b")]
+    public async Task NoLineOfAHarmlessWordIsCrude(Language language, string word, string crude) =>
+        Assert.DoesNotMatch(crude, (await Shipped.In(language).Define(word)).Text);
+
     [Theory, MemberData(nameof(Languages))]
     public void NoSenseHoldsAnOffensiveWord(Language language)
     {
