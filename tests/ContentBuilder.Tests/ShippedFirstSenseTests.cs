@@ -1178,6 +1178,15 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "ONA", "^Trzecia osoba")]
     [InlineData(Language.fr, "DES", "^Article indéfini pluriel$")]
     [InlineData(Language.fr, "ELUE", "^Femme élue$")]
+    [InlineData(Language.it, "SPIACE", "^Forma del verbo spiacere: mi spiace$")]
+    [InlineData(Language.it, "DETTE", "^Femminile plurale di detto: participio di dire$")]
+    [InlineData(Language.it, "TERRE", "^Pianeta in cui viviamo")]
+    [InlineData(Language.it, "CERTE", "^Sicuro")]
+    [InlineData(Language.en, "RANGING", "^The -ing form of \"range\": prices")]
+    [InlineData(Language.pt, "VOLTADA", "^Regressar")]
+    [InlineData(Language.pt, "COELHO", "Leporidae")]
+    [InlineData(Language.de, "DES", "^Bestimmter Artikel im Genitiv$")]
+    [InlineData(Language.de, "SCHMERZ", "äußeren Verletzung")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
