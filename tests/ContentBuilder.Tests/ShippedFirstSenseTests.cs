@@ -1187,6 +1187,15 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pt, "COELHO", "Leporidae")]
     [InlineData(Language.de, "DES", "^Bestimmter Artikel im Genitiv$")]
     [InlineData(Language.de, "SCHMERZ", "äußeren Verletzung")]
+    [InlineData(Language.fr, "EPREUVE", "^Action d’éprouver")]
+    [InlineData(Language.fr, "ELIRE", "^Choisir entre plusieurs personnes")]
+    [InlineData(Language.de, "STARKER", "zeugend$")]
+    [InlineData(Language.de, "ANLEGER", "^Stelle am Ufer")]
+    [InlineData(Language.en, "APPLIED", "^Concerned with concrete")]
+    [InlineData(Language.en, "TREATED", "^Subjected to a physical")]
+    [InlineData(Language.it, "INFORMA", "edotto")]
+    [InlineData(Language.pt, "STOP", "^Sinal de trânsito")]
+    [InlineData(Language.pl, "STAJE", "^Przechodzić w inny stan")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
