@@ -49,6 +49,9 @@ public sealed class SenseTextTests
         Language.de, "n", "Frühzeitliche/mittelalterliche Platte zum Schutz des eigenen Körpers im Kampf (oft versehen mit dem Erkennungswappen",
         "Frühzeitliche/mittelalterliche Platte zum Schutz des eigenen Körpers im Kampf")]
     [InlineData(Language.en, "n", "A room where people meet (usually at a fixed time", "A room where people meet")]
+    [InlineData(Language.en, "adv", "With ease ('easy' is sometimes used informally for 'easily')", "With ease")]
+    [InlineData(Language.en, "adv", "From a particular thing or place or position ('forth' is obsolete)", "From a particular thing or place or position")]
+    [InlineData(Language.en, "n", "A person's reputation", "A person's reputation")]
     [InlineData(Language.nl, "v", "Overgankelijk (juridisch) iets wegnemen van iemand", "Iets wegnemen van iemand")]
     [InlineData(Language.nl, "n", "(natuurkunde), (eenheid) de SI-basiseenheid van lengte", "De SI-basiseenheid van lengte")]
     [InlineData(Language.nl, "adj", "Alleen predicatief: voor persoonlijk gebruik gereserveerd", "Voor persoonlijk gebruik gereserveerd")]

@@ -1196,12 +1196,20 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.it, "INFORMA", "edotto")]
     [InlineData(Language.pt, "STOP", "^Sinal de trânsito")]
     [InlineData(Language.pl, "STAJE", "^Przechodzić w inny stan")]
+    [InlineData(Language.fr, "FEUILLE", "^Surface pouvant recevoir")]
+    [InlineData(Language.fr, "TIRAGE", "^Diffusion")]
+    [InlineData(Language.en, "SURELY", "is sometimes used")]
+    [InlineData(Language.en, "CHARTER", "^A document incorporating")]
+    [InlineData(Language.en, "TAKING", "^A form of the verb")]
+    [InlineData(Language.en, "VOLTAGE", "^The rate at which energy")]
+    [InlineData(Language.de, "RECHTEN", "^Form von „Rechte“")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
     /// <summary>
     /// A form's line names its base word and also says what it means: "Plurale di nota: appunto scritto", not "Kupować";
-    /// "The past of "eat": take in solid food", not only whose past it is.
+    /// "The past of "eat": take in solid food", not only whose past it is, nor whose past it is and the word in use ("The
+    /// past of "hear": I heard a noise").
     /// </summary>
     [Theory]
     [InlineData(Language.es)]
@@ -1218,8 +1226,9 @@ public sealed partial class ShippedFirstSenseTests
         List<string> bare = [];
         foreach (var word in shipped.Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Distinct())
         {
-            var first = FirstSense((await shipped.Define(word)).Text);
-            if (BareForm().IsMatch(first))
+            var entry = (await shipped.Define(word)).Text;
+            var first = FirstSense(entry);
+            if (BareForm().IsMatch(first) || OnlyShownInUse(first, entry.Split('\n')[0]))
             {
                 bare.Add($"{word}: {first}");
             }
@@ -1227,6 +1236,16 @@ public sealed partial class ShippedFirstSenseTests
 
         Assert.Empty(bare);
     }
+
+    /// <summary>A form's label, then a few words that use the form itself and nothing more: an example, not a meaning.</summary>
+    private static bool OnlyShownInUse(string sense, string headword) =>
+        LabelAndExample().Match(sense) is { Success: true } split
+        && BareForm().IsMatch(split.Groups["label"].Value)
+        && WordOrNumber().Matches(split.Groups["example"].Value) is { Count: <= 8 } words
+        && words.Any(used => used.Value.Equals(headword, StringComparison.OrdinalIgnoreCase));
+
+    [GeneratedRegex(@"^(?<label>[^:]+?) ?: (?<example>[^:;–]+)(;[^:]*)?$")]
+    private static partial Regex LabelAndExample();
 
     private static string FirstSense(string entry) => Unnumbered(entry.Split('\n') is [_, var first, ..] ? first : "");
 
@@ -1238,9 +1257,9 @@ public sealed partial class ShippedFirstSenseTests
     [GeneratedRegex(@"[\p{L}\p{N}]+")]
     private static partial Regex WordOrNumber();
 
-    [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika) „\p{L}+”$|^\p{Lu}\p{Ll}+ć$"
-        + @"|^(The |A )?(-ing form|past|[Pp]lural|form) of ""\p{L}+""( used with [\p{L}, ]+)?$|^((Féminin|Pluriel|Participe passé) (de |d’)|Forme du verbe )\p{L}+$"
-        + @"|^(Form|Mehrzahl) von „\p{L}+“$|^(Vorm|Meervoud|Verleden tijd) van \p{L}+$")]
+    [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika|zaimka) „\p{L}+”$|^\p{Lu}\p{Ll}+ć$"
+        + @"|^(The |A )?(-ing form|past|[Pp]lural|form) of ""?\p{L}+""?( used with [\p{L}, ]+)?$|^((Féminin|Pluriel|Participe passé) (de |d’)|Forme du verbe )\p{L}+$"
+        + @"|^(Form|Mehrzahl) von „\p{L}+“$|^(Vorm|Meervoud|Verleden tijd) van “?\p{L}+”?$")]
     private static partial Regex BareForm();
 
     /// <summary>"Bolo1": a dictionary's number for its own page, left in the text.</summary>

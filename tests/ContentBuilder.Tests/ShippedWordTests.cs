@@ -62,6 +62,7 @@ public sealed class ShippedWordTests
     [Theory]
     [InlineData(Language.de, "SAMEN", "Samenflüssigkeit")]
     [InlineData(Language.fr, "VENT", @"\bpet\b")]
+    [InlineData(Language.de, "PARISER", "Kondom")]
     public async Task NoLineOfAHarmlessWordIsCrude(Language language, string word, string crude) =>
         Assert.DoesNotMatch(crude, (await Shipped.In(language).Define(word)).Text);
 

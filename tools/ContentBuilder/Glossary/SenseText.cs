@@ -91,7 +91,7 @@ public static partial class SenseText
         text = language switch
         {
             Language.nl => ReferenceNumbers().Replace(QuotedNumber().Replace(DutchFields().Replace(DutchLabels().Replace(text, ""), ""), ""), ""),
-            Language.en => LeftExample().Replace(text, ""),
+            Language.en => WordNote().Replace(LeftExample().Replace(text, ""), ""),
             Language.fr => OrLabel().Replace(UsageNote().Replace(LittreCrossReference().Replace(text, ""), ""), ""),
             Language.de => EditorsNote().Replace(GermanNumber().Replace(text, ""), "").Replace("☆", "", StringComparison.Ordinal),
             _ => text,
@@ -271,6 +271,13 @@ public static partial class SenseText
     /// <summary>"Keep in a certain state, position, or activity; e.g": a line that lost the example it promised.</summary>
     [GeneratedRegex(@"[;,]?\s*\be\.g\.?$")]
     private static partial Regex LeftExample();
+
+    /// <summary>
+    /// "With ease ('easy' is sometimes used informally for 'easily')": a note on another word that the sense may be written
+    /// with, which says nothing of what the word means.
+    /// </summary>
+    [GeneratedRegex(@"\s*\('[\p{L}-]+' is [^()]*\)")]
+    private static partial Regex WordNote();
 
     /// <summary>"Ou (Sens figuré) Qui est en état de pourriture": a usage label left from a line the dictionary joined to another.</summary>
     [GeneratedRegex(@"^Ou \([^()]*\)\s*(\([^()]*\)\s*)*")]
