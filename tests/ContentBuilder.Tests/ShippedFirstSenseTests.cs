@@ -1203,6 +1203,20 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.en, "TAKING", "^A form of the verb")]
     [InlineData(Language.en, "VOLTAGE", "^The rate at which energy")]
     [InlineData(Language.de, "RECHTEN", "^Form von „Rechte“")]
+    [InlineData(Language.en, "SLIDE", "^Move obliquely")]
+    [InlineData(Language.en, "RARE", "^Not widely known")]
+    [InlineData(Language.en, "SPOKEN", "sometimes used in combination")]
+    [InlineData(Language.en, "OVER", "intervening space etc")]
+    [InlineData(Language.en, "FORTH", "^From a particular thing")]
+    [InlineData(Language.pt, "HAVIAM", "^Forma do verbo haver: existir")]
+    [InlineData(Language.fr, "DORE", "^Couvrir d'or moulu")]
+    [InlineData(Language.fr, "GERE", "^Administrer pour le compte")]
+    [InlineData(Language.pl, "ŚREDNIO", "^Przeciętnie, zazwyczaj")]
+    [InlineData(Language.es, "TIERRAS", "^Planeta")]
+    [InlineData(Language.it, "MORTI", "generazione di essere sostituita")]
+    [InlineData(Language.it, "NETWORK", "^Insieme interconnesso di elaboratori")]
+    [InlineData(Language.it, "PANICO", "^Terrore continuo")]
+    [InlineData(Language.it, "SCARICA", "^Serie di colpi")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

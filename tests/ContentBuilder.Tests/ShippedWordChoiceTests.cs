@@ -199,6 +199,7 @@ public sealed class ShippedWordChoiceTests
     [InlineData(Language.de, "DRUCKEN", "drucken")]
     [InlineData(Language.de, "MACHT", "machen")]
     [InlineData(Language.pt, "FACA", "faça (fazer)")]
+    [InlineData(Language.fr, "PARS", "partir")]
     public async Task AFormIsDefinedByTheWordItComesFrom(Language language, string word, string heading) =>
         Assert.StartsWith(heading + "\n", (await Shipped.In(language).Define(word)).Text, StringComparison.Ordinal);
 
