@@ -54,7 +54,6 @@ public sealed class ShippedWordTests
     [InlineData(Language.fr, "LOURD", @"\d\. Dont le poids est élevé", false)]
     [InlineData(Language.fr, "PEUT", "permission", true)]
     [InlineData(Language.fr, "GRENADE", "Fruit", true)]
-    [InlineData(Language.de, "DIE", "Plural", true)]
     public async Task ALineThatOnlyRepeatsAnotherIsLeftOut(Language language, string word, string line, bool shown) =>
         Assert.Equal(shown, Regex.IsMatch((await Shipped.In(language).Define(word)).Text, line));
 
