@@ -1217,6 +1217,11 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.it, "NETWORK", "^Insieme interconnesso di elaboratori")]
     [InlineData(Language.it, "PANICO", "^Terrore continuo")]
     [InlineData(Language.it, "SCARICA", "^Serie di colpi")]
+    [InlineData(Language.en, "WAS", "^The past of \"be\" with I, he, she or it: she was happy")]
+    [InlineData(Language.fr, "PORTANT", "^Bien portant")]
+    [InlineData(Language.de, "BAUTEN", "^Das Bauen")]
+    [InlineData(Language.de, "DREIER", "^Schulnote")]
+    [InlineData(Language.nl, "KAARTJE", "^Afbeelding van een gebied")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
@@ -1272,7 +1277,7 @@ public sealed partial class ShippedFirstSenseTests
     private static partial Regex WordOrNumber();
 
     [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika|zaimka) „\p{L}+”$|^\p{Lu}\p{Ll}+ć$"
-        + @"|^(The |A )?(-ing form|past|[Pp]lural|form) of ""?\p{L}+""?( used with [\p{L}, ]+)?$|^((Féminin|Pluriel|Participe passé) (de |d’)|Forme du verbe )\p{L}+$"
+        + @"|^(The |A )?(-ing form|past|past participle|[Pp]lural|form) of ""?\p{L}+""?( used with [\p{L}, ]+)?$|^((Féminin|Pluriel|Participe passé) (de |d’)|Forme du verbe )\p{L}+$"
         + @"|^(Form|Mehrzahl) von „\p{L}+“$|^(Vorm|Meervoud|Verleden tijd) van “?\p{L}+”?$")]
     private static partial Regex BareForm();
 
