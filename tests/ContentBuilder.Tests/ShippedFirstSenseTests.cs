@@ -1222,6 +1222,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "BAUTEN", "^Das Bauen")]
     [InlineData(Language.de, "DREIER", "^Schulnote")]
     [InlineData(Language.nl, "KAARTJE", "^Afbeelding van een gebied")]
+    [InlineData(Language.pl, "CZELE", "^Część twarzy")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
