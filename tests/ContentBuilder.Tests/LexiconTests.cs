@@ -1,27 +1,20 @@
-using System.IO.Compression;
-using ContentBuilder.Sources;
-
 namespace ContentBuilder.Tests;
 
 public sealed class LexiconTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lexicon-");
+    private readonly SmallLexicon tables = new();
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => tables.Dispose();
 
     /// <summary>A word whose senses are written twice stops the build, rather than show the row meant to be replaced first.</summary>
     [Fact]
     public void SensesWrittenTwiceAreRefused()
     {
-        File.WriteAllText(Path.Combine(folder.FullName, "nl.exclusions.txt"), "");
-        using (var everyday = new GZipStream(File.Create(Path.Combine(folder.FullName, "nl.everyday.tsv.gz")), CompressionLevel.Fastest))
-        {
-            everyday.Write("kat\t10\n"u8);
-        }
+        tables.Write("nl.exclusions.txt", "");
+        tables.Zip("nl.everyday.tsv.gz", ["kat\t10"]);
+        tables.Write("nl.senses.tsv", "kat\tHuisdier dat miauwt\nslang\tReptiel\nkat\tEen ander dier\n");
 
-        File.WriteAllLines(Path.Combine(folder.FullName, "nl.senses.tsv"), ["kat\tHuisdier dat miauwt", "slang\tReptiel", "kat\tEen ander dier"]);
-
-        var refused = Assert.Throws<InvalidDataException>(() => new Lexicon(folder.FullName, Language.nl));
+        var refused = Assert.Throws<InvalidDataException>(() => tables.Open(Language.nl));
         Assert.Contains("\"kat\" twice", refused.Message, StringComparison.Ordinal);
     }
 }

@@ -1,16 +1,13 @@
-using System.IO.Compression;
-using System.Text;
 using ContentBuilder.Glossary;
-using ContentBuilder.Sources;
 
 namespace ContentBuilder.Tests;
 
 /// <summary>The dictionaries' own lines, on a small lexicon of their words, where the game's rows no longer show them.</summary>
 public sealed class SenseFilterTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("senses-");
+    private readonly SmallLexicon tables = new();
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => tables.Dispose();
 
     /// <summary>
     /// A line that says again, shorter or misspelt, what an earlier line of the word said is left out; a line that only
@@ -26,34 +23,8 @@ public sealed class SenseFilterTests : IDisposable
     [InlineData(Language.fr, "grenade", "Meuble héraldique qui représente une grenade", "Fruit", true)]
     public void ALineThatOnlyRepeatsAnotherIsLeftOut(Language language, string word, string first, string second, bool shown)
     {
-        var senses = new SenseFilter(LexiconOf(language, (word, first), (word, second))).SensesOf(word).Select(sense => sense.Text).ToList();
+        var senses = new SenseFilter(tables.Of(language, (word, first), (word, second))).SensesOf(word).Select(sense => sense.Text).ToList();
 
         Assert.Equal(shown ? [first, second] : [first], senses);
-    }
-
-    private Lexicon LexiconOf(Language language, params (string Word, string Text)[] lines)
-    {
-        File.WriteAllText(Path.Combine(folder.FullName, $"{language}.exclusions.txt"), "");
-        File.WriteAllText(Path.Combine(folder.FullName, $"{language}.senses.tsv"), "");
-        var words = lines.Select(line => line.Word).Distinct().ToList();
-        Zip("everyday", words.Select(word => $"{word}\t10"));
-        Zip("accepted", words.Select(word => $"{word}\t10"));
-        Zip("frequency", words.Select((word, i) => $"{word}\t10\t{i + 1}"));
-        Zip("definitions", lines.Select(line => $"{line.Word}\tn\t{line.Text}\t{Sense.Wiktionary}"));
-        Zip("bases", []);
-        if (language != Language.en)
-        {
-            Write($"{Language.en}.accepted.tsv.gz", []);
-        }
-
-        return new Lexicon(folder.FullName, language);
-
-        void Zip(string table, IEnumerable<string> rows) => Write($"{language}.{table}.tsv.gz", rows);
-    }
-
-    private void Write(string name, IEnumerable<string> rows)
-    {
-        using var zipped = new GZipStream(File.Create(Path.Combine(folder.FullName, name)), CompressionLevel.Fastest);
-        zipped.Write(Encoding.UTF8.GetBytes(string.Concat(rows.Select(row => row + "\n"))));
     }
 }

@@ -1223,6 +1223,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "DREIER", "^Schulnote")]
     [InlineData(Language.nl, "KAARTJE", "^Afbeelding van een gebied")]
     [InlineData(Language.pl, "CZELE", "^Część twarzy")]
+    [InlineData(Language.de, "STILLEN", "^Ohne Geräusch")]
+    [InlineData(Language.nl, "LICHTE", "^Wat de zon of een lamp geeft")]
+    [InlineData(Language.pt, "JUNTAS", "^Perto")]
+    [InlineData(Language.pl, "CZEMU", "^Zaimek")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
@@ -1279,7 +1283,7 @@ public sealed partial class ShippedFirstSenseTests
 
     [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika|zaimka) „\p{L}+”$|^\p{Lu}\p{Ll}+ć$"
         + @"|^(The |A )?(-ing form|past|past participle|[Pp]lural|form) of ""?\p{L}+""?( used with [\p{L}, ]+)?$|^((Féminin|Pluriel|Participe passé) (de |d’)|Forme du verbe )\p{L}+$"
-        + @"|^(Form|Mehrzahl) von „\p{L}+“$|^(Vorm|Meervoud|Verleden tijd) van “?\p{L}+”?$")]
+        + @"|^(Form|Mehrzahl|Vergangenheit) von „\p{L}+“$|^(Vorm|Meervoud|Verleden tijd) van “?\p{L}+”?$")]
     private static partial Regex BareForm();
 
     /// <summary>"Bolo1": a dictionary's number for its own page, left in the text.</summary>

@@ -165,7 +165,7 @@ public sealed partial class SenseFilter(Lexicon lexicon)
     {
         [Language.en] = new(@"^(The |A )?(-ing form|past|[Pp]lural|form) of ""?(?<word>\p{L}+)""?( used with [\p{L}, ]+)?$"),
         [Language.fr] = new(@"^((Féminin|Pluriel|Participe passé|Participe présent) (de |d’|d')|Forme du verbe )(?<word>\p{L}+)$"),
-        [Language.de] = new(@"^(Form|Mehrzahl) von „(?<word>\p{L}+)“$"),
+        [Language.de] = new(@"^(Form|Mehrzahl|Vergangenheit) von „(?<word>\p{L}+)“$"),
         [Language.nl] = new(@"^(Vorm|Meervoud|Verkleinwoord enkelvoud|Verleden tijd) van “?(?<word>\p{L}+)”?$"),
         [Language.es] = new(@"^(Plural de|Femenino( plural)? de|Forma femenina singular de|Participio( irregular)? de|Forma del verbo) (?<word>\p{L}+)$"),
         [Language.pt] = new(@"^(Plural de|Feminino de|Particípio de|Forma do verbo|Forma do passado de) (?<word>\p{L}+)$"),
