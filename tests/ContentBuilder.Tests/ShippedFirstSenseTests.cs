@@ -1227,6 +1227,12 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.nl, "LICHTE", "^Wat de zon of een lamp geeft")]
     [InlineData(Language.pt, "JUNTAS", "^Perto")]
     [InlineData(Language.pl, "CZEMU", "^Zaimek")]
+    [InlineData(Language.en, "KEPT", "keep the change")]
+    [InlineData(Language.en, "SAT", "sit still")]
+    [InlineData(Language.en, "PEOPLES", "^Men, women and children")]
+    [InlineData(Language.de, "TAGEN", "im Dativ")]
+    [InlineData(Language.nl, "RECHTEN", "^Niet krom")]
+    [InlineData(Language.pt, "PELOS", "^Contração de por e os$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
@@ -1282,7 +1288,7 @@ public sealed partial class ShippedFirstSenseTests
     private static partial Regex WordOrNumber();
 
     [GeneratedRegex(@"^((Plurale?|Femenino|Feminino|Femminile)( plurale?| singolare)? d[ei]|Forma femenina singular de|Partic[ií]pio( irregular)? d[ei]|Forma d(el|o) verbo|Forma do passado de|Aspekt (nie)?dokonany od:) \p{L}+$|^Forma (wyrazu|czasownika|zaimka) „\p{L}+”$|^\p{Lu}\p{Ll}+ć$"
-        + @"|^(The |A )?(-ing form|past|past participle|[Pp]lural|form) of ""?\p{L}+""?( used with [\p{L}, ]+)?$|^((Féminin|Pluriel|Participe passé) (de |d’)|Forme du verbe )\p{L}+$"
+        + @"|^(The |A )?(-ing form|past|past participle|[Pp]lural|form) of ""?\p{L}+""?( used with [\p{L}, ]+)?$|^((Féminin|Pluriel|Participe passé) (de |d’)|(Forme|Futur) du verbe )\p{L}+$"
         + @"|^(Form|Mehrzahl|Vergangenheit) von „\p{L}+“$|^(Vorm|Meervoud|Verleden tijd) van “?\p{L}+”?$")]
     private static partial Regex BareForm();
 

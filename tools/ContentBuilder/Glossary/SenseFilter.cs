@@ -133,11 +133,26 @@ public sealed partial class SenseFilter(Lexicon lexicon)
     {
         if (PointerOf(sense) is { } target)
         {
-            return GlossOf(target) is { } gloss ? sense with { Text = $"{sense.Text}: {Lowered(gloss, lexicon.Language)}" } : sense;
+            return GlossOf(target) is { } gloss
+                ? sense with { Text = $"{sense.Text}: {Lowered(WithoutExample(gloss, target), lexicon.Language)}" }
+                : sense;
         }
 
         return sense;
     }
+
+    /// <summary>
+    /// A sense of ours ends on an example that uses its word: "To have and not give back: keep the change". Under "The past of
+    /// "keep"" the example would show the wrong form, so only the meaning goes on.
+    /// </summary>
+    private static string WithoutExample(string gloss, string word) =>
+        LastExample().Match(gloss) is { Success: true } example
+        && Word().Matches(example.Groups["example"].Value).Any(used => used.Value.Equals(word, StringComparison.OrdinalIgnoreCase))
+            ? gloss[..example.Index]
+            : gloss;
+
+    [GeneratedRegex(@" ?: (?<example>[^:]+)$")]
+    private static partial Regex LastExample();
 
     private string? GlossOf(string headword) => PlainSensesOf(headword)
         .Where(other => other.Headword.Equals(headword, StringComparison.OrdinalIgnoreCase) && other.Source != Sense.Synonyms
@@ -164,7 +179,7 @@ public sealed partial class SenseFilter(Lexicon lexicon)
     private static readonly Dictionary<Language, Regex> Pointers = new()
     {
         [Language.en] = new(@"^(The |A )?(-ing form|past|[Pp]lural|form) of ""?(?<word>\p{L}+)""?( used with [\p{L}, ]+)?$"),
-        [Language.fr] = new(@"^((Féminin|Pluriel|Participe passé|Participe présent) (de |d’|d')|Forme du verbe )(?<word>\p{L}+)$"),
+        [Language.fr] = new(@"^((Féminin|Pluriel|Participe passé|Participe présent) (de |d’|d')|(Forme|Futur) du verbe )(?<word>\p{L}+)$"),
         [Language.de] = new(@"^(Form|Mehrzahl|Vergangenheit) von „(?<word>\p{L}+)“$"),
         [Language.nl] = new(@"^(Vorm|Meervoud|Verkleinwoord enkelvoud|Verleden tijd) van “?(?<word>\p{L}+)”?$"),
         [Language.es] = new(@"^(Plural de|Femenino( plural)? de|Forma femenina singular de|Participio( irregular)? de|Forma del verbo) (?<word>\p{L}+)$"),
