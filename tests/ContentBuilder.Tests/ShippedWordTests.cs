@@ -65,6 +65,19 @@ public sealed class ShippedWordTests
     public async Task NoLineOfAHarmlessWordIsCrude(Language language, string word, string crude) =>
         Assert.DoesNotMatch(crude, (await Shipped.In(language).Define(word)).Text);
 
+    /// <summary>
+    /// Nor does it go on with a sense of another word spelt alike, a wrong part of speech, or a bare list of synonyms: English
+    /// EAGER is not a tidal wave (that is "eagre"), the adverb "bien" has no plural.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.en, "EAGER", "tidal")]
+    [InlineData(Language.en, "HANDS", "Guardianship")]
+    [InlineData(Language.fr, "BIENS", "Pluriel de bien: de manière")]
+    [InlineData(Language.es, "MEJORA", "Sinónimos")]
+    [InlineData(Language.es, "ALTURAS", "Sinónimos")]
+    public async Task NoLaterLineBelongsToAnotherWord(Language language, string word, string line) =>
+        Assert.DoesNotMatch(line, (await Shipped.In(language).Define(word)).Text);
+
     [Theory, MemberData(nameof(Languages))]
     public void NoSenseHoldsAnOffensiveWord(Language language)
     {
