@@ -1233,6 +1233,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "TAGEN", "im Dativ")]
     [InlineData(Language.nl, "RECHTEN", "^Niet krom")]
     [InlineData(Language.pt, "PELOS", "^Contração de por e os$")]
+    [InlineData(Language.fr, "GAMINS", "^Qui a un caractère")]
+    [InlineData(Language.fr, "CHANCES", "^Concours de circonstances")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

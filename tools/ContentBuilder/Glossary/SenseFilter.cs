@@ -239,9 +239,16 @@ public sealed partial class SenseFilter(Lexicon lexicon)
 
     private bool IsPresentable(Sense sense) =>
         !(sense.Source == Sense.Littre && LittreStub().IsMatch(sense.Text))
-        && !Word().Matches(sense.Text.ToLowerInvariant()).Any(word => IsCoarse(word.Value));
+        && !Word().Matches(sense.Text.ToLowerInvariant()).Any(word => IsCoarse(word.Value, sense));
 
-    private bool IsCoarse(string word) => lexicon.IsOffensive(word) || lexicon.Exclusions.SenseMarkers.Contains(word);
+    /// <summary>
+    /// A dictionary's line is dropped for a word that may be a form of an offensive one; a line of ours only for an offensive
+    /// word itself, since we chose its words: French "une bande de gamins" is harmless, though "bande" is also a form of a
+    /// crude verb.
+    /// </summary>
+    private bool IsCoarse(string word, Sense sense) =>
+        (sense.Source == Sense.Handwritten ? lexicon.IsListed(word) : lexicon.IsOffensive(word))
+        || lexicon.Exclusions.SenseMarkers.Contains(word);
 
     [GeneratedRegex(@"\p{L}+")]
     private static partial Regex Word();

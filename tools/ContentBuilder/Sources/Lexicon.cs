@@ -204,7 +204,8 @@ public sealed partial class Lexicon
     public bool IsOffensive(string spelling) =>
         IsListed(spelling) || bases[spelling].Any(headword => IsListed(headword.ToLowerInvariant()));
 
-    private bool IsListed(string spelling) => Exclusions.Offensive.Contains(spelling) || Exclusions.Slurs.Contains(spelling);
+    /// <summary>Whether this very spelling is a slur or an offensive word, whatever it may be a form of.</summary>
+    public bool IsListed(string spelling) => Exclusions.Offensive.Contains(spelling) || Exclusions.Slurs.Contains(spelling);
 
     /// <summary>An inflection that has a meaning of its own, or a second and harmless base, is let through; a homograph is not.</summary>
     private bool IsSlur(string spelling) => slurTiles.Contains(Alphabet.Fold(spelling))
