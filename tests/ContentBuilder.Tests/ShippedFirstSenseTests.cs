@@ -1235,6 +1235,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pt, "PELOS", "^Contração de por e os$")]
     [InlineData(Language.fr, "GAMINS", "^Qui a un caractère")]
     [InlineData(Language.fr, "CHANCES", "^Concours de circonstances")]
+    [InlineData(Language.de, "MODERNE", "^Die heutige Zeit")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 
