@@ -17,4 +17,16 @@ public sealed class LexiconTests : IDisposable
         var refused = Assert.Throws<InvalidDataException>(() => tables.Open(Language.nl));
         Assert.Contains("\"kat\" twice", refused.Message, StringComparison.Ordinal);
     }
+
+    /// <summary>A headword alone keeps the dictionaries' lines of it out of the game, and only of it.</summary>
+    [Fact]
+    public void AHeadwordWithoutSensesHidesTheDictionarysLines()
+    {
+        tables.Of(Language.fr, ("accordé", "Homme, femme liés par un engagement de mariage"), ("accorde", "Forme du verbe accorder"));
+        tables.Write("fr.senses.tsv", "accordé\n");
+
+        var lexicon = tables.Open(Language.fr);
+        Assert.Empty(lexicon.SensesOf("accordé"));
+        Assert.Single(lexicon.SensesOf("accorde"));
+    }
 }

@@ -1236,6 +1236,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.fr, "GAMINS", "^Qui a un caractère")]
     [InlineData(Language.fr, "CHANCES", "^Concours de circonstances")]
     [InlineData(Language.de, "MODERNE", "^Die heutige Zeit")]
+    [InlineData(Language.de, "RUF", "^Laut sprechen")]
+    [InlineData(Language.it, "DEI", "^Unione di")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -75,6 +75,9 @@ public sealed class ShippedWordTests
     [InlineData(Language.fr, "BIENS", "Pluriel de bien: de manière")]
     [InlineData(Language.es, "MEJORA", "Sinónimos")]
     [InlineData(Language.es, "ALTURAS", "Sinónimos")]
+    [InlineData(Language.de, "SEI", "Zu ihm gehörend")]
+    [InlineData(Language.de, "SEID", "Zu ihm gehörend")]
+    [InlineData(Language.it, "DEI", "monoteiste")]
     public async Task NoLaterLineBelongsToAnotherWord(Language language, string word, string line) =>
         Assert.DoesNotMatch(line, (await Shipped.In(language).Define(word)).Text);
 

@@ -45,9 +45,10 @@ public sealed partial class Lexicon
             ranks.TryAdd(spelling, index + 1);
         }
 
-        // Senses written for the game replace all that the dictionaries say of the same word. A headword may name its part of
-        // speech after a space, as the dictionaries do ("zijn v"), where the rules need it: the forms of a verb lead with the
-        // verb, Dutch WAS with "zijn" before wax, only where it is known to be one.
+        // Senses written for the game replace all that the dictionaries say of the same word; a headword alone hides what they
+        // say of it, where its base word or another spelling of its tiles says all that a player needs. A headword may name
+        // its part of speech after a space, as the dictionaries do ("zijn v"), where the rules need it: the forms of a verb
+        // lead with the verb, Dutch WAS with "zijn" before wax, only where it is known to be one.
         var own = Split(File.ReadLines(Path.Combine(folder, $"{language}.senses.tsv")))
             .Select(row => (Word: row[0].Split(' ', 2), Senses: row[1..]))
             .Select(row => (Headword: row.Word[0], PartOfSpeech: row.Word.ElementAtOrDefault(1) ?? "", row.Senses))
