@@ -1284,7 +1284,8 @@ public sealed partial class ShippedFirstSenseTests
 
     private static string FirstSense(string entry) => Unnumbered(entry.Split('\n') is [_, var first, ..] ? first : "");
 
-    private static string Unnumbered(string sense) => NumberOfSense().Replace(sense, "");
+    /// <summary>A sense without the number that it has in a list of them.</summary>
+    internal static string Unnumbered(string sense) => NumberOfSense().Replace(sense, "");
 
     [GeneratedRegex(@"^\d\. ")]
     private static partial Regex NumberOfSense();
