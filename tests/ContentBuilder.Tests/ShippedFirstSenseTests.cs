@@ -24,7 +24,11 @@ public sealed partial class ShippedFirstSenseTests
         Assert.Empty(unreadable);
     }
 
-    /// <summary>A list of synonyms comes only after a sense: Italian DUO was once only "Sinonimi: coppia".</summary>
+    /// <summary>
+    /// A list of synonyms comes only after a sense, in the entry's first paragraph and in every later one: Italian DUO was
+    /// once only "Sinonimi: coppia", and Spanish GANADO went on with "Sinónimos: ganadería, manada, grey, rebaño", which says
+    /// nothing of livestock.
+    /// </summary>
     [Theory, MemberData(nameof(Languages))]
     public async Task NoSynonymListLeads(Language language)
     {
@@ -33,10 +37,12 @@ public sealed partial class ShippedFirstSenseTests
         List<string> led = [];
         foreach (var word in shipped.Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Distinct())
         {
-            var paragraph = (await shipped.Define(word)).Text.Split("\n\n")[0].Split('\n')[1..].Select(Unnumbered).ToList();
-            if (paragraph[0].StartsWith(label, StringComparison.Ordinal))
+            foreach (var paragraph in (await shipped.Define(word)).Text.Split("\n\n"))
             {
-                led.Add(word);
+                if (Unnumbered(paragraph.Split('\n')[1]).StartsWith(label, StringComparison.Ordinal))
+                {
+                    led.Add($"{word}: {paragraph}");
+                }
             }
         }
 
@@ -1284,8 +1290,7 @@ public sealed partial class ShippedFirstSenseTests
 
     private static string FirstSense(string entry) => Unnumbered(entry.Split('\n') is [_, var first, ..] ? first : "");
 
-    /// <summary>A sense without the number that it has in a list of them.</summary>
-    internal static string Unnumbered(string sense) => NumberOfSense().Replace(sense, "");
+    private static string Unnumbered(string sense) => NumberOfSense().Replace(sense, "");
 
     [GeneratedRegex(@"^\d\. ")]
     private static partial Regex NumberOfSense();

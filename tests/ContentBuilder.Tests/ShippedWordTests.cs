@@ -87,28 +87,6 @@ public sealed class ShippedWordTests
     public async Task NoLaterLineBelongsToAnotherWord(Language language, string word, string line) =>
         Assert.DoesNotMatch(line, (await Shipped.In(language).Define(word)).Text);
 
-    /// <summary>A later paragraph, as the first, says what its word means: a thesaurus's bare list ("Sinónimos: ganadería,
-    /// manada, grey, rebaño" under GANADO) does not, and is often of another sense than the one a player has in mind.</summary>
-    [Theory, MemberData(nameof(Languages))]
-    public async Task NoLaterParagraphIsOnlyAListOfSynonyms(Language language)
-    {
-        var shipped = Shipped.In(language);
-        var label = shipped.Lexicon.Profile.SynonymsLabel;
-        List<string> bare = [];
-        foreach (var word in shipped.Levels.SelectMany(level => level.Words).Select(placed => placed.Word).Distinct())
-        {
-            foreach (var paragraph in (await shipped.Define(word)).Text.Split("\n\n").Skip(1))
-            {
-                if (paragraph.Split('\n').Skip(1).All(sense => ShippedFirstSenseTests.Unnumbered(sense).StartsWith(label, StringComparison.Ordinal)))
-                {
-                    bare.Add($"{word}: {paragraph}");
-                }
-            }
-        }
-
-        Assert.Empty(bare);
-    }
-
     [Theory, MemberData(nameof(Languages))]
     public void NoSenseHoldsAnOffensiveWord(Language language)
     {
