@@ -1244,6 +1244,10 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.de, "MODERNE", "^Die heutige Zeit")]
     [InlineData(Language.de, "RUF", "^Laut sprechen")]
     [InlineData(Language.it, "DEI", "^Unione di")]
+    [InlineData(Language.de, "DEM", "^Bestimmter Artikel im Dativ$")]
+    [InlineData(Language.es, "SOS", "^Forma del verbo ser")]
+    [InlineData(Language.pt, "MORAIS", "^Plural de moral: regras de conduta$")]
+    [InlineData(Language.pl, "WYDANIA", "nakład")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -84,6 +84,16 @@ public sealed class ShippedWordTests
     [InlineData(Language.fr, "AURA", "épilepsie")]
     [InlineData(Language.de, "MANCHE", "Département")]
     [InlineData(Language.nl, "LEEST", "Schoenvorm")]
+    [InlineData(Language.es, "SERA", "Lo que existe")]
+    [InlineData(Language.es, "PURA", "Cigarro")]
+    [InlineData(Language.fr, "SONT", "un être humain")]
+    [InlineData(Language.de, "BIN", "Zu ihm gehörend")]
+    [InlineData(Language.it, "DEVE", "Obbligo")]
+    [InlineData(Language.pt, "PODEM", "Autoridade")]
+    [InlineData(Language.en, "DIED", "cube")]
+    [InlineData(Language.pl, "POKAŻ", "wskazać drogę")]
+    [InlineData(Language.nl, "REED", "dat je draagt")]
+    [InlineData(Language.pt, "GRAVE", "Som baixo")]
     public async Task NoLaterLineBelongsToAnotherWord(Language language, string word, string line) =>
         Assert.DoesNotMatch(line, (await Shipped.In(language).Define(word)).Text);
 

@@ -245,7 +245,11 @@ public sealed class EntryWriter(Lexicon lexicon)
         _ => Lead.Dictionary,
     };
 
-    /// <summary>Beside a word's own senses, a far-fetched base (that of a rare spelling, or a rare verb) would only distract.</summary>
+    /// <summary>
+    /// Beside a word's own senses, a far-fetched base (that of a rare spelling, or a rare verb) would only distract. A form
+    /// shows its base's senses of one part of speech, that of the first: SERÁ is "ser" the verb, not a being, and PURA "puro"
+    /// the adjective, not a cigar.
+    /// </summary>
     private IEnumerable<Paragraph> BaseParagraphs(List<string> spellings, bool standsAlone) =>
         from spelling in standsAlone ? spellings : spellings.Take(1)
         from headword in lexicon.BasesOf(spelling)
@@ -253,7 +257,8 @@ public sealed class EntryWriter(Lexicon lexicon)
         where !spellings.Contains(baseSpelling) && (standsAlone || lexicon.IsEveryday(baseSpelling))
         let senses = filter.SensesOf(baseSpelling).Where(sense => sense.Headword == headword).OrderBy(Demote).ToList()
         where senses.Count > 0
-        select new Paragraph(BaseHeading(spelling, headword), [.. senses.Take(standsAlone ? MaxSenses : MaxSenses - 1)]);
+        let ofOnePart = senses.Where(sense => sense.PartOfSpeech == senses[0].PartOfSpeech)
+        select new Paragraph(BaseHeading(spelling, headword), [.. ofOnePart.Take(standsAlone ? MaxSenses : MaxSenses - 1)]);
 
     /// <summary>A form is named only where its tiles hide its spelling. The others share their base's entry, to save space.</summary>
     private string BaseHeading(string spelling, string headword)

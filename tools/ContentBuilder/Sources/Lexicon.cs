@@ -53,11 +53,12 @@ public sealed partial class Lexicon
             .Select(row => (Word: row[0].Split(' ', 2), Senses: row[1..]))
             .Select(row => (Headword: row.Word[0], PartOfSpeech: row.Word.ElementAtOrDefault(1) ?? "", row.Senses))
             .ToList();
-        if (own.CountBy(row => row.Headword).FirstOrDefault(count => count.Value > 1) is { Value: > 1 } twice)
+        if (own.CountBy(row => (row.Headword, row.PartOfSpeech)).FirstOrDefault(count => count.Value > 1) is { Value: > 1 } twice)
         {
             // Both rows would be shown, one after the other, and the first may be the one meant to be replaced. German
-            // "Leid" and "leid" are two words.
-            throw new InvalidDataException($"{language}.senses.tsv writes the senses of \"{twice.Key}\" twice.");
+            // "Leid" and "leid" are two words, and so are a verb and a noun spelt alike, each with a row of its own ("ser v",
+            // "ser n"), since the forms of one are not those of the other.
+            throw new InvalidDataException($"{language}.senses.tsv writes the senses of \"{twice.Key.Headword}\" twice.");
         }
 
         var rewritten = own.Select(row => row.Headword.ToLowerInvariant()).ToHashSet();
