@@ -23,4 +23,17 @@ public sealed class EntryWriterTests : IDisposable
         Assert.Equal("ser\n1. Existir, tener una cualidad\n2. Lo que existe o vive", entries.Write("SER")?.Text);
         Assert.Equal("será (ser)\nExistir, tener una cualidad", entries.Write("SERA")?.Text);
     }
+
+    /// <summary>A dictionary lists a word's nouns before its verbs, which says nothing of its forms: CLAPPED keeps the verb.</summary>
+    [Fact]
+    public void AFormShowsEveryPartOfSpeechOfADictionarysBase()
+    {
+        tables.Of(Language.en, ("clap", "A sudden very loud noise"));
+        tables.Zip("en.accepted.tsv.gz", ["clap\t10", "clapped\t10"]);
+        tables.Zip("en.everyday.tsv.gz", ["clap\t10", "clapped\t10"]);
+        tables.Zip("en.bases.tsv.gz", ["clapped\tclap"]);
+        tables.Zip("en.definitions.tsv.gz", ["clap\tn\tA sudden very loud noise\twn", "clap\tv\tStrike the palms together\twn"]);
+
+        Assert.Equal("clap\n1. A sudden very loud noise\n2. Strike the palms together", new EntryWriter(tables.Open(Language.en)).Write("CLAPPED")?.Text);
+    }
 }

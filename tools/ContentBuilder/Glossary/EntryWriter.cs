@@ -246,9 +246,10 @@ public sealed class EntryWriter(Lexicon lexicon)
     };
 
     /// <summary>
-    /// Beside a word's own senses, a far-fetched base (that of a rare spelling, or a rare verb) would only distract. A form
-    /// shows its base's senses of one part of speech, that of the first: SERÁ is "ser" the verb, not a being, and PURA "puro"
-    /// the adjective, not a cigar.
+    /// Beside a word's own senses, a far-fetched base (that of a rare spelling, or a rare verb) would only distract. Where we
+    /// wrote a base word's senses by part of speech, a form shows those of the first: SERÁ is "ser" the verb, not a being, and
+    /// PURA "puro" the adjective, not a cigar. A dictionary's order of parts of speech says nothing of its forms: CLAPPED is
+    /// the verb, though the noun comes first.
     /// </summary>
     private IEnumerable<Paragraph> BaseParagraphs(List<string> spellings, bool standsAlone) =>
         from spelling in standsAlone ? spellings : spellings.Take(1)
@@ -257,7 +258,7 @@ public sealed class EntryWriter(Lexicon lexicon)
         where !spellings.Contains(baseSpelling) && (standsAlone || lexicon.IsEveryday(baseSpelling))
         let senses = filter.SensesOf(baseSpelling).Where(sense => sense.Headword == headword).OrderBy(Demote).ToList()
         where senses.Count > 0
-        let ofOnePart = senses.Where(sense => sense.PartOfSpeech == senses[0].PartOfSpeech)
+        let ofOnePart = senses[0].Source == Sense.Handwritten ? senses.Where(sense => sense.PartOfSpeech == senses[0].PartOfSpeech) : senses
         select new Paragraph(BaseHeading(spelling, headword), [.. ofOnePart.Take(standsAlone ? MaxSenses : MaxSenses - 1)]);
 
     /// <summary>A form is named only where its tiles hide its spelling. The others share their base's entry, to save space.</summary>
