@@ -1248,6 +1248,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.es, "SOS", "^Forma del verbo ser")]
     [InlineData(Language.pt, "MORAIS", "^Plural de moral: regras de conduta$")]
     [InlineData(Language.pl, "WYDANIA", "nakład")]
+    [InlineData(Language.it, "MORTI", "^Fine della vita")]
+    [InlineData(Language.de, "EINES", "^Unbestimmter Artikel:")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -94,6 +94,11 @@ public sealed class ShippedWordTests
     [InlineData(Language.pl, "POKAŻ", "wskazać drogę")]
     [InlineData(Language.nl, "REED", "dat je draagt")]
     [InlineData(Language.pt, "GRAVE", "Som baixo")]
+    [InlineData(Language.en, "MADNESS", "Rabies")]
+    [InlineData(Language.fr, "PRES", "près du but")]
+    [InlineData(Language.it, "PIEGA", "mettere in ordine")]
+    [InlineData(Language.nl, "IEDERE", "Iedereen: ieder voor zich; in ieder geval")]
+    [InlineData(Language.pl, "ŻADNEJ", "Marny, kiepski: to żaden problem")]
     public async Task NoLaterLineBelongsToAnotherWord(Language language, string word, string line) =>
         Assert.DoesNotMatch(line, (await Shipped.In(language).Define(word)).Text);
 
