@@ -1250,6 +1250,7 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.pl, "WYDANIA", "nakład")]
     [InlineData(Language.it, "MORTI", "^Fine della vita")]
     [InlineData(Language.de, "EINES", "^Unbestimmter Artikel:")]
+    [InlineData(Language.de, "DAS", "^Sächlicher bestimmter Artikel$")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

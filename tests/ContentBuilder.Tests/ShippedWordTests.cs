@@ -99,6 +99,9 @@ public sealed class ShippedWordTests
     [InlineData(Language.it, "PIEGA", "mettere in ordine")]
     [InlineData(Language.nl, "IEDERE", "Iedereen: ieder voor zich; in ieder geval")]
     [InlineData(Language.pl, "ŻADNEJ", "Marny, kiepski: to żaden problem")]
+    [InlineData(Language.de, "AUFS", "Offen")]
+    [InlineData(Language.it, "CAVA", "Forma del verbo cavare$")]
+    [InlineData(Language.pl, "OBRAZKI", "trujących")]
     public async Task NoLaterLineBelongsToAnotherWord(Language language, string word, string line) =>
         Assert.DoesNotMatch(line, (await Shipped.In(language).Define(word)).Text);
 
