@@ -13,12 +13,8 @@ public sealed class EntryWriterTests : IDisposable
     [Fact]
     public void AFormShowsItsBasesSensesOfOnePartOfSpeech()
     {
-        tables.Of(Language.es, ("ser", "Existir"));
-        tables.Zip("es.accepted.tsv.gz", ["ser\t10", "será\t10"]);
-        tables.Zip("es.everyday.tsv.gz", ["ser\t10", "será\t10"]);
-        tables.Zip("es.bases.tsv.gz", ["será\tser"]);
-        tables.Write("es.senses.tsv", "ser v\tExistir, tener una cualidad\nser n\tLo que existe o vive\n");
-        var entries = new EntryWriter(tables.Open(Language.es));
+        var entries = FormAndBase(
+            Language.es, "será", "ser", "ser v\tExistir, tener una cualidad\nser n\tLo que existe o vive\n", ["ser\tv\tExistir\twikt"]);
 
         Assert.Equal("ser\n1. Existir, tener una cualidad\n2. Lo que existe o vive", entries.Write("SER")?.Text);
         Assert.Equal("será (ser)\nExistir, tener una cualidad", entries.Write("SERA")?.Text);
@@ -28,12 +24,22 @@ public sealed class EntryWriterTests : IDisposable
     [Fact]
     public void AFormShowsEveryPartOfSpeechOfADictionarysBase()
     {
-        tables.Of(Language.en, ("clap", "A sudden very loud noise"));
-        tables.Zip("en.accepted.tsv.gz", ["clap\t10", "clapped\t10"]);
-        tables.Zip("en.everyday.tsv.gz", ["clap\t10", "clapped\t10"]);
-        tables.Zip("en.bases.tsv.gz", ["clapped\tclap"]);
-        tables.Zip("en.definitions.tsv.gz", ["clap\tn\tA sudden very loud noise\twn", "clap\tv\tStrike the palms together\twn"]);
+        var entries = FormAndBase(
+            Language.en, "clapped", "clap", "", ["clap\tn\tA sudden very loud noise\twn", "clap\tv\tStrike the palms together\twn"]);
 
-        Assert.Equal("clap\n1. A sudden very loud noise\n2. Strike the palms together", new EntryWriter(tables.Open(Language.en)).Write("CLAPPED")?.Text);
+        Assert.Equal("clap\n1. A sudden very loud noise\n2. Strike the palms together", entries.Write("CLAPPED")?.Text);
+    }
+
+    /// <summary>The entries of a lexicon of two everyday words, a form and its base, with our rows and the dictionary's lines.</summary>
+    private EntryWriter FormAndBase(Language language, string form, string basis, string ownRows, string[] definitions)
+    {
+        tables.Of(language, (basis, "unused"));
+        string[] words = [$"{basis}\t10", $"{form}\t10"];
+        tables.Zip($"{language}.accepted.tsv.gz", words);
+        tables.Zip($"{language}.everyday.tsv.gz", words);
+        tables.Zip($"{language}.bases.tsv.gz", [$"{form}\t{basis}"]);
+        tables.Zip($"{language}.definitions.tsv.gz", definitions);
+        tables.Write($"{language}.senses.tsv", ownRows);
+        return new EntryWriter(tables.Open(language));
     }
 }
