@@ -1251,6 +1251,8 @@ public sealed partial class ShippedFirstSenseTests
     [InlineData(Language.it, "MORTI", "^Fine della vita")]
     [InlineData(Language.de, "EINES", "^Unbestimmter Artikel:")]
     [InlineData(Language.de, "DAS", "^Sächlicher bestimmter Artikel$")]
+    [InlineData(Language.pl, "TONY", "^Sposób mówienia")]
+    [InlineData(Language.de, "ZEUG", "^Unsinn")]
     public async Task TheFirstSenseIsNotTheOneThatMisledPlayers(Language language, string word, string wrongSense) =>
         Assert.DoesNotMatch(wrongSense, FirstSense((await Shipped.In(language).Define(word)).Text));
 

@@ -102,6 +102,11 @@ public sealed class ShippedWordTests
     [InlineData(Language.de, "AUFS", "Offen")]
     [InlineData(Language.it, "CAVA", "Forma del verbo cavare$")]
     [InlineData(Language.pl, "OBRAZKI", "trujących")]
+    [InlineData(Language.fr, "NOMBRES", "Symbole qui exprime")]
+    [InlineData(Language.es, "MARCHA", "Velocidad de un coche")]
+    [InlineData(Language.nl, "SCHEPEN", "Vroegere bestuurder")]
+    [InlineData(Language.pl, "POLEGA", "mieć coś za istotę")]
+    [InlineData(Language.en, "TWISTED", "contorted")]
     public async Task NoLaterLineBelongsToAnotherWord(Language language, string word, string line) =>
         Assert.DoesNotMatch(line, (await Shipped.In(language).Define(word)).Text);
 
